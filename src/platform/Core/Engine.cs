@@ -28,6 +28,7 @@ public sealed partial class Engine : IDisposable
         Input = new Input.InputState();
         Paths = new Storage.DataPaths(Options.DataDirectory, Options.AssetsDirectory);
         Layers = new LayerNames();
+        Screen = new ScreenInfo();
         if (Options.LogToFile) Log.OpenFile(Path.Combine(Paths.PersistentData, "log.txt"));
         Store = new Storage.KeyValueStore(Path.Combine(Paths.PersistentData, Storage.KeyValueStore.FileName), Log);
     }
@@ -43,6 +44,7 @@ public sealed partial class Engine : IDisposable
     public Storage.DataPaths Paths { get; }
     public Storage.KeyValueStore Store { get; }
     public LayerNames Layers { get; }
+    public ScreenInfo Screen { get; }
 
     public bool QuitRequested { get; private set; }
     public int ErrorCount { get; private set; }

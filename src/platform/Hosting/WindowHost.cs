@@ -1,0 +1,77 @@
+using ShapeQuest.Platform.Automation;
+using ShapeQuest.Platform.Input;
+using ShapeQuest.Platform.Render;
+
+namespace ShapeQuest.Platform.Hosting;
+
+// The resizable 1280x720 window titled "ShapeQuest" at 60 frames per second: F11 toggles full
+// screen, F12 saves a screenshot into the data folder, the close button writes the store and quits.
+public sealed class WindowHost : IDisposable
+{
+    private readonly NativeWindow _window = new();
+    private readonly WindowInput _input = new();
+    private readonly ISceneRenderer? _renderer;
+
+    public WindowHost(IGameBoot boot, HostOptions options)
+    {
+        Options = options;
+        _window.Open(options.Width, options.Height, "ShapeQuest", options.FullScreen);
+        Engine = new Engine(new EngineOptions
+        {
+            Seed = options.Seed,
+            DataDirectory = options.DataDirectory,
+            AssetsDirectory = options.AssetsDirectory,
+            Headless = false,
+            Mute = options.Mute,
+        });
+        Engine.Screen.SetSize(_window.Width, _window.Height);
+        Engine.SetService<IScreenshotTaker>(_window);
+        Engine.SetService(_window);
+        boot.Configure(Engine, options);
+        _renderer = Engine.GetService<ISceneRenderer>();
+        _renderer?.Initialise(Engine);
+        Engine.Scenes.LoadImmediately(boot.FirstScene);
+    }
+
+    public Engine Engine { get; }
+    public HostOptions Options { get; }
+
+    public void Run()
+    {
+        var shots = 0;
+        while (!Engine.QuitRequested)
+        {
+            if (_window.CloseRequested)
+            {
+                Engine.Log.Info("Window closed: saving and quitting.");
+                break;
+            }
+            _window.SetTargetFps(Math.Clamp(Engine.Time.TargetFrameRate, 15, 240));
+            _input.Poll(Engine.Input);
+            Engine.Screen.SetSize(_window.Width, _window.Height);
+            Engine.Screen.FullScreen = _window.IsFullScreen;
+            Engine.RunFrame(_window.FrameTime);
+            if (Engine.Input.GetKeyDown(Key.F11)) _window.ToggleFullScreen();
+            _window.BeginFrame();
+            if (_renderer != null) _renderer.Render(Engine);
+            else _window.DrawPlaceholder(Engine.Scenes.ActiveName);
+            if (Engine.Input.GetKeyDown(Key.F12))
+            {
+                var path = Path.Combine(Engine.Paths.PersistentData, "screenshots", "shot-" + (++shots).ToString("000") + ".png");
+                var error = _window.SaveScreenshot(path);
+                Engine.Log.Info(error == null ? "Screenshot saved: " + path : "Screenshot failed: " + error);
+            }
+            _window.TakePendingScreenshots();
+            _window.EndFrame();
+            Engine.EndFrame();
+        }
+        Engine.Store.Flush();
+    }
+
+    public void Dispose()
+    {
+        _renderer?.Shutdown();
+        Engine.Dispose();
+        _window.Dispose();
+    }
+}

@@ -1,0 +1,94 @@
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace ShapeQuest.Platform.Render;
+
+// The one window of a windowed run, on Raylib.
+public sealed class NativeWindow : Automation.IScreenshotTaker, IDisposable
+{
+    private readonly List<Automation.ScreenshotRequest> _pending = new();
+    private bool _open;
+
+    public void Open(int width, int height, string title, bool fullScreen)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(width, height, title);
+        // Escape is the game's back key, never "close the window".
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetTargetFPS(60);
+        _open = true;
+        if (fullScreen) ToggleFullScreen();
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+    public float FrameTime => Raylib.GetFrameTime();
+    public bool IsFullScreen => Raylib.IsWindowFullscreen();
+
+    public void ToggleFullScreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        }
+        Raylib.ToggleFullscreen();
+    }
+
+    public void SetTargetFps(int fps) => Raylib.SetTargetFPS(fps);
+
+    public void BeginFrame() => Raylib.BeginDrawing();
+
+    public void EndFrame() => Raylib.EndDrawing();
+
+    public void DrawPlaceholder(string sceneName)
+    {
+        Raylib.ClearBackground(new RColor(120, 200, 255, 255));
+        var text = "ShapeQuest - " + (sceneName.Length == 0 ? "starting" : sceneName);
+        var w = Raylib.MeasureText(text, 40);
+        Raylib.DrawText(text, (Width - w) / 2, Height / 2 - 20, 40, RColor.White);
+    }
+
+    public Automation.ScreenshotRequest RequestScreenshot(string path)
+    {
+        var r = new Automation.ScreenshotRequest(path);
+        _pending.Add(r);
+        return r;
+    }
+
+    // Called after the frame is drawn and before it is shown, so the picture is that frame.
+    public void TakePendingScreenshots()
+    {
+        if (_pending.Count == 0) return;
+        foreach (var r in _pending) r.Complete(SaveScreenshot(r.Path));
+        _pending.Clear();
+    }
+
+    public string? SaveScreenshot(string path)
+    {
+        if (!_open) return "no window";
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var image = Raylib.LoadImageFromScreen();
+            var ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            return ok ? null : "could not write " + path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return e.Message;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        Raylib.CloseWindow();
+    }
+}
