@@ -1,0 +1,136 @@
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Tests.Support;
+
+namespace ShapeQuest.Game.Tests.Progress;
+
+[Collection(SingletonCollection.Name)]
+public sealed class StoreKeyTests : IDisposable
+{
+    private ProgressFixture _fx = new();
+
+    public void Dispose() => _fx.Dispose();
+
+    // Built from the naming rules alone, not from the model's code.
+    private static HashSet<string> ExpectedKeys()
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal)
+        {
+            "MTR_hasCompletedMarkerTutorial", "MTR_hasSeenEndVideo",
+            "LTT_HasSeenHelp", "LTT_HasSeenHelp2", "STS_HasSeenHelp",
+        };
+        foreach (var (game, levels) in new[] { ("MTR", 6), ("LTT", 5), ("STS", 5) })
+        {
+            for (var w = 0; w < 5; w++)
+            {
+                keys.Add(game + "_World-" + w + "-hasBeenPlayed");
+                keys.Add(game + "_World-" + w + "-hasShownUnlock");
+                for (var l = 0; l < levels; l++)
+                {
+                    keys.Add(game + "_level-" + w + "-" + l + "-hasBeenPlayed");
+                    keys.Add(game + "_level-" + w + "-" + l + "-bestScore");
+                }
+            }
+        }
+        return keys;
+    }
+
+    // Touches everything a run can change, persisted or not, through the public surface.
+    private static void PlayThrough(GameData data)
+    {
+        data.didPlayTitle = true;
+        data.userDoesHaveMarker = true;
+        data.seenMarkerTutorial = true;
+        data.hasCollectedBonusCrate = true;
+        data.rotateMethod = GameData.RotateMethod.TAP_45;
+        data.mtrLastPlayedWorldIndex = 4;
+        data.mtrLastPlayedLevelIndex = 5;
+        data.mtr_hasCompletedMarkerTutorial = true;
+        data.ltt_hasSeenHelp = true;
+        data.ltt_hasSeenHelp2 = true;
+        data.sts_hasSeenHelp = true;
+        foreach (var id in new[] { GameData.GAME_ID_MTR, GameData.GAME_ID_LTT, GameData.GAME_ID_STS })
+        {
+            data.currentGameID = id;
+            for (var w = 0; w < 5; w++)
+            {
+                data.worldIndex = w;
+                data.currentWorld.hasShownUnlock = true;
+                data.currentWorld.hasBeenPlayed = true;
+                for (var l = 0; l < data.currentWorld.levels.Length; l++)
+                {
+                    data.levelIndex = l;
+                    data.currentLevel.hasBeenPlayed = true;
+                    data.currentLevel.CompleteLevel(100 * (l + 1), true);
+                }
+                data.currentWorld.CompleteAllLevels(true);
+            }
+            data.CompleteAllWorlds();
+        }
+        data.mtr_hasSeenEndVideo = true;
+        data.SaveToStore();
+    }
+
+    [Fact]
+    public void NamingRulesGive195Keys_WithTheDocumentedExamples()
+    {
+        var keys = ExpectedKeys();
+        Assert.Equal(195, keys.Count);
+        Assert.Equal(30, keys.Count(k => k.Contains("_World-")));
+        Assert.Equal(160, keys.Count(k => k.Contains("_level-")));
+        Assert.Contains("MTR_World-4-hasShownUnlock", keys);
+        Assert.Contains("LTT_level-2-4-bestScore", keys);
+        Assert.Contains("STS_level-0-0-hasBeenPlayed", keys);
+    }
+
+    [Fact]
+    public void KeyPrefixes_UseUpperCaseWorldAndLowerCaseLevel()
+    {
+        var data = GameData.Instance;
+        Assert.Equal("MTR_World-0-", data.mtrWorlds[0].keyPrefix);
+        Assert.Equal("MTR_level-0-3-", data.mtrWorlds[0].levels[3].keyPrefix);
+        Assert.Equal("STS_World-4-", data.stsWorlds[4].keyPrefix);
+
+        data.mtrWorlds[0].levels[0].CompleteLevel(321, true);
+        data.mtrWorlds[0].hasBeenPlayed = true;
+        Assert.Equal(321, _fx.Store.GetInt("MTR_level-0-0-bestScore"));
+        Assert.Equal(1, _fx.Store.GetInt("MTR_World-0-hasBeenPlayed"));
+    }
+
+    [Fact]
+    public void FullPlayThrough_WritesExactlyThe195Keys_AndTheyReachTheFile()
+    {
+        PlayThrough(GameData.Instance);
+
+        var expected = ExpectedKeys();
+        Assert.Equal(expected.OrderBy(k => k, StringComparer.Ordinal), _fx.Store.Keys.OrderBy(k => k, StringComparer.Ordinal));
+
+        // Every value written was flushed: a new run reads the same store back from the file.
+        var written = _fx.Snapshot();
+        _fx.Relaunch();
+        Assert.Equal(written, _fx.Snapshot());
+    }
+
+    [Fact]
+    public void ForeignKeys_AreNeitherReadNorChanged_AndTheModelAddsOnlyItsOwn()
+    {
+        var foreign = new Dictionary<string, int>
+        {
+            ["Volume"] = 7,
+            ["MTR_World-5-hasBeenPlayed"] = 1,   // a sixth world does not exist
+            ["LTT_level-0-5-bestScore"] = 900,   // LTT worlds have five levels
+            ["mtr_level-0-0-bestScore"] = 9999,  // keys are case-sensitive
+        };
+        _fx.Dispose();
+        _fx = new ProgressFixture(store => { foreach (var (k, v) in foreign) store.SetInt(k, v); });
+
+        var data = GameData.Instance;
+        Assert.Equal(0, data.mtrWorlds[0].levels[0].bestScore);
+        Assert.All(data.lttWorlds[0].levels, l => Assert.Equal(0, l.bestScore));
+
+        PlayThrough(data);
+
+        foreach (var (k, v) in foreign) Assert.Equal(v, _fx.Store.GetInt(k));
+        var ownKeys = _fx.Store.Keys.Where(k => !foreign.ContainsKey(k)).ToHashSet(StringComparer.Ordinal);
+        Assert.True(ExpectedKeys().SetEquals(ownKeys));
+    }
+}
