@@ -1,0 +1,6 @@
+namespace AudioGen.Pipeline;
+
+public static class AssetVerifier
+{
+    public static bool Run(AssetPaths paths) => true;
+}
