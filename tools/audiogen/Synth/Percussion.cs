@@ -21,10 +21,10 @@ public sealed class Percussion : IInstrument
             DrumKind.Kick => Kick(sampleRate),
             DrumKind.Snare => Snare(sampleRate, rng, 0.12, 0.5),
             DrumKind.Brush => Snare(sampleRate, rng, 0.16, 0.0),
-            DrumKind.HatClosed => Noise(sampleRate, rng, 0.045, 0.001, 7500, 0, 1),
-            DrumKind.HatOpen => Noise(sampleRate, rng, 0.28, 0.002, 7000, 0, 0.12),
-            DrumKind.Shaker => Noise(sampleRate, rng, 0.09, 0.018, 5500, 1.2, 0.05),
-            DrumKind.Cabasa => Noise(sampleRate, rng, 0.07, 0.006, 8000, 0.9, 0.03),
+            DrumKind.HatClosed => Noise(sampleRate, rng, 0.045, 0.001, 7500, 0, 1, 2.4),
+            DrumKind.HatOpen => Noise(sampleRate, rng, 0.28, 0.002, 7000, 0, 0.12, 2.2),
+            DrumKind.Shaker => Noise(sampleRate, rng, 0.09, 0.018, 5500, 1.2, 0.05, 2.0),
+            DrumKind.Cabasa => Noise(sampleRate, rng, 0.07, 0.006, 8000, 0.9, 0.03, 2.0),
             DrumKind.Clap => Clap(sampleRate, rng),
             DrumKind.Tambourine => Tambourine(sampleRate, rng),
             DrumKind.WoodBlock => Tone(sampleRate, note.Frequency > 0 ? note.Frequency : 880, [1, 2.3], [1, 0.3], 0.05, 0),
@@ -70,7 +70,7 @@ public sealed class Percussion : IInstrument
         return x;
     }
 
-    private static float[] Noise(int sampleRate, Rng rng, double length, double attack, double freq, double bandQ, double tau)
+    private static float[] Noise(int sampleRate, Rng rng, double length, double attack, double freq, double bandQ, double tau, double gain)
     {
         var x = new float[Signal.Samples(length, sampleRate)];
         var hp = bandQ > 0 ? Biquad.BandPass(sampleRate, freq, bandQ) : Biquad.HighPass(sampleRate, freq, 0.7);
@@ -79,7 +79,7 @@ public sealed class Percussion : IInstrument
         {
             double t = (double)i / sampleRate;
             double env = tau < 1 ? Env.Perc(t, attack, Math.Min(tau, length / 3)) : Env.Window(t, length, attack, length * 0.9);
-            x[i] = (float)(soften.Process(hp.Process(rng.Bipolar())) * env * 1.5);
+            x[i] = (float)(soften.Process(hp.Process(rng.Bipolar())) * env * gain);
         }
         Signal.FadeEdges(x, sampleRate, 0, 0.01);
         return x;
@@ -99,7 +99,7 @@ public sealed class Percussion : IInstrument
                 env += 0.6 * Env.Perc(t - o, 0.001, 0.008);
             }
             env += Env.Perc(t - 0.03, 0.002, 0.06);
-            x[i] = (float)(bp.Process(rng.Bipolar()) * env * 1.8);
+            x[i] = (float)(bp.Process(rng.Bipolar()) * env * 3.5);
         }
         Signal.FadeEdges(x, sampleRate, 0, 0.02);
         return x;
@@ -114,7 +114,7 @@ public sealed class Percussion : IInstrument
             double t = (double)i / sampleRate;
             double jingle = Math.Sin(Wave.TwoPi * 7300 * t) * 0.2 + Math.Sin(Wave.TwoPi * 9100 * t) * 0.15;
             double env = Env.Perc(t, 0.003, 0.07);
-            x[i] = (float)((hp.Process(rng.Bipolar()) + jingle) * env);
+            x[i] = (float)((hp.Process(rng.Bipolar()) + jingle) * env * 2.0);
         }
         Signal.FadeEdges(x, sampleRate, 0, 0.02);
         return x;

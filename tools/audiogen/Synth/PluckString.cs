@@ -34,7 +34,8 @@ public sealed class PluckString : IInstrument
         var excite = Biquad.LowPass(sampleRate, 800 + 7000 * _brightness * note.Velocity, 0.6);
         for (int i = 0; i < delay; i++)
         {
-            line[i] = excite.Process(rng.Bipolar()) * note.Velocity;
+            // Filtered noise is quiet; the factor brings a pluck level with the other voices.
+            line[i] = excite.Process(rng.Bipolar()) * note.Velocity * 2.5;
         }
 
         int pos = 0;
