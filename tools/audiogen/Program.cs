@@ -19,6 +19,12 @@ public static class Program
         }
 
         var paths = new AssetPaths(options.Root);
+        string? missing = MissingTool(options);
+        if (missing is not null)
+        {
+            Console.Error.WriteLine($"{missing} is missing: apt-get install espeak-ng sox vorbis-tools");
+            return 1;
+        }
         if (options.Verify)
         {
             return AssetVerifier.Run(paths) ? 0 : 1;
@@ -57,5 +63,23 @@ public static class Program
         {
             Directory.Delete(work, true);
         }
+    }
+
+    private static string? MissingTool(Options options)
+    {
+        var tools = new List<string>();
+        if (options.Verify)
+        {
+            tools.Add("sox");
+        }
+        else
+        {
+            tools.Add("oggenc");
+            if (options.Wants("voice"))
+            {
+                tools.AddRange(["espeak-ng", "sox"]);
+            }
+        }
+        return tools.FirstOrDefault(t => !IO.ExternalTool.Exists(t));
     }
 }

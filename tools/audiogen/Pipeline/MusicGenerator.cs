@@ -12,6 +12,7 @@ public static class MusicGenerator
     public static int Run(AssetPaths paths, string workDir)
     {
         Directory.CreateDirectory(paths.Music);
+        StaleFiles.Remove(paths.Music, SongCatalog.All.Select(build => build().Name));
         int failures = 0;
         var lines = new string[SongCatalog.All.Count];
         Parallel.For(0, SongCatalog.All.Count, i =>

@@ -16,6 +16,7 @@ public static class SfxGenerator
     {
         Directory.CreateDirectory(paths.Sfx);
         var defs = SfxLibrary.All;
+        StaleFiles.Remove(paths.Sfx, defs.Select(d => d.Name));
         var lines = new string[defs.Count];
         int failures = 0;
         Parallel.For(0, defs.Count, i =>

@@ -10,25 +10,9 @@ public static class VoiceGenerator
 
     public static int Run(AssetPaths paths, string workDir)
     {
-        foreach (string tool in new[] { "espeak-ng", "sox", "oggenc" })
-        {
-            if (!ExternalTool.Exists(tool))
-            {
-                throw new InvalidOperationException(
-                    $"{tool} is missing: apt-get install espeak-ng sox vorbis-tools");
-            }
-        }
         var lines = VoiceCatalog.Load(paths.Catalogue);
         Directory.CreateDirectory(paths.Voice);
-        var wanted = new HashSet<string>(lines.Select(l => l.Name), StringComparer.Ordinal);
-        // A line dropped from the catalogue loses its file too.
-        foreach (string stale in Directory.GetFiles(paths.Voice, "*.ogg"))
-        {
-            if (!wanted.Contains(Path.GetFileNameWithoutExtension(stale)))
-            {
-                File.Delete(stale);
-            }
-        }
+        StaleFiles.Remove(paths.Voice, lines.Select(l => l.Name));
 
         var seconds = new double[lines.Count];
         Parallel.For(0, lines.Count, i =>

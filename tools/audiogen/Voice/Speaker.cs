@@ -15,8 +15,8 @@ public sealed record Speaker(
     double TrebleDb,
     int Reverberance)
 {
-    public static readonly Speaker Zorbo = new("Zorbo", "en-us+m3", 142, 38, -120, 1.0, 3, -1.5, 18);
-    public static readonly Speaker Kwip = new("Kwip", "en-us+f4", 160, 72, 260, 1.04, -1, 2.5, 12);
+    public static readonly Speaker Zorbo = new("Zorbo", "en-us+m3", 150, 38, -120, 1.0, 3, -1.5, 18);
+    public static readonly Speaker Kwip = new("Kwip", "en-us+f4", 165, 72, 260, 1.04, -1, 2.5, 12);
 
     public static Speaker For(string name) => name == "Zorbo" ? Zorbo : Kwip;
 
