@@ -43,13 +43,15 @@ public static class Accompaniment
                     break;
                 case BassStyle.Walking:
                     Note(0, root, 0.9, 1);
+                    if (beats <= 2)
+                    {
+                        // Half a bar: straight from the root to the approach note.
+                        Note(1, approach, 0.9, 0.8);
+                        break;
+                    }
                     Note(1, third, 0.9, 0.8);
                     Note(2, fifth, 0.9, 0.85);
                     Note(3, approach, 0.9, 0.8);
-                    if (beats <= 2)
-                    {
-                        Note(1, approach, 0.9, 0.8);
-                    }
                     break;
                 case BassStyle.Eighths:
                     for (int i = 0; i < (int)(beats * 2); i++)

@@ -71,6 +71,23 @@ public class MusicTests
         Assert.Equal((1, 0.5, 0.5, 7), (slots[2].Bar, slots[2].Start, slots[2].Length, slots[2].Chord.Root));
     }
 
+    [Theory]
+    [InlineData(BassStyle.Walking, 8)]
+    [InlineData(BassStyle.RootFifth, 4)]
+    [InlineData(BassStyle.Eighths, 16)]
+    [InlineData(BassStyle.OomPah, 8)]
+    public void BassPlaysOneNoteAtATimeAcrossWholeAndSplitBars(BassStyle style, int expected)
+    {
+        var song = TinySong();
+        var bass = song.AddTrack("bass", SubtractiveVoice.Bass(), 1, 0, 0);
+        Accompaniment.Bass(song, bass, ChordChart.Parse("I ii:V", song.Mode), style, 40, 0, 2);
+
+        var times = bass.Notes.Select(n => Math.Round(n.Time, 6)).ToList();
+        Assert.Equal(expected, times.Count);
+        Assert.Equal(times.Count, times.Distinct().Count());
+        Assert.All(bass.Notes, n => Assert.InRange(n.Note.Frequency, Wave.MidiToHz(40) - 0.01, Wave.MidiToHz(65)));
+    }
+
     [Fact]
     public void NoteRingingPastTheEndSoundsAtTheStartAndTheLoopHasNoSeam()
     {

@@ -30,7 +30,7 @@ public static class PolkaLevel
         Accompaniment.Comp(song, pluck, chart, CompStyle.Offbeat, 65, 0, 20, 0.75);
 
         var tuba = song.AddTrack("tuba", SubtractiveVoice.Tuba(), 0.42, 0, 0.08);
-        Accompaniment.Bass(song, tuba, chart, BassStyle.OomPah, 34, 0, 20, 0.85);
+        Accompaniment.Bass(song, tuba, chart, BassStyle.OomPah, 38, 0, 20, 0.85);
 
         var kick = song.AddTrack("kick", new Percussion(DrumKind.Kick), 0.32, 0, 0);
         song.Drums(kick, 0, 20, "x.......x.......");

@@ -30,7 +30,7 @@ public static class RoadLevelOne
         Accompaniment.Comp(song, keys, chart, CompStyle.Offbeat, 60, 8, 8, 0.6);
 
         var bass = song.AddTrack("bass", SubtractiveVoice.SynthBass(), 0.36, 0, 0.05);
-        Accompaniment.Bass(song, bass, chart, BassStyle.Eighths, 33, 0, 16, 0.8);
+        Accompaniment.Bass(song, bass, chart, BassStyle.Eighths, 40, 0, 16, 0.8);
 
         var kick = song.AddTrack("kick", new Percussion(DrumKind.Kick), 0.45, 0, 0);
         song.Drums(kick, 0, 16, "x.....x.x.......");
