@@ -1,8 +1,9 @@
+using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Game.Audio;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SoundManagerCollection.Name)]
+[Collection(SingletonCollection.Name)]
 public sealed class SoundManagerMusicTests : IDisposable
 {
     private readonly SoundFixture _f = new();

@@ -1,9 +1,10 @@
+using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform.Audio;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SoundManagerCollection.Name)]
+[Collection(SingletonCollection.Name)]
 public sealed class SoundManagerSoundsTests : IDisposable
 {
     private readonly SoundFixture _f = new();
