@@ -1,0 +1,89 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Tweening;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Ltt;
+
+// The baby critter behind a goal, drawn from the world's critter sprites ("<type>",
+// "<type>_chew", "<type>_happy"). It takes the same animation calls as the shared critter:
+// a state for a number of cycles, then the next state, and optional repeats after a delay
+// that first raise OnDoAnimationRepeatCallback. Chewing and jumping play "<prefix>_chew" and
+// "<prefix>_jump".
+public sealed class LTT_BabyCritter : Component
+{
+    public delegate void DoAnimationRepeatCallback(LTT_BabyCritter critter);
+
+    public const float CHEW_SECONDS = 0.8f;
+    public const float JUMP_SECONDS = 0.6f;
+    private const string StateRoutine = "critterState";
+
+    public string critterType = "didadi_baby";
+    public string soundsPrefix = "dog";
+    public Sprite? sprite;
+    public LttCritterState state = LttCritterState.Idle;
+    public DoAnimationRepeatCallback? OnDoAnimationRepeatCallback;
+
+    private Vector3 _restPosition;
+    private int _generation;
+
+    protected override void Start()
+    {
+        sprite ??= GetComponent<Sprite>();
+        _restPosition = Transform.LocalPosition;
+        ShowState(LttCritterState.Idle);
+    }
+
+    public void DoAnimation(LttCritterState animationState, int cycles, bool once, LttCritterState nextAnimationState,
+        float repeatDelayMin, float repeatDelayMax, bool pauseBetween, int repeatCount)
+    {
+        _generation++;
+        StopRoutine(StateRoutine);
+        StartRoutine(Run(_generation, animationState, Math.Max(1, cycles), nextAnimationState, repeatDelayMin, repeatDelayMax, repeatCount), StateRoutine);
+    }
+
+    private IEnumerator<object?> Run(int generation, LttCritterState s, int cycles, LttCritterState next, float min, float max, int repeats)
+    {
+        while (true)
+        {
+            for (var c = 0; c < cycles; c++)
+            {
+                Enter(s);
+                yield return new WaitForSeconds(s == LttCritterState.Jump ? JUMP_SECONDS : CHEW_SECONDS);
+            }
+            ShowState(next);
+            if (repeats == 0 || max <= 0f) yield break;
+            var wait = min + (float)Engine.Random.NextDouble() * MathF.Max(0f, max - min);
+            yield return new WaitForSeconds(wait);
+            OnDoAnimationRepeatCallback?.Invoke(this);
+            // A listener that started another animation has taken over.
+            if (generation != _generation) yield break;
+            if (repeats > 0) repeats--;
+        }
+    }
+
+    private void Enter(LttCritterState s)
+    {
+        ShowState(s);
+        var sound = LttServices.Sound(Engine);
+        if (s == LttCritterState.Chewing) sound.PlaySound(soundsPrefix + "_chew", true, false, 0f);
+        if (s == LttCritterState.Jump)
+        {
+            sound.PlaySound(soundsPrefix + "_jump", true, false, 0f);
+            Tweens.MoveLocal(Transform, _restPosition + new Vector3(0, 40, 0), JUMP_SECONDS / 2).SetEase(Ease.OutQuad)
+                .OnComplete(() => Tweens.MoveLocal(Transform, _restPosition, JUMP_SECONDS / 2).SetEase(Ease.InQuad));
+        }
+    }
+
+    private void ShowState(LttCritterState s)
+    {
+        state = s;
+        if (sprite == null) return;
+        sprite.SpriteName = s switch
+        {
+            LttCritterState.Chewing => critterType + "_chew",
+            LttCritterState.Jump or LttCritterState.HangInAir => critterType + "_happy",
+            _ => critterType,
+        };
+    }
+}
