@@ -1,0 +1,6 @@
+namespace ShapeQuest.Game.Ltt;
+
+public static partial class LttLevelCatalog
+{
+    private static LttLevelDesign[] World3() => [];
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace ShapeQuest.Game.Ltt;
+
+// The twenty-five treat-game levels, world by world (see LttLevelCatalog.Worlds*.cs).
+public static partial class LttLevelCatalog
+{
+    private static LttLevelDesign[]? _all;
+
+    public static IReadOnlyList<LttLevelDesign> All => _all ??= Build();
+
+    public static LttLevelDesign? Find(int world, int level)
+    {
+        foreach (var l in All)
+            if (l.World == world && l.Level == level) return l;
+        return null;
+    }
+
+    private static LttLevelDesign[] Build()
+    {
+        var list = new List<LttLevelDesign>();
+        list.AddRange(World1());
+        list.AddRange(World2());
+        list.AddRange(World3());
+        list.AddRange(World4());
+        list.AddRange(World5());
+        return list.ToArray();
+    }
+
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    private static LttLevelDesign L(int world, int level, Vector2 goal, Vector2[] food, LttWall[]? walls = null,
+        LttRock[]? rocks = null, LttBlock[]? blocks = null, LttThrow[]? solution = null) =>
+        new(world, level, goal, food, walls ?? [], rocks ?? [], blocks ?? [], solution ?? []);
+}

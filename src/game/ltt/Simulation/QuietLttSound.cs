@@ -1,0 +1,48 @@
+namespace ShapeQuest.Game.Ltt;
+
+// Plays nothing and remembers what it was asked to play, in order: for tests and for the level
+// solver's headless runs.
+public sealed class QuietLttSound : ILttSound
+{
+    public List<string> Played { get; } = new();
+    public List<string> Said { get; } = new();
+    public bool Record { get; set; } = true;
+
+    public void PlaySound(string name)
+    {
+        if (Record) Played.Add(name);
+    }
+
+    public void PlaySound(string name, bool oneshot, bool loop, float delay)
+    {
+        if (Record) Played.Add(name);
+    }
+
+    public void ChangeVolume(string name, float volume) { }
+
+    public void Say(string name)
+    {
+        if (Record) Said.Add(name);
+    }
+
+    public void SayOneOf(string[] names)
+    {
+        if (Record) Said.Add(string.Join("|", names));
+    }
+
+    public void StopVoiceOver() { }
+
+    public IEnumerator<object?> XFadeMusic(string name)
+    {
+        if (Record) Played.Add("music:" + name);
+        yield break;
+    }
+
+    public int Count(string name)
+    {
+        var n = 0;
+        foreach (var p in Played)
+            if (p == name) n++;
+        return n;
+    }
+}
