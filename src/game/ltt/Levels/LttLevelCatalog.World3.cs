@@ -1,6 +1,23 @@
 namespace ShapeQuest.Game.Ltt;
 
+// World 3, the meadow: eggs for the baby snake. The first blocks that slide and turn.
 public static partial class LttLevelCatalog
 {
-    private static LttLevelDesign[] World3() => [];
+    private static LttLevelDesign[] World3() =>
+    [
+        L(3, 1, V(0, 260), [V(0, -240), V(0, -80)],
+            blocks: [new LttBlock(-200, 80, 120, 30, 400, 0, 2f, false)]),
+        L(3, 2, V(-330, 240), [V(330, -240), V(100, -60), V(-120, 110)],
+            rocks: [new LttRock(-250, -200, 50, 1)],
+            blocks: [new LttBlock(260, 170, 160, 30, 0, 0, 1f, true)]),
+        L(3, 3, V(330, 240), [V(-330, -240), V(-200, -110), V(-70, 20)],
+            rocks: [new LttRock(300, -200, 50, 2)],
+            blocks: [new LttBlock(150, -20, 30, 120, 0, 200, 1.5f, false)]),
+        L(3, 4, V(0, 260), [V(-250, -250), V(0, -250), V(250, -250)],
+            walls: [new LttWall(-260, 60, 300, 30, -15), new LttWall(260, 60, 300, 30, 15)],
+            blocks: [new LttBlock(-150, 170, 100, 30, 300, 0, 1.5f, false)]),
+        L(3, 5, V(350, -250), [V(-350, 250), V(-150, 80), V(50, -90), V(-300, -200)],
+            rocks: [new LttRock(0, 200, 50, 3)],
+            blocks: [new LttBlock(200, 100, 180, 30, 0, 0, 1f, true)]),
+    ];
 }

@@ -1,6 +1,26 @@
 namespace ShapeQuest.Game.Ltt;
 
+// World 4, the forest: berries for the baby bear. Walls to bank off, blocks on the way.
 public static partial class LttLevelCatalog
 {
-    private static LttLevelDesign[] World4() => [];
+    private static LttLevelDesign[] World4() =>
+    [
+        L(4, 1, V(-340, 240), [V(340, -240), V(120, -70), V(-100, 100)],
+            rocks: [new LttRock(-100, -220, 50, 1), new LttRock(150, 200, 50, 2)],
+            blocks: [new LttBlock(0, -120, 30, 100, 0, 0, 1f, true)]),
+        L(4, 2, V(0, 270), [V(-350, -250), V(-120, -250), V(120, -250), V(350, -250)],
+            walls: [new LttWall(0, 90, 360, 30)],
+            blocks: [new LttBlock(-300, -60, 120, 30, 600, 0, 2.5f, false)]),
+        L(4, 3, V(350, 250), [V(-350, -250), V(-350, -50), V(-350, 150)],
+            walls: [new LttWall(100, 0, 30, 360)],
+            rocks: [new LttRock(-100, 250, 45, 3)],
+            blocks: [new LttBlock(250, -150, 120, 30, 0, 0, 1f, true)]),
+        L(4, 4, V(-350, -250), [V(350, 250), V(120, 200), V(-50, -50), V(300, -200)],
+            walls: [new LttWall(-200, 150, 260, 30, 0)],
+            rocks: [new LttRock(0, 220, 50, 1)],
+            blocks: [new LttBlock(-150, -200, 30, 120, 0, 0, 1f, true), new LttBlock(200, -60, 100, 30, 0, 200, 1.5f, false)]),
+        L(4, 5, V(0, 0), [V(-380, 250), V(380, 250), V(-380, -250), V(380, -250)],
+            walls: [new LttWall(0, 120, 300, 30), new LttWall(0, -120, 300, 30)],
+            blocks: [new LttBlock(-200, 0, 30, 120, 0, 0, 1f, true), new LttBlock(200, 0, 30, 120, 0, 0, 1f, true)]),
+    ];
 }

@@ -24,7 +24,7 @@ public static partial class LttLevelCatalog
         list.AddRange(World3());
         list.AddRange(World4());
         list.AddRange(World5());
-        return list.ToArray();
+        return list.Select(l => l.Solution.Length > 0 ? l : l with { Solution = StoredSolution(l.SceneName) }).ToArray();
     }
 
     private static Vector2 V(float x, float y) => new(x, y);

@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace ShapeQuest.Game.Ltt;
+
+// Finds how few throws win a level, by playing throws headless through the real game code and
+// physics: first the stored solution, then (when it fails) a search over one throw from every
+// item (every `angleStep` degrees, a short and a full pull), then over two throws (a coarser
+// first throw, then a one-throw search from where things came to rest). Trials run in parallel,
+// each in an engine of its own; the first winning candidate in search order is reported, so the
+// result does not depend on thread timing.
+public static class LttSolver
+{
+    public static readonly float[] Pulls = [150f, 60f];
+    public static readonly int[] Waits = [30, 75];
+
+    public sealed record Result(LttLevelDesign Level, int Throws, LttThrow[] Solution, bool FromStore, int Trials, double Seconds)
+    {
+        public bool Won => Throws > 0;
+    }
+
+    // Plays the throws in order; true when the level is won by the last of them (or earlier).
+    public static bool Play(LttLevelDesign level, IReadOnlyList<LttThrow> throws, out int throwsUsed)
+    {
+        using var sim = new LttLevelSimulator(level);
+        throwsUsed = 0;
+        foreach (var t in throws)
+        {
+            if (!sim.Throw(t.Food, t.Angle, t.Pull, t.WaitFrames)) return false;
+            throwsUsed++;
+            sim.Settle();
+            if (sim.Won) return true;
+        }
+        return sim.Won;
+    }
+
+    public static Result Solve(LttLevelDesign level, float angleStep = 2f, bool useStored = true, int maxDegree = 0)
+    {
+        var started = DateTime.UtcNow;
+        var trials = 0;
+        if (useStored && level.Solution.Length > 0)
+        {
+            trials++;
+            if (Play(level, level.Solution, out var used))
+                return new Result(level, used, level.Solution[..used], true, trials, Seconds(started));
+        }
+
+        var one = Candidates(level, [], angleStep);
+        var found = FirstWin(level, [], one, ref trials);
+        if (found != null) return new Result(level, 1, [found.Value], false, trials, Seconds(started));
+
+        // Two throws: coarse first throws; after each, a one-throw search from the new state.
+        var first = Candidates(level, [], angleStep * 5f);
+        foreach (var t1 in first)
+        {
+            var second = Candidates(level, [t1], angleStep * 1.5f);
+            var t2 = FirstWin(level, [t1], second, ref trials);
+            if (t2 != null) return new Result(level, 2, [t1, t2.Value], false, trials, Seconds(started));
+        }
+        return new Result(level, 0, [], false, trials, Seconds(started));
+    }
+
+    // Every throw to try after `before`: each item, each direction, each pull (and, with moving
+    // blocks, two waiting times).
+    private static List<LttThrow> Candidates(LttLevelDesign level, LttThrow[] before, float angleStep)
+    {
+        var list = new List<LttThrow>();
+        var waits = level.Blocks.Length > 0 ? Waits : [Waits[0]];
+        var steps = Math.Max(1, (int)MathF.Round(360f / angleStep));
+        for (var item = level.Food.Length - 1; item >= 0; item--)
+        {
+            if (Array.Exists(before, b => b.Food == item)) continue;
+            // Directions nearest the straight line to the goal first, so that the throw found
+            // first is the one a child would try first.
+            var toGoal = level.Goal - level.Food[item];
+            var aim = MathF.Atan2(toGoal.Y, toGoal.X) * 180f / MathF.PI;
+            var step = 360f / steps;
+            var baseStep = (int)MathF.Round(aim / step);
+            foreach (var wait in waits)
+                foreach (var pull in Pulls)
+                    for (var k = 0; k < steps; k++)
+                    {
+                        var offset = (k + 1) / 2 * (k % 2 == 1 ? 1 : -1);
+                        var angle = ((baseStep + offset) * step % 360f + 360f) % 360f;
+                        list.Add(new LttThrow(item, MathF.Round(angle * 100f) / 100f, pull, wait));
+                    }
+        }
+        return list;
+    }
+
+    private static LttThrow? FirstWin(LttLevelDesign level, LttThrow[] before, List<LttThrow> candidates, ref int trials)
+    {
+        var wins = new ConcurrentBag<int>();
+        var result = Parallel.For(0, candidates.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, (i, state) =>
+        {
+            if (state.ShouldExitCurrentIteration && state.LowestBreakIteration < i) return;
+            var throws = new LttThrow[before.Length + 1];
+            before.CopyTo(throws, 0);
+            throws[^1] = candidates[i];
+            if (Play(level, throws, out var used) && used == throws.Length)
+            {
+                wins.Add(i);
+                state.Break();
+            }
+        });
+        trials += candidates.Count;
+        if (result.LowestBreakIteration is { } lowest) return candidates[(int)lowest];
+        return null;
+    }
+
+    private static double Seconds(DateTime started) => (DateTime.UtcNow - started).TotalSeconds;
+
+    public static string Describe(LttThrow t) => string.Create(CultureInfo.InvariantCulture,
+        $"new LttThrow({t.Food}, {t.Angle:0.##}f, {t.Pull:0}f, {t.WaitFrames})");
+}
