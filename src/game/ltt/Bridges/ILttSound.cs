@@ -19,6 +19,9 @@ public interface ILttSound
 
     void StopVoiceOver();
 
+    // The lines one after another (the first stops the current line).
+    void SayChain(string[] names);
+
     // A routine for the caller to run on its own component.
     IEnumerator<object?> XFadeMusic(string name);
 }

@@ -25,6 +25,12 @@ public sealed class SoundManagerLttSound : ILttSound
 
     public void StopVoiceOver() => SoundManager.StopVoiceOver(false);
 
+    public void SayChain(string[] names)
+    {
+        SoundManager.StopVoiceOver(false);
+        SoundManager.PlayVoiceOverChain(names, 0f, 0f);
+    }
+
     public IEnumerator<object?> XFadeMusic(string name)
     {
         var manager = SoundManager.Instance;

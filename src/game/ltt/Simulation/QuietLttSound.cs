@@ -32,6 +32,11 @@ public sealed class QuietLttSound : ILttSound
 
     public void StopVoiceOver() { }
 
+    public void SayChain(string[] names)
+    {
+        if (Record) Said.AddRange(names);
+    }
+
     public IEnumerator<object?> XFadeMusic(string name)
     {
         if (Record) Played.Add("music:" + name);
