@@ -1,0 +1,65 @@
+using System.Numerics;
+using ShapeQuest.Game.Ltt;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Tests.Support;
+
+// A scene-flow controller stand-in for the treat game's tests: it records what the game asked
+// for and lets a test raise the fade-in and the overlays' hide-complete callbacks.
+public sealed class RecordingLttShell : ILttShell
+{
+    private Action? _fadeIn;
+    private Action? _helpHidden;
+    private Action? _pauseHidden;
+
+    public List<string> Calls { get; } = new();
+    public int minigameVictory { get; set; } = -1;
+    public string? oldSceneName { get; set; }
+    public bool AllowBack { get; set; } = true;
+    public (string type, string critter, int stars)? EndShown { get; private set; }
+    public int FadeInHandlers => _fadeIn?.GetInvocationList().Length ?? 0;
+
+    public void AddFadeInCallback(Action handler) => _fadeIn += handler;
+    public void RemoveFadeInCallback(Action handler) => _fadeIn -= handler;
+    public void RaiseFadeIn() => _fadeIn?.Invoke();
+    public void RaiseHelpHidden() => _helpHidden?.Invoke();
+    public void RaisePauseHidden() => _pauseHidden?.Invoke();
+
+    public void FadeOutToScene(string sceneName, float delay, bool useLoadingScene) => Calls.Add("fade " + sceneName + " " + useLoadingScene);
+    public bool ShouldAllowDeviceBackButton() => AllowBack;
+    public void SetupHelp(string gameId, bool forceSetup, bool overrideCopy) => Calls.Add("help setup " + gameId + " " + forceSetup + " " + overrideCopy);
+    public void AdjustHelpText() => Calls.Add("help text");
+    public void ShowHelpOverlay() => Calls.Add("show help");
+    public void AddHelpHideComplete(Action handler) => _helpHidden += handler;
+    public void RemoveHelpHideComplete(Action handler) => _helpHidden -= handler;
+    public void ShowPauseOverlay() => Calls.Add("show pause");
+    public void AddPauseHideComplete(Action handler) => _pauseHidden += handler;
+    public void RemovePauseHideComplete(Action handler) => _pauseHidden -= handler;
+    public void AddPauseHomeClick(Action<UIItem> handler) => Calls.Add("pause home +");
+    public void RemovePauseHomeClick(Action<UIItem> handler) => Calls.Add("pause home -");
+    public void AddPauseRestartClick(Action<UIItem> handler) => Calls.Add("pause restart +");
+    public void RemovePauseRestartClick(Action<UIItem> handler) => Calls.Add("pause restart -");
+
+    public void ShowEndOverlay(string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier)
+    {
+        EndShown = (type, critter, numStars);
+        Calls.Add("end " + type + " " + critter + " " + numStars + " " + baseScore + " " + bestScore + " " + scoreMultiplier);
+    }
+
+    public void ShowEndFood(string type, int amount) => Calls.Add("food " + amount);
+
+    public int Count(string call) => Calls.Count(c => c == call);
+}
+
+// Small playfields for the treat game's tests, in playfield coordinates (centre at 0, 0).
+public static class LttTestLevels
+{
+    public static LttLevelDesign Field(int world, int level, Vector2 goal, Vector2[] food, LttWall[]? walls = null, LttRock[]? rocks = null, LttBlock[]? blocks = null) =>
+        new(world, level, goal, food, walls ?? [], rocks ?? [], blocks ?? [], []);
+
+    // One item low in the middle, the goal straight above it.
+    public static LttLevelDesign Straight(int world = 1, int level = 1) => Field(world, level, new Vector2(0, 250), [new Vector2(0, -200)]);
+
+    // The world point of a playfield point.
+    public static Vector3 World(Vector2 p) => new(p.X + LttLevelBuilder.Centre.X, p.Y + LttLevelBuilder.Centre.Y, 0);
+}
