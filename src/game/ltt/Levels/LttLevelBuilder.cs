@@ -61,13 +61,16 @@ public static partial class LttLevelBuilder
         dotSprite.SortOrder = 20;
         pool.Register("TrajectoryBall", dot, 60);
 
+        // Inactive while its fields are set, as a scene loads them before the first enable.
         var managerObj = engine.CreateObject("GameManager");
+        managerObj.SetActive(false);
         var manager = managerObj.AddComponent<LTT_GameManager>();
         manager.throwingMask = LttPhysics.SOLID_MASK;
         manager.pauseButton = hud;
         manager.arrow = arrow;
         manager.mainCamera = cam;
         manager.pool = pool;
+        managerObj.SetActive(true);
         return manager;
     }
 

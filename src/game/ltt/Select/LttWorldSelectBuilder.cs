@@ -61,10 +61,12 @@ public static class LttWorldSelectBuilder
         backItem.HitSize = new Vector2(100, 100);
 
         var managerObj = engine.CreateObject("WorldSelectManager");
+        managerObj.SetActive(false);
         var manager = managerObj.AddComponent<LTT_WorldSelectManager>();
         manager.backButton = backItem;
         manager.worldButtons = buttons;
         manager.unlockParticlesTemplate = sparkle;
+        managerObj.SetActive(true);
         return manager;
     }
 
