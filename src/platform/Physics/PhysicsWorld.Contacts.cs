@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
     {
         var pair = GetOrCreatePair(a, b, trigger: true, out var created);
         pair.LastSeenStep = StepCount;
-        if (created) _events.Add(new ContactEvent { Enter = true, Pair = pair });
+        if (created) _events.Add(new ContactEvent { Enter = true, Pair = pair, Key = pair.Key });
     }
 
     private void OnBeginCollide(Arbiter arbiter)
@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld
         {
             Enter = true,
             Pair = pair,
+            Key = pair.Key,
             VelocityA = VelocityOf(bOnBody2 ? body1 : body2),
             VelocityB = VelocityOf(bOnBody2 ? body2 : body1),
         };
@@ -151,7 +152,7 @@ public sealed partial class PhysicsWorld
         pair.Retired = true;
         _pairIndex.Remove(pair.Key);
         _retired.Add(pair);
-        _events.Add(new ContactEvent { Enter = false, Pair = pair });
+        _events.Add(new ContactEvent { Enter = false, Pair = pair, Key = pair.Key });
     }
 
     // The collider leaves the world: its pairs end now, their exits go out after the next step.
@@ -190,7 +191,9 @@ public sealed partial class PhysicsWorld
         if (any) _pairs.RemoveAll(static p => p.Retired);
     }
 
-    private static bool IsWatched(Collider c) => c.Body?.Native is { IsActive: true } body && body.MotionType != MotionType.Static;
+    // The narrow phase looks at a body's pairs only while it is awake; one that just woke may
+    // miss its pairs in its first step, so it must have been awake before the step too.
+    private static bool IsWatched(Collider c) => c.Body is { ActiveBeforeStep: true, Native: { IsActive: true } };
 
     private bool ContactAlive(ContactPair p)
     {

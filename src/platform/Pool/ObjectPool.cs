@@ -13,9 +13,8 @@ public sealed class ObjectPool : Component
     private Dictionary<GameObject, Item> _items = new();
     private GameObject? _holder;
 
-    private sealed class Entry(string key, GameObject template)
+    private sealed class Entry(GameObject template)
     {
-        public readonly string Key = key;
         public readonly GameObject Template = template;
         public readonly Stack<GameObject> Free = new();
         public readonly List<GameObject> Active = new();
@@ -29,7 +28,15 @@ public sealed class ObjectPool : Component
 
     public bool IsRegistered(string key) => key != null && _entries.ContainsKey(key);
 
-    public int CountActive(string key) => key != null && _entries.TryGetValue(key, out var e) ? e.Active.Count : 0;
+    // Spawned copies that still exist (a copy destroyed by its new parent no longer counts).
+    public int CountActive(string key)
+    {
+        if (key == null || !_entries.TryGetValue(key, out var e)) return 0;
+        var n = 0;
+        foreach (var o in e.Active)
+            if (o.IsAlive) n++;
+        return n;
+    }
 
     public int CountFree(string key) => key != null && _entries.TryGetValue(key, out var e) ? e.Free.Count : 0;
 
@@ -51,7 +58,7 @@ public sealed class ObjectPool : Component
         }
         else
         {
-            entry = new Entry(key, template);
+            entry = new Entry(template);
             _entries[key] = entry;
         }
         for (var i = 0; i < prewarm; i++) entry.Free.Push(MakeCopy(entry));
@@ -157,14 +164,22 @@ public sealed class ObjectPool : Component
         return copy;
     }
 
-    private static void Notify(GameObject obj, bool spawned)
+    private void Notify(GameObject obj, bool spawned)
     {
         var list = obj.Components;
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i] is not IPoolable p || !list[i].IsActiveAndEnabled) continue;
-            if (spawned) p.OnSpawned();
-            else p.OnDespawned();
+            try
+            {
+                if (spawned) p.OnSpawned();
+                else p.OnDespawned();
+            }
+            catch (Exception e)
+            {
+                Log.Exception((spawned ? "OnSpawned" : "OnDespawned") + " of " + list[i].GetType().Name + " on \"" + obj.Name + "\"", e);
+                Engine.ReportError(e);
+            }
         }
     }
 }
