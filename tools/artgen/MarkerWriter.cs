@@ -1,0 +1,9 @@
+namespace ShapeQuest.ArtGen;
+
+public static class MarkerWriter
+{
+    public static void Write(string dir)
+    {
+        Directory.CreateDirectory(dir);
+    }
+}
