@@ -21,6 +21,36 @@ public static class ContactSheet
         }
     }
 
+    // Sprites side by side at the given scale on grey, wrapping at about 2000 px.
+    public static void Strip(string path, IReadOnlyList<SpriteDef> defs, int scale)
+    {
+        var bmps = defs.Select(d => SpriteRenderer.Render(d, scale)).ToList();
+        int x = 0, y = 0, rowH = 0, width = 0;
+        var spots = new List<(int X, int Y)>();
+        foreach (var b in bmps)
+        {
+            if (x > 0 && x + b.Width > 2000)
+            {
+                x = 0;
+                y += rowH + 8;
+                rowH = 0;
+            }
+            spots.Add((x, y));
+            x += b.Width + 8;
+            rowH = Math.Max(rowH, b.Height);
+            width = Math.Max(width, x);
+        }
+        using var sheet = new SKBitmap(Math.Max(1, width), Math.Max(1, y + rowH));
+        using var c = new SKCanvas(sheet);
+        c.Clear(new SKColor(0x86, 0x8C, 0x94));
+        for (int i = 0; i < bmps.Count; i++)
+        {
+            c.DrawBitmap(bmps[i], spots[i].X, spots[i].Y);
+            bmps[i].Dispose();
+        }
+        PngFile.Write(path, sheet);
+    }
+
     private static void Render(string path, IReadOnlyList<SpriteDef> defs, IReadOnlyDictionary<string, SKBitmap> bitmaps)
     {
         int cols = Math.Min(Columns, Math.Max(1, defs.Count));

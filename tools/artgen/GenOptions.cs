@@ -6,6 +6,10 @@ public sealed class GenOptions
     public string ContactSheet { get; private set; } = "/tmp/art_contact_1x.png";
     public bool Only1x { get; private set; }
 
+    // Sprite names (or name prefixes) to render at 2x into one strip for a close look; nothing is written to the repo.
+    public string[]? Preview { get; private set; }
+    public string PreviewFile { get; private set; } = "/tmp/art_preview.png";
+
     public static GenOptions? Parse(string[] args)
     {
         var o = new GenOptions();
@@ -19,6 +23,12 @@ public sealed class GenOptions
                     break;
                 case "--contact" when i + 1 < args.Length:
                     o.ContactSheet = args[++i];
+                    break;
+                case "--preview" when i + 1 < args.Length:
+                    o.Preview = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries);
+                    break;
+                case "--preview-file" when i + 1 < args.Length:
+                    o.PreviewFile = args[++i];
                     break;
                 case "--only-1x":
                     o.Only1x = true;

@@ -16,6 +16,13 @@ public static class Generator
             Console.WriteLine("artgen: required sprites missing: " + string.Join(", ", missing));
             return 1;
         }
+        if (o.Preview is { } wanted)
+        {
+            var picked = list.All.Where(d => wanted.Any(w => d.Name.StartsWith(w, StringComparison.Ordinal))).ToList();
+            ContactSheet.Strip(o.PreviewFile, picked, 2);
+            Console.WriteLine($"artgen: preview of {picked.Count} sprites in {o.PreviewFile}");
+            return 0;
+        }
         var spritesDir = Path.Combine(o.Root, "assets", "sprites");
         foreach (var (scale, max) in o.Only1x ? new[] { (1, 2048) } : new[] { (1, 2048), (2, 4096) })
         {

@@ -23,6 +23,8 @@ public static class Catalog
         Buttons.Add(list);
         Icons.Add(list);
         Pieces.Add(list);
+        Critters.Add(list);
+        Backgrounds.Add(list);
         return list;
     }
 }
