@@ -25,6 +25,10 @@ public static class Catalog
         Pieces.Add(list);
         Critters.Add(list);
         Backgrounds.Add(list);
+        Cards.Add(list);
+        Shell.Add(list);
+        Food.Add(list);
+        Shapes.Add(list);
         return list;
     }
 }
