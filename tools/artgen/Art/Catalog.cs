@@ -29,6 +29,9 @@ public static class Catalog
         Shell.Add(list);
         Food.Add(list);
         Shapes.Add(list);
+        Hud.Add(list);
+        LttProps.Add(list);
+        Presenters.Add(list);
         return list;
     }
 }
