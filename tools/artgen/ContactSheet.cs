@@ -29,7 +29,7 @@ public static class ContactSheet
         var spots = new List<(int X, int Y)>();
         foreach (var b in bmps)
         {
-            if (x > 0 && x + b.Width > 2000)
+            if (x > 0 && x + b.Width > 1800)
             {
                 x = 0;
                 y += rowH + 8;

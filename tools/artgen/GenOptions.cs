@@ -9,6 +9,7 @@ public sealed class GenOptions
     // Sprite names (or name prefixes) to render at 2x into one strip for a close look; nothing is written to the repo.
     public string[]? Preview { get; private set; }
     public string PreviewFile { get; private set; } = "/tmp/art_preview.png";
+    public int PreviewScale { get; private set; } = 2;
 
     public static GenOptions? Parse(string[] args)
     {
@@ -26,6 +27,9 @@ public sealed class GenOptions
                     break;
                 case "--preview" when i + 1 < args.Length:
                     o.Preview = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries);
+                    break;
+                case "--preview-scale" when i + 1 < args.Length:
+                    o.PreviewScale = int.TryParse(args[++i], out var ps) && ps is 1 or 2 ? ps : 2;
                     break;
                 case "--preview-file" when i + 1 < args.Length:
                     o.PreviewFile = args[++i];

@@ -19,7 +19,7 @@ public static class Generator
         if (o.Preview is { } wanted)
         {
             var picked = list.All.Where(d => wanted.Any(w => d.Name.StartsWith(w, StringComparison.Ordinal))).ToList();
-            ContactSheet.Strip(o.PreviewFile, picked, 2);
+            ContactSheet.Strip(o.PreviewFile, picked, o.PreviewScale);
             Console.WriteLine($"artgen: preview of {picked.Count} sprites in {o.PreviewFile}");
             return 0;
         }

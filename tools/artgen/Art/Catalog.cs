@@ -32,6 +32,7 @@ public static class Catalog
         Hud.Add(list);
         LttProps.Add(list);
         Presenters.Add(list);
+        HelpSlides.Add(list);
         return list;
     }
 }

@@ -51,7 +51,7 @@ public static class Hud
         }
     }
 
-    private static void Crosshair(SKCanvas c, SKColor color, bool highlight)
+    public static void Crosshair(SKCanvas c, SKColor color, bool highlight)
     {
         var shade = new SKColor(0x2A, 0x20, 0x3A, 110);
         if (highlight)

@@ -12,7 +12,6 @@ public static class Icons
     {
         "play", "pause", "home", "restart", "next", "back", "help", "info", "gear", "speaker_on", "speaker_off",
         "arrow_left", "arrow_right", "close", "check", "camera", "video", "clock", "hand", "rotate", "marker", "star",
-        "ear",
     };
 
     public static void Add(SpriteList list)
@@ -74,7 +73,6 @@ public static class Icons
             RoundPoly(new[] { P(41, 6), P(56, 17), P(41, 24) }, 2), RoundPoly(new[] { P(23, 58), P(8, 47), P(23, 40) }, 2)),
         "marker" => Marker(),
         "star" => Star(32, 33, 26, 12, 4),
-        "ear" => PathOps.Union(PathOps.Arc(32, 26, 13, 160, 250, 7), PathOps.Line(39, 37, 32, 52, 7)),
         _ => throw new ArgumentException("no icon " + name),
     };
 

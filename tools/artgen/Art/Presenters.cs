@@ -57,6 +57,10 @@ public static class Presenters
         Mouth(c, frame, 100, 152, 46, 34, Pal.Dark(green, 0.5f));
     }
 
+    public static void DrawKwip(SKCanvas c, int frame) => Kwip(c, frame);
+
+    public static void DrawZorbo(SKCanvas c, int frame) => Zorbo(c, frame);
+
     private static void Kwip(SKCanvas c, int frame)
     {
         var orange = new SKColor(0xFF, 0xB2, 0x48);
