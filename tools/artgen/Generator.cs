@@ -10,7 +10,7 @@ public static class Generator
     {
         var clock = Stopwatch.StartNew();
         var list = Catalog.Build();
-        var missing = Array.Empty<string>().AsEnumerable().Where(n => !list.Contains(n)).ToList();
+        var missing = Catalog.RequiredNames.Where(n => !list.Contains(n)).ToList();
         if (missing.Count > 0)
         {
             Console.WriteLine("artgen: required sprites missing: " + string.Join(", ", missing));

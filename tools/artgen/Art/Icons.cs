@@ -125,17 +125,19 @@ public static class Icons
 
     private static SKPath Hand()
     {
-        var parts = new List<SKPath> { RoundRect(15, 28, 32, 28, 12) };
-        float[] xs = { 16, 24, 32, 40 };
-        float[] tops = { 16, 9, 8, 13 };
+        var parts = new List<SKPath> { RoundRect(17, 30, 34, 26, 12) };
+        float[] xs = { 18, 27.5f, 37, 46.5f };
+        float[] tops = { 13, 7, 8, 14 };
         for (int i = 0; i < 4; i++)
         {
-            parts.Add(RoundRect(xs[i], tops[i], 8, 34 - tops[i] + 8, 4));
+            parts.Add(RoundRect(xs[i] - 0.5f, tops[i], 7.5f, 42 - tops[i], 3.75f));
         }
-        var thumb = RoundRect(42, 28, 8, 20, 4);
-        thumb.Transform(SKMatrix.CreateRotationDegrees(-35, 46, 46));
+        var thumb = RoundRect(0, 0, 8, 22, 4);
+        thumb.Transform(SKMatrix.CreateRotationDegrees(-40).PostConcat(SKMatrix.CreateTranslation(5, 30)));
         parts.Add(thumb);
-        return PathOps.Union(parts.ToArray());
+        var palm = PathOps.Union(parts.ToArray());
+        palm.Transform(SKMatrix.CreateTranslation(-1, 2));
+        return palm;
     }
 
     private static SKPath Marker()
