@@ -24,9 +24,9 @@ public static class Pieces
         list.Add("card", 96, 96, "white card with rounded corners", c => Card(c), border: new[] { 32, 34, 32, 30 });
         list.Add("bubble", 128, 96, "white speech bubble (tail is bubble_tail)", c => Bubble(c), border: new[] { 40, 36, 40, 36 });
         list.Add("bubble_tail", 48, 40, "tail for a speech bubble, hangs below it", c => BubbleTail(c), pivotY: 1f);
-        list.Add("bar_back", 96, 40, "rounded bar track", c => BarBack(c), border: new[] { 20, 20, 20, 20 });
-        list.Add("bar_fill", 96, 40, "rounded yellow bar fill", c => BarFill(c, Pal.Yellow), border: new[] { 20, 20, 20, 20 });
-        list.Add("bar_fill_green", 96, 40, "rounded green bar fill", c => BarFill(c, Pal.Green), border: new[] { 20, 20, 20, 20 });
+        list.Add("bar_back", 96, 40, "rounded bar track", c => BarBack(c), border: new[] { 20, 19, 20, 19 });
+        list.Add("bar_fill", 96, 40, "rounded yellow bar fill", c => BarFill(c, Pal.Yellow), border: new[] { 20, 19, 20, 19 });
+        list.Add("bar_fill_green", 96, 40, "rounded green bar fill", c => BarFill(c, Pal.Green), border: new[] { 20, 19, 20, 19 });
 
         list.BeginGroup("fx");
         list.Add("white", 8, 8, "solid white square for fills and fades", c => c.Clear(SKColors.White), border: new[] { 2, 2, 2, 2 });
