@@ -44,7 +44,7 @@ public static class Backgrounds
             Scenery.House(c, x, ground, 110 * k, (100 + (i % 3) * 24) * k, walls[i % 4], roofs[(i + 1) % 4], true);
         }
         Ground(c, w, h, ground, new SKColor(0xD6, 0xDC, 0xE4), new SKColor(0xA8, 0xD8, 0x8C));
-        for (float x = 80 * k; x < w; x += 300 * k)
+        for (float x = 140 * k; x < w; x += 300 * k)
         {
             Scenery.LampPost(c, x, h * 0.88f, 1.1f * k, true);
             Scenery.RoundTree(c, x + 150 * k, h * 0.9f, 0.8f * k, Pal.Green, true);
@@ -165,8 +165,11 @@ public static class Backgrounds
         float k = h / 768f;
         Scenery.Sky(c, w, h, new SKColor(0x7C, 0xC8, 0xF6), new SKColor(0xD8, 0xF2, 0xFF));
         Scenery.Sun(c, w * 0.88f, h * 0.14f, h * 0.075f, false);
-        FloatingShapes(c, w, h * 0.6f, 18, 90, k);
+        FloatingShapes(c, w, h * 0.62f, 20, 80, k);
+        Rainbow(c, w * 0.5f, h * 0.78f, h * 0.52f, 16 * k);
         Scenery.Cloud(c, w * 0.14f, h * 0.2f, 1.3f * k, false);
+        Scenery.Cloud(c, w * 0.3f, h * 0.62f, 1.1f * k, false);
+        Scenery.Cloud(c, w * 0.72f, h * 0.6f, 1.2f * k, false);
         Scenery.Cloud(c, w * 0.66f, h * 0.1f, 1.0f * k, false);
         Scenery.Hills(c, w, h, h * 0.7f, 60 * k, 1, 2.6f, new SKColor(0x9E, 0xDC, 0x7E), false);
         Scenery.Hills(c, w, h, h * 0.82f, 36 * k, 2, 0.8f, new SKColor(0x7C, 0xCB, 0x5A), false);
@@ -200,15 +203,19 @@ public static class Backgrounds
         }
     }
 
+    // Shapes scattered one per cell of a jittered grid, so they spread evenly without looking placed.
     private static void FloatingShapes(SKCanvas c, float w, float h, int count, float size, float k)
     {
         var rng = new Rng(77);
         var colors = new[] { Pal.Red, Pal.Orange, Pal.Yellow, Pal.Green, Pal.Blue, Pal.Purple, Pal.Pink };
-        for (int i = 0; i < count; i++)
+        int cols = (int)MathF.Ceiling(MathF.Sqrt(count * w / h)), rows = (int)MathF.Ceiling(count / (float)cols);
+        float cw = w / cols, ch = h / rows;
+        for (int i = 0; i < cols * rows; i++)
         {
-            float x = rng.Range(0, w), y = rng.Range(0, h), r = rng.Range(0.4f, 1f) * size * k * 0.5f;
+            float x = (i % cols + rng.Range(0.2f, 0.8f)) * cw, y = (i / cols + rng.Range(0.2f, 0.8f)) * ch;
+            float r = rng.Range(0.45f, 1f) * size * k * 0.5f;
             int sides = rng.Int(0, 5);
-            var col = colors[rng.Int(0, colors.Length)].WithAlpha(60);
+            var col = colors[rng.Int(0, colors.Length)].WithAlpha(56);
             using var p = sides switch
             {
                 0 => Circle(x, y, r),
@@ -216,6 +223,16 @@ public static class Backgrounds
                 _ => RoundPoly(RegularPoly(x, y, r, sides + 1, rng.Range(0, 90)), r * 0.2f),
             };
             Ink.Flat(c, p, col);
+        }
+    }
+
+    private static void Rainbow(SKCanvas c, float cx, float cy, float r, float band)
+    {
+        var colors = new[] { Pal.Red, Pal.Orange, Pal.Yellow, Pal.Green, Pal.Blue, Pal.Purple };
+        for (int i = 0; i < colors.Length; i++)
+        {
+            using var arc = PathOps.Arc(cx, cy, r - i * band, 180, 180, band + 0.5f, SKStrokeCap.Butt);
+            Ink.Flat(c, arc, colors[i].WithAlpha(120));
         }
     }
 }

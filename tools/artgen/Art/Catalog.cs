@@ -33,6 +33,7 @@ public static class Catalog
         LttProps.Add(list);
         Presenters.Add(list);
         HelpSlides.Add(list);
+        Extras.Add(list);
         return list;
     }
 }

@@ -101,10 +101,13 @@ public static class LttProps
         bowl.Close();
         Ink.Blob(c, bowl, straw, 5, shadow: true, gloss: false);
         var twig = Pal.Dark(straw, 0.3f);
+        c.Save();
+        c.ClipPath(bowl, antialias: true);
         for (int i = 0; i < 7; i++)
         {
             float x = 26 + i * 24;
             Ink.Line(c, x, 62 + (i % 2) * 8, x + 26, 74 - (i % 2) * 6, twig, 3);
         }
+        c.Restore();
     }
 }

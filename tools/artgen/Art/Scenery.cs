@@ -123,30 +123,32 @@ public static class Scenery
 
     public static void House(SKCanvas c, float x, float ground, float w, float h, SKColor wall, SKColor roof, bool soft)
     {
-        Shape(c, RoundRect(x, ground - h, w, h, 10), wall, soft);
-        Shape(c, RoundPoly(new[] { P(x - 10, ground - h + 6), P(x + w / 2, ground - h - w * 0.6f), P(x + w + 10, ground - h + 6) }, 10), roof, soft);
-        Shape(c, RoundRect(x + w / 2 - 11, ground - 34, 22, 34, 8), Pal.Brown, soft, 2.5f);
-        Window(c, x + w * 0.22f - 9, ground - h * 0.62f, 18, 18, soft);
-        Window(c, x + w * 0.78f - 9, ground - h * 0.62f, 18, 18, soft);
+        float k = w / 110f;
+        Shape(c, RoundRect(x, ground - h, w, h, 10 * k), wall, soft, 3 * k);
+        Shape(c, RoundPoly(new[] { P(x - 10 * k, ground - h + 6 * k), P(x + w / 2, ground - h - w * 0.6f), P(x + w + 10 * k, ground - h + 6 * k) }, 10 * k), roof, soft, 3 * k);
+        Shape(c, RoundRect(x + w / 2 - 11 * k, ground - 34 * k, 22 * k, 34 * k, 8 * k), Pal.Brown, soft, 2.5f * k);
+        Window(c, x + w * 0.22f - 9 * k, ground - h * 0.62f, 18 * k, 18 * k, soft, k);
+        Window(c, x + w * 0.78f - 9 * k, ground - h * 0.62f, 18 * k, 18 * k, soft, k);
     }
 
     public static void Tower(SKCanvas c, float x, float ground, float w, float h, SKColor wall, bool soft)
     {
-        Shape(c, RoundRect(x, ground - h, w, h + 6, 16), wall, soft);
-        int cols = Math.Max(1, (int)((w - 14) / 22));
-        float gap = (w - cols * 14) / (cols + 1);
-        for (float y = ground - h + 20; y < ground - 30; y += 30)
+        float k = w / 80f;
+        Shape(c, RoundRect(x, ground - h, w, h + 6 * k, 16 * k), wall, soft, 3 * k);
+        int cols = 3;
+        float ww = 14 * k, gap = (w - cols * ww) / (cols + 1);
+        for (float y = ground - h + 20 * k; y < ground - 30 * k; y += 30 * k)
         {
             for (int i = 0; i < cols; i++)
             {
-                Window(c, x + gap + i * (14 + gap), y, 14, 16, soft);
+                Window(c, x + gap + i * (ww + gap), y, ww, 16 * k, soft, k);
             }
         }
     }
 
-    private static void Window(SKCanvas c, float x, float y, float w, float h, bool soft)
+    private static void Window(SKCanvas c, float x, float y, float w, float h, bool soft, float k)
     {
-        Shape(c, RoundRect(x, y, w, h, 4), new SKColor(0xBF, 0xE6, 0xFF), soft, 2);
+        Shape(c, RoundRect(x, y, w, h, 4 * k), new SKColor(0xBF, 0xE6, 0xFF), soft, 2 * k);
     }
 
     public static void LampPost(SKCanvas c, float x, float ground, float s, bool soft)
