@@ -14,6 +14,8 @@ public static class Pieces
         list.Add("star_empty", 96, 96, "empty star slot", c => EmptyStar(c, 48, 48, 42));
         list.Add("star_small_full", 40, 40, "small gold star for buttons", c => FullStar(c, 20, 20, 17));
         list.Add("star_small_empty", 40, 40, "small empty star slot for buttons", c => EmptyStar(c, 20, 20, 17));
+        list.Add("badge_tick", 56, 56, "small green tick badge (a right answer)", c => { Buttons.RoundButton(c, Pal.Green, false, 28, 26, 22); Icons.Draw(c, "check", 28, 26, 0.55f, Pal.White); });
+        list.Add("badge_cross", 56, 56, "small red cross badge (a wrong answer)", c => { Buttons.RoundButton(c, Pal.Red, false, 28, 26, 22); Icons.Draw(c, "close", 28, 26, 0.5f, Pal.White); });
         list.Add("padlock", 80, 96, "golden padlock (locked world or level)", c => Padlock(c, 40, 56, 1f));
 
         list.Add("panel", 128, 128, "cream panel with soft brown outline", c => Panel(c, Pal.Cream, new SKColor(0xD9, 0xA8, 0x6C)), border: new[] { 44, 44, 44, 44 });
