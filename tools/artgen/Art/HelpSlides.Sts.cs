@@ -43,7 +43,6 @@ public static partial class HelpSlides
         c.Restore();
         SoundWaves(c, 240, 170, 1.4f);
         QuestionBubble(c, new SKRect(290, 70, 530, 200), 2);
-        SoundWaves(c, 160, 290, 1.0f);
     }
 
     private static void Sts2(SKCanvas c)
