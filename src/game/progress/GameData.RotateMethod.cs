@@ -1,0 +1,13 @@
+namespace ShapeQuest.Game.Progress;
+
+public sealed partial class GameData
+{
+    // How a grabbed road block is turned. Stored as a 32-bit integer; the model starts with
+    // CONSTANT and nothing changes it while the game runs.
+    public enum RotateMethod
+    {
+        THUMB_SPIN = 0,
+        TAP_45 = 1,
+        CONSTANT = 2,
+    }
+}

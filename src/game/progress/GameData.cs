@@ -1,0 +1,150 @@
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Storage;
+
+namespace ShapeQuest.Game.Progress;
+
+// The progress of all three games plus the current selection and a few flags that last only
+// for this run. One model lives for the whole run, reached through Instance and created on the
+// first access. The engine keeps nothing static, so start-up binds the running engine's store
+// with Initialise before anything touches Instance.
+public sealed partial class GameData
+{
+    public const string GAME_ID_MTR = "MTR";
+    public const string GAME_ID_LTT = "LTT";
+    public const string GAME_ID_STS = "STS";
+
+    public const string version = "1.0.11";
+
+    public const int WorldCount = 5;
+
+    internal const string SingletonWarning = "SaveData is meant to be a singleton. Do not instatiate.";
+
+    private static GameData? instance;
+    private static KeyValueStore? _boundStore;
+    private static Log? _boundLog;
+
+    private readonly KeyValueStore _store;
+    private readonly Log _log;
+
+    // Shows the frame-rate indicator and the developer panels; toggled by the title screen.
+    public static bool devMode { get; set; }
+
+    public static GameData Instance
+    {
+        get
+        {
+            // The constructor registers itself as the singleton.
+            if (instance == null) _ = new GameData();
+            return instance!;
+        }
+    }
+
+    // Called once at start-up with the running engine's store and log.
+    public static void Initialise(KeyValueStore store, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(log);
+        if (instance != null && !ReferenceEquals(instance._store, store))
+        {
+            // A model loaded from another store would write its values into the new one.
+            log.Info("GameData: bound to a new store; the progress model will be loaded from it anew.");
+            instance = null;
+        }
+        _boundStore = store;
+        _boundLog = log;
+    }
+
+    public static void Initialise(Engine engine) => Initialise(engine.Store, engine.Log);
+
+    // Tests start each case from nothing: no model, no store, developer mode off.
+    internal static void ResetForTests()
+    {
+        instance = null;
+        _boundStore = null;
+        _boundLog = null;
+        devMode = false;
+    }
+
+    internal static bool HasInstance => instance != null;
+
+    internal static KeyValueStore BoundStore =>
+        _boundStore ?? throw new InvalidOperationException(
+            "The progress model has no store: call GameData.Initialise(store, log) at start-up before GameData.Instance is used.");
+
+    internal static Log BoundLog => _boundLog ?? throw new InvalidOperationException(
+        "The progress model has no log: call GameData.Initialise(store, log) at start-up before GameData.Instance is used.");
+
+    public GameData()
+    {
+        _store = BoundStore;
+        _log = BoundLog;
+        rotateMethod = RotateMethod.CONSTANT;
+        mtrLastPlayedWorldIndex = -1;
+        mtrLastPlayedLevelIndex = -1;
+        // Empty slots until loading fills them; a second, unregistered model keeps them empty
+        // and SaveToStore fills them from the store if it is ever asked to save.
+        mtrWorlds = new WorldData[WorldCount];
+        lttWorlds = new WorldData[WorldCount];
+        stsWorlds = new WorldData[WorldCount];
+
+        if (instance != null)
+        {
+            _log.Info(SingletonWarning);
+            return;
+        }
+        instance = this;
+        LoadFromStore();
+    }
+
+    public RotateMethod rotateMethod { get; set; }
+
+    // Run-only state: none of it is written to the store.
+    public bool didPlayTitle { get; set; }
+    public bool userDoesHaveMarker { get; set; }
+    public string? currentGameID { get; set; }
+    public int worldIndex { get; set; }
+    public int levelIndex { get; set; }
+    public int mtrLastPlayedWorldIndex { get; set; }
+    public int mtrLastPlayedLevelIndex { get; set; }
+
+    public WorldData[] mtrWorlds { get; private set; }
+    public WorldData[] lttWorlds { get; private set; }
+    public WorldData[] stsWorlds { get; private set; }
+
+    // Anything that is not STS or LTT, null included, plays on the road worlds.
+    public WorldData[] worlds =>
+        currentGameID == GAME_ID_STS ? stsWorlds
+        : currentGameID == GAME_ID_LTT ? lttWorlds
+        : mtrWorlds;
+
+    // Callers are meant to keep the indices in range; one that does not gets a log line and
+    // the nearest world or level rather than a crash.
+    public WorldData currentWorld
+    {
+        get
+        {
+            var list = worlds;
+            return list[ClampIndex(worldIndex, list.Length, "worldIndex")];
+        }
+    }
+
+    public LevelData currentLevel
+    {
+        get
+        {
+            var levels = currentWorld.levels;
+            if (levels.Length == 0)
+                throw new InvalidOperationException("GameData: the current world has no levels.");
+            return levels[ClampIndex(levelIndex, levels.Length, "levelIndex")];
+        }
+    }
+
+    private int ClampIndex(int index, int count, string name)
+    {
+        if (index >= 0 && index < count) return index;
+        var used = Math.Clamp(index, 0, count - 1);
+        _log.Error("GameData: " + name + " " + index + " is outside 0.." + (count - 1) + " for game " +
+                   (currentGameID ?? "null") + "; " + used + " is used instead.");
+        return used;
+    }
+}
