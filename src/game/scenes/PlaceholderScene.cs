@@ -30,6 +30,8 @@ public sealed class PlaceholderScene : Component
         SceneParts.Label(screen, TitleLabelName, name, new Vector3(centre.X, SceneParts.NativeHeight - 120f, -1f), 56f);
         SceneParts.Label(screen, "Note", "(screen still being built)", new Vector3(centre.X, SceneParts.NativeHeight - 180f, -1f), 24f);
 
+        // Filled while inactive, so that OnEnable connects the finished buttons.
+        root.SetActive(false);
         var c = root.AddComponent<PlaceholderScene>();
         c.Back = back;
         var backObject = screen.CreateChild(BackButtonName);
@@ -48,6 +50,7 @@ public sealed class PlaceholderScene : Component
             c._links.Add((item, link));
             y -= 96f;
         }
+        root.SetActive(true);
     }
 
     protected override void OnEnable()
@@ -89,7 +92,7 @@ public sealed class PlaceholderScene : Component
             Go(back);
             return;
         }
-        Log.Info("Back key on \"" + Engine.Scenes.ActiveName + "\": quitting.");
+        Log.Info("Back key on " + Engine.Scenes.ActiveName + ": saving and quitting.");
         Engine.Store.Flush();
         Engine.RequestQuit();
     }
