@@ -91,7 +91,7 @@ public sealed partial class MainController : Component
 
     protected override void Start()
     {
-        if (Instance != null && Instance != this && !Instance.IsDestroyed && Instance.GameObject.IsAlive)
+        if (Instance != null && Instance != this && Instance.GameObject.Engine == Engine && !Instance.IsDestroyed && Instance.GameObject.IsAlive)
         {
             // A second splash scene would bring a second controller and fader; the first one
             // already carries the run.

@@ -88,6 +88,18 @@ public sealed class FlowTimingTests
     }
 
     [Fact]
+    public void AFailingFadeListenerDoesNotStopTheSceneChange()
+    {
+        using var game = new GameHost();
+        game.SettleOn("Title");
+        var c = game.Controller!;
+        c.OnFadeOutCallback += () => throw new InvalidOperationException("broken screen");
+        c.FadeOutToScene("Info", 0f, false);
+        game.SettleOn("Info", 2.5f);
+        Assert.Equal(1, game.Engine.ErrorCount);
+    }
+
+    [Fact]
     public void TheStartSceneOptionReplacesTheTitleAfterTheSplashAndAnUnknownNameFallsBack()
     {
         using (var game = new GameHost(startScene: "STS_WorldSelect"))
