@@ -69,7 +69,8 @@ public sealed class PlaceholderScene : Component
 
     protected override void Update()
     {
-        if (MainController.ShouldAllowDeviceBackButton() && Input.BackKeyDown) GoBack();
+        // While an overlay is up (dimmed) the key belongs to the overlay.
+        if (MainController.ShouldAllowDeviceBackButton() && MainController.Instance is { dimmed: false } && Input.BackKeyDown) GoBack();
     }
 
     private void HandleBackClick(UIItem item)

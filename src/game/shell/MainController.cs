@@ -106,7 +106,8 @@ public sealed partial class MainController : Component
         loadingIndicator!.GameObject.SetActive(false);
         FitToScreen();
         fader!.Color = Color.Clear;
-        loadingIndicator.Color = Color.Clear;
+        // Clear white, so that its first fade-in does not pass through grey.
+        loadingIndicator.Color = LoaderClear;
 
         _onFadeInCallback += DoSplash;
         _onFadeOutCallback += KillSplash;

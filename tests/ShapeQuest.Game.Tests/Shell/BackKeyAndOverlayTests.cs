@@ -29,6 +29,7 @@ public sealed class BackKeyAndOverlayTests
         Assert.Equal(0.5f, c.fader!.Color.A, 3);
         game.PressBackKey();
         Assert.Equal(1, pause.BackKeys);
+        Assert.False(game.Engine.QuitRequested);
 
         // A change of scene with the panel still up: nothing passes until the next scene is in.
         c.FadeOutToScene("Info", 0f, true);
