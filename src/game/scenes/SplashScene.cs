@@ -48,6 +48,9 @@ public static class SplashScene
         controller.fpsIndicator = fps.GameObject.AddComponent<FpsIndicator>();
         fps.GameObject.SetActive(false);
 
+        // Every sound of the run; it keeps itself across loads.
+        engine.CreateObject("SoundManager").AddComponent<ShapeQuest.Game.Audio.SoundManager>();
+
         var splashObject = engine.CreateObject("Splash");
         SceneParts.Picture(splashObject, "Background", "menu_bg", centre with { Z = 10f });
         SceneParts.Picture(splashObject, "Logo", "logo", centre + new Vector3(0f, 60f, 0f));

@@ -1,15 +1,29 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Shell;
 
-// Routes the shell's sound calls to the engine's IShellSound service, if there is one.
+// The shell's sound calls: through an IShellSound service when one is set (tests record them),
+// otherwise straight to the sound manager once it runs.
 public static class ShellSound
 {
     public const string ButtonClick = "btn_click";
 
-    public static void StopVoiceOver(Engine engine, bool stopAnimation) => engine.GetService<IShellSound>()?.StopVoiceOver(stopAnimation);
+    public static void StopVoiceOver(Engine engine, bool stopAnimation)
+    {
+        if (engine.GetService<IShellSound>() is { } s) s.StopVoiceOver(stopAnimation);
+        else if (SoundManager.Instance != null) SoundManager.StopVoiceOver(stopAnimation);
+    }
 
-    public static void MusicMuteToggle(Engine engine) => engine.GetService<IShellSound>()?.MusicMuteToggle();
+    public static void MusicMuteToggle(Engine engine)
+    {
+        if (engine.GetService<IShellSound>() is { } s) s.MusicMuteToggle();
+        else if (SoundManager.Instance != null) SoundManager.musicMuteToggle();
+    }
 
-    public static void PlayOneShot(Engine engine, string name) => engine.GetService<IShellSound>()?.PlayOneShot(name);
+    public static void PlayOneShot(Engine engine, string name)
+    {
+        if (engine.GetService<IShellSound>() is { } s) s.PlayOneShot(name);
+        else if (SoundManager.Instance != null) SoundManager.PlaySound(name, true);
+    }
 }

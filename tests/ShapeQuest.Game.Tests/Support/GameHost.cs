@@ -122,5 +122,6 @@ public sealed class GameHost : IDisposable
     {
         GameData.ResetForTests();
         MainController.ResetForTests();
+        ShapeQuest.Game.Audio.SoundManager.ResetForTests();
     }
 }
