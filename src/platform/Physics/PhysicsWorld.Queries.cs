@@ -82,12 +82,14 @@ public sealed partial class PhysicsWorld
         var o = JitterConvert.ToJ(origin);
         var d = JitterConvert.ToJ(direction);
         var found = float.IsPositiveInfinity(maxDistance)
-            ? _world.DynamicTree.SweepCastSphere(radius, o, d, _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out var lambda)
-            : _world.DynamicTree.SweepCastSphere(radius, o, d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out pointB, out normal, out lambda);
+            ? _world.DynamicTree.SweepCastSphere(radius, o, d, _sweepPre, _sweepPost, out var proxy, out _, out _, out var normal, out var lambda)
+            : _world.DynamicTree.SweepCastSphere(radius, o, d, maxDistance, _sweepPre, _sweepPost, out proxy, out _, out _, out normal, out lambda);
         if (!found || ColliderOfProxy(proxy) is not { } collider) return false;
-        hit.Point = JitterConvert.ToN(pointB);
-        // Jitter2's sweep normal points from the sphere into the surface.
+        // Jitter2's sweep normal points from the sphere into the surface. The touching point is
+        // rebuilt from the impact distance and the normal, which are exact for flat faces (the
+        // reported point carries the iterative solver's noise).
         hit.Normal = -JitterConvert.ToN(normal);
+        hit.Point = origin + direction * lambda - hit.Normal * radius;
         hit.Distance = lambda;
         hit.Collider = collider;
         return true;

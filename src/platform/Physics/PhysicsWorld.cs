@@ -231,6 +231,11 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         RefreshMass(rb);
     }
 
+    internal void ForceSleep(Rigidbody rb)
+    {
+        if (rb.Native is { } body && body.MotionType != MotionType.Static) _world.ForceSleepIsland(body.Island);
+    }
+
     internal void TeleportFromTransform(Rigidbody rb)
     {
         var body = rb.Native;

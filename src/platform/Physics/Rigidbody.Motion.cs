@@ -16,7 +16,11 @@ public sealed partial class Rigidbody
     // The body's pose as the simulation holds it; setting it teleports the body and its object.
     public Vector3 Position
     {
-        get => Native != null ? JitterConvert.ToN(Native.Position) : Transform.Position;
+        get
+        {
+            SyncIfMoved();
+            return Native != null ? JitterConvert.ToN(Native.Position) : Transform.Position;
+        }
         set
         {
             if (!JitterConvert.IsFinite(value))
@@ -31,7 +35,11 @@ public sealed partial class Rigidbody
 
     public Quaternion Rotation
     {
-        get => Native != null ? JitterConvert.ToN(Native.Orientation) : Transform.Rotation;
+        get
+        {
+            SyncIfMoved();
+            return Native != null ? JitterConvert.ToN(Native.Orientation) : Transform.Rotation;
+        }
         set
         {
             if (!JitterConvert.IsFinite(value))
@@ -122,17 +130,22 @@ public sealed partial class Rigidbody
         _hasRotateTarget = true;
     }
 
-    // Stops the body and lets it rest until something touches or moves it.
+    // Stops the body and lets it rest, with the bodies it touches, until something wakes it.
     public void Sleep()
     {
-        if (Native == null || Native.MotionType == MotionType.Static) return;
+        if (Native == null) return;
         _velocity = _angularVelocity = _pendingVelocityChange = Vector3.Zero;
-        Native.Velocity = Jitter2.LinearMath.JVector.Zero;
-        Native.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
-        Native.SetActivationState(false);
+        ClearMoveTargets();
+        World!.ForceSleep(this);
     }
 
     public void WakeUp() => Native?.SetActivationState(true);
+
+    // Game code moved the transform since the last step: the body follows at once.
+    private void SyncIfMoved()
+    {
+        if (Native != null && Transform.Version != SeenVersion) World!.TeleportFromTransform(this);
+    }
 
     internal bool HasMoveTargets => _hasMoveTarget || _hasRotateTarget;
 
