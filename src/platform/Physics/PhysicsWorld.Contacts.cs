@@ -190,7 +190,9 @@ public sealed partial class PhysicsWorld
         if (any) _pairs.RemoveAll(static p => p.Retired);
     }
 
-    private static bool IsWatched(Collider c) => c.Body?.Native is { IsActive: true } body && body.MotionType != MotionType.Static;
+    // The narrow phase looks at a body's pairs only while it is awake; one that just woke may
+    // miss its pairs in its first step, so it must have been awake before the step too.
+    private static bool IsWatched(Collider c) => c.Body is { ActiveBeforeStep: true, Native: { IsActive: true } };
 
     private bool ContactAlive(ContactPair p)
     {

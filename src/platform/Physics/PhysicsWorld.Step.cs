@@ -44,7 +44,12 @@ public sealed partial class PhysicsWorld
         }
         SyncTransforms();
         BuildPendingJoints();
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PrepareStep(dt);
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            rb.PrepareStep(dt);
+            rb.ActiveBeforeStep = rb.Native!.IsActive;
+        }
         StepCount++;
         _inStep = true;
         _world.Step(dt, false);

@@ -26,6 +26,7 @@ public sealed partial class Rigidbody : Component
     internal JRigidBody? Native;
     internal List<Collider> Colliders = new();
     internal int SeenVersion = -1;
+    internal bool ActiveBeforeStep;
 
     public float Mass
     {
