@@ -8,6 +8,9 @@ internal struct ContactEvent
 {
     public bool Enter;
     public ContactPair Pair;
+
+    // The pair's key, kept for sorting.
+    public long Key;
     public Vector3 VelocityA;
     public Vector3 VelocityB;
     public int Count;

@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
     {
         var pair = GetOrCreatePair(a, b, trigger: true, out var created);
         pair.LastSeenStep = StepCount;
-        if (created) _events.Add(new ContactEvent { Enter = true, Pair = pair });
+        if (created) _events.Add(new ContactEvent { Enter = true, Pair = pair, Key = pair.Key });
     }
 
     private void OnBeginCollide(Arbiter arbiter)
@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld
         {
             Enter = true,
             Pair = pair,
+            Key = pair.Key,
             VelocityA = VelocityOf(bOnBody2 ? body1 : body2),
             VelocityB = VelocityOf(bOnBody2 ? body2 : body1),
         };
@@ -151,7 +152,7 @@ public sealed partial class PhysicsWorld
         pair.Retired = true;
         _pairIndex.Remove(pair.Key);
         _retired.Add(pair);
-        _events.Add(new ContactEvent { Enter = false, Pair = pair });
+        _events.Add(new ContactEvent { Enter = false, Pair = pair, Key = pair.Key });
     }
 
     // The collider leaves the world: its pairs end now, their exits go out after the next step.

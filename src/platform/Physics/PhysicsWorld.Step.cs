@@ -51,11 +51,15 @@ public sealed partial class PhysicsWorld
             rb.ActiveBeforeStep = rb.Native!.IsActive;
         }
         StepCount++;
+        var firstEvent = _events.Count;
         _inStep = true;
         _world.Step(dt, false);
         _inStep = false;
         WriteBack();
         EndStalePairs();
+        // Jitter2 reports pairs in an order that depends on its internal ids; callbacks go out
+        // in collider order instead, so game logic sees the same order on every run.
+        _events.Sort(firstEvent, _events.Count - firstEvent, ContactEventOrder.Instance);
         DispatchContacts();
     }
 

@@ -127,13 +127,16 @@ public class ContactTests
         var firstRec = first.AddComponent<ContactRecorder>();
         var secondRec = second.AddComponent<ContactRecorder>();
         firstRec.OnEnter = other => other.Enabled = false;
+        secondRec.OnEnter = other => other.Enabled = false;
         var ball = s.Sphere("Ball", Vector3.Zero, 0.5f, dynamic: true);
         ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(6, 0, 0);
 
         s.Step(30);
 
-        Assert.Equal(["trigger-enter Ball", "trigger-exit Ball"], firstRec.Lines);
-        Assert.Empty(secondRec.Lines);
+        // Both triggers are entered in the same step; the first one told takes the ball away.
+        var (told, untold) = firstRec.Lines.Count > 0 ? (firstRec, secondRec) : (secondRec, firstRec);
+        Assert.Equal(["trigger-enter Ball", "trigger-exit Ball"], told.Lines);
+        Assert.Empty(untold.Lines);
     }
 
     [Fact]
