@@ -28,7 +28,15 @@ public sealed class ObjectPool : Component
 
     public bool IsRegistered(string key) => key != null && _entries.ContainsKey(key);
 
-    public int CountActive(string key) => key != null && _entries.TryGetValue(key, out var e) ? e.Active.Count : 0;
+    // Spawned copies that still exist (a copy destroyed by its new parent no longer counts).
+    public int CountActive(string key)
+    {
+        if (key == null || !_entries.TryGetValue(key, out var e)) return 0;
+        var n = 0;
+        foreach (var o in e.Active)
+            if (o.IsAlive) n++;
+        return n;
+    }
 
     public int CountFree(string key) => key != null && _entries.TryGetValue(key, out var e) ? e.Free.Count : 0;
 
