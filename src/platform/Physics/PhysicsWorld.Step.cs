@@ -59,8 +59,26 @@ public sealed partial class PhysicsWorld
         EndStalePairs();
         // Jitter2 reports pairs in an order that depends on its internal ids; callbacks go out
         // in collider order instead, so game logic sees the same order on every run.
-        _events.Sort(firstEvent, _events.Count - firstEvent, ContactEventOrder.Instance);
+        SortEvents(firstEvent);
         DispatchContacts();
+    }
+
+    // An insertion sort: a step rarely brings more than a handful of events, and List.Sort
+    // with a comparer allocates a delegate on every call.
+    private void SortEvents(int first)
+    {
+        var order = ContactEventOrder.Instance;
+        for (var i = first + 1; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            var j = i - 1;
+            while (j >= first && order.Compare(_events[j], e) > 0)
+            {
+                _events[j + 1] = _events[j];
+                j--;
+            }
+            _events[j + 1] = e;
+        }
     }
 
     // Moving bodies hand their pose to their transforms; the versions seen afterwards are ours,
