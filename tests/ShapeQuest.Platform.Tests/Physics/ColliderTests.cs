@@ -169,6 +169,27 @@ public class ColliderTests
     }
 
     [Fact]
+    public void A_copy_of_a_template_gets_a_body_and_colliders_of_its_own()
+    {
+        using var s = new PhysicsScene(new Vector3(0, -10, 0));
+        var template = s.Engine.CreateObject("Crate");
+        template.CreateChild("Collision").AddComponent<BoxCollider>();
+        template.AddComponent<Rigidbody>().Mass = 3;
+        template.Transform.Position = new Vector3(0, 50, 0);
+
+        var copy = s.Engine.Instantiate(template, new Vector3(5, 50, 0), Quaternion.Identity);
+        s.Step(10);
+
+        var copyBody = copy.GetComponent<Rigidbody>()!;
+        Assert.NotSame(template.GetComponent<Rigidbody>(), copyBody);
+        Assert.Equal(3f, copyBody.Mass);
+        Assert.Same(copyBody, Assert.Single(copyBody.AttachedColliders).AttachedRigidbody);
+        Assert.Equal((2, 2), (s.World.BodyCount, s.World.ColliderCount));
+        Assert.Equal(5f, copy.Transform.Position.X, 3);
+        Assert.True(copy.Transform.Position.Y < 50f);
+    }
+
+    [Fact]
     public void Bad_sizes_are_logged_and_the_old_ones_kept()
     {
         using var s = new PhysicsScene(Vector3.Zero);

@@ -116,27 +116,32 @@ public class ContactTests
         Assert.False(s.World.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 4.5f, -1, out _));
     }
 
-    [Fact]
-    public void A_collider_removed_by_a_callback_gets_no_later_enters_and_every_enter_gets_its_exit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_taken_away_by_a_callback_gets_no_later_enters_and_every_enter_gets_its_exit(bool destroyObject)
     {
         using var s = new PhysicsScene(Vector3.Zero);
+        var ball = s.Sphere("Ball", Vector3.Zero, 0.5f, dynamic: true);
+        ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(6, 0, 0);
+        // Both triggers are entered in the same step; callbacks go out in the order the
+        // colliders were made, so the first one is told first and takes the ball away.
         var first = s.Box("First", new Vector3(2, 0, 0), new Vector3(1, 2, 2));
         var second = s.Box("Second", new Vector3(2, 0, 0), new Vector3(1, 2, 2));
         first.GetComponent<BoxCollider>()!.IsTrigger = true;
         second.GetComponent<BoxCollider>()!.IsTrigger = true;
         var firstRec = first.AddComponent<ContactRecorder>();
         var secondRec = second.AddComponent<ContactRecorder>();
-        firstRec.OnEnter = other => other.Enabled = false;
-        secondRec.OnEnter = other => other.Enabled = false;
-        var ball = s.Sphere("Ball", Vector3.Zero, 0.5f, dynamic: true);
-        ball.GetComponent<Rigidbody>()!.Velocity = new Vector3(6, 0, 0);
+        firstRec.OnEnter = other =>
+        {
+            if (destroyObject) other.GameObject.Destroy();
+            else other.Enabled = false;
+        };
 
         s.Step(30);
 
-        // Both triggers are entered in the same step; the first one told takes the ball away.
-        var (told, untold) = firstRec.Lines.Count > 0 ? (firstRec, secondRec) : (secondRec, firstRec);
-        Assert.Equal(["trigger-enter Ball", "trigger-exit Ball"], told.Lines);
-        Assert.Empty(untold.Lines);
+        Assert.Equal(["trigger-enter Ball", "trigger-exit Ball"], firstRec.Lines);
+        Assert.Empty(secondRec.Lines);
     }
 
     [Fact]
