@@ -177,9 +177,21 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         rb.Colliders.Clear();
         rb.ClearMoveTargets();
         _bodies.Remove(rb);
-        // Its colliders stay in the world: with the next body up the hierarchy, or static.
+        // Its colliders stay in the world: with the next body up the hierarchy, or static; those
+        // going away with their objects (a scene unload, a destroyed item) are set aside.
         foreach (var c in _scratchColliders)
-            if (c.World == this && !c.Suspended) AttachShape(c);
+        {
+            if (c.World != this || c.Suspended) continue;
+            if (IsDying(c.GameObject))
+            {
+                EndPairsOf(c);
+                c.Suspended = true;
+            }
+            else
+            {
+                AttachShape(c);
+            }
+        }
         _scratchColliders.Clear();
     }
 
