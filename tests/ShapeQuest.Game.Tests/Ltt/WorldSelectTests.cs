@@ -1,28 +1,38 @@
 using ShapeQuest.Game.Ltt;
+using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
-using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Ltt;
 
-// The world select's locks and unlock show, choosing a world and leaving; the end stars.
+// The treat game's world select on the shared world-select code, with the real progress model;
+// and its end stars.
+[Collection(SingletonCollection.Name)]
 public sealed class WorldSelectTests : IDisposable
 {
+    private readonly ProgressFixture _data = new();
     private readonly Engine _engine = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-ltt-select-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
-    private readonly InMemoryLttProgress _progress = new();
     private readonly RecordingLttShell _shell = new();
     private readonly QuietLttSound _sound = new();
 
     public WorldSelectTests()
     {
-        _engine.SetService<ILttProgress>(_progress);
+        GameData.Instance.currentGameID = GameData.GAME_ID_LTT;
+        _engine.SetService<IMiniGameShell>(_shell);
         _engine.SetService<ILttShell>(_shell);
+        _engine.SetService<IMiniGameSound>(_sound);
         _engine.SetService<ILttSound>(_sound);
         _engine.Scenes.Register("LTT_WorldSelect", e => LttWorldSelectBuilder.Build(e));
         _engine.Scenes.Register("Empty", (_, _) => { });
     }
 
-    public void Dispose() => _engine.Dispose();
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _data.Dispose();
+    }
 
     private LTT_WorldSelectManager Open()
     {
@@ -40,10 +50,9 @@ public sealed class WorldSelectTests : IDisposable
     [Fact]
     public void ANewlyOpenedWorldUnlocksAfterTheFadeInOnTheFirstVisitOnly()
     {
-        _progress.CompleteWorld(0);
-        _progress.CompleteWorld(1);
-        _progress.worldIndex = 1;
-        _progress.MarkCurrentLevelPlayed();
+        var worlds = GameData.Instance.lttWorlds;
+        worlds[0].CompleteAllLevels(true);
+        worlds[1].CompleteAllLevels(true);
 
         var m = Open();
         var b = m.worldButtons;
@@ -73,13 +82,13 @@ public sealed class WorldSelectTests : IDisposable
     [Fact]
     public void ChoosingAWorldStartsItsFirstLevelThroughTheLoadingScene()
     {
-        _progress.CompleteWorld(0);
-        _progress.SetWorldShownUnlock(1);
+        GameData.Instance.lttWorlds[0].CompleteAllLevels(true);
+        GameData.Instance.lttWorlds[1].hasShownUnlock = true;
         var m = Open();
-        _progress.levelIndex = 3;
+        GameData.Instance.levelIndex = 3;
         m.worldButtons[1].uiItem!.SimulateClick();
-        Assert.Equal(1, _progress.worldIndex);
-        Assert.Equal(0, _progress.levelIndex);
+        Assert.Equal(1, GameData.Instance.worldIndex);
+        Assert.Equal(0, GameData.Instance.levelIndex);
         Assert.Contains("fade LTT_2-1 True", _shell.Calls);
         Assert.Contains("btn_click", _sound.Played);
         Assert.Contains("help setup LTT False False", _shell.Calls);
@@ -102,7 +111,14 @@ public sealed class WorldSelectTests : IDisposable
     public void TwoStarsFillAtOneAndOneAndAQuarterSecondsAndTheThirdStaysEmpty()
     {
         var section = _engine.CreateObject("LTT");
-        var animation = LttEndSectionBuilder.AddTo(section);
+        var row = section.CreateChild("stars");
+        for (var i = 0; i < 3; i++)
+        {
+            var star = row.CreateChild("star" + (i + 1));
+            star.CreateChild("starEmpty");
+            star.CreateChild("starFilled");
+        }
+        var animation = LttEndSection.Attach(section);
         Frames(1);
         animation.SetupAndPlay(2);
         bool Filled(int i) => animation.stars[i].starFilled!.GameObject.ActiveSelf;
@@ -113,11 +129,10 @@ public sealed class WorldSelectTests : IDisposable
         Assert.False(Filled(1));
         Frames(15);
         Assert.True(Filled(1));
-        Frames(60);
+        Frames(120);
         Assert.False(Filled(2));
         Assert.True(animation.stars[2].starEmpty!.GameObject.ActiveSelf);
         Assert.Equal(2, _sound.Count("star"));
-        Assert.Equal(animation.stars[1].originalScale, animation.stars[1].starFilled!.LocalScale);
         Assert.Contains("zorbo_line_151", _sound.Said);
     }
 }

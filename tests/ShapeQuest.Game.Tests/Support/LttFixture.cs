@@ -1,12 +1,14 @@
 using System.Numerics;
 using ShapeQuest.Game.Ltt;
+using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Support;
 
 // A scene-flow controller stand-in for the treat game's tests: it records what the game asked
-// for and lets a test raise the fade-in and the overlays' hide-complete callbacks.
-public sealed class RecordingLttShell : ILttShell
+// for and lets a test raise the fade-in and the overlays' hide-complete callbacks. It serves the
+// shared world select too (as the mini games' shell).
+public sealed class RecordingLttShell : ILttShell, IMiniGameShell
 {
     private Action? _fadeIn;
     private Action? _helpHidden;
@@ -49,6 +51,19 @@ public sealed class RecordingLttShell : ILttShell
     public void ShowEndFood(string type, int amount) => Calls.Add("food " + amount);
 
     public int Count(string call) => Calls.Count(c => c == call);
+
+    public int STS_Mistakes { get; set; }
+    public float faderTime => 1f;
+    public UIItem? PauseHomeButton => null;
+    public UIItem? PauseRestartButton => null;
+    public int GetStsQuestion(int worldIndex) => 0;
+    public void SetStsQuestion(int worldIndex, int value) { }
+    public void AddFadeInListener(Action listener) => AddFadeInCallback(listener);
+    public void RemoveFadeInListener(Action listener) => RemoveFadeInCallback(listener);
+    public void AddHelpHiddenListener(Action listener) => AddHelpHideComplete(listener);
+    public void RemoveHelpHiddenListener(Action listener) => RemoveHelpHideComplete(listener);
+    public void AddPauseHiddenListener(Action listener) => AddPauseHideComplete(listener);
+    public void RemovePauseHiddenListener(Action listener) => RemovePauseHideComplete(listener);
 }
 
 // Small playfields for the treat game's tests, in playfield coordinates (centre at 0, 0).

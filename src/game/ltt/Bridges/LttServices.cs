@@ -1,10 +1,12 @@
+using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Ltt;
 
 // Where the treat game finds its collaborators: engine services when registered, otherwise the
-// process-wide sound manager and progress model. The shell has no default: without it the game
-// behaves as with no scene-flow controller in the scene.
+// process-wide sound manager and progress model. Without a scene-flow controller the game
+// behaves as the level would with none in the scene.
 public static class LttServices
 {
     public static ILttSound Sound(Engine engine) => engine.GetService<ILttSound>() ?? Default(engine);
@@ -18,7 +20,17 @@ public static class LttServices
         return p;
     }
 
-    public static ILttShell? Shell(Engine engine) => engine.GetService<ILttShell>();
+    // A registered treat-game shell; else, when this engine has a scene-flow controller (or a
+    // registered mini-game shell), the mini games' view of it; else none.
+    public static ILttShell? Shell(Engine engine)
+    {
+        if (engine.GetService<ILttShell>() is { } registered) return registered;
+        var hasController = MainController.Instance is { IsDestroyed: false } c && c.GameObject.Engine == engine;
+        if (!hasController && engine.GetService<IMiniGameShell>() == null) return null;
+        var shell = new MiniGameLttShell(engine, MiniGameShell.Of(engine));
+        engine.SetService<ILttShell>(shell);
+        return shell;
+    }
 
     private static ILttSound Default(Engine engine)
     {

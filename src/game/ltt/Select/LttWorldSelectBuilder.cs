@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
@@ -34,14 +35,10 @@ public static class LttWorldSelectBuilder
         var templates = engine.CreateObject("Templates");
         templates.SetActive(false);
         var sparkle = templates.CreateChild("UnlockSparkle");
-        var ss = sparkle.AddComponent<Sprite>();
-        ss.SpriteName = "particle_star";
-        ss.SortOrder = 60;
-        sparkle.Transform.LocalScale = new Vector3(3, 3, 1);
-        sparkle.AddComponent<LttEffect>().seconds = 0.8f;
+        sparkle.AddComponent<SparkleBurst>();
 
         var positions = new[] { new Vector2(-310, 120), new Vector2(0, 120), new Vector2(310, 120), new Vector2(-155, -150), new Vector2(155, -150) };
-        var buttons = new LttLockableButton[5];
+        var buttons = new ILockableButton[5];
         for (var i = 0; i < 5; i++) buttons[i] = WorldButton(middle, i, positions[i]);
 
         var upperLeft = camObj.CreateChild("UpperLeft");
@@ -70,47 +67,48 @@ public static class LttWorldSelectBuilder
         return manager;
     }
 
-    private static LttLockableButton WorldButton(GameObject parent, int i, Vector2 at)
+    private static readonly string[] CritterNames = LttWorlds.CritterNames;
+
+    private static LockableWorldButton WorldButton(GameObject parent, int i, Vector2 at)
     {
+        // The number after the first "n" of the name is the world number.
         var o = parent.CreateChild("Button" + (i + 1));
         o.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
         var item = o.AddComponent<UIItem>();
         item.HitSize = new Vector2(260, 200);
-        var button = o.AddComponent<LttLockableButton>();
-        button.uiItem = item;
-        button.critterType = LttWorlds.CritterTypes[i];
+        o.AddComponent<UIButtonVisual>();
 
-        var open = o.CreateChild("Unlocked");
-        var card = open.AddComponent<Sprite>();
-        card.SpriteName = "card_world_" + (i + 1) + "_scene";
-        card.SortOrder = 5;
-        var shut = o.CreateChild("Locked");
-        var lockedCard = shut.AddComponent<Sprite>();
-        lockedCard.SpriteName = "card_frame";
-        lockedCard.Color = new Color(0.75f, 0.75f, 0.8f);
-        lockedCard.SortOrder = 5;
-        button.unlockedState = open;
-        button.lockedState = shut;
-
-        var critter = o.CreateChild("Critter");
-        critter.Transform.LocalPosition = new Vector3(0, -20, -1);
-        var cs = critter.AddComponent<Sprite>();
-        cs.SortOrder = 6;
-        button.critterSprite = cs;
-
-        var padlock = o.CreateChild("Padlock");
-        padlock.Transform.LocalPosition = new Vector3(90, 60, -2);
-        var ps = padlock.AddComponent<Sprite>();
-        ps.SpriteName = "padlock";
-        ps.SortOrder = 8;
-        button.lockIcon = ps;
+        var open = Picture(o, "unlocked", "card_world_" + (i + 1) + "_scene", Vector3.Zero, 5);
+        var shut = Picture(o, "locked", "card_locked", Vector3.Zero, 5);
+        var padlock = Picture(o, "padlock", "padlock", new Vector3(0, 10, -1), 8);
 
         var number = o.CreateChild("Number");
-        number.Transform.LocalPosition = new Vector3(-100, 75, -2);
+        number.Transform.LocalPosition = new Vector3(-105, 70, -1);
         var n = number.AddComponent<TextLabel>();
         n.Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        n.Size = 40;
+        n.Size = 44;
         n.OutlineColor = new Color(0.2f, 0.2f, 0.3f);
+
+        var critter = o.CreateChild("Critter");
+        critter.Transform.LocalPosition = new Vector3(72, -42, -1.5f);
+        var baby = LttWorlds.CritterTypes[i];
+        Picture(critter, CritterNames[i], baby, Vector3.Zero, 6).Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
+        Picture(critter, "Gray", baby + "_gray", Vector3.Zero, 6).Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
+
+        var button = o.AddComponent<LockableWorldButton>();
+        button.lockedState = shut;
+        button.unlockedState = open;
+        button.lockIcon = padlock;
         return button;
+    }
+
+    private static GameObject Picture(GameObject parent, string name, string sprite, Vector3 at, int order)
+    {
+        var o = parent.CreateChild(name);
+        o.Transform.LocalPosition = at;
+        var s = o.AddComponent<Sprite>();
+        s.SpriteName = sprite;
+        s.SortOrder = order;
+        return o;
     }
 }

@@ -22,6 +22,7 @@ public sealed class LttLevelSimulator : IDisposable
         Engine = new Engine(new EngineOptions { DataDirectory = _dataDir, EchoLog = false, LogToFile = false, Seed = seed });
         Sound = new QuietLttSound();
         Engine.SetService<ILttSound>(Sound);
+        Engine.SetService<Shared.IMiniGameSound>(Sound);
         Progress = progress ?? new InMemoryLttProgress { worldIndex = design.World - 1, levelIndex = design.Level - 1 };
         Engine.SetService(Progress);
         if (shell != null) Engine.SetService(shell);

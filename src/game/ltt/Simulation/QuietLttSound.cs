@@ -1,8 +1,11 @@
+using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Platform;
+
 namespace ShapeQuest.Game.Ltt;
 
 // Plays nothing and remembers what it was asked to play, in order: for tests and for the level
-// solver's headless runs.
-public sealed class QuietLttSound : ILttSound
+// solver's headless runs. It serves the shared world-select and end-star code too.
+public sealed class QuietLttSound : ILttSound, IMiniGameSound
 {
     public List<string> Played { get; } = new();
     public List<string> Said { get; } = new();
@@ -41,6 +44,23 @@ public sealed class QuietLttSound : ILttSound
     {
         if (Record) Played.Add("music:" + name);
         yield break;
+    }
+
+    void IMiniGameSound.PlaySeqSound(string[] names, float delay) => PlaySound(names.Length > 0 ? names[0] : "");
+
+    void IMiniGameSound.PlayVoiceOver(string name, float delay, bool dontOverride) => Say(name);
+
+    void IMiniGameSound.PlayRandomVoiceOver(string[] names, float delay, bool dontOverride) => SayOneOf(names);
+
+    void IMiniGameSound.PlayVoiceOverChain(string[] names, float delay, float interval) => SayChain(names);
+
+    void IMiniGameSound.StopVoiceOver(bool stopAnimation) { }
+
+    void IMiniGameSound.PauseVoiceOver() { }
+
+    void IMiniGameSound.XFadeMusic(string name, bool dontFadeIn, Component owner)
+    {
+        if (Record) Played.Add("music:" + name);
     }
 
     public int Count(string name)
