@@ -67,7 +67,7 @@ public static partial class LttLevelBuilder
         nest.SortOrder = 3;
 
         var critterObj = goal.CreateChild("Critter");
-        critterObj.Transform.LocalPosition = new Vector3(0, 30, -0.5f);
+        critterObj.Transform.LocalPosition = new Vector3(0, 18, -0.5f);
         var cs = critterObj.AddComponent<Sprite>();
         cs.SpriteName = LttWorlds.CritterTypes[w];
         cs.SortOrder = 4;

@@ -58,7 +58,10 @@ public static partial class LttLevelBuilder
         var dot = templates.CreateChild("TrajectoryBall");
         var dotSprite = dot.AddComponent<Sprite>();
         dotSprite.SpriteName = "TrajectoryBall";
+        // Warm and strong, so that the fading tail still shows on the pale backgrounds.
+        dotSprite.Color = new Color(0.95f, 0.42f, 0.1f);
         dotSprite.SortOrder = 20;
+        dot.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
         pool.Register("TrajectoryBall", dot, 60);
 
         // Inactive while its fields are set, as a scene loads them before the first enable.

@@ -30,7 +30,7 @@ public static partial class LttLevelCatalog
         "LTT_5-2" => [new LttThrow(4, 46f, 150f, 30)],
         "LTT_5-3" => [new LttThrow(4, 50f, 150f, 30)],
         "LTT_5-4" => [new LttThrow(4, 166f, 150f, 30)],
-        "LTT_5-5" => [new LttThrow(4, 270f, 150f, 30), new LttThrow(3, 186f, 150f, 30)],
+        "LTT_5-5" => [new LttThrow(4, 280f, 150f, 30), new LttThrow(1, 255f, 150f, 75)],
         _ => [],
     };
 }

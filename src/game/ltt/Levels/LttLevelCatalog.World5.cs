@@ -22,6 +22,6 @@ public static partial class LttLevelCatalog
         L(5, 5, V(0, 0), [V(-380, 260), V(380, 260), V(-380, -260), V(380, -260), V(0, 270)],
             walls: [new LttWall(-160, 0, 30, 200), new LttWall(160, 0, 30, 200)],
             rocks: [new LttRock(0, -200, 50, 2)],
-            blocks: [new LttBlock(0, 130, 160, 30, 0, 0, 1f, true), new LttBlock(-250, -150, 30, 120, 500, 0, 2f, false)]),
+            blocks: [new LttBlock(0, 175, 130, 30, 0, 0, 1f, true), new LttBlock(-250, -150, 30, 120, 500, 0, 2f, false)]),
     ];
 }
