@@ -67,24 +67,25 @@ public static class LttSolver
         var list = new List<LttThrow>();
         var waits = level.Blocks.Length > 0 ? Waits : [Waits[0]];
         var steps = Math.Max(1, (int)MathF.Round(360f / angleStep));
-        for (var item = level.Food.Length - 1; item >= 0; item--)
+        var step = 360f / steps;
+        var items = new List<(int item, int baseStep)>();
+        for (var item = 0; item < level.Food.Length; item++)
         {
             if (Array.Exists(before, b => b.Food == item)) continue;
-            // Directions nearest the straight line to the goal first, so that the throw found
-            // first is the one a child would try first.
             var toGoal = level.Goal - level.Food[item];
-            var aim = MathF.Atan2(toGoal.Y, toGoal.X) * 180f / MathF.PI;
-            var step = 360f / steps;
-            var baseStep = (int)MathF.Round(aim / step);
-            foreach (var wait in waits)
-                foreach (var pull in Pulls)
-                    for (var k = 0; k < steps; k++)
+            items.Add((item, (int)MathF.Round(MathF.Atan2(toGoal.Y, toGoal.X) * 180f / MathF.PI / step)));
+        }
+        // Directions nearest each item's straight line to the goal first, across all items, so
+        // that the throw found first is the one a child would try first.
+        foreach (var wait in waits)
+            foreach (var pull in Pulls)
+                for (var k = 0; k < steps; k++)
+                    foreach (var (item, baseStep) in items)
                     {
                         var offset = (k + 1) / 2 * (k % 2 == 1 ? 1 : -1);
                         var angle = ((baseStep + offset) * step % 360f + 360f) % 360f;
                         list.Add(new LttThrow(item, MathF.Round(angle * 100f) / 100f, pull, wait));
                     }
-        }
         return list;
     }
 
