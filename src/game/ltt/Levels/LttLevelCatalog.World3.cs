@@ -16,7 +16,7 @@ public static partial class LttLevelCatalog
         L(3, 4, V(0, 260), [V(-250, -250), V(0, -250), V(250, -250)],
             walls: [new LttWall(-260, 60, 300, 30, -15), new LttWall(260, 60, 300, 30, 15)],
             blocks: [new LttBlock(-150, 170, 100, 30, 300, 0, 1.5f, false)]),
-        L(3, 5, V(350, -250), [V(-350, 250), V(-150, 80), V(50, -90), V(-300, -200)],
+        L(3, 5, V(350, -250), [V(-330, 220), V(-150, 80), V(50, -90), V(-300, -200)],
             rocks: [new LttRock(0, 200, 50, 3)],
             blocks: [new LttBlock(200, 100, 180, 30, 0, 0, 1f, true)]),
     ];

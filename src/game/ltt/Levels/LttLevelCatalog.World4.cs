@@ -19,7 +19,7 @@ public static partial class LttLevelCatalog
             walls: [new LttWall(-200, 150, 260, 30, 0)],
             rocks: [new LttRock(0, 220, 50, 1)],
             blocks: [new LttBlock(-150, -200, 30, 120, 0, 0, 1f, true), new LttBlock(200, -60, 100, 30, 0, 200, 1.5f, false)]),
-        L(4, 5, V(0, 0), [V(-380, 250), V(380, 250), V(-380, -250), V(380, -250)],
+        L(4, 5, V(0, 0), [V(-370, 200), V(380, 250), V(-380, -250), V(380, -250)],
             walls: [new LttWall(0, 120, 300, 30), new LttWall(0, -120, 300, 30)],
             blocks: [new LttBlock(-200, 0, 30, 120, 0, 0, 1f, true), new LttBlock(200, 0, 30, 120, 0, 0, 1f, true)]),
     ];
