@@ -135,4 +135,21 @@ public sealed class WorldSelectTests : IDisposable
         Assert.Equal(2, _sound.Count("star"));
         Assert.Contains("zorbo_line_151", _sound.Said);
     }
+
+    [Theory]
+    [InlineData(4, "zorbo_line_155")]
+    [InlineData(3, null)]
+    public void TheLastLevelOfAWorldAddsTheWorldsClosingLine(int levelIndex, string? closing)
+    {
+        GameData.Instance.worldIndex = 2;
+        GameData.Instance.levelIndex = levelIndex;
+        var section = _engine.CreateObject("LTT");
+        section.CreateChild("stars");
+        var animation = LttEndSection.Attach(section);
+        animation.SetupAndPlay(3);
+        Frames(60 * 3);
+        Assert.Contains("kwip_line_152", _sound.Said);
+        if (closing != null) Assert.Contains(closing, _sound.Said);
+        else Assert.DoesNotContain(_sound.Said, s => s.StartsWith("zorbo_line_15", StringComparison.Ordinal) && s != "zorbo_line_151");
+    }
 }
