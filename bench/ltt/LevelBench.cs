@@ -16,7 +16,7 @@ public static class LevelBench
     public static IEnumerable<Row> Run(LttLevelDesign level)
     {
         // Resting: the pulse, the flight pass and a moving block or two.
-        using (var sim = new LttLevelSimulator(level))
+        using (var sim = Quiet(new LttLevelSimulator(level)))
         {
             sim.Frames(120);
             yield return Measure(level.SceneName + " at rest", () => sim.Frames(1));
@@ -25,7 +25,7 @@ public static class LevelBench
         }
 
         // Flying: a full-strength throw bouncing round the field.
-        using (var sim = new LttLevelSimulator(level))
+        using (var sim = Quiet(new LttLevelSimulator(level)))
         {
             sim.Frames(60);
             var last = level.Food.Length - 1;
@@ -34,7 +34,7 @@ public static class LevelBench
         }
 
         // Aiming: the pointer circles the held item, so the preview changes every frame.
-        using (var sim = new LttLevelSimulator(level))
+        using (var sim = Quiet(new LttLevelSimulator(level)))
         {
             sim.Frames(60);
             var item = sim.Food(level.Food.Length - 1)!;
@@ -49,6 +49,13 @@ public static class LevelBench
             });
             sim.Engine.Input.QueueButton(MouseButton.Left, false, sim.Engine.Input.MousePosition);
         }
+    }
+
+    // The recorder's lists would grow and count as the game's allocations.
+    private static LttLevelSimulator Quiet(LttLevelSimulator sim)
+    {
+        sim.Sound.Record = false;
+        return sim;
     }
 
     private static Row Measure(string name, Action frame, int frames = Frames)

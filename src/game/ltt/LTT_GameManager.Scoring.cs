@@ -35,7 +35,6 @@ public sealed partial class LTT_GameManager
         collision?.Destroy();
         obj.GetComponent<Rigidbody>()?.Destroy();
         obj.GetComponent<Collider>()?.Destroy();
-        obj.GetComponent<DontGoThroughThings>()?.Destroy();
         obj.Find("Pickup")?.Destroy();
 
         obj.SetParent(src, keepWorldPose: false);
