@@ -63,8 +63,6 @@ public sealed partial class LTT_GameManager : Component
     // Set once the winning score check has begun: the back key and pause no longer act.
     public bool levelWon => levelScore >= levelScoreReq && levelScoreReq > 0;
 
-    public ILttSound Sound => _sound;
-
     protected override void Awake()
     {
         _sound = LttServices.Sound(Engine);

@@ -22,17 +22,17 @@ public static partial class LttLevelBuilder
         foreach (var inner in level.Walls) Wall(middle, inner, w);
     }
 
-    private static void Wall(GameObject middle, LttWall spec, int w)
+    private static void Wall(GameObject middle, LttWall design, int w)
     {
         var wall = middle.CreateChild("Wall");
-        wall.Transform.LocalPosition = new Vector3(spec.X, spec.Y, 0);
-        wall.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, 0, spec.Angle));
+        wall.Transform.LocalPosition = new Vector3(design.X, design.Y, 0);
+        wall.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, 0, design.Angle));
         var box = wall.AddComponent<BoxCollider>();
-        box.Size = new Vector3(spec.Width, spec.Height, 200);
+        box.Size = new Vector3(design.Width, design.Height, 200);
         box.Material = LttPhysics.Bouncy;
         var s = wall.AddComponent<SlicedSprite>();
         s.SpriteName = WallLooks[w];
-        s.Dimensions = new Vector2(spec.Width, spec.Height);
+        s.Dimensions = new Vector2(design.Width, design.Height);
         s.SortOrder = 1;
     }
 

@@ -17,16 +17,3 @@ public sealed record LttLevelDesign(
 {
     public string SceneName => "LTT_" + World + "-" + Level;
 }
-
-// An inner wall: a box centred at (X, Y), turned by Angle degrees.
-public readonly record struct LttWall(float X, float Y, float Width, float Height, float Angle = 0f);
-
-// A round rock of the given radius.
-public readonly record struct LttRock(float X, float Y, float Radius, int Look = 1);
-
-// A block that glides by (MoveX, MoveY) and back, Time seconds a leg, or turns on the spot.
-public readonly record struct LttBlock(float X, float Y, float Width, float Height, float MoveX, float MoveY, float Time, bool Rotating, float Angle = 0f);
-
-// A throw: which food item (index into Food, which must still be in play), the direction the
-// food flies in degrees (0 = right, 90 = up), the pull length, and the frames to wait first.
-public readonly record struct LttThrow(int Food, float Angle, float Pull, int WaitFrames = 30);
