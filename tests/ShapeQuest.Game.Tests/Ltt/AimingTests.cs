@@ -88,6 +88,25 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(goalBottom - LttPhysics.FOOD_RADIUS, sim.LastPreview[1].Y, 1);
     }
 
+    [Fact]
+    public void PreviewAndRayTestSeeOnlyWallsRocksBlocksAndGoalNotFood()
+    {
+        var level = LttTestLevels.Field(1, 2, new Vector2(0, 250), [new Vector2(0, -250), new Vector2(0, -50)]);
+        using var sim = new LttLevelSimulator(level);
+        sim.Throw(0, 90f, 150f, release: false);
+        // The line runs through the other bone's place up to the goal.
+        Assert.Equal(2, sim.LastPreview.Count);
+        var goalBottom = LttLevelBuilder.Centre.Y + 250 - LttLevelBuilder.GoalSize.Y / 2;
+        Assert.Equal(goalBottom - LttPhysics.FOOD_RADIUS, sim.LastPreview[1].Y, 1);
+
+        var physics = ShapeQuest.Platform.Physics.PhysicsEngineExtensions.Physics(sim.Engine);
+        var from = LttTestLevels.World(new Vector2(0, -250));
+        Assert.True(physics.Raycast(from, Vector3.UnitY, 2000f, LttPhysics.SOLID_MASK, out var hit, includeTriggers: false));
+        Assert.Equal("Goal", hit.Collider!.Name);
+        Assert.True(physics.Raycast(from, Vector3.UnitY, 2000f, 1 << LttPhysics.PICKUP_LAYER, out var pickup, includeTriggers: true));
+        Assert.Equal("Pickup", pickup.Collider!.Name);
+    }
+
     // The promise the dots make: let go where they point and the food follows them, bounces
     // included (within a dot's width), until it has flown the preview's length.
     [Theory]
