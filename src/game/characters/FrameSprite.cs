@@ -1,0 +1,61 @@
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Characters;
+
+// Something whose picture is chosen by a frame number (a presenter's mouth).
+public interface IFrameTarget
+{
+    int Frame { get; set; }
+}
+
+// A sprite that shows one of a numbered set of pictures: Prefix + frame ("kwip_talk_4"). The
+// frame is clamped to the set, so a bad timing entry shows the nearest mouth, never a hole.
+public sealed class FrameSprite : Component, IFrameTarget
+{
+    private int _frame;
+    private Sprite? _sprite;
+    private bool _awake;
+
+    private string _prefix = "";
+
+    public string Prefix
+    {
+        get => _prefix;
+        set
+        {
+            _prefix = value ?? "";
+            Apply();
+        }
+    }
+    public int FrameCount { get; set; } = 10;
+
+    // How many times the shown frame changed; tests read it to see the mouth move.
+    public int Changes { get; private set; }
+
+    public int Frame
+    {
+        get => _frame;
+        set
+        {
+            var f = Math.Clamp(value, 0, Math.Max(0, FrameCount - 1));
+            if (f == _frame && _sprite != null) return;
+            _frame = f;
+            Changes++;
+            Apply();
+        }
+    }
+
+    protected override void Awake()
+    {
+        _awake = true;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        if (!_awake) return;
+        _sprite ??= GameObject.GetOrAddComponent<Sprite>();
+        _sprite.SpriteName = _prefix + _frame;
+    }
+}
