@@ -1,0 +1,52 @@
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Characters;
+using ShapeQuest.Game.Tests.Support;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Animation;
+
+namespace ShapeQuest.Game.Tests.Characters;
+
+[Collection(SingletonCollection.Name)]
+public sealed class PresenterTests : IDisposable
+{
+    private readonly TitleFixture _fx = new();
+
+    public void Dispose() => _fx.Dispose();
+
+    [Fact]
+    public void AVoiceLine_MakesOnlyItsSpeakerHop_ThenIdle_AndMovesItsMouth()
+    {
+        _fx.Enter("Empty");
+        var zorbo = PresenterFactory.Create(_fx.Engine, PresenterFactory.Zorbo, null, default);
+        var kwip = PresenterFactory.Create(_fx.Engine, PresenterFactory.Kwip, null, default);
+        _fx.Frames(2);
+        Assert.Equal(AnimatedCharacter.TAG, kwip.Tag);
+
+        SoundManager.PlayVoiceOver("kwip_line_150");
+        var kwipAnim = kwip.GetComponent<ClipAnimator>()!;
+        var zorboAnim = zorbo.GetComponent<ClipAnimator>()!;
+        Assert.True(kwipAnim.IsPlaying("kwip_line_150"));
+        Assert.Equal(1, kwipAnim.QueuedCount);
+        Assert.False(zorboAnim.IsPlaying("kwip_line_150"));
+
+        var kwipMouth = kwip.Find("Sprite")!.GetComponent<FrameSprite>()!;
+        var zorboMouth = zorbo.Find("Sprite")!.GetComponent<FrameSprite>()!;
+        _fx.Seconds(1.5f);
+        Assert.True(kwipMouth.Changes > 6);
+        Assert.Equal(0, zorboMouth.Frame);
+        Assert.True(kwipAnim.IsPlaying(PresenterFactory.IdleClip));
+        _fx.Seconds(2f);
+        Assert.Equal(0, kwipMouth.Frame);
+    }
+
+    [Fact]
+    public void AttemptAnimation_WithAnUnknownName_OnlyQueuesTheIdle()
+    {
+        _fx.Enter("Empty");
+        var zorbo = PresenterFactory.Create(_fx.Engine, PresenterFactory.Zorbo, null, default);
+        _fx.Frames(2);
+        var anim = zorbo.GetComponent<ClipAnimator>()!;
+        zorbo.GetComponent<AnimatedCharacter>()!.AttemptAnimation("zorbo_line_9999");
+        Assert.Equal(PresenterFactory.IdleClip, anim.Current?.Name);
+    }
+}
