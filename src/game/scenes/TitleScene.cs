@@ -60,6 +60,8 @@ public static class TitleScene
         manager.muteButton = mute;
         var upperRight = UiKit.Anchored(root, cam, "UpperRight", AnchorPoint.UpperRight);
         manager.infoButton = UiKit.Button(upperRight, "InfoButton", "button_info", new Vector2(-70, -70), new Vector2(96, 96));
+        manager.devFilmButton = UiKit.Button(upperRight, "DevFilmButton", "button_video", new Vector2(-70, -180), new Vector2(96, 96));
+        manager.devFilmButton.GameObject.SetActive(false);
         // The settings gear (behind its hold-to-open gate) goes at (-180, -70) on "UpperRight".
 
         var lowerLeft = UiKit.Anchored(root, cam, "LowerLeft", AnchorPoint.LowerLeft);

@@ -9,7 +9,7 @@ public interface IShellFlow
     float faderTime { get; }
     bool muteMusic { get; }
     int minigameVictory { get; set; }
-    string afterVideoScene { get; }
+    string afterVideoScene { get; set; }
     string? oldSceneName { get; }
 
     void FadeOutToScene(string sceneName, float delay, bool useLoadingScene);

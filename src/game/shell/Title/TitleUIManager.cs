@@ -29,6 +29,9 @@ public sealed partial class TitleUIManager : DevPanel
     public ITitleNotice? permissionOverlay;
     public ITitleNotice? safetyOverlay;
     public UIItem[] testButtons = [];
+
+    // Developer mode only: plays the final cutscene from the title (and back to it).
+    public UIItem? devFilmButton;
     public string testString = "";
 
     private IShellFlow? _flow;
@@ -70,6 +73,7 @@ public sealed partial class TitleUIManager : DevPanel
 
     protected override void Update()
     {
+        if (devFilmButton != null && devFilmButton.GameObject.ActiveSelf != GameData.devMode) devFilmButton.GameObject.SetActive(GameData.devMode);
         if (Input.BackKeyDown && Flow.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
     }
 
@@ -115,6 +119,10 @@ public sealed partial class TitleUIManager : DevPanel
                 break;
             case "SpotTheShapeButton":
                 EnterGame(GameData.GAME_ID_STS, "kwip_line_3", "STS_WorldSelect");
+                break;
+            case "DevFilmButton":
+                Flow.afterVideoScene = "Title";
+                Flow.FadeOutToScene("FinalCutscene", 0, false);
                 break;
         }
         ShellFlow.Click();
@@ -180,5 +188,6 @@ public sealed partial class TitleUIManager : DevPanel
         if (mendTheRoadButton != null) yield return mendTheRoadButton;
         if (lobTheTreatsButton != null) yield return lobTheTreatsButton;
         if (spotTheShapeButton != null) yield return spotTheShapeButton;
+        if (devFilmButton != null) yield return devFilmButton;
     }
 }
