@@ -64,7 +64,7 @@ public sealed partial class Critter : Component
         shouldRepeat = false;
         var anim = stateAnimation;
         if (anim == null) return;
-        var name = animationState.ToString();
+        var name = StateName(animationState);
         var state = anim[name];
         if (state == null)
         {
@@ -76,7 +76,7 @@ public sealed partial class Critter : Component
         if (animationState == CritterState.Jump) SoundManager.PlaySound(soundsPrefix + "_jump");
         else if (animationState == CritterState.Chewing) SoundManager.PlaySound(soundsPrefix + "_chew");
         for (var i = 1; i < cycles; i++) anim.CrossFadeQueued(name);
-        if (wrapMode != WrapMode.Loop && !pauseBetweenRepeats) anim.CrossFadeQueued(nextAnimationState.ToString());
+        if (wrapMode != WrapMode.Loop && !pauseBetweenRepeats) anim.CrossFadeQueued(StateName(nextAnimationState));
 
         if (repeatAfterDelayMin > 0 && repeatAfterDelayMin <= repeatAfterDelayMax)
         {
@@ -92,7 +92,7 @@ public sealed partial class Critter : Component
     protected override void Update()
     {
         if (!shouldRepeat || stateAnimation == null) return;
-        var speed = stateAnimation[repeatAnimationState.ToString()]?.Speed ?? 0f;
+        var speed = stateAnimation[StateName(repeatAnimationState)]?.Speed ?? 0f;
         repeatTimer -= Time.DeltaTime * speed;
         if (repeatTimer > RepeatEpsilon) return;
         shouldRepeat = false;
@@ -106,6 +106,11 @@ public sealed partial class Critter : Component
             OnDoAnimationRepeatCallback?.Invoke(this);
         }
     }
+
+    // Clip names by state, so that the per-frame repeat check makes no strings.
+    private static readonly string[] StateNames = Enum.GetNames<CritterState>();
+
+    public static string StateName(CritterState s) => (int)s >= 0 && (int)s < StateNames.Length ? StateNames[(int)s] : s.ToString();
 
     public void StopAnimation() => SetSpeed(0f);
 

@@ -16,6 +16,7 @@ public sealed class FrameSprite : Component, IFrameTarget
     private int _frame;
     private Sprite? _sprite;
     private bool _awake;
+    private string[]? _names;
 
     private string _prefix = "";
 
@@ -25,6 +26,7 @@ public sealed class FrameSprite : Component, IFrameTarget
         set
         {
             _prefix = value ?? "";
+            _names = null;
             Apply();
         }
     }
@@ -56,6 +58,8 @@ public sealed class FrameSprite : Component, IFrameTarget
     {
         if (!_awake) return;
         _sprite ??= GameObject.GetOrAddComponent<Sprite>();
-        _sprite.SpriteName = _prefix + _frame;
+        // Names are made once per prefix: a talking mouth changes several times a second.
+        _names ??= Enumerable.Range(0, Math.Max(1, FrameCount)).Select(i => _prefix + i).ToArray();
+        _sprite.SpriteName = _names[Math.Min(_frame, _names.Length - 1)];
     }
 }
