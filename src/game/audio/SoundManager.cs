@@ -71,6 +71,7 @@ public sealed partial class SoundManager : Component
         Instance = this;
         GameObject.KeepAcrossLoads();
         GameObject.GetOrAddComponent<AudioListener>();
+        SubtitleBar.Install(Engine);
         soundObject = Transform;
         voiceover = GameObject.CreateChild(VO_CHILD);
 
@@ -103,12 +104,10 @@ public sealed partial class SoundManager : Component
         }
     }
 
-    // Ducking, then the subtitle of whatever voice line is heard now.
-    protected override void Update()
-    {
-        Duck();
-        Subtitles.Refresh(currentVoiceOver);
-    }
+    protected override void Update() => Duck();
+
+    // After every Update and routine of the frame, so a line started this frame is shown at once.
+    protected override void LateUpdate() => Subtitles.Refresh(currentVoiceOver);
 
     protected override void OnDestroy()
     {

@@ -26,9 +26,14 @@ public sealed class VoiceLineCatalogue
         {
             text = File.ReadAllText(path);
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            log.Error("Voice-line texts not found at " + path + "; no subtitles.");
+            return Empty;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error("Voice-line texts could not be read (" + path + "): " + e.Message + "; no subtitles.");
+            log.Error("Voice-line texts could not be read at " + path + " (" + e.Message.TrimEnd('.') + "); no subtitles.");
             return Empty;
         }
         return Parse(text, path, log);

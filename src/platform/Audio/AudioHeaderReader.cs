@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace ShapeQuest.Platform.Audio;
@@ -58,22 +59,36 @@ internal static class AudioHeaderReader
     public static AudioHeader ReadOgg(Stream s)
     {
         var firstLength = (int)Math.Min(s.Length, 4096);
-        var first = new byte[firstLength];
+        var tailLength = (int)Math.Min(s.Length, MaxOggPage + 4096);
+        // Pooled: a few hundred clips are read at start-up, each through a 70 KB window.
+        var first = ArrayPool<byte>.Shared.Rent(firstLength);
+        var tail = ArrayPool<byte>.Shared.Rent(tailLength);
+        try
+        {
+            return ReadOgg(s, first.AsSpan(0, firstLength), tail.AsSpan(0, tailLength));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(first);
+            ArrayPool<byte>.Shared.Return(tail);
+        }
+    }
+
+    private static AudioHeader ReadOgg(Stream s, Span<byte> first, Span<byte> tail)
+    {
         s.Position = 0;
         if (!ReadExactly(s, first)) return AudioHeader.Fail("cut short");
-        if (!IsPageStart(first, 0, out var serial) || first.Length < 27) return AudioHeader.Fail("not an Ogg file");
+        if (!IsPageStart(first, 0, out var serial)) return AudioHeader.Fail("not an Ogg file");
         int segments = first[26];
         var body = 27 + segments;
         // Vorbis identification packet: type 1, "vorbis", version, channels, sample rate.
-        if (body + 16 > first.Length || first[body] != 1 || !first.AsSpan(body + 1, 6).SequenceEqual("vorbis"u8))
+        if (body + 16 > first.Length || first[body] != 1 || !first.Slice(body + 1, 6).SequenceEqual("vorbis"u8))
             return AudioHeader.Fail("not an Ogg Vorbis stream");
         int channels = first[body + 11];
-        var rate = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(first.AsSpan(body + 12)), int.MaxValue);
+        var rate = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(first[(body + 12)..]), int.MaxValue);
         if (channels == 0 || rate == 0) return AudioHeader.Fail("the Vorbis header has zero channels or rate");
 
-        var tailLength = (int)Math.Min(s.Length, MaxOggPage + 4096);
-        var tail = new byte[tailLength];
-        s.Position = s.Length - tailLength;
+        s.Position = s.Length - tail.Length;
         if (!ReadExactly(s, tail)) return AudioHeader.Fail("cut short");
         var granule = LastGranule(tail, serial);
         if (granule < 0) return AudioHeader.Fail("no complete final page");
@@ -81,7 +96,7 @@ internal static class AudioHeaderReader
     }
 
     // The granule position of the last whole page of this stream in the buffer, or -1.
-    private static long LastGranule(byte[] tail, uint serial)
+    private static long LastGranule(ReadOnlySpan<byte> tail, uint serial)
     {
         for (var i = tail.Length - 27; i >= 0; i--)
         {
@@ -90,19 +105,19 @@ internal static class AudioHeaderReader
             if (i + 27 + segments > tail.Length) continue;
             var size = 27 + segments;
             for (var k = 0; k < segments; k++) size += tail[i + 27 + k];
-            if (i + size > tail.Length || !OggCrc.Matches(tail.AsSpan(i, size))) continue;
-            var granule = BinaryPrimitives.ReadInt64LittleEndian(tail.AsSpan(i + 6));
+            if (i + size > tail.Length || !OggCrc.Matches(tail.Slice(i, size))) continue;
+            var granule = BinaryPrimitives.ReadInt64LittleEndian(tail[(i + 6)..]);
             // -1 marks a page on which no packet ends; an earlier page holds the position.
             if (granule >= 0) return granule;
         }
         return -1;
     }
 
-    private static bool IsPageStart(byte[] b, int at, out uint serial)
+    private static bool IsPageStart(ReadOnlySpan<byte> b, int at, out uint serial)
     {
         serial = 0;
-        if (at + 27 > b.Length || !b.AsSpan(at, 4).SequenceEqual("OggS"u8) || b[at + 4] != 0) return false;
-        serial = BinaryPrimitives.ReadUInt32LittleEndian(b.AsSpan(at + 14));
+        if (at + 27 > b.Length || !b.Slice(at, 4).SequenceEqual("OggS"u8) || b[at + 4] != 0) return false;
+        serial = BinaryPrimitives.ReadUInt32LittleEndian(b[(at + 14)..]);
         return true;
     }
 

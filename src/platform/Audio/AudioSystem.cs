@@ -34,6 +34,10 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     }
 
     public bool HasDevice => _output.HasDevice;
+
+    // Times the device's stream had wandered from the layer's clock and was put back (a few after
+    // long hitches are normal; a steady climb means the two clocks disagree).
+    public int DriftCorrections => _output.DriftCorrections;
     public int SourceCount => _sources.Count;
     public AudioListener? Listener => _listener;
 

@@ -6,6 +6,9 @@ internal interface IAudioOutput : IDisposable
 {
     bool HasDevice { get; }
 
+    // How often a stream had drifted from the layer's clock and was sought back.
+    int DriftCorrections { get; }
+
     // After the frame's logic: bring the device in line with the source.
     void Sync(AudioSource source);
 

@@ -23,6 +23,8 @@ internal sealed class RaylibAudioOutput : IAudioOutput
 
     public bool HasDevice => true;
 
+    public int DriftCorrections { get; private set; }
+
     public static RaylibAudioOutput? TryOpen(Log log)
     {
         try
@@ -151,7 +153,9 @@ internal sealed class RaylibAudioOutput : IAudioOutput
         var length = source.Clip?.Length ?? 0f;
         // Just after a loop one side may have wrapped and the other not.
         if (length > 0) drift = MathF.Min(drift, length - drift);
-        if (drift > DriftTolerance) Raylib.SeekMusicStream(d.Stream, source.Time);
+        if (drift <= DriftTolerance) return;
+        Raylib.SeekMusicStream(d.Stream, source.Time);
+        DriftCorrections++;
     }
 
     private void PauseMain(RaylibSourceData d)

@@ -4,6 +4,7 @@ namespace ShapeQuest.Platform.Audio;
 internal sealed class SilentAudioOutput : IAudioOutput
 {
     public bool HasDevice => false;
+    public int DriftCorrections => 0;
     public void Sync(AudioSource source) { }
     public void Release(AudioSource source) { }
     public void Dispose() { }
