@@ -1,29 +1,22 @@
-using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
-using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
 
 namespace ShapeQuest.Game.Tests.Support;
 
-// The game's scenes with the title screens registered over their placeholders, the progress
-// model, a sound manager and the stand-in scene controller: enough to run the title and
-// cutscene scenarios in-process.
+// The game as it starts (start-up, splash with the scene controller and the sound manager),
+// with the title screens registered over their placeholders: the title and cutscene scenarios
+// run in-process on it.
 public sealed class TitleScenarioBoot : IGameBoot
 {
-    public string FirstScene => GameBoot.StartupScene;
+    private readonly GameBoot _game = new();
+
+    public string FirstScene => _game.FirstScene;
 
     public void Configure(Engine engine, HostOptions options)
     {
-        SceneCatalog.RegisterAll(engine, options);
+        _game.Configure(engine, options);
         TitleScenes.Register(engine);
-        GameData.Initialise(engine);
-        ShellFlow.Of(engine);
-        engine.Scenes.SceneLoaded += _ =>
-        {
-            if (SoundManager.Instance == null) engine.CreateObject("SoundManager").AddComponent<SoundManager>();
-        };
     }
 
     // The repository's scenario files, found from the test's working folder upwards.

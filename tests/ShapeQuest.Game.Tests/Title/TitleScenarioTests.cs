@@ -18,12 +18,14 @@ public sealed class TitleScenarioTests : IDisposable
     }
 
     [Theory]
-    [InlineData("title.scn")]
-    [InlineData("cutscene.scn")]
-    [InlineData("cutscene_skip.scn")]
-    public void Scenario_Passes(string file)
+    [InlineData("title.scn", 1280, 720)]
+    [InlineData("title.scn", 1024, 768)]
+    [InlineData("cutscene.scn", 1280, 720)]
+    [InlineData("cutscene_skip.scn", 1024, 768)]
+    public void Scenario_Passes(string file, int width, int height)
     {
-        using var host = new HeadlessHost(new TitleScenarioBoot(), new HostOptions { DataDirectory = _data, Headless = true }, echoLog: false);
+        var options = new HostOptions { DataDirectory = _data, Headless = true, Width = width, Height = height };
+        using var host = new HeadlessHost(new TitleScenarioBoot(), options, echoLog: false);
         var result = host.RunScenario(File.ReadAllText(TitleScenarioBoot.ScenarioPath(file)), 300f);
         Assert.True(result.Passed, result.Describe());
     }

@@ -61,7 +61,7 @@ public sealed class DirectShellFlow : IShellFlow, IEngineSystem, ISceneReadiness
 
     public bool ShouldAllowDeviceBackButton() => _pendingScene == null && IsSceneSettled;
 
-    public void AdoptOverlays(GameObject? help, GameObject? pause, GameObject? end)
+    public void AdoptOverlays(IUIOverlay? help, IUIOverlay? pause, IUIOverlay? end)
     {
     }
 

@@ -2,8 +2,9 @@ namespace ShapeQuest.Game.Shell.Title;
 
 // What the title, information, how-to-play and cutscene screens need from the persistent scene
 // controller: fades to a scene, the fade-in notice, the dim behind panels, the music mute and
-// the few values it keeps between scenes. The scene controller provides it as an engine service
-// (ShellFlow.Of finds it); DirectShellFlow stands in where there is none.
+// the few values it keeps between scenes. The persistent scene controller provides it
+// through MainControllerShellFlow; DirectShellFlow stands in where there is none (tests of a
+// single screen).
 public interface IShellFlow
 {
     float faderTime { get; }
@@ -21,5 +22,5 @@ public interface IShellFlow
     bool ShouldAllowDeviceBackButton();
 
     // Hands the title's copies of the shared overlays over; the first are kept, later copies go.
-    void AdoptOverlays(Platform.GameObject? help, Platform.GameObject? pause, Platform.GameObject? end);
+    void AdoptOverlays(IUIOverlay? help, IUIOverlay? pause, IUIOverlay? end);
 }

@@ -23,9 +23,9 @@ public sealed partial class TitleUIManager : DevPanel
     public UIItem? mendTheRoadButton;
     public UIItem? lobTheTreatsButton;
     public UIItem? spotTheShapeButton;
-    public GameObject? helpOverlay;
-    public GameObject? pauseOverlay;
-    public GameObject? endOverlay;
+    public IUIOverlay? helpOverlay;
+    public IUIOverlay? pauseOverlay;
+    public IUIOverlay? endOverlay;
     public ITitleNotice? permissionOverlay;
     public ITitleNotice? safetyOverlay;
     public UIItem[] testButtons = [];
