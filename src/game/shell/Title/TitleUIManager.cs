@@ -139,7 +139,7 @@ public sealed partial class TitleUIManager : DevPanel
 
     public void HandleDeviceBackButton()
     {
-        Log.Info("Title: quitting.");
+        Log.Info("Back key on Title: saving and quitting.");
         Engine.Store.Flush();
         Engine.RequestQuit();
     }
