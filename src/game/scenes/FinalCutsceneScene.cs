@@ -41,8 +41,8 @@ public static class FinalCutsceneScene
         Caption(forest, "Home, happy and full!", new Vector2(512, 640));
 
         var snow = Shot(filmObject, cam, "Snow", "_0014_SnowBG");
-        UiKit.Image(snow, "Logo", "logo", new Vector2(512, 560), -3);
-        Caption(snow, "Thank you for playing!", new Vector2(512, 360));
+        UiKit.Image(snow, "Logo", "logo", new Vector2(512, 610), -3);
+        Caption(snow, "Thank you for playing!", new Vector2(512, 445));
         Actor(snow, "Zorbo", new Vector2(220, 170), a => PresenterFactory.Create(engine, PresenterFactory.Zorbo, a, Vector3.Zero, 0.8f));
         Actor(snow, "Kwip", new Vector2(804, 165), a => PresenterFactory.Create(engine, PresenterFactory.Kwip, a, Vector3.Zero, 0.75f));
 

@@ -37,7 +37,7 @@ public static class HowToPlayScene
             var card = root.CreateChild(button.Replace("Button", "Card"));
             card.Transform.LocalPosition = new Vector3(x, 360, 0);
             UiKit.Panel(card, "Panel", "panel", Vector2.Zero, new Vector2(310, 560), z: 5);
-            UiKit.Image(card, "Picture", picture, new Vector2(0, 175), 4, 0.85f);
+            UiKit.Image(card, "Picture", picture, new Vector2(0, 160), 4, 0.8f);
             UiKit.Label(card, "Title", title, new Vector2(0, 55), 32, UiKit.TextDark, z: 3);
             UiKit.Label(card, "Text", text, new Vector2(0, -45), 22, UiKit.TextDark, z: 3, maxWidth: 270);
             buttons[i] = UiKit.Button(card, button, "button_play", new Vector2(0, -205), new Vector2(110, 110), z: 2);

@@ -30,6 +30,12 @@ public static class InfoScene
         var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
         manager.versionText = UiKit.Label(lowerRight, "Version", "vX", new Vector2(-70, 30), 26, UiKit.TextDark);
 
+        // The panels open over the scene controller's dim, which its own camera draws above every
+        // scene: a camera of their own, drawn after that one, shows them on top.
+        cam.CullingMask = ~(1 << InfoOverlay.PanelLayer);
+        var panelCamera = engine.CreateObject("PanelCamera").AddComponent<Camera2D>();
+        panelCamera.Depth = InfoOverlay.PanelCameraDepth;
+        panelCamera.CullingMask = 1 << InfoOverlay.PanelLayer;
         manager.creditsOverlay = Panel<InfoCreditsOverlay>(root, "InfoCreditsOverlay", "panel_blue", InfoCreditsOverlay.Text);
         manager.helpOverlay = Panel<InfoHelpOverlay>(root, "InfoHelpOverlay", "panel_green", InfoHelpOverlay.Text);
         root.AddComponent(manager);
@@ -48,6 +54,7 @@ public static class InfoScene
         blocker.Transform.LocalPosition = new Vector3(0, 0, 1);
         blocker.AddComponent<UIItem>().HitSize = new Vector2(780, 580);
         o.AddComponent(overlay);
+        UILockableButton.SetLayerRecursively(o, InfoOverlay.PanelLayer);
         o.SetActive(false);
         return overlay;
     }

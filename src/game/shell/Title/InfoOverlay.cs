@@ -16,6 +16,10 @@ public abstract class InfoOverlay : Component
     private const float SlideSeconds = 0.45f;
     private const float HiddenDrop = 900f;
 
+    // Drawn by a camera of the information screen above the scene controller's (depth 100).
+    public const int PanelLayer = 11;
+    public const int PanelCameraDepth = 110;
+
     public UIItem? closeButton;
     public Vector3 shownPosition = new(512, 384, -40);
 
