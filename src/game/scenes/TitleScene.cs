@@ -65,9 +65,9 @@ public static class TitleScene
         // The settings gear (behind its hold-to-open gate) goes at (-180, -70) on "UpperRight".
 
         var lowerLeft = UiKit.Anchored(root, cam, "LowerLeft", AnchorPoint.LowerLeft);
-        PresenterFactory.Create(engine, PresenterFactory.Zorbo, lowerLeft, new Vector3(85, 100, -8), 0.72f);
+        PresenterFactory.Create(engine, PresenterFactory.Zorbo, lowerLeft, new Vector3(80, 14, -8), 0.7f);
         var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
-        PresenterFactory.Create(engine, PresenterFactory.Kwip, lowerRight, new Vector3(-85, 95, -8), 0.66f);
+        PresenterFactory.Create(engine, PresenterFactory.Kwip, lowerRight, new Vector3(-80, 14, -8), 0.66f);
 
         // The shared overlays (help, pause, end) and the permission and safety notices are built
         // here by the overlay builders and set on the manager: helpOverlay, pauseOverlay,
