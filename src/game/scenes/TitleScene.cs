@@ -7,7 +7,8 @@ using ShapeQuest.Platform.UI;
 namespace ShapeQuest.Game.Scenes;
 
 // "Title": the logo over bright hills, a big picture button per game with its name below, the
-// presenters in the lower corners, mute (upper left) and info (upper right). Four little shapes
+// presenters in the lower corners (standing clear of the subtitle strip), mute (upper left) and
+// info (upper right). Four little shapes
 // around the logo are the developer switch.
 public static class TitleScene
 {
@@ -32,13 +33,14 @@ public static class TitleScene
         var cam = UiKit.Camera(engine, new Color(0.55f, 0.82f, 0.98f));
         var root = engine.CreateObject("TitleUI");
         UiKit.Backdrop(root, cam, "title_bg");
-        UiKit.Image(root, "Logo", "logo", new Vector2(512, 640), 10);
+        UiKit.Image(root, "Logo", "logo", new Vector2(512, 648), 10, 0.88f);
 
         var manager = new TitleUIManager();
         foreach (var (name, sprite, label, x) in Games)
         {
-            var b = UiKit.Button(root, name, sprite, new Vector2(x, 380), new Vector2(300, 240), hasDown: false);
-            UiKit.Label(b.GameObject, "Label", label, new Vector2(0, -150), 36, UiKit.TextDark, outline: UiKit.TextOutline);
+            var b = UiKit.Button(root, name, sprite, new Vector2(x, 410), new Vector2(300, 240), hasDown: false);
+            b.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+            UiKit.Label(b.GameObject, "Label", label, new Vector2(0, -152), 42, UiKit.TextDark, outline: UiKit.TextOutline);
         }
         manager.mendTheRoadButton = root.Find("MendTheRoadButton")!.GetComponent<UIItem>();
         manager.lobTheTreatsButton = root.Find("LobTheTreatsButton")!.GetComponent<UIItem>();
@@ -65,9 +67,9 @@ public static class TitleScene
         // The settings gear (behind its hold-to-open gate) goes at (-180, -70) on "UpperRight".
 
         var lowerLeft = UiKit.Anchored(root, cam, "LowerLeft", AnchorPoint.LowerLeft);
-        PresenterFactory.Create(engine, PresenterFactory.Zorbo, lowerLeft, new Vector3(80, 14, -8), 0.7f);
+        PresenterFactory.Create(engine, PresenterFactory.Zorbo, lowerLeft, new Vector3(80, 112, -8), 0.6f);
         var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
-        PresenterFactory.Create(engine, PresenterFactory.Kwip, lowerRight, new Vector3(-80, 14, -8), 0.66f);
+        PresenterFactory.Create(engine, PresenterFactory.Kwip, lowerRight, new Vector3(-80, 112, -8), 0.58f);
 
         // The shared overlays (help, pause, end) and the permission and safety notices are built
         // here by the overlay builders and set on the manager: helpOverlay, pauseOverlay,
