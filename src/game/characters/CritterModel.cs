@@ -68,13 +68,16 @@ internal sealed class CritterModel
         {
             var radius = ring == 0 ? 0.3f : 0.2f;
             var y = ring == 0 ? 0.12f : 0.3f;
-            var size = ring == 0 ? 0.15f : 0.13f;
-            for (var i = 0; i < 8; i++)
+            var size = ring == 0 ? 0.16f : 0.14f;
+            // Close-set segments of one colour read as one smooth coil; a pale band runs along
+            // its front like a belly.
+            for (var i = 0; i < 12; i++)
             {
-                var a = MathF.PI * 2 * i / 8;
+                var a = MathF.PI * 2 * i / 12;
                 var p = new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius);
-                Part(body, "Coil" + ring + "_" + i, Sphere(size), p, Vector3.Zero, Vector3.One, (i + ring) % 2 == 0 ? _body : _accent);
+                Part(body, "Coil" + ring + "_" + i, Sphere(size), p, Vector3.Zero, new Vector3(1f, 0.85f, 1f), _body);
             }
+            Part(body, "Band" + ring, Sphere(size * 0.8f), new Vector3(0, y + 0.02f, -radius - size * 0.45f), Vector3.Zero, new Vector3(1.6f, 0.7f, 0.5f), _accent);
         }
         Part(body, "Neck", Capsule(0.12f, 0.3f), new Vector3(0, 0.45f, 0), Vector3.Zero, Vector3.One, _body);
     }
@@ -152,7 +155,8 @@ internal sealed class CritterModel
             }
             case TailKind.Bushy:
             {
-                var tail = Pivot(body, "Tail", new Vector3(0, 0.2f, 0.3f), new Vector3(-15, 0, 0));
+                // Set off to one side so that it curls up beside the head, seen from the front.
+                var tail = Pivot(body, "Tail", new Vector3(0.2f, 0.2f, 0.28f), new Vector3(-15, 0, -22));
                 Part(tail, "Base", Sphere(0.16f), new Vector3(0, 0.12f, 0.06f), Vector3.Zero, Vector3.One, _body);
                 Part(tail, "Mid", Sphere(0.21f), new Vector3(0, 0.42f, 0.14f), Vector3.Zero, Vector3.One, _body);
                 Part(tail, "Tip", Sphere(0.18f), new Vector3(0, 0.72f, 0.06f), Vector3.Zero, Vector3.One, _accent);

@@ -67,6 +67,21 @@ public sealed class CritterTests : IDisposable
     }
 
     [Fact]
+    public void StateClips_MoveTheModel()
+    {
+        var c = MakeCritter("Bunny");
+        var body = c.GameObject.Find("Body")!.Transform;
+        c.DoAnimation(CritterState.Jump, 1, WrapMode.Once, CritterState.Idle, 0, 0, false, -1);
+        _fx.Seconds(0.5f);
+        Assert.InRange(body.LocalPosition.Y, 0.4f, 0.7f);
+        _fx.Seconds(1.2f);
+        Assert.InRange(body.LocalPosition.Y, -0.01f, 0.01f);
+        c.DoAnimation(CritterState.HangInAir, 1, WrapMode.Loop, CritterState.Idle, 0, 0, false, -1);
+        _fx.Seconds(1f);
+        Assert.InRange(body.LocalPosition.Y, 0.1f, 0.2f);
+    }
+
+    [Fact]
     public void FrozenCritter_KeepsItsPendingRepeat_UntilStarted()
     {
         var c = MakeCritter();
