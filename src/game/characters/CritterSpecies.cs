@@ -2,23 +2,6 @@ using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Characters;
 
-public enum EarKind
-{
-    None,
-    Antennae,
-    Pointed,
-    Round,
-    Long,
-}
-
-public enum TailKind
-{
-    None,
-    Nub,
-    Bushy,
-    Puff,
-}
-
 // What tells one critter from another: its ears, tail, build and its three colour variants
 // (body and accent, in the same order). Colours are soft and bright; variant 0 is the one the
 // sprites show.

@@ -3,12 +3,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Characters;
 
-// Something whose picture is chosen by a frame number (a presenter's mouth).
-public interface IFrameTarget
-{
-    int Frame { get; set; }
-}
-
 // A sprite that shows one of a numbered set of pictures: Prefix + frame ("kwip_talk_4"). The
 // frame is clamped to the set, so a bad timing entry shows the nearest mouth, never a hole.
 public sealed class FrameSprite : Component, IFrameTarget

@@ -10,7 +10,6 @@ namespace ShapeQuest.Game.Shell.Title;
 public static class UiKit
 {
     public const float HitMargin = 1.15f;
-    public const string FontShadow = "";
 
     public static readonly Color TextDark = new(0.22f, 0.2f, 0.35f);
     public static readonly Color TextOutline = new(1f, 1f, 1f, 0.9f);
