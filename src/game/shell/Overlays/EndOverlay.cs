@@ -91,6 +91,11 @@ public sealed partial class EndOverlay : UIOverlay
         var holder = GameObject.Find(GameData.GAME_ID_LTT + "/holder");
         if (holder == null) return;
         for (var i = 1; i <= FoodCount; i++) holder.Find("food" + i)?.SetActive(i == amount);
+        // The pictured treat is the one of the world just played.
+        if (holder.Find("food" + amount) is not { } shown) return;
+        var treat = OverlayPrefabs.TreatOfWorld(GameData.Instance.worldIndex);
+        foreach (var piece in shown.Children)
+            if (piece.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = treat;
     }
 
     private void ShowCritter(GameObject section, string critter)

@@ -9,6 +9,7 @@ public interface IOverlayShell
     PauseOverlay? pauseOverlay { get; }
     EndOverlay? endOverlay { get; }
 
+    bool muteMusic { get; }
     int STS_Mistakes { get; set; }
     string afterVideoScene { get; set; }
 

@@ -23,6 +23,7 @@ public static class OverlayShell
         public HelpOverlay? helpOverlay => engine.FindComponents<HelpOverlay>(includeInactive: true).FirstOrDefault();
         public PauseOverlay? pauseOverlay => engine.FindComponents<PauseOverlay>(includeInactive: true).FirstOrDefault();
         public EndOverlay? endOverlay => engine.FindComponents<EndOverlay>(includeInactive: true).FirstOrDefault();
+        public bool muteMusic { get; private set; }
         public int STS_Mistakes { get; set; }
         public string afterVideoScene { get; set; } = "Title";
 
@@ -40,7 +41,7 @@ public static class OverlayShell
         }
 
         public void UnDim() { }
-        public void ToggleMute() { }
+        public void ToggleMute() => muteMusic = !muteMusic;
         public void ShowPauseOverlay() => pauseOverlay?.Show(true, "none", "none", 0, 0, 0, 1);
         public void ShowHelpOverlay() => helpOverlay?.Show(true, "none", "none", 0, 0, 0, 1);
 
