@@ -21,6 +21,19 @@ public static class OverlayScenes
         SettingsApplier.Attach(engine, GameSettings.Of(engine));
     }
 
+    // Every level scene name as a game screen stand-in, until the games build their own.
+    public static void RegisterGameStandIns(Engine engine)
+    {
+        for (var w = 1; w <= GameData.WorldCount; w++)
+        {
+            for (var l = 1; l <= 6; l++) Register(engine, "MTR_" + w + "-" + l);
+            for (var l = 1; l <= 5; l++) Register(engine, "LTT_" + w + "-" + l);
+            Register(engine, "STS_" + w + "-1");
+        }
+    }
+
+    private static void Register(Engine engine, string name) => engine.Scenes.Register(name, e => BuildGameStandIn(e, name));
+
     // Adds the pause button (upper right) to a game scene being built.
     public static UIItem AddPauseButton(Engine engine)
     {
