@@ -66,8 +66,9 @@ public static partial class OverlayPrefabs
         var play = Child(root, "PlayButton", new Vector3(340, -282, 0));
         play.AddComponent<Sprite>().SpriteName = "button_play";
         help.playButton = play.AddComponent<UIItem>();
-        help.playButton.GameObject.SetActive(false);
-        help.AdjustText();
+        // Starts on the road game's set, so that a help opened before any game chose its own
+        // still shows whole slides.
+        help.Setup("MTR", true, false);
         return help;
     }
 

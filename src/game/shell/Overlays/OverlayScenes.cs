@@ -54,7 +54,9 @@ public static class OverlayScenes
         var background = UiParts.Picture(engine.CreateObject("Background"), "Picture", "menu_bg", new Vector3(512, 384, 10));
         background.SortOrder = -10;
         UiParts.Label(engine.CreateObject("SceneTitle"), "Text", sceneName, new Vector3(512, 600, 0), 64, UiParts.Ink);
-        StandInOverlayShell.Ensure(engine);
+        // As a game's manager does when it starts: its own help captions.
+        if (StandInOverlayShell.Ensure(engine).helpOverlay is { } help && GameData.Instance.currentGameID is { } id)
+            help.Setup(id, false, false);
         AddPauseButton(engine);
         var finish = engine.CreateObject("FinishButtons");
         for (var stars = 1; stars <= 3; stars++)
