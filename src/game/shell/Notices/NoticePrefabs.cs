@@ -19,8 +19,8 @@ public static class NoticePrefabs
 
     public const string SafetyTitle = "Before we play";
     public const string SafetyText =
-        "Sit at the table with a grown-up nearby. Put the marker flat on the table in front of you. " +
-        "Take a little break when your eyes or hands get tired!";
+        "Sit comfortably at the desk, with a grown-up nearby. Keep a little way back from the screen, " +
+        "and take a break when your eyes or hands get tired!";
 
     public static PermissionOverlay BuildPermissionOverlay(Engine engine, GameObject? parent) =>
         Build<PermissionOverlay>(engine, parent, "PermissionOverlay", "notice_camera", PermissionTitle, PermissionText, "Turn on camera", "Not now");

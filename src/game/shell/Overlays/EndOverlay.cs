@@ -17,6 +17,8 @@ public sealed partial class EndOverlay : UIOverlay
     public UIItem? resumeButton { get; set; }
 
     // What the last Show was given.
+    private System.Numerics.Vector3? _continueScale;
+
     public string shownType { get; private set; } = "";
     public string shownCritter { get; private set; } = "";
     public int shownStars { get; private set; }
@@ -48,7 +50,11 @@ public sealed partial class EndOverlay : UIOverlay
         sts?.SetActive(false);
         mtr?.SetActive(false);
         // The continue button is the road animation's to bring in; the other games show it at once.
-        if (resumeButton != null) resumeButton.Transform.LocalScale = System.Numerics.Vector3.One;
+        if (resumeButton != null)
+        {
+            _continueScale ??= resumeButton.Transform.LocalScale;
+            resumeButton.Transform.LocalScale = _continueScale.Value;
+        }
         switch (type)
         {
             case GameData.GAME_ID_LTT:

@@ -21,6 +21,7 @@ public sealed class EndSectionStars : Component, IEndAnimation, IRoadEndAnimatio
     public int numStars { get; private set; }
 
     private GameObject? _continueButton;
+    private Vector3 _continueScale = Vector3.One;
 
     protected override void OnCloned(CloneMap map)
     {
@@ -49,7 +50,11 @@ public sealed class EndSectionStars : Component, IEndAnimation, IRoadEndAnimatio
         StopRoutine(RoutineName);
         foreach (var star in stars) ResetStar(star);
         _continueButton = continueButton;
-        if (_continueButton != null) _continueButton.Transform.LocalScale = Vector3.Zero;
+        if (_continueButton != null)
+        {
+            _continueScale = _continueButton.Transform.LocalScale;
+            _continueButton.Transform.LocalScale = Vector3.Zero;
+        }
         StartRoutine(RoutineName, Fill());
     }
 
@@ -66,7 +71,7 @@ public sealed class EndSectionStars : Component, IEndAnimation, IRoadEndAnimatio
         if (_continueButton != null)
         {
             yield return new WaitForSeconds(0.25f);
-            Tweens.Scale(_continueButton.Transform, Vector3.One, 0.5f).SetEase(Ease.OutBack);
+            Tweens.Scale(_continueButton.Transform, _continueScale, 0.5f).SetEase(Ease.OutBack);
         }
     }
 

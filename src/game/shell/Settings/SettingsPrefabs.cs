@@ -33,7 +33,7 @@ public static class SettingsPrefabs
             Label(row, "Name", names[i], new Vector3(-120, 52, 0), 32, Ink);
             panel.volumeTexts[i] = Label(row, "Value", "100 %", new Vector3(110, 52, 0), 28, Ink);
             Button(row, "Minus", "button_round_orange", new Vector3(-175, 0, 0)).OnClick += _ => panel.StepVolume(which, -1);
-            Label(row.Find("Minus")!, "Sign", "-", Vector3.Zero, 56, Color.White);
+            Label(row.Find("Minus")!, "Sign", "-", new Vector3(0, 4, 0), 72, Color.White);
             Button(row, "Plus", "button_round_green", new Vector3(175, 0, 0)).OnClick += _ => panel.StepVolume(which, +1);
             Label(row.Find("Plus")!, "Sign", "+", Vector3.Zero, 56, Color.White);
             Panel(row, "BarBack", "bar_back", Vector3.Zero, new Vector2(220, 40));
@@ -77,10 +77,10 @@ public static class SettingsPrefabs
 
     private static TextLabel Toggle(GameObject content, string name, string title, float y, Action onClick)
     {
-        var row = Child(content, name + "Row", new Vector3(250, y, 0));
-        var label = Label(row, "Name", title, new Vector3(-205, 0, 0), 28, Ink);
+        var row = Child(content, name + "Row", new Vector3(225, y, 0));
+        var label = Label(row, "Name", title, new Vector3(-215, 0, 0), 28, Ink);
         label.Align = TextAlign.Left;
-        var button = TextButton(row, "Button", "button_wide_blue", "On", new Vector3(150, 0, 0), new Vector2(180, 92), 32);
+        var button = TextButton(row, "Button", "button_wide_blue", "On", new Vector3(145, 0, 0), new Vector2(180, 92), 32);
         button.OnClick += _ => onClick();
         return button.GameObject.Find("Text")!.GetComponent<TextLabel>()!;
     }
