@@ -13,6 +13,9 @@ public sealed class WindowInput
     private readonly bool[] _held = new bool[Map.Length];
     private readonly bool[] _buttons = new bool[3];
     private Vector2 _lastPointer = new(-1, -1);
+    private readonly Touch[] _touches = new Touch[10];
+    private readonly Vector2[] _lastTouch = new Vector2[10];
+    private int _lastTouchCount;
 
     public void Poll(InputState input)
     {
@@ -40,6 +43,26 @@ public sealed class WindowInput
         }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c < 0x10000) input.QueueChar((char)c);
+        PollTouches(input);
+    }
+
+    // Touch screens report their points; the phase follows from the last frame's points.
+    private void PollTouches(InputState input)
+    {
+        var count = Math.Min(Raylib.GetTouchPointCount(), _touches.Length);
+        if (count == 0 && _lastTouchCount == 0) return;
+        var n = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var p = Raylib.GetTouchPosition(i);
+            var phase = i >= _lastTouchCount ? TouchPhase.Began : p == _lastTouch[i] ? TouchPhase.Stationary : TouchPhase.Moved;
+            _touches[n++] = new Touch(Raylib.GetTouchPointId(i), p, phase);
+            _lastTouch[i] = p;
+        }
+        for (var i = count; i < _lastTouchCount && n < _touches.Length; i++)
+            _touches[n++] = new Touch(i, _lastTouch[i], TouchPhase.Ended);
+        _lastTouchCount = count;
+        input.SetTouches(_touches.AsSpan(0, n));
     }
 
     private static (Key, RKey)[] BuildMap()

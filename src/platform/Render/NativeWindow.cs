@@ -74,6 +74,8 @@ public sealed class NativeWindow : Automation.IScreenshotTaker, IDisposable
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // Draw calls are batched until the frame ends; flush them so the picture is complete.
+            Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             var ok = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);

@@ -1,0 +1,130 @@
+using ShapeQuest.Game.Tests.Support;
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Platform.Audio;
+
+namespace ShapeQuest.Game.Tests.Audio;
+
+[Collection(SingletonCollection.Name)]
+public sealed class SoundManagerSoundsTests : IDisposable
+{
+    private readonly SoundFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void LoadsEachFolderIntoNamedSourcesThatSurviveSceneLoads()
+    {
+        Assert.Same(_f.Manager, SoundManager.Instance);
+        Assert.Equal(["mtr_tutorial", "title_screen"], SoundManager.music);
+        Assert.Equal(4, SoundManager.sfx.Count);
+        Assert.Equal(4, SoundManager.vo.Count);
+        Assert.Equal(0f, SoundManager.timePlaying["btn_click"]);
+        Assert.Equal(0f, SoundManager.timePlaying["VoiceOver/zorbo_line_1"]);
+        Assert.NotNull(_f.Manager.GameObject.GetComponent<AudioListener>());
+
+        var title = _f.Source("title_screen");
+        Assert.Equal((true, 0f, AudioGroup.Music), (title.Loop, title.Volume, title.Group));
+        Assert.Equal((0.9f, 0.85f, 1f), (_f.Source("level_unlocked").Volume, _f.Source("bear_happy").Volume, _f.Source("btn_click").Volume));
+        Assert.Equal(AudioGroup.Voice, _f.Voice("kwip_line_2").Group);
+        Assert.Equal(2f, _f.Voice("zorbo_line_1").Clip!.Length, 4);
+
+        _f.Engine.Scenes.Load("Empty");
+        _f.Frames(1);
+        Assert.True(_f.Manager.GameObject.IsAlive);
+        Assert.NotNull(SoundManager.PlaySound("btn_click", true));
+
+        var second = _f.Engine.CreateObject("Another").AddComponent<SoundManager>();
+        _f.Frames(1);
+        Assert.Same(_f.Manager, SoundManager.Instance);
+        Assert.False(second.GameObject.IsAlive);
+    }
+
+    [Fact]
+    public void AnUnknownNameLogsSoundNotLoadedAndChangesNothing()
+    {
+        _f.PastStartOfRun();
+        Assert.Null(SoundManager.PlaySound("no_such_effect", true));
+        Assert.Null(SoundManager.PlayVoiceOver("zorbo_line_999"));
+        Assert.Null(SoundManager.currentVoiceOver);
+        Assert.False(SoundManager.timePlaying.ContainsKey("no_such_effect"));
+        var log = _f.Engine.Log;
+        Assert.True(log.Contains("Sound Not Loaded: no_such_effect"));
+        Assert.True(log.Contains("Sound Not Loaded: VoiceOver/zorbo_line_999"));
+
+        Assert.False(SoundManager.isPlayingSound(""));
+        Assert.Equal(0f, SoundManager.getVolume(""));
+        SoundManager.StopSound("");
+        SoundManager.changeVolume("nothing_here", 0.5f);
+        Assert.Equal(0, _f.Engine.ErrorCount);
+    }
+
+    [Fact]
+    public void OneShotsOverlapAndAPlainRequestWaitsOutTheLastOneShot()
+    {
+        var click = SoundManager.PlaySound("btn_click", true)!;
+        SoundManager.PlaySound("btn_click", true);
+        Assert.Equal(2, click.OneShotCount);
+        Assert.False(click.IsPlaying);
+
+        // Less than the clip's 0.25 s since the last one-shot: left alone.
+        _f.Frames(6);
+        Assert.True(SoundManager.isPlayingSound("btn_click"));
+        SoundManager.PlaySound("btn_click");
+        Assert.False(click.IsPlaying);
+        _f.Frames(10);
+        Assert.False(SoundManager.isPlayingSound("btn_click"));
+        SoundManager.PlaySound("btn_click", false, false, 0.5f);
+        Assert.True(click.IsDelayed);
+        Assert.Equal(0, click.OneShotCount);
+    }
+
+    [Fact]
+    public void AVoiceLineIsNotStartedWithinItsLengthOfTheStartOfTheRun()
+    {
+        _f.Frames(60);
+        var line = SoundManager.PlayVoiceOver("zorbo_line_1")!;
+        Assert.False(line.IsPlaying);
+        _f.Frames(61);
+        SoundManager.PlayVoiceOver("zorbo_line_1");
+        Assert.True(line.IsPlaying);
+    }
+
+    [Fact]
+    public void LoopingAndVolumeAndMuteCallsReachTheSource()
+    {
+        _f.PastStartOfRun();
+        SoundManager.PlaySound("static_loop", false, true, 0f);
+        SoundManager.changeVolume("static_loop", 0.25f);
+        Assert.True(SoundManager.isLoopingSound("static_loop"));
+        Assert.Equal(0.25f, SoundManager.getVolume("static_loop"));
+        _f.Frames(150);
+        Assert.True(SoundManager.isPlayingSound("static_loop"));
+        SoundManager.muteSound("static_loop");
+        Assert.True(_f.Source("static_loop").Mute);
+        SoundManager.unmuteSound("static_loop");
+        SoundManager.LogSound("static_loop");
+        Assert.True(_f.Engine.Log.Contains("static_loop isPlaying: True"));
+        SoundManager.StopSound("static_loop");
+        Assert.False(SoundManager.isPlayingSound("static_loop"));
+    }
+
+    [Fact]
+    public void VariantsPlayInListOrderAndEachOrderingRotatesOnItsOwn()
+    {
+        _f.PastStartOfRun();
+        string[] abc = ["zorbo_line_1", "kwip_line_2", "zorbo_line_3"];
+        string[] cba = ["zorbo_line_3", "kwip_line_2", "zorbo_line_1"];
+        var played = new List<string>();
+        for (var i = 0; i < 4; i++) played.Add(SoundManager.PlayRandomVoiceOver(abc)!.Name);
+        played.Add(SoundManager.PlayRandomVoiceOver(cba)!.Name);
+        Assert.Equal(["zorbo_line_1", "kwip_line_2", "zorbo_line_3", "zorbo_line_1", "zorbo_line_3"], played);
+        Assert.Equal(1, SoundManager.randomVOIndices[string.Concat(abc)]);
+
+        // Effects keep their own rotation, even for the same joined key.
+        string[] fx = ["btn_click", "bear_happy"];
+        Assert.Equal("btn_click", SoundManager.PlaySeqSound(fx)!.Name);
+        Assert.Equal("bear_happy", SoundManager.PlaySeqSound(fx)!.Name);
+        Assert.Equal(1, _f.Source("bear_happy").OneShotCount);
+        Assert.Null(SoundManager.PlaySeqSound([]));
+    }
+}

@@ -1,0 +1,3 @@
+namespace AudioGen.Dsp;
+
+public readonly record struct SeamReport(double Jump, double TypicalStep, double LevelDiffDb, bool Ok);

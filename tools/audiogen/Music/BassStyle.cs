@@ -1,0 +1,12 @@
+namespace AudioGen.Music;
+
+public enum BassStyle
+{
+    RootFifth,
+    Walking,
+    Eighths,
+    OomPah,
+    Calypso,
+    Waltz,
+    SixEight,
+}

@@ -1,0 +1,11 @@
+namespace AudioGen.Sfx;
+
+public enum CritterStyle
+{
+    Chirp,
+    Yip,
+    Chitter,
+    Hiss,
+    Hum,
+    Squeak,
+}

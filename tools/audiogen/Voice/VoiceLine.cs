@@ -1,0 +1,3 @@
+namespace AudioGen.Voice;
+
+public sealed record VoiceLine(string Name, string Speaker, string Text);
