@@ -19,7 +19,7 @@ public sealed class SettingsTests : IDisposable
         public (float, float, float) Volumes;
         public (bool, float) Subtitles;
         public void ApplyVolumes(float music, float voice, float effects) => Volumes = (music, voice, effects);
-        public void ApplySubtitles(bool on, float fontSize) => Subtitles = (on, fontSize);
+        public void ApplySubtitles(bool on, float scale) => Subtitles = (on, scale);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class SettingsTests : IDisposable
         // 7 clamps to the default 1 and the repeated full screen changes nothing: six changes.
         Assert.Equal(6, changes);
         Assert.Equal((0.3f, 0.55f, 1f), audio.Volumes);
-        Assert.Equal((false, 46f), audio.Subtitles);
+        Assert.Equal((false, 1.35f), audio.Subtitles);
         Assert.True(_fx.Engine.Screen.TakeFullScreenRequest());
 
         var again = GameSettings.LoadFrom(_fx.DataFolder, _fx.Engine.Log);

@@ -94,6 +94,6 @@ public sealed class EndSectionStars : Component, IEndAnimation, IRoadEndAnimatio
             filled.Transform.LocalScale = new Vector3(0.67f, 0.67f, 1f);
             Tweens.Scale(filled.Transform, Vector3.One, 0.25f).SetEase(Ease.OutQuad);
         }
-        Engine.GetService<IOverlaySound>()?.PlayOneShot("star");
+        OverlaySound.PlayOneShot(Engine, "star");
     }
 }

@@ -2,15 +2,24 @@ using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Shell.Overlays;
 
-// Finds the scene-flow controller for the overlays. Without one (a test, a scene started on its
-// own) scene changes load directly and the dim calls do nothing, with one log line.
+// Finds the scene-flow controller for the overlays: a registered IOverlayShell (tests, the
+// stand-in), else the running MainController. Without either (a scene started on its own)
+// scene changes load directly and the dim calls do nothing, with one log line.
 public static class OverlayShell
 {
     public static IOverlayShell Of(Engine engine)
     {
-        if (engine.GetService<IOverlayShell>() is { } shell) return shell;
+        if (engine.GetService<IOverlayShell>() is { } shell && (shell is not MainControllerShell m || !m.Controller.IsDestroyed)) return shell;
+        if (MainControllerShell.For(engine) is { } controller)
+        {
+            var bridge = new MainControllerShell(controller);
+            engine.SetService<IOverlayShell>(bridge);
+            return bridge;
+        }
+        if (engine.GetService<DirectShell>() is { } direct) return direct;
+        // Kept under its own type, so that a controller that starts later still takes over.
         var fallback = new DirectShell(engine);
-        engine.SetService<IOverlayShell>(fallback);
+        engine.SetService(fallback);
         engine.Log.Info("Overlays: no scene-flow controller; scene changes load directly.");
         return fallback;
     }

@@ -25,9 +25,17 @@ public sealed class StandInOverlayShell : Component, IOverlayShell
     public bool dimmed { get; private set; }
     public int UnDimCount { get; private set; }
 
-    // The engine's controller, or a stand-in made now with its own overlays.
+    // The engine's controller, or a stand-in made now with its own overlays. A running
+    // MainController that has not adopted overlays yet (no title visit) is given a set.
     public static IOverlayShell Ensure(Engine engine)
     {
+        if (MainControllerShell.For(engine) is { } controller)
+        {
+            if (controller.pauseOverlay == null) controller.pauseOverlay = OverlayPrefabs.BuildPauseOverlay(engine, null);
+            if (controller.helpOverlay == null) controller.helpOverlay = OverlayPrefabs.BuildHelpOverlay(engine, null);
+            if (controller.endOverlay == null) controller.endOverlay = OverlayPrefabs.BuildEndOverlay(engine, null);
+            return OverlayShell.Of(engine);
+        }
         if (engine.GetService<IOverlayShell>() is { } shell) return shell;
         var root = engine.CreateObject("OverlayShell");
         root.KeepAcrossLoads();

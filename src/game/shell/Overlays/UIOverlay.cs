@@ -8,7 +8,7 @@ namespace ShapeQuest.Game.Shell.Overlays;
 // A panel that slides in from the left, stops the game clock while it is up and slides out to
 // the right. The shared overlays (pause, help, end) and the information overlays derive from it.
 // The panel must be active when its scene loads, so that Start lays it out before any Show.
-public class UIOverlay : Component
+public class UIOverlay : Component, IUIOverlay
 {
     public delegate void BackButtonCallback();
     public delegate void ShowCompleteCallback();

@@ -43,12 +43,12 @@ public sealed partial class GameSettings
     public bool ColourPatterns { get => _colourPatterns; set => Set(ref _colourPatterns, value); }
     public bool FullScreen { get => _fullScreen; set => Set(ref _fullScreen, value); }
 
-    // Font height of a subtitle line in native units.
-    public float SubtitleFontSize => _subtitleSize switch
+    // Subtitle text size as a multiple of the normal size.
+    public float SubtitleScale => _subtitleSize switch
     {
-        SubtitleSize.Small => 26f,
-        SubtitleSize.Large => 46f,
-        _ => 34f,
+        SubtitleSize.Small => 0.8f,
+        SubtitleSize.Large => 1.35f,
+        _ => 1f,
     };
 
     // The settings of a data folder, read from its file (defaults where it has none).
