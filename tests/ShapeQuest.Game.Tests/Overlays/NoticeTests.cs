@@ -47,14 +47,14 @@ public sealed class NoticeTests : IDisposable
         _fx.StepSeconds(0.25f);
         OverlayFixture.Click(notice.enableButton!);
         OverlayFixture.Click(notice.dismissButton!);
-        Assert.False(permission.IsGranted);
+        Assert.False(permission.Granted);
         Assert.True(group.LocalPosition.Y < notice.showPosition.Y);
 
         _fx.StepSeconds(0.3f);
         Assert.Equal(notice.showPosition, group.LocalPosition);
         Assert.Equal(notice.bgShowColor, notice.background.Color);
         OverlayFixture.Click(notice.enableButton!);
-        Assert.True(permission.IsGranted);
+        Assert.True(permission.Granted);
         Assert.Equal(1, _title.TestPasses);
         Assert.True(_fx.Engine.Log.Contains("Permission test granted"));
         // It slides away on its own; a second click while it leaves does nothing.
@@ -96,8 +96,8 @@ public sealed class NoticeTests : IDisposable
         Assert.Null(error);
         OverlayScenes.Register(_fx.Engine, options);
         var permission = _fx.Engine.GetService<ICameraPermission>()!;
-        Assert.Equal(granted, permission.IsGranted);
+        Assert.Equal(granted, permission.Granted);
         permission.Request();
-        Assert.True(permission.IsGranted);
+        Assert.True(permission.Granted);
     }
 }

@@ -12,18 +12,18 @@ public sealed class DesktopCameraPermission : ICameraPermission
 
     public DesktopCameraPermission(bool granted, Log log)
     {
-        IsGranted = granted;
+        Granted = granted;
         _log = log;
     }
 
-    public bool IsGranted { get; private set; }
+    public bool Granted { get; private set; }
     public int RequestCount { get; private set; }
 
     public void Request()
     {
         RequestCount++;
-        if (IsGranted) return;
-        IsGranted = true;
+        if (Granted) return;
+        Granted = true;
         _log.Info("Camera permission granted: " + CameraPermission);
     }
 

@@ -14,7 +14,7 @@ public static partial class OverlayPrefabs
 
     public static EndOverlay BuildEndOverlay(Engine engine, GameObject? parent)
     {
-        var root = Root(engine, parent, "EndOverlay");
+        var root = Root(engine, parent, "EndOverlay", raise: 20f);
         Blocker(root);
         Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(720, 600));
         Label(root, "Title", "Well done!", new Vector3(0, 230, 0), 58, Ink);

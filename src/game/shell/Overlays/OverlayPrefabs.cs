@@ -33,12 +33,13 @@ public static partial class OverlayPrefabs
 
     public static HelpOverlay BuildHelpOverlay(Engine engine, GameObject? parent)
     {
-        var root = Root(engine, parent, "HelpOverlay");
+        // Raised a little, so that the subtitle strip at the bottom stays readable under it.
+        var root = Root(engine, parent, "HelpOverlay", raise: 40f);
         Blocker(root);
-        Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(880, 700));
+        Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(880, 640));
         var help = root.AddComponent<HelpOverlay>();
 
-        var holder = Child(root, "SlideHolder", new Vector3(0, 70, 0));
+        var holder = Child(root, "SlideHolder", new Vector3(0, 85, 0));
         help.slideHolder = holder.Transform;
         help.helpSlideBackground = Picture(holder, "SlideBackground", "MTR-Help-BG", Vector3.Zero);
         // A dark frame behind the first road picture, like the tablet's screen around the camera view.
@@ -46,7 +47,7 @@ public static partial class OverlayPrefabs
         help.blackcover = cover.GameObject;
         help.helpSlide = Picture(holder, "Slide", "MTR-Help-1", Vector3.Zero);
 
-        var captions = Child(root, "Captions", new Vector3(0, -185, 0));
+        var captions = Child(root, "Captions", new Vector3(0, -165, 0));
         help.mtrCopy = Captions(captions, "mtr", HelpCaptions.Mtr);
         help.lttCopy = Captions(captions, "ltt", HelpCaptions.Ltt);
         help.ltt2Copy = Captions(captions, "ltt2", HelpCaptions.Ltt2);
@@ -56,14 +57,14 @@ public static partial class OverlayPrefabs
 
         // The arrows keep their places of (+-40, 100) and (0, 100) inside a holder scaled 2.5,
         // which puts them 200 units apart under the caption at full button size.
-        var arrows = Child(root, "Arrows", new Vector3(0, -532, 0));
+        var arrows = Child(root, "Arrows", new Vector3(0, -515, 0));
         arrows.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1f);
         help.backButton = Button(arrows, "BackButton", "button_arrow_left", HelpOverlay.SingleArrowPosition, 0.4f);
         help.forwardButton = Button(arrows, "ForwardButton", "button_arrow_right", HelpOverlay.SingleArrowPosition, 0.4f);
 
-        help.closeButton = Button(root, "CloseButton", "button_close", new Vector3(380, 290, 0));
-        help.ReplayHelp = Button(root, "ReplayButton", "button_replay", new Vector3(-380, 290, 0));
-        var play = Child(root, "PlayButton", new Vector3(340, -282, 0));
+        help.closeButton = Button(root, "CloseButton", "button_close", new Vector3(380, 258, 0));
+        help.ReplayHelp = Button(root, "ReplayButton", "button_replay", new Vector3(-380, 258, 0));
+        var play = Child(root, "PlayButton", new Vector3(340, -262, 0));
         play.AddComponent<Sprite>().SpriteName = "button_play";
         help.playButton = play.AddComponent<UIItem>();
         // Starts on the road game's set, so that a help opened before any game chose its own
@@ -72,10 +73,10 @@ public static partial class OverlayPrefabs
         return help;
     }
 
-    internal static GameObject Root(Engine engine, GameObject? parent, string name)
+    internal static GameObject Root(Engine engine, GameObject? parent, string name, float raise = 0f)
     {
         var root = parent != null ? parent.CreateChild(name) : engine.CreateObject(name);
-        root.Transform.LocalPosition = Centre;
+        root.Transform.LocalPosition = Centre + new Vector3(0, raise, 0);
         return root;
     }
 
