@@ -49,7 +49,7 @@ public static partial class OverlayPrefabs
         var section = Child(root, GameData.GAME_ID_LTT, Vector3.Zero);
         section.AddComponent<EndSectionStars>().stars = StarRow(section, new Vector3(0, 120, 0));
         Critters(section, new Vector3(-170, -45, 0));
-        var holder = Child(section, "holder", new Vector3(110, -60, 0));
+        var holder = Child(section, "holder", new Vector3(120, -55, 0));
         for (var n = 1; n <= EndOverlay.FoodCount; n++)
         {
             var food = Child(holder, "food" + n, Vector3.Zero);
