@@ -26,6 +26,15 @@ public sealed class SettingsPanel : Component
     private bool _laidOut;
 
     public bool IsOpen => _laidOut && GameObject.ActiveSelf;
+
+    // For the title's back key, which quits the game: while the panel is open the key closes
+    // the panel instead. Called only when the key goes down, so the search is no per-frame cost.
+    public static bool AnyOpen(Engine engine)
+    {
+        foreach (var panel in engine.FindComponents<SettingsPanel>())
+            if (panel.IsOpen) return true;
+        return false;
+    }
     public GameSettings Settings => _settings ??= GameSettings.Of(Engine);
 
     protected override void Start() => EnsureLayout();
