@@ -100,7 +100,9 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("0 %", panel.volumeTexts[SettingsPanel.Music]!.Text);
         panel.CycleSubtitleSize();
         Assert.Equal("Large", panel.subtitleSizeText!.Text);
-        panel.Close();
+        Assert.True(SettingsPanel.AnyOpen(_fx.Engine));
+        _fx.Engine.Input.QueueKey(ShapeQuest.Platform.Input.Key.Escape, true);
+        _fx.Step();
         Assert.False(panel.IsOpen);
     }
 }

@@ -54,7 +54,9 @@ public sealed class SettingsPanel : Component
 
     protected override void OnDisable() => Settings.Changed -= HandleSettingsChanged;
 
-    protected override void Update()
+    // After every Update, so that the title's own back-key check still finds the panel open in
+    // the frame the key goes down.
+    protected override void LateUpdate()
     {
         if (Input.BackKeyDown) Close();
     }
