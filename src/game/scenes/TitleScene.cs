@@ -1,5 +1,8 @@
 using System.Numerics;
 using ShapeQuest.Game.Characters;
+using ShapeQuest.Game.Shell.Notices;
+using ShapeQuest.Game.Shell.Overlays;
+using ShapeQuest.Game.Shell.Settings;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -64,18 +67,24 @@ public static class TitleScene
         manager.infoButton = UiKit.Button(upperRight, "InfoButton", "button_info", new Vector2(-70, -70), new Vector2(96, 96));
         manager.devFilmButton = UiKit.Button(upperRight, "DevFilmButton", "button_video", new Vector2(-70, -180), new Vector2(96, 96));
         manager.devFilmButton.GameObject.SetActive(false);
-        // The settings gear (behind its hold-to-open gate) goes at (-180, -70) on "UpperRight".
 
         var lowerLeft = UiKit.Anchored(root, cam, "LowerLeft", AnchorPoint.LowerLeft);
         PresenterFactory.Create(engine, PresenterFactory.Zorbo, lowerLeft, new Vector3(80, 112, -8), 0.6f);
         var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
         PresenterFactory.Create(engine, PresenterFactory.Kwip, lowerRight, new Vector3(-80, 112, -8), 0.58f);
 
-        // The shared overlays (help, pause, end) and the permission and safety notices are built
-        // here by the overlay builders and set on the manager: helpOverlay, pauseOverlay,
-        // endOverlay, permissionOverlay, safetyOverlay. Until then the road game's button goes
-        // straight on (and says so in the log).
-        root.CreateChild("Overlays");
+        // The grown-ups' settings behind the hold-to-open gear, left of the info button.
+        var settings = SettingsPrefabs.BuildSettingsPanel(engine, root);
+        SettingsPrefabs.BuildSettingsButton(engine, upperRight, settings, new Vector3(-180, -70, -5));
+
+        // The notices before the road game, and the shared overlays the scene controller adopts
+        // on the first visit (later copies are dropped).
+        manager.permissionOverlay = NoticePrefabs.BuildPermissionOverlay(engine, root);
+        manager.safetyOverlay = NoticePrefabs.BuildSafetyOverlay(engine, root);
+        var overlays = root.CreateChild("Overlays");
+        manager.helpOverlay = OverlayPrefabs.BuildHelpOverlay(engine, overlays);
+        manager.pauseOverlay = OverlayPrefabs.BuildPauseOverlay(engine, overlays);
+        manager.endOverlay = OverlayPrefabs.BuildEndOverlay(engine, overlays);
 
         root.AddComponent(manager);
     }

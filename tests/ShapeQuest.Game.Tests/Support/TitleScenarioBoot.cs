@@ -1,4 +1,5 @@
 using ShapeQuest.Game.Scenes;
+using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
 
@@ -16,6 +17,7 @@ public sealed class TitleScenarioBoot : IGameBoot
     public void Configure(Engine engine, HostOptions options)
     {
         _game.Configure(engine, options);
+        OverlayScenes.Register(engine, options);
         TitleScenes.Register(engine);
     }
 

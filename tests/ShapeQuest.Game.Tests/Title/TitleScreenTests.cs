@@ -75,36 +75,44 @@ public sealed class TitleScreenTests : IDisposable
         Assert.Equal(scene, _fx.Engine.Scenes.ActiveName);
     }
 
-    private sealed class Notice : ITitleNotice
-    {
-        public int Shown;
-        public void Show(bool animated) => Shown++;
-    }
-
     [Fact]
-    public void RoadGame_AsksForTheCameraFirst_InPermissionTestMode_ThenShowsTheSafetyNotice()
+    public void RoadGame_AsksForTheCameraFirst_InPermissionTestMode_ThenEntersFromTheSafetyNotice()
     {
         TitleUIManager.permissionTestMode = true;
         _fx.Enter("Title");
         _fx.Seconds(4f);
-        var title = TitleUIManager.instance!;
-        var (permission, safety) = (new Notice(), new Notice());
-        (title.permissionOverlay, title.safetyOverlay) = (permission, safety);
         Assert.True(_fx.Log.Contains("DEBUG FLAG ENABLED: Camera permission dialog"));
-        var button = _fx.Find<UIItem>("TitleUI/MendTheRoadButton");
+        var title = TitleUIManager.instance!;
+        var (permission, safety) = (title.permissionOverlay!, title.safetyOverlay!);
+        var button = _fx.Find<UIItem>("MendTheRoadButton");
 
         button.SimulateClick();
-        Assert.Equal((1, 0), (permission.Shown, safety.Shown));
+        _fx.Seconds(0.7f);
+        Assert.True(permission.GameObject.ActiveSelf && permission.IsUIEnabled);
+        Assert.False(safety.GameObject.ActiveSelf);
         Assert.NotEqual("kwip_line_1", _fx.CurrentVoiceLine);
 
-        TitleUIManager.permissionTestPassed = true;
+        // Its enable button passes the test; the next press finds the camera.
+        permission.enableButton!.SimulateClick();
+        Assert.True(TitleUIManager.permissionTestPassed);
+        _fx.Seconds(0.7f);
         button.SimulateClick();
-        Assert.Equal((1, 1), (permission.Shown, safety.Shown));
         Assert.Equal("kwip_line_1", _fx.CurrentVoiceLine);
-        _fx.Seconds(3f);
+        _fx.Seconds(0.7f);
+        Assert.True(safety.GameObject.ActiveSelf && safety.IsUIEnabled);
+
+        // The back key dismisses the notice rather than quitting.
+        _fx.Engine.Input.QueueKey(Platform.Input.Key.Escape, true);
+        _fx.Frames(1);
+        _fx.Engine.Input.QueueKey(Platform.Input.Key.Escape, false);
+        _fx.Seconds(1f);
+        Assert.False(_fx.Engine.QuitRequested);
+        Assert.False(safety.GameObject.ActiveSelf);
         Assert.Equal("Title", _fx.Engine.Scenes.ActiveName);
 
-        title.GoToMendTheRoad();
+        button.SimulateClick();
+        _fx.Seconds(0.7f);
+        safety.enableButton!.SimulateClick();
         Assert.True(_fx.RunUntilScene("MTR_MarkerTutorial"));
         Assert.Equal("MTR", GameData.Instance.currentGameID);
     }

@@ -1,5 +1,7 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell.Notices;
+using ShapeQuest.Game.Shell.Settings;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
@@ -9,7 +11,7 @@ namespace ShapeQuest.Game.Shell.Title;
 // and the hidden developer switch. It hands its copies of the shared overlays to the scene
 // controller, and guards the road game (it needs the camera) with the permission and safety
 // notices.
-public sealed partial class TitleUIManager : DevPanel
+public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 {
     public const string CAMERA_PERMISSION = "android.permission.CAMERA";
     public const string DEV_CODE = "qmzb";
@@ -26,8 +28,8 @@ public sealed partial class TitleUIManager : DevPanel
     public IUIOverlay? helpOverlay;
     public IUIOverlay? pauseOverlay;
     public IUIOverlay? endOverlay;
-    public ITitleNotice? permissionOverlay;
-    public ITitleNotice? safetyOverlay;
+    public PermissionOverlay? permissionOverlay;
+    public SafetyOverlay? safetyOverlay;
     public UIItem[] testButtons = [];
 
     // Developer mode only: plays the final cutscene from the title (and back to it).
@@ -41,7 +43,16 @@ public sealed partial class TitleUIManager : DevPanel
 
     private IShellFlow Flow => _flow ??= ShellFlow.Of(Engine);
 
-    protected override void Awake() => instance = this;
+    // The notices reach the title through the engine (the permission test, entering the game).
+    protected override void Awake()
+    {
+        instance = this;
+        Engine.SetService<ITitleNotices>(this);
+    }
+
+    bool ITitleNotices.permissionTestMode => permissionTestMode;
+
+    public void PermissionTestGranted() => permissionTestPassed = true;
 
     protected override void OnEnable()
     {
@@ -59,6 +70,7 @@ public sealed partial class TitleUIManager : DevPanel
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        if (Engine.GetService<ITitleNotices>() == this) Engine.SetService<ITitleNotices>(null!);
     }
 
     protected override void Start()
@@ -74,7 +86,12 @@ public sealed partial class TitleUIManager : DevPanel
     protected override void Update()
     {
         if (devFilmButton != null && devFilmButton.GameObject.ActiveSelf != GameData.devMode) devFilmButton.GameObject.SetActive(GameData.devMode);
-        if (Input.BackKeyDown && Flow.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
+        if (!Input.BackKeyDown) return;
+        // An open panel or notice takes the key first: the settings panel closes itself, a
+        // notice is dismissed; only a bare title quits.
+        if (SettingsPanel.AnyOpen(Engine)) return;
+        if (DismissShownNotice(permissionOverlay) || DismissShownNotice(safetyOverlay)) return;
+        if (Flow.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
     }
 
     // The greeting: both presenters on the first visit of a run, Zorbo alone after that.
@@ -166,11 +183,18 @@ public sealed partial class TitleUIManager : DevPanel
 
     private bool CameraMissing()
     {
-        var granted = Engine.GetService<ICameraPermission>()?.IsGranted(CAMERA_PERMISSION) ?? true;
+        var granted = DesktopCameraPermission.Of(Engine).Granted;
         return !granted || (permissionTestMode && !permissionTestPassed);
     }
 
-    private bool ShowNotice(ITitleNotice? notice, string what)
+    private static bool DismissShownNotice(NoticeOverlay? notice)
+    {
+        if (notice == null || !notice.GameObject.ActiveSelf || !notice.IsUIEnabled) return false;
+        notice.HandleDismissButton(notice.dismissButton!);
+        return true;
+    }
+
+    private bool ShowNotice(NoticeOverlay? notice, string what)
     {
         if (notice != null)
         {
