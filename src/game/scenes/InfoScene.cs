@@ -36,18 +36,25 @@ public static class InfoScene
         var panelCamera = engine.CreateObject("PanelCamera").AddComponent<Camera2D>();
         panelCamera.Depth = InfoOverlay.PanelCameraDepth;
         panelCamera.CullingMask = 1 << InfoOverlay.PanelLayer;
-        manager.creditsOverlay = Panel<InfoCreditsOverlay>(root, "InfoCreditsOverlay", "panel_blue", InfoCreditsOverlay.Text);
-        manager.helpOverlay = Panel<InfoHelpOverlay>(root, "InfoHelpOverlay", "panel_green", InfoHelpOverlay.Text);
+        manager.creditsOverlay = Panel<InfoCreditsOverlay>(root, "InfoCreditsOverlay", "panel_blue", InfoCreditsOverlay.Heading, InfoCreditsOverlay.Body, true);
+        manager.helpOverlay = Panel<InfoHelpOverlay>(root, "InfoHelpOverlay", "panel_green", InfoHelpOverlay.Heading, InfoHelpOverlay.Body, false);
         root.AddComponent(manager);
     }
 
-    private static T Panel<T>(GameObject root, string name, string sprite, string text) where T : InfoOverlay, new()
+    private static T Panel<T>(GameObject root, string name, string sprite, string heading, string body, bool presenters) where T : InfoOverlay, new()
     {
         var o = root.CreateChild(name);
         var overlay = new T();
         o.Transform.LocalPosition = overlay.shownPosition - new Vector3(0, 900, 0);
         UiKit.Panel(o, "Panel", sprite, Vector2.Zero, new Vector2(780, 580), z: 0);
-        UiKit.Label(o, "Text", text, new Vector2(0, 10), 28, UiKit.TextDark, z: -1, maxWidth: 700);
+        UiKit.Label(o, "Heading", heading, new Vector2(0, 225), 48, UiKit.TextDark, z: -1, outline: UiKit.TextOutline);
+        UiKit.Label(o, "Text", body, new Vector2(0, presenters ? 10 : -10), 27, UiKit.TextDark, z: -1, maxWidth: 720);
+        if (presenters)
+        {
+            // The presenters wave from the panel's lower corners.
+            UiKit.Image(o, "Zorbo", "zorbo_talk_0", new Vector2(-300, -285), -1, 0.55f);
+            UiKit.Image(o, "Kwip", "kwip_talk_0", new Vector2(300, -285), -1, 0.5f);
+        }
         overlay.closeButton = UiKit.Button(o, "CloseButton", "button_close", new Vector2(350, 250), new Vector2(96, 96), z: -2);
         // Clicks meant for the screen behind do not pass through the panel.
         var blocker = o.CreateChild("Blocker");
