@@ -49,17 +49,17 @@ public static class StsWorldPictures
         ("OctagonBlue", Regular(8, 70), C.Blue),
         ("TrapezoidGreen", Trapezoid(150, 80, 100), C.Green),
         ("TriangleBlue", Scalene(150, 40, 110), C.Blue),
-        ("HouseOrange", House(110, 80, 55), C.Orange),
+        ("HouseOrange", House(110, 80, 38), C.Orange),
         ("RectangleRed", Rectangle(90, 140), C.Red));
 
     private static StsWorldPicture Park() => Picture(2, new[] { new Vector2(-8, 10), new Vector2(14, -6), new Vector2(-4, 4) },
         ("PentagonBlue", Regular(5, 72), C.Blue),
         ("RightTriangleOrange", RightTriangle(140, 105), C.Orange),
         ("SquareGreen", Square(115), C.Green),
-        ("HouseYellow", House(110, 75, 55), C.Yellow),
+        ("HouseYellow", House(110, 75, 38), C.Yellow),
         ("TriangleYellow", Equilateral(135), C.Yellow),
         ("RectanglePurple", Rectangle(150, 95), C.Purple),
-        ("HouseBlue", House(105, 85, 50), C.Blue),
+        ("HouseBlue", House(105, 85, 38), C.Blue),
         ("ScaleneTrianglePurple", Scalene(150, 35, 115), C.Purple),
         ("HexagonRed", Regular(6, 68), C.Red),
         ("ParallelogramOrange", Parallelogram(110, 95, 40), C.Orange),
@@ -74,7 +74,7 @@ public static class StsWorldPictures
         ("TriangleRed", Equilateral(140), C.Red),
         ("SquareOrange", Square(115), C.Orange),
         ("HexagonOrange", Regular(6, 68), C.Orange),
-        ("HousePurple", House(110, 80, 55), C.Purple),
+        ("HousePurple", House(110, 80, 38), C.Purple),
         ("RightTriangleYellow", RightTriangle(135, 110), C.Yellow),
         ("RectangleBlue", Rectangle(150, 90), C.Blue),
         ("TriangleBlue", Turned(Equilateral(130), 180), C.Blue),
@@ -95,7 +95,7 @@ public static class StsWorldPictures
         ("TrianglePurple", Equilateral(135), C.Purple),
         ("RectangleRed", Rectangle(95, 140), C.Red),
         ("TrapezoidRed", Trapezoid(150, 80, 100), C.Red),
-        ("HouseGreen", House(110, 80, 55), C.Green),
+        ("HouseGreen", House(110, 80, 38), C.Green),
         ("SquareGreen", Turned(Square(105), -10), C.Green),
         ("RightTriangleBlue", Turned(RightTriangle(125, 110), 90), C.Blue),
         ("OctagonOrange", Regular(8, 70), C.Orange),
@@ -118,7 +118,7 @@ public static class StsWorldPictures
         ("ScaleneTriangleYellow", Scalene(150, 40, 115), C.Yellow),
         ("SquareRed", Turned(Square(105), 8), C.Red),
         ("ParallelogramBlue", Parallelogram(105, 90, 45), C.Blue),
-        ("HousePurple", House(110, 80, 55), C.Purple));
+        ("HousePurple", House(110, 80, 38), C.Purple));
 
     // Places the shapes row by row; each row is nudged by its own offset.
     private static StsWorldPicture Picture(int world, Vector2[] rowNudge, params (string name, Vector2[] outline, ShapeColour colour)[] shapes)
