@@ -193,7 +193,8 @@ public sealed partial class STS_GameManager
             return;
         }
         var side = RevealClips[Engine.Random.Next(RevealClips.Length)];
-        Tweens.KillTarget(sprite);
+        // No slide of this shape is running (a right shape is tapped again only once covered),
+        // and its darkening tween must go on.
         sprite.ClipRect = FullClip;
         Tweens.ClipRect(sprite, side, SlideSeconds).SetEase(Ease.OutSine).OnComplete(FoundCritter);
         // Started with the reveal: it waits 1.5 s and closes by 2 s after the tap.
