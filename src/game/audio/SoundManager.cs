@@ -71,6 +71,7 @@ public sealed partial class SoundManager : Component
         Instance = this;
         GameObject.KeepAcrossLoads();
         GameObject.GetOrAddComponent<AudioListener>();
+        SubtitleBar.Install(Engine);
         soundObject = Transform;
         voiceover = GameObject.CreateChild(VO_CHILD);
 

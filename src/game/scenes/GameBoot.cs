@@ -1,4 +1,6 @@
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
+using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Hosting;
 
 namespace ShapeQuest.Game.Scenes;
@@ -13,5 +15,7 @@ public sealed class GameBoot : IGameBoot
     public void Configure(Engine engine, HostOptions options)
     {
         SceneCatalog.RegisterAll(engine, options);
+        // The scenario runner's wait-scene waits for the controller's fade-in as well.
+        engine.SetService<ISceneReadiness>(new ShellSceneReadiness(engine));
     }
 }

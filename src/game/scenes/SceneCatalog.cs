@@ -3,35 +3,56 @@ using ShapeQuest.Platform.Hosting;
 
 namespace ShapeQuest.Game.Scenes;
 
-// Every scene the game can load by name. Screens that are not built yet are placeholders that
-// say so, so that the flow between screens runs end to end.
+// Every scene the game can load by name. Screens that are not built yet are placeholders with
+// a title, links onward and a way back, so that the flow between screens runs end to end.
 public static class SceneCatalog
 {
     public static void RegisterAll(Engine engine, HostOptions options)
     {
-        engine.Scenes.Register(GameBoot.StartupScene, e => PlaceholderScene.Build(e, GameBoot.StartupScene, next: options.StartScene ?? "Title"));
-        foreach (var name in PlaceholderNames())
-            engine.Scenes.Register(name, e => PlaceholderScene.Build(e, name, next: null));
+        engine.Scenes.Register(GameBoot.StartupScene, e => StartupScene.Build(e, options));
+        engine.Scenes.Register(SplashScene.Name, e => SplashScene.Build(e, options));
+        engine.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
+        foreach (var (name, back, links) in Placeholders())
+            engine.Scenes.Register(name, e => PlaceholderScene.Build(e, name, back, links));
     }
 
     public static IEnumerable<string> PlaceholderNames()
     {
-        yield return "Splash";
-        yield return "Title";
-        yield return "LoadingScene";
-        yield return "Info";
-        yield return "HowToPlay";
-        yield return "FinalCutscene";
-        yield return "MTR_MarkerTutorial";
-        yield return "MTR_WorldSelect";
-        yield return "MTR_LevelSelect";
-        yield return "LTT_WorldSelect";
-        yield return "STS_WorldSelect";
+        foreach (var (name, _, _) in Placeholders()) yield return name;
+    }
+
+    private static IEnumerable<(string name, PlaceholderLink? back, PlaceholderLink[] links)> Placeholders()
+    {
+        var title = new PlaceholderLink("Title");
+        yield return ("Title", null, new[]
+        {
+            // A first run has not seen the marker tutorial, which is entered through the loading scene.
+            new PlaceholderLink("MTR_MarkerTutorial", UseLoadingScene: true),
+            new PlaceholderLink("LTT_WorldSelect"),
+            new PlaceholderLink("STS_WorldSelect"),
+            new PlaceholderLink("Info"),
+        });
+        yield return ("Info", title, new[] { new PlaceholderLink("HowToPlay") });
+        yield return ("HowToPlay", new PlaceholderLink("Info"), new[]
+        {
+            new PlaceholderLink("MTR_WorldSelect"), new PlaceholderLink("LTT_WorldSelect"), new PlaceholderLink("STS_WorldSelect"),
+        });
+        yield return ("FinalCutscene", title, Array.Empty<PlaceholderLink>());
+        yield return ("MTR_MarkerTutorial", title, new[] { new PlaceholderLink("MTR_WorldSelect") });
+        yield return ("MTR_WorldSelect", title, new[] { new PlaceholderLink("MTR_LevelSelect") });
+        yield return ("MTR_LevelSelect", new PlaceholderLink("MTR_WorldSelect"), new[] { new PlaceholderLink("MTR_1-1"), new PlaceholderLink("FinalCutscene") });
+        yield return ("LTT_WorldSelect", title, new[] { new PlaceholderLink("LTT_1-1") });
+        yield return ("STS_WorldSelect", title, new[] { new PlaceholderLink("STS_1-1") });
         for (var w = 1; w <= 5; w++)
         {
-            for (var l = 1; l <= 6; l++) yield return "MTR_" + w + "-" + l;
-            for (var l = 1; l <= 5; l++) yield return "LTT_" + w + "-" + l;
-            yield return "STS_" + w + "-1";
+            for (var l = 1; l <= 6; l++)
+                yield return ("MTR_" + w + "-" + l, new PlaceholderLink("MTR_WorldSelect", UseLoadingScene: true), NextLevel("MTR", w, l, 6));
+            for (var l = 1; l <= 5; l++)
+                yield return ("LTT_" + w + "-" + l, new PlaceholderLink("LTT_WorldSelect"), NextLevel("LTT", w, l, 5));
+            yield return ("STS_" + w + "-1", new PlaceholderLink("STS_WorldSelect"), Array.Empty<PlaceholderLink>());
         }
     }
+
+    private static PlaceholderLink[] NextLevel(string game, int world, int level, int levels) =>
+        level < levels ? new[] { new PlaceholderLink(game + "_" + world + "-" + (level + 1)) } : Array.Empty<PlaceholderLink>();
 }

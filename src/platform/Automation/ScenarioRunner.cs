@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using ShapeQuest.Platform.Input;
-using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Platform.Automation;
 

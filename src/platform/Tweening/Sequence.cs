@@ -64,17 +64,6 @@ public sealed class Sequence : Tween
         _end = MathF.Max(_end, at + tween.Delay + tween.TotalDuration);
     }
 
-    internal override bool Advance(float dt)
-    {
-        if (!IsActive) return false;
-        if (IsPaused) return true;
-        Elapsed += dt;
-        var t = Elapsed - Delay;
-        if (t < 0) return true;
-        Goto(t, fireCallbacks: true);
-        return !IsComplete;
-    }
-
     internal override void Goto(float t, bool fireCallbacks)
     {
         if (!_hasStartedSequence)

@@ -85,7 +85,7 @@ public class Tween : IYieldInstruction
     }
 
     // Advances by a frame's time; returns false once the tween is done.
-    internal virtual bool Advance(float dt)
+    internal bool Advance(float dt)
     {
         if (!IsActive) return false;
         if (IsPaused) return true;

@@ -1,0 +1,72 @@
+using System.Numerics;
+using ShapeQuest.Game.Shell;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Hosting;
+
+namespace ShapeQuest.Game.Scenes;
+
+// "Splash": the logo, and the MainController that lives on for the whole run with its own
+// cameras, fader, backdrop, loading indicator, overlay holder and frame-rate read-out.
+public static class SplashScene
+{
+    public const string Name = "Splash";
+
+    // Drawn over every scene's own camera.
+    public const int ShellCameraDepth = 100;
+
+    public static void Build(Engine engine, HostOptions options)
+    {
+        var root = engine.CreateObject("MainController");
+        var controller = root.AddComponent<MainController>();
+
+        // The splash's own camera; disabled once the first real scene has faded in.
+        controller.cam = SceneParts.Camera(root, "SplashCamera", depth: 0, clear: true, Color.White);
+
+        // Back to front: backdrop, fader, overlays, loading indicator.
+        var shell = SceneParts.Camera(root, "ShellCamera", ShellCameraDepth, clear: false, Color.Clear).GameObject;
+        var centre = new Vector3(SceneParts.NativeWidth / 2f, SceneParts.NativeHeight / 2f, 0f);
+
+        var green = SceneParts.Picture(shell, "GreenBG", "green_bg", centre with { Z = -10f });
+        green.GameObject.SetActive(false);
+        controller.greenBG = green;
+
+        var faderObject = shell.CreateChild("Fader");
+        faderObject.Transform.LocalPosition = centre with { Z = -20f };
+        var fader = faderObject.AddComponent<ShapeQuest.Platform.UI.SlicedSprite>();
+        fader.SpriteName = "white";
+        fader.Color = Color.Clear;
+        controller.fader = fader;
+
+        var holder = shell.CreateChild("OverlayHolder");
+        holder.Transform.LocalPosition = new Vector3(0f, 0f, -30f);
+        controller.overlayHolder = holder.Transform;
+
+        controller.loadingIndicator = SceneParts.Picture(shell, "LoadingIndicator", "loading_indicator",
+            new Vector3(SceneParts.NativeWidth - 96f, 96f, -40f));
+
+        var fps = SceneParts.Label(shell, "FpsIndicator", "", new Vector3(60f, SceneParts.NativeHeight - 24f, -50f), 20f);
+        controller.fpsIndicator = fps.GameObject.AddComponent<FpsIndicator>();
+        fps.GameObject.SetActive(false);
+
+        // Every sound of the run; it keeps itself across loads.
+        engine.CreateObject("SoundManager").AddComponent<ShapeQuest.Game.Audio.SoundManager>();
+
+        var splashObject = engine.CreateObject("Splash");
+        SceneParts.Picture(splashObject, "Background", "menu_bg", centre with { Z = 10f });
+        SceneParts.Picture(splashObject, "Logo", "logo", centre + new Vector3(0f, 60f, 0f));
+        var splash = splashObject.AddComponent<Splash>();
+        splash.nextSceneName = StartSceneOrTitle(engine, options);
+        controller.splash = splash;
+    }
+
+    // `--scene NAME` replaces the title as the first scene after the splash; a name that is not
+    // a scene of the game is reported and the title is used.
+    private static string StartSceneOrTitle(Engine engine, HostOptions options)
+    {
+        var wanted = options.StartScene;
+        if (string.IsNullOrEmpty(wanted)) return "Title";
+        if (engine.Scenes.Exists(wanted) && wanted is not (GameBoot.StartupScene or Name or LoadingSceneBuilder.Name)) return wanted;
+        engine.Log.Error("--scene \"" + wanted + "\" is not a scene to start in; going to \"Title\".");
+        return "Title";
+    }
+}

@@ -1,0 +1,17 @@
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Shell;
+
+// What MainController needs from the three shared overlays (help, pause, end). The overlay base
+// implements it; the controller only adopts, shows and forwards the back key.
+public interface IUIOverlay
+{
+    GameObject GameObject { get; }
+
+    // True once the panel has finished sliding in.
+    bool showing { get; }
+
+    void Show(bool animated, string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier);
+
+    void HandleDeviceBackButton();
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Assets;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Shell;
+
+// The start-up scene's one job, done once when it starts: frame rate, sprite resolution,
+// progress model, then the copy of the AR data set from the packaged assets into the
+// persistent data folder (the AR scenes load it from there by absolute path), then the splash.
+public sealed class InitController : Component
+{
+    public const string LogPrefix = "LOAD DATA SETS: ";
+
+    public bool isGooglePlay = true;
+
+    // The same folder name inside the packaged assets and inside the persistent data folder,
+    // and the one the AR scenes load the data set from.
+    public string folderName = "MarkerData";
+    public string dataSetName = "Zentrix_MendTheRoad";
+    public Camera2D? cam;
+    public string nextScene = "Splash";
+
+    // "1x" or "2x", once chosen.
+    public string? SpriteResolution { get; private set; }
+
+    protected override void Start()
+    {
+        Time.TargetFrameRate = 60;
+
+        GameData.Initialise(Engine);
+        Log.Info("GameData: " + GameData.Instance);
+
+        ChooseSpriteResolution();
+
+        if (!isGooglePlay)
+        {
+            Log.Info("NOTE: Split binary mode disabled on Android build");
+            Engine.Scenes.Load(nextScene);
+            return;
+        }
+        StartRoutine(nameof(loadDataSets), loadDataSets());
+    }
+
+    private void ChooseSpriteResolution()
+    {
+        var target = cam != null ? cam.TargetResolution : new System.Numerics.Vector2(Engine.Screen.Width, Engine.Screen.Height);
+        var native = cam != null ? cam.NativeResolution : new System.Numerics.Vector2(1024, 768);
+        if (cam == null) Log.Error("InitController: no camera set; using the screen size and the native 1024 x 768.");
+        Log.Info("cam.TargetResolution: " + string.Create(CultureInfo.InvariantCulture, $"({target.X:0}, {target.Y:0})"));
+
+        SpriteResolution = target.Y > native.Y ? "2x" : "1x";
+        var catalog = Engine.GetService<SpriteCatalog>();
+        if (catalog == null)
+        {
+            catalog = new SpriteCatalog(Log);
+            Engine.SetService(catalog);
+        }
+        catalog.Load(Engine.Paths.PackagedAssets, SpriteResolution);
+        Log.Info("Sprite resolution: " + SpriteResolution);
+    }
+
+    private IEnumerator<object?> loadDataSets()
+    {
+        Log.Info(LogPrefix + "--- START");
+        var folder = Path.Combine(Engine.Paths.PersistentData, folderName);
+        foreach (var name in new[] { dataSetName + ".dat", dataSetName + ".xml" })
+        {
+            Log.Info(LogPrefix + name);
+            var destination = Path.Combine(folder, name);
+            // A file already there is never copied again.
+            if (File.Exists(destination)) continue;
+
+            Log.Info(LogPrefix + "did NOT exist");
+            var request = AssetReader.Read(Engine, Path.Combine(Engine.Paths.PackagedAssets, folderName, name));
+            yield return request;
+            if (request.Error != null)
+            {
+                // Without its data set the AR game cannot run: start-up stops here.
+                Log.Info("www error: " + request.Error);
+                yield break;
+            }
+            WriteCopy(folder, destination, request.Bytes ?? Array.Empty<byte>());
+        }
+        Log.Info(LogPrefix + "--- END");
+        StartRoutine(nameof(goToSplash), goToSplash());
+    }
+
+    private void WriteCopy(string folder, string destination, byte[] bytes)
+    {
+        // Written beside the destination and renamed into place: a file present is never
+        // copied again, so a copy cut short must never appear under the real name.
+        var partial = destination + ".part";
+        try
+        {
+            if (!Directory.Exists(folder))
+            {
+                Log.Info(LogPrefix + "Create persistent directory");
+                Directory.CreateDirectory(folder);
+            }
+            Log.Info(LogPrefix + "write file");
+            using (var fs = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(partial, destination, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The rest of the game runs without the copy; the AR scenes report the missing set.
+            Log.Error(LogPrefix + "could not write " + destination + ": " + e.Message);
+            try { if (File.Exists(partial)) File.Delete(partial); }
+            catch (Exception inner) when (inner is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    private IEnumerator<object?> goToSplash()
+    {
+        yield return new WaitForSeconds(0.25f);
+        Engine.Scenes.Load(nextScene);
+    }
+}

@@ -1,0 +1,125 @@
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Tweening;
+
+namespace ShapeQuest.Game.Shell;
+
+// Scene changes: fade to black, optionally hold the loading scene, load, fade back in.
+public sealed partial class MainController
+{
+    private static readonly Color LoaderClear = new(1f, 1f, 1f, 0f);
+
+    // The one way to change scene. Callers that play a voice line first pass
+    // delay = clip length - faderTime, so the screen is black as the line ends.
+    public void FadeOutToScene(string sceneName, float delay, bool useLoadingScene)
+    {
+        oldSceneName = Engine.Scenes.ActiveName;
+        // A pause or help overlay may have frozen the clock; the fade must still run.
+        Time.TimeScale = 1f;
+        nextSceneName = sceneName;
+        if (useLoadingScene) _onFadeOutCallback += LoadLoadingScene;
+        else _onFadeOutCallback += LoadNextScene;
+        FadeOut(delay);
+    }
+
+    public void FadeOut(float delay)
+    {
+        // A negative delay (a clip shorter than the fade) counts as none.
+        if (!float.IsFinite(delay) || delay < 0f) delay = 0f;
+        // A fade replaces whatever the fader was doing; a leftover fade-in or undim finishing
+        // later would hide the fader in the middle of this fade.
+        KillFaderTweens();
+
+        _fadeOutSettings ??= new ColorTweenSettings(Color.Black, Ease.InOutQuad, FadeOutComplete);
+        _fadeOutSettings.Delay = delay;
+        fader!.GameObject.SetActive(true);
+        _fadeOutSettings.Play(Tweens, fader, faderTime);
+
+        // The loading indicator appears during the second half of the fade.
+        _loaderFadeInSettings ??= new ColorTweenSettings(Color.White, Ease.InOutQuad);
+        _loaderFadeInSettings.Delay = faderTime * 0.5f + delay;
+        loadingIndicator!.GameObject.SetActive(true);
+        _loaderFadeInSettings.Play(Tweens, loadingIndicator, faderTime * 0.5f);
+
+        dimmed = false;
+        State = ShellFlowState.FadingOut;
+    }
+
+    public void FadeOutComplete()
+    {
+        greenBG?.GameObject.SetActive(false);
+        ShellSound.StopVoiceOver(Engine, false);
+        InvokeEach(_onFadeOutCallback);
+    }
+
+    // Fade-out callback only: the screen stays black with the loading indicator while the
+    // loading scene waits; the loading scene then calls LoadNextScene.
+    public void LoadLoadingScene()
+    {
+        _onFadeOutCallback -= LoadLoadingScene;
+        State = ShellFlowState.HoldingInLoadingScene;
+        Engine.Scenes.Load("LoadingScene");
+    }
+
+    public void LoadNextScene()
+    {
+        _onFadeOutCallback -= LoadNextScene;
+        if (!string.IsNullOrEmpty(nextSceneName))
+        {
+            // The swap happens at the end of this frame; the new scene's components start on
+            // the next one.
+            Engine.Scenes.Load(nextSceneName);
+            disableSplashCam = true;
+        }
+        FadeIn();
+    }
+
+    public void FadeIn()
+    {
+        KillFaderTweens();
+        _fadeInSettings ??= new ColorTweenSettings(Color.Clear, Ease.InOutQuad, FadeInComplete);
+        _fadeInSettings.Play(Tweens, fader!, faderTime);
+        _loaderFadeOutSettings ??= new ColorTweenSettings(LoaderClear, Ease.InOutQuad);
+        _loaderFadeOutSettings.Play(Tweens, loadingIndicator!, faderTime * 0.5f);
+        dimmed = false;
+        State = ShellFlowState.FadingIn;
+    }
+
+    public void FadeInComplete()
+    {
+        fader!.GameObject.SetActive(false);
+        loadingIndicator!.GameObject.SetActive(false);
+        // Idle before the listeners run: one of them may start the next fade or a dim.
+        State = ShellFlowState.Idle;
+        InvokeEach(_onFadeInCallback);
+        if (disableSplashCam && cam != null) cam.Enabled = false;
+    }
+
+    private void KillFaderTweens()
+    {
+        if (fader != null) Tweens.KillTarget(fader);
+        if (loadingIndicator != null) Tweens.KillTarget(loadingIndicator);
+    }
+
+    // Listeners run in the order they were added; one that fails is logged and the others
+    // still run, so a broken screen cannot leave the game on a black screen.
+    private void InvokeEach(Delegate? callbacks)
+    {
+        if (callbacks == null) return;
+        foreach (var d in callbacks.GetInvocationList())
+        {
+            try
+            {
+                switch (d)
+                {
+                    case FadeInCallback f: f(); break;
+                    case FadeOutCallback f: f(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception("MainController: a fade listener (" + d.Method.Name + ")", e);
+                Engine.ReportError(e);
+            }
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Shell;
+
+// The splash picture: shown for one second after the controller's first fade-in, then the
+// first real scene change. Destroyed once that fade-out completes.
+public sealed class Splash : Component
+{
+    public string nextSceneName = "Title";
+
+    public void Go() => StartRoutine(nameof(Go), GoAfterWait());
+
+    public void LoadNextScene()
+    {
+        var controller = MainController.Instance;
+        if (controller == null)
+        {
+            Log.Error("Splash: no MainController; loading \"" + nextSceneName + "\" directly.");
+            Engine.Scenes.Load(nextSceneName);
+            return;
+        }
+        controller.FadeOutToScene(nextSceneName, 0f, false);
+    }
+
+    private IEnumerator<object?> GoAfterWait()
+    {
+        yield return new WaitForSeconds(1f);
+        LoadNextScene();
+    }
+}

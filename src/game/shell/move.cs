@@ -1,0 +1,33 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Shell;
+
+// A test mover: along world x at one unit a second for `turn` frames, still for `turn2`
+// frames, then moving every frame for good.
+#pragma warning disable CS8981 // the component keeps the all-lower-case name that scenes use for it
+public sealed class move : Component
+#pragma warning restore CS8981
+{
+    public int turn = 180;
+    public int turn2 = 180;
+
+    protected override void Update()
+    {
+        if (turn > 0)
+        {
+            turn--;
+            Step();
+        }
+        else if (turn2 > 0)
+        {
+            turn2--;
+        }
+        else
+        {
+            Step();
+        }
+    }
+
+    private void Step() => Transform.Position += new Vector3(Time.DeltaTime, 0f, 0f);
+}

@@ -1,0 +1,141 @@
+using ShapeQuest.Game.Shell;
+using ShapeQuest.Game.Tests.Support;
+
+namespace ShapeQuest.Game.Tests.Shell;
+
+[Collection(SingletonCollection.Name)]
+public sealed class BackKeyAndOverlayTests
+{
+    [Fact]
+    public void TheBackKeyIsIgnoredWhileTheFaderMovesAndReachesTheOverlayOnceDimmed()
+    {
+        using var game = new GameHost();
+        game.SettleOn("Title");
+        var c = game.Controller!;
+        var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
+        c.pauseOverlay = pause;
+
+        c.ShowPauseOverlay();
+        Assert.Equal("True none none 0 0 0 1", Assert.Single(pause.Shows));
+        game.StepSeconds(0.25f);
+        Assert.Equal(ShellFlowState.Dimming, c.State);
+        game.PressBackKey();
+        Assert.Equal(0, pause.BackKeys);
+
+        // The game clock stops once a pause panel is up; the dim still completes.
+        game.Engine.Time.TimeScale = 0f;
+        game.StepSeconds(0.3f);
+        Assert.True(c.dimmed);
+        Assert.Equal(0.5f, c.fader!.Color.A, 3);
+        game.PressBackKey();
+        Assert.Equal(1, pause.BackKeys);
+        Assert.False(game.Engine.QuitRequested);
+
+        // A change of scene with the panel still up: nothing passes until the next scene is in.
+        c.FadeOutToScene("Info", 0f, true);
+        var seen = new HashSet<ShellFlowState>();
+        while (!(game.Scene == "Info" && c.State == ShellFlowState.Idle))
+        {
+            seen.Add(c.State);
+            Assert.False(MainController.ShouldAllowDeviceBackButton());
+            game.PressBackKey();
+            Assert.True(game.Now < 10f);
+        }
+        Assert.Superset(new HashSet<ShellFlowState> { ShellFlowState.FadingOut, ShellFlowState.HoldingInLoadingScene, ShellFlowState.FadingIn }, seen);
+        Assert.Equal(1, pause.BackKeys);
+        // Nor did the placeholder screens act on it (Info would have gone back to the title).
+        Assert.Equal("Info", game.Scene);
+        Assert.True(MainController.ShouldAllowDeviceBackButton());
+    }
+
+    [Fact]
+    public void TheBackKeyGoesToTheFirstShowingOverlayInTheOrderHelpPauseEnd()
+    {
+        using var game = new GameHost();
+        game.SettleOn("Title");
+        var c = game.Controller!;
+        var help = FakeOverlay.Make(game.Engine, MainController.HelpOverlayName);
+        var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
+        var end = FakeOverlay.Make(game.Engine, MainController.EndOverlayName);
+        c.helpOverlay = help;
+        c.pauseOverlay = pause;
+        c.endOverlay = end;
+
+        c.ShowEndOverlay("MTR", "none", 3, 1200, 1500, 2);
+        Assert.Equal("True MTR none 3 1200 1500 2", Assert.Single(end.Shows));
+        pause.showing = true;
+        game.StepSeconds(0.6f);
+        game.PressBackKey();
+        help.showing = true;
+        game.PressBackKey();
+        help.showing = pause.showing = end.showing = false;
+        game.PressBackKey();
+        Assert.Equal((1, 1, 0), (help.BackKeys, pause.BackKeys, end.BackKeys));
+        Assert.Equal("Title", game.Scene);
+    }
+
+    [Fact]
+    public void ASecondTitleVisitKeepsTheFirstOverlaysAndDestroysTheCopies()
+    {
+        using var game = new GameHost();
+        game.SettleOn("Title");
+        var c = game.Controller!;
+        var first = new[] { MainController.HelpOverlayName, MainController.PauseOverlayName, MainController.EndOverlayName }
+            .Select(n => FakeOverlay.Make(game.Engine, n)).ToArray();
+        Adopt(c, first);
+
+        c.FadeOutToScene("Info", 0f, false);
+        game.SettleOn("Info");
+        c.FadeOutToScene("Title", 0f, false);
+        game.SettleOn("Title");
+        Assert.All(first, o => Assert.True(o.GameObject.IsAlive));
+
+        var copies = first.Select(o => FakeOverlay.Make(game.Engine, o.GameObject.Name)).ToArray();
+        Adopt(c, copies);
+        game.Step();
+        Assert.All(copies, o => Assert.False(o.GameObject.IsAlive));
+        Assert.Same(first[0], c.helpOverlay);
+        Assert.Same(first[1], c.pauseOverlay);
+        Assert.Same(first[2], c.endOverlay);
+        Assert.Equal(3, c.overlayHolder!.GameObject.Children.Count);
+    }
+
+    [Fact]
+    public void DimAndUndimReturnTheControllerToIdle()
+    {
+        using var game = new GameHost();
+        var sound = new RecordingSound();
+        game.Engine.SetService<IShellSound>(sound);
+        game.SettleOn("Title");
+        var c = game.Controller!;
+        c.Dim();
+        game.StepSeconds(0.55f);
+        Assert.Equal(ShellFlowState.Dimmed, c.State);
+        Assert.Equal(1f, c.greenBG!.Color.A, 3);
+        c.UnDim();
+        Assert.False(c.dimmed);
+        game.StepSeconds(0.55f);
+        Assert.Equal(ShellFlowState.Idle, c.State);
+        Assert.False(c.fader!.GameObject.ActiveSelf);
+        Assert.False(c.greenBG.GameObject.ActiveSelf);
+
+        // An undim cut short by a fade-out must not hide the fader half way to black.
+        c.Dim();
+        game.StepSeconds(0.55f);
+        c.UnDim();
+        game.Step(5);
+        c.FadeOutToScene("Info", 0f, false);
+        game.StepSeconds(0.7f);
+        Assert.True(c.fader.GameObject.ActiveSelf);
+        game.SettleOn("Info");
+        Assert.Contains("StopVoiceOver False", sound.Calls);
+        Assert.False(c.greenBG.GameObject.ActiveSelf);
+    }
+
+    private static void Adopt(MainController c, FakeOverlay[] o)
+    {
+        c.helpOverlay = o[0];
+        c.pauseOverlay = o[1];
+        c.endOverlay = o[2];
+    }
+}
