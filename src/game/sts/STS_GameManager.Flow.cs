@@ -50,6 +50,7 @@ public sealed partial class STS_GameManager
         level.hasBeenPlayed = true;
         // Marks it played, raises a best score of 0 to 1 (keeping a higher one) and saves.
         level.CompleteLevel(1, true);
+        _endShown = true;
         Shell.ShowEndOverlay(GameData.GAME_ID_STS, critter, stars, 0, 0, 1);
     }
 

@@ -52,6 +52,7 @@ public sealed partial class STS_GameManager : Component
 
     private IMiniGameShell? _shell;
     private bool _handlersOn;
+    private bool _endShown;
     private UIItem? _pauseHome;
     private UIItem? _pauseRestart;
 
@@ -134,8 +135,9 @@ public sealed partial class STS_GameManager : Component
             var at = Input.MousePosition;
             BeganPhase(new Vector3(at, 0f));
         }
-        // While the pause or help panel is up the key is the panel's (it resumes or closes).
-        if (!isPaused && !isHelp && Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
+        // While the pause, help or end panel is up the key is the panel's (it resumes, closes or
+        // goes home).
+        if (!isPaused && !isHelp && !_endShown && Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
     }
 
     public void initObjects()

@@ -1,14 +1,23 @@
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Ltt.Shared;
 
-// Finds the scene-flow controller for the treat and shape games. With none registered (a test,
-// a level scene started on its own) a stand-in loads scenes directly and keeps the counters.
+// Finds the scene-flow controller for the treat and shape games: a registered one (tests put
+// their own), else MainController, else (a level scene started on its own) a stand-in that
+// loads scenes directly and keeps the counters.
 public static class MiniGameShell
 {
     public static IMiniGameShell Of(Engine engine)
     {
         if (engine.GetService<IMiniGameShell>() is { } shell) return shell;
+        if (MainController.Instance is { IsDestroyed: false } c && c.GameObject.Engine == engine)
+        {
+            var real = new MainControllerMiniGameShell(engine);
+            engine.SetService<IMiniGameShell>(real);
+            engine.AddSystem(real);
+            return real;
+        }
         var standIn = new StandInMiniGameShell(engine);
         engine.SetService<IMiniGameShell>(standIn);
         engine.AddSystem(standIn);
@@ -16,6 +25,4 @@ public static class MiniGameShell
         return standIn;
     }
 
-    // Whether a real controller (or a test's own) is registered, as opposed to the stand-in.
-    public static bool HasController(Engine engine) => engine.GetService<IMiniGameShell>() is { } s && s is not StandInMiniGameShell;
 }
