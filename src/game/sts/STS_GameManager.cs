@@ -106,6 +106,13 @@ public sealed partial class STS_GameManager : Component
     protected override void Start()
     {
         var data = GameData.Instance;
+        if (data.currentGameID != GameData.GAME_ID_STS)
+        {
+            // The reload after each question and the end panel's buttons build scene names
+            // from the current game; a scene opened some other way would send them nowhere.
+            Log.Error("STS: current game is \"" + data.currentGameID + "\" in a shape scene; it is set to STS.");
+            data.currentGameID = GameData.GAME_ID_STS;
+        }
         Sound.XFadeMusic(MusicChoice.ForLevel(GameData.GAME_ID_STS, data.worldIndex, data.levelIndex) ?? "", false, this);
         data.currentWorld.hasBeenPlayed = true;
         data.currentLevel.hasBeenPlayed = true;
