@@ -12,8 +12,9 @@ namespace ShapeQuest.Game.Scenes;
 // at the top left. Which shapes answer each question follows from their geometry.
 public static class StsLevelScene
 {
-    // Centre of the play area below the question, relative to the middle of the screen.
-    private static readonly Vector3 HoleAt = new(0f, -50f, 0f);
+    // Centre of the play area between the question at the top and the subtitle strip at the
+    // bottom, relative to the middle of the screen.
+    private static readonly Vector3 HoleAt = new(0f, -24f, 0f);
 
     public static string SceneName(int world) => "STS_" + world + "-1";
 

@@ -60,10 +60,10 @@ public static class StsWorldSelectScene
         Label(o, "number", world.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(-105f, 70f, -1f), 44f, Color.White);
 
         var critter = o.CreateChild("Critter");
-        critter.Transform.LocalPosition = new Vector3(85f, -55f, -1.5f);
+        critter.Transform.LocalPosition = new Vector3(72f, -42f, -1.5f);
         var baby = StsWorldTable.CritterType(world)!;
-        Picture(critter, Critters[index], baby, Vector3.Zero, 0.8f);
-        Picture(critter, "Gray", baby + "_gray", Vector3.Zero, 0.8f);
+        Picture(critter, Critters[index], baby, Vector3.Zero, 0.72f);
+        Picture(critter, "Gray", baby + "_gray", Vector3.Zero, 0.72f);
 
         var button = o.AddComponent<LockableWorldButton>();
         button.lockedState = closed;

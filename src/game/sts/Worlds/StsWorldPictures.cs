@@ -14,7 +14,7 @@ public static class StsWorldPictures
 
     // Centres of the fifteen places, relative to the middle of the play area.
     private static readonly float[] Columns = { -384f, -192f, 0f, 192f, 384f };
-    private static readonly float[] Rows = { 170f, -10f, -190f };
+    private static readonly float[] Rows = { 165f, -12f, -185f };
 
     public static StsWorldPicture World(int worldNumber) => worldNumber switch
     {
