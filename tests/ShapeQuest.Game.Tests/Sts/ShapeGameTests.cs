@@ -223,4 +223,46 @@ public sealed class ShapeGameTests
         Assert.Contains("sound game_show_lose_03", f.Sound.Heard);
         Assert.Equal(0, f.Manager.tapSpam);
     }
+
+    private sealed class PatternsSetting : IColourPatternsSetting
+    {
+        public bool ColourPatterns { get; set; } = true;
+    }
+
+    [Fact]
+    public void Shapes_carry_their_colour_pattern_while_the_setting_is_on()
+    {
+        using var f = new StsFixture();
+        f.OpenWorld(1, 0);
+        var art = f.Shape("TriangleGreen").Find("sprite")!.GetComponent<STS_ShapeArt>()!;
+        Assert.True(art.PatternShown);
+        var setting = new PatternsSetting { ColourPatterns = false };
+        f.Engine.SetService<IColourPatternsSetting>(setting);
+        f.Frames(1);
+        Assert.False(art.PatternShown);
+        setting.ColourPatterns = true;
+        f.Frames(1);
+        Assert.True(art.PatternShown);
+    }
+
+    [Fact]
+    public void The_legend_slide_shows_every_colour_word_with_its_pattern()
+    {
+        using var f = new StsFixture();
+        var holder = f.Engine.CreateObject("SlideHolder");
+        var picture = holder.CreateChild("Slide").AddComponent<Sprite>();
+        var legend = StsPatternLegend.Build(holder, picture);
+        picture.SpriteName = "STS-Help-4";
+        f.Frames(2);
+        Assert.False(legend.GameObject.Find("Content")!.ActiveSelf);
+        picture.SpriteName = StsHelpSlides.LegendSlide;
+        f.Frames(2);
+        Assert.False(picture.Visible);
+        foreach (var (word, pattern) in new[] { ("red", "stripes"), ("blue", "dots"), ("green", "checks"), ("yellow", "stars"), ("purple", "crosses"), ("orange", "bands") })
+        {
+            Assert.Equal(word, legend.GameObject.Find("Content/word_" + word)!.GetComponent<TextLabel>()!.Text);
+            Assert.Equal(pattern, legend.GameObject.Find("Content/pattern_" + word)!.GetComponent<TextLabel>()!.Text);
+        }
+        Assert.Equal(StsHelpSlides.LegendSlide, "STS-Help-" + StsHelpSlides.Captions.Length);
+    }
 }

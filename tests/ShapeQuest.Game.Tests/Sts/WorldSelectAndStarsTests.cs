@@ -1,4 +1,3 @@
-using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Sts;
 using ShapeQuest.Game.Tests.Support;
@@ -95,24 +94,17 @@ public sealed class WorldSelectAndStarsTests
     public void Two_stars_fill_at_one_second_and_a_quarter_later_and_the_third_stays_empty()
     {
         using var f = new StsFixture();
+        // Laid out as the end panel's shape section: a row of stars, each an empty slot and a gold star.
         var section = f.Engine.CreateObject("STS");
-        var stars = new EndStarBase[3];
+        var row = section.CreateChild("stars");
         for (var i = 0; i < 3; i++)
         {
-            var star = section.CreateChild("star" + (i + 1));
+            var star = row.CreateChild("star" + (i + 1));
             star.CreateChild("starEmpty");
             star.CreateChild("starFilled").Transform.LocalPosition = new System.Numerics.Vector3(0, 5, 0);
-            stars[i] = star.AddComponent<STS_EndStar>();
         }
-        var anim = section.AddComponent<STS_EndAnimation>();
-        anim.stars = stars;
-        var lines = new[] { "kwip_line_150", "zorbo_line_151", "kwip_line_152" };
-        anim.starSequences = lines.Select(l =>
-        {
-            var s = section.CreateChild(l).AddComponent<StarLineSequence>();
-            s.line = l;
-            return (IStarSequence?)s;
-        }).ToArray();
+        var anim = StsEndSection.Attach(section);
+        var stars = anim.stars;
         f.Frames(1);
 
         anim.SetupAndPlay(2);
