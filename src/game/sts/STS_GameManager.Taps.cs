@@ -92,7 +92,10 @@ public sealed partial class STS_GameManager
             if (openParticle != null && critter != null)
             {
                 var p = critter.Transform.Position;
-                Engine.Instantiate(openParticle, new Vector3(p.X, p.Y + 32f, -256f), Quaternion.Identity).SetActive(true);
+                var burst = Engine.Instantiate(openParticle, new Vector3(p.X, p.Y + 32f, -256f), Quaternion.Identity);
+                burst.SetActive(true);
+                // Gone once its sparkles have faded.
+                burst.Destroy(2f);
             }
             Sound.StopVoiceOver(false);
             Sound.PlaySound("correct_tap", true, true, 0f);

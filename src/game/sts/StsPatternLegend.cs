@@ -32,8 +32,8 @@ public sealed class StsPatternLegend : Component
         for (var i = 0; i < colours.Length; i++)
         {
             var c = colours[i];
-            // Two columns of three, 270 apart, rows 105 apart.
-            var at = new Vector3(i < 3 ? -230f : 40f, 105f - (i % 3) * 105f, -0.5f);
+            // Two columns of three, 265 apart, rows 105 apart.
+            var at = new Vector3(i < 3 ? -195f : 70f, 105f - (i % 3) * 105f, -0.5f);
             Swatch(content, c, at);
             var word = Label(content, "word_" + ShapePalette.Word(c), ShapePalette.Word(c), at + new Vector3(62f, 14f, 0), 34f, ShapePalette.Outline(c));
             word.Align = TextAlign.Left;

@@ -106,6 +106,7 @@ public abstract class MiniGameWorldSelect : Component
             {
                 var at = button.GameObject.Transform.LocalPosition;
                 copy.Transform.LocalPosition = new System.Numerics.Vector3(at.X, at.Y + 80f, -200f);
+                unlockParticles.playOnStart = false;
                 unlockParticles.Play();
             }
         }
