@@ -113,6 +113,16 @@ public sealed partial class STS_GameManager : Component
             Log.Error("STS: current game is \"" + data.currentGameID + "\" in a shape scene; it is set to STS.");
             data.currentGameID = GameData.GAME_ID_STS;
         }
+        var sceneWorld = SceneWorld();
+        if (sceneWorld >= 1 && (data.worldIndex != sceneWorld - 1 || data.levelIndex != 0))
+        {
+            // Progress and the reload follow the selection; a scene opened directly (a start
+            // option, a test) must not record its answers against another world.
+            Log.Error("STS: selection is world " + (data.worldIndex + 1) + " level " + (data.levelIndex + 1)
+                + " in scene \"" + Engine.Scenes.ActiveName + "\"; it is set to world " + sceneWorld + " level 1.");
+            data.worldIndex = sceneWorld - 1;
+            data.levelIndex = 0;
+        }
         Sound.XFadeMusic(MusicChoice.ForLevel(GameData.GAME_ID_STS, data.worldIndex, data.levelIndex) ?? "", false, this);
         data.currentWorld.hasBeenPlayed = true;
         data.currentLevel.hasBeenPlayed = true;
@@ -151,14 +161,21 @@ public sealed partial class STS_GameManager : Component
     {
         if (levelInit) return;
         levelInit = true;
-        var name = Engine.Scenes.ActiveName;
-        var num = name.Length > 4 && char.IsDigit(name[4]) ? name[4] - '0' : 0;
-        if (num is < 1 or > 5)
+        var num = SceneWorld();
+        if (num < 1)
         {
-            Log.Error("STS: scene \"" + name + "\" names no world 1 to 5; world 1 is used.");
+            Log.Error("STS: scene \"" + Engine.Scenes.ActiveName + "\" names no world 1 to 5; world 1 is used.");
             num = 1;
         }
         setWorld(num);
+    }
+
+    // The world number at index 4 of the scene's name ("STS_3-1" is world 3), or 0.
+    private int SceneWorld()
+    {
+        var name = Engine.Scenes.ActiveName;
+        var num = name.Length > 4 && char.IsDigit(name[4]) ? name[4] - '0' : 0;
+        return num is >= 1 and <= 5 ? num : 0;
     }
 
     public void setWorld(int num)
