@@ -265,4 +265,21 @@ public sealed class ShapeGameTests
         }
         Assert.Equal(StsHelpSlides.LegendSlide, "STS-Help-" + StsHelpSlides.Captions.Length);
     }
+
+    // The picture slides out to any of the four sides: halfway, half of it is left in its frame
+    // (on the side away from the slide), and at the end none.
+    [Theory]
+    [InlineData(1f, 0f, 0.5f, 0f, 0.5f, 1f)]
+    [InlineData(-1f, 0f, 0f, 0f, 0.5f, 1f)]
+    [InlineData(0f, 1f, 0f, 0.5f, 1f, 0.5f)]
+    [InlineData(0f, -1f, 0f, 0f, 1f, 0.5f)]
+    public void A_slide_to_any_side_uncovers_the_critter(float dx, float dy, float x, float y, float w, float h)
+    {
+        using var f = new StsFixture();
+        var sprite = f.Engine.CreateObject("s").AddComponent<ClippedSprite>();
+        sprite.ClipRect = new Rect(dx / 2, dy / 2, 1, 1);
+        Assert.Equal(new Rect(x, y, w, h), sprite.ClipRect);
+        sprite.ClipRect = new Rect(dx, dy, 1, 1);
+        Assert.Equal(0f, sprite.ClipRect.Width * sprite.ClipRect.Height);
+    }
 }
