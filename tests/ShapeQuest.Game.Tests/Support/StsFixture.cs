@@ -20,8 +20,8 @@ public sealed class StsFixture : IDisposable
         GameData.ResetForTests();
         GameData.Initialise(Engine);
         GameData.Instance.currentGameID = GameData.GAME_ID_STS;
-        Shell = new RecordingShell(Engine);
-        Sound = new RecordingSound();
+        Shell = new StsRecordingShell(Engine);
+        Sound = new StsRecordingSound();
         Engine.SetService<IMiniGameShell>(Shell);
         Engine.SetService<IMiniGameSound>(Sound);
         StsScenes.Register(Engine);
@@ -31,8 +31,8 @@ public sealed class StsFixture : IDisposable
 
     public string Root { get; }
     public Engine Engine { get; }
-    public RecordingShell Shell { get; }
-    public RecordingSound Sound { get; }
+    public StsRecordingShell Shell { get; }
+    public StsRecordingSound Sound { get; }
 
     public STS_GameManager Manager => Engine.FindComponents<STS_GameManager>()[0];
     public STS_WorldSelectManager WorldSelect => Engine.FindComponents<STS_WorldSelectManager>()[0];

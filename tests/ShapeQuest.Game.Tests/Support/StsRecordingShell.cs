@@ -6,7 +6,7 @@ namespace ShapeQuest.Game.Tests.Support;
 
 // The scene-flow controller as the shape game sees it, recording what it is asked: fades load
 // the scene at once (when LoadOnFade), fade-ins and overlay closes run when a test says so.
-public sealed class RecordingShell(Engine engine) : IMiniGameShell
+public sealed class StsRecordingShell(Engine engine) : IMiniGameShell
 {
     private readonly int[] _questions = new int[5];
     private Action? _fadeIn;

@@ -4,7 +4,7 @@ using ShapeQuest.Platform;
 namespace ShapeQuest.Game.Tests.Support;
 
 // Every sound call the treat and shape games make, in order, as a readable line.
-public sealed class RecordingSound : IMiniGameSound
+public sealed class StsRecordingSound : IMiniGameSound
 {
     public List<string> Calls { get; } = new();
 
