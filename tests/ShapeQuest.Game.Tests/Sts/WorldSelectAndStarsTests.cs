@@ -123,4 +123,23 @@ public sealed class WorldSelectAndStarsTests
         Assert.Equal(2, f.Sound.Heard.Count(c => c == "sound star"));
         Assert.Contains("voice zorbo_line_151", f.Sound.Heard);
     }
+
+    [Fact]
+    public void The_critter_of_the_world_just_won_jumps_once()
+    {
+        using var f = new StsFixture();
+        GameData.Instance.stsWorlds[0].CompleteAllLevels(true);
+        f.Shell.minigameVictory = 0;
+        f.Load("STS_WorldSelect");
+        var critter = f.Engine.Find("Button1/Critter")!.Transform;
+        var rest = critter.LocalPosition;
+        f.Seconds(0.2f);
+        Assert.Equal(0, f.Shell.minigameVictory);
+        f.Seconds(0.3f);
+        Assert.Equal(-1, f.Shell.minigameVictory);
+        Assert.True(critter.LocalPosition.Y > rest.Y);
+        f.Seconds(1.5f);
+        Assert.Equal(rest, critter.LocalPosition);
+        Assert.Equal(3, Ltt.Shared.LockableWorldButton.WorldNumber("Button3"));
+    }
 }
