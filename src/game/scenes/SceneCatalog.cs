@@ -18,6 +18,7 @@ public static class SceneCatalog
         Shell.Overlays.OverlayScenes.Register(engine, options);
         // Level scenes that are not built yet get a pause button and "done" buttons.
         Shell.Overlays.OverlayScenes.RegisterGameStandIns(engine);
+        StsScenes.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()
