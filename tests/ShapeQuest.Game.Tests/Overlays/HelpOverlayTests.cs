@@ -20,7 +20,7 @@ public sealed class HelpOverlayTests : IDisposable
         { "LTT", 1, 0, false, "ltt2", "3", true, "LTT-Help-BG" },
         { "LTT", 1, 1, false, "ltt", "1 2", true, "LTT-Help-BG" },
         { "LTT", 1, 0, true, "ltt3", "1 3 3 4", false, "LTT-Help-BG" },
-        { "STS", 2, 0, false, "sts", "1 2 3 4", true, "" },
+        { "STS", 2, 0, false, "sts", "1 2 3 4 5", true, "" },
     };
 
     private static readonly Dictionary<string, string> Voices = new()
@@ -29,7 +29,7 @@ public sealed class HelpOverlayTests : IDisposable
         ["ltt"] = "zorbo_line_94 -",
         ["ltt2"] = "zorbo_line_94_a",
         ["ltt3"] = "zorbo_line_94 zorbo_line_94_a - -",
-        ["sts"] = "kwip_line_99 kwip_line_99 kwip_line_99 kwip_line_99",
+        ["sts"] = "kwip_line_99 kwip_line_99 kwip_line_99 kwip_line_99 kwip_line_99",
     };
 
     [Theory]

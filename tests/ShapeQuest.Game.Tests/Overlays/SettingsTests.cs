@@ -36,7 +36,7 @@ public sealed class SettingsTests : IDisposable
         s.EffectsVolume = 7f;
         s.Subtitles = false;
         s.SubtitleSize = SubtitleSize.Large;
-        s.ColourPatterns = true;
+        s.ColourPatterns = false;
         s.FullScreen = true;
         s.FullScreen = true;
         // 7 clamps to the default 1 and the repeated full screen changes nothing: six changes.
@@ -46,7 +46,7 @@ public sealed class SettingsTests : IDisposable
         Assert.True(_fx.Engine.Screen.TakeFullScreenRequest());
 
         var again = GameSettings.LoadFrom(_fx.DataFolder, _fx.Engine.Log);
-        Assert.Equal((0.3f, 0.55f, 1f, false, SubtitleSize.Large, true, true),
+        Assert.Equal((0.3f, 0.55f, 1f, false, SubtitleSize.Large, false, true),
             (again.MusicVolume, again.VoiceVolume, again.EffectsVolume, again.Subtitles, again.SubtitleSize, again.ColourPatterns, again.FullScreen));
         Assert.Contains("subtitle_size = large", File.ReadAllLines(FilePath));
         Assert.False(File.Exists(FilePath + ".tmp"));

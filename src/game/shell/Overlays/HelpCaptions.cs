@@ -35,13 +35,4 @@ public static class HelpCaptions
         "One throw can pick up lots of treats. Can you feed the critter with them all?",
         "The fewer throws you need, the more stars you win!",
     };
-
-    // The shape game; pictures STS-Help-1 .. 4.
-    public static readonly string[] Sts =
-    {
-        "Listen to the question. It tells you which shapes to find.",
-        "Click every shape that matches the question.",
-        "A baby critter hides behind each right shape. Find them all!",
-        "Click the question to hear it again.",
-    };
 }

@@ -67,6 +67,7 @@ public static partial class OverlayPrefabs
         var section = Child(root, GameData.GAME_ID_STS, Vector3.Zero);
         section.AddComponent<EndSectionStars>().stars = StarRow(section, new Vector3(0, 120, 0));
         Critters(section, new Vector3(0, -45, 0));
+        Sts.StsEndSection.Attach(section);
         section.SetActive(false);
     }
 

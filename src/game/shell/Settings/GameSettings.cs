@@ -5,7 +5,7 @@ namespace ShapeQuest.Game.Shell.Settings;
 // The grown-ups' settings: three volumes, subtitles and their size, colour patterns on the
 // shapes and full screen. They live in their own file (settings.txt in the data folder), never
 // in the progress store. Every change is written at once and announced through Changed.
-public sealed partial class GameSettings
+public sealed partial class GameSettings : Sts.IColourPatternsSetting
 {
     public const string FileName = "settings.txt";
     public const float VolumeStep = 0.1f;
@@ -15,7 +15,9 @@ public sealed partial class GameSettings
     private float _effectsVolume = 1f;
     private bool _subtitles = true;
     private SubtitleSize _subtitleSize = SubtitleSize.Medium;
-    private bool _colourPatterns;
+    // On by default: several shape questions ask for a colour, and patterns tell them apart
+    // without colour vision.
+    private bool _colourPatterns = true;
     private bool _fullScreen;
     private readonly Log _log;
 
@@ -65,6 +67,7 @@ public sealed partial class GameSettings
         if (engine.GetService<GameSettings>() is { } s) return s;
         s = LoadFrom(engine.Paths.PersistentData, engine.Log);
         engine.SetService(s);
+        engine.SetService<Sts.IColourPatternsSetting>(s);
         return s;
     }
 

@@ -1,0 +1,23 @@
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Ltt.Shared;
+
+// A one-line star comment: after startDelay the line is said through the sound manager. It
+// stands in for a full voice-over sequence with lip-sync until the presenters are on the panel.
+public sealed class StarLineSequence : Component, IStarSequence
+{
+    private const string PlayRoutine = "PlayRoutine";
+
+    public string line { get; set; } = "";
+    public float startDelay { get; set; } = 2f;
+
+    public void PlayVO() => StartRoutine(Play(), PlayRoutine);
+
+    public void StopVO() => StopRoutine(PlayRoutine);
+
+    private IEnumerator<object?> Play()
+    {
+        yield return new WaitForSeconds(startDelay);
+        if (line.Length > 0) MiniGameSound.Of(Engine).PlayVoiceOver(line, 0f, false);
+    }
+}
