@@ -1,4 +1,5 @@
 using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 using ShapeQuest.Platform.Render;
@@ -9,7 +10,7 @@ namespace ShapeQuest.Game.Characters;
 // follow-up state is queued; a repeat can be scheduled that plays the state again after a random
 // pause, a set number of times, and calls back when the repeats are used up. Frozen critters
 // (StopAnimation) hold their pose and their pending repeat.
-public sealed partial class Critter : Component
+public sealed partial class Critter : Component, IEndCritter
 {
     public delegate void DoAnimationRepeatCallback(Critter critter);
 
@@ -111,6 +112,13 @@ public sealed partial class Critter : Component
     private static readonly string[] StateNames = Enum.GetNames<CritterState>();
 
     public static string StateName(CritterState s) => (int)s >= 0 && (int)s < StateNames.Length ? StateNames[(int)s] : s.ToString();
+
+    // The end panels' joy: jump once, then idle, jumping again every 1.5 s.
+    public void JumpForJoy()
+    {
+        DoAnimation(CritterState.Jump, 1, WrapMode.Once, CritterState.Idle, 1.5f, 1.5f, false, -1);
+        StartAnimation();
+    }
 
     public void StopAnimation() => SetSpeed(0f);
 

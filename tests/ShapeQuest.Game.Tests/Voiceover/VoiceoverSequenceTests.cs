@@ -83,6 +83,31 @@ public sealed class VoiceoverSequenceTests : IDisposable
     }
 
     [Fact]
+    public void StarSequences_VoiceEachCommentThroughItsPresenter()
+    {
+        var (zorbo, kwip) = Presenters();
+        var holder = _fx.Engine.CreateObject("Sequences");
+        var stars = VoiceoverSequences.BuildStarSequences(_fx.Engine, holder, zorbo, kwip);
+        _fx.Frames(1);
+        Assert.Null(_fx.CurrentVoiceLine);
+
+        stars[2].StopVO();
+        stars[2].PlayVO();
+        _fx.Seconds(2.05f);
+        Assert.Equal("kwip_line_152", _fx.CurrentVoiceLine);
+        Assert.True(kwip.IsFollowing);
+        Assert.False(zorbo.IsFollowing);
+
+        // A line the sound manager lacks: that sequence says nothing, the others still work.
+        var episodes = VoiceoverSequences.BuildEpisodeSequences(_fx.Engine, holder, zorbo);
+        Assert.True(_fx.Log.Contains("\"zorbo_line_153\" is not loaded"));
+        episodes[4].PlayVO();
+        _fx.Seconds(2.05f);
+        Assert.Equal("zorbo_line_157", _fx.CurrentVoiceLine);
+        Assert.True(zorbo.IsFollowing);
+    }
+
+    [Fact]
     public void StopVO_DuringTheStartDelay_PlaysNothing()
     {
         var (zorbo, _) = Presenters();

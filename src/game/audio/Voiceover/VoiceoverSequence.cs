@@ -1,4 +1,5 @@
 using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Audio;
 
@@ -7,7 +8,7 @@ namespace ShapeQuest.Game.Voiceover;
 // Plays a list of voice clips one after another with a pause between them, keeping the music
 // ducked for the whole run. With animations, each clip is voiced through a presenter's
 // VoiceoverAnimation (lip-sync); an extra last animation mouths the last clip too, silently.
-public sealed class VoiceoverSequence : Component
+public sealed class VoiceoverSequence : Component, IStarSequence
 {
     public const string PLAY_ROUTINE = "PlayRoutine";
 

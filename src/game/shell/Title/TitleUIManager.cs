@@ -70,6 +70,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        // The engine has no way to remove a service; an empty entry reads as none.
         if (Engine.GetService<ITitleNotices>() == this) Engine.SetService<ITitleNotices>(null!);
     }
 

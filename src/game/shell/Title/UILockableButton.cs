@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ShapeQuest.Game.Characters;
+using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 using ShapeQuest.Platform.Tweening;
@@ -12,7 +13,7 @@ namespace ShapeQuest.Game.Shell.Title;
 // look, a padlock and the critter's grey silhouette and cannot be pressed; unlocked, its critter
 // idles (or, right after the world before it was won, jumps for joy once). Its earned stars show
 // either way. Its number is read from its name: the text after the first "n" ("Button3" is 3).
-public sealed partial class UILockableButton : Component
+public sealed partial class UILockableButton : Component, ILockableButton
 {
     public const int CritterLayer = 10;
     public static readonly string[] CritterNames = ["Didadi", "Bunny", "Bear", "Snake", "Squirrel"];
@@ -22,7 +23,7 @@ public sealed partial class UILockableButton : Component
     public GameObject? unlockedState;
     public GameObject? lockIcon;
     public GameObject[] stars = [];
-    public UIItem? uiItem;
+    public UIItem? uiItem { get; set; }
     public Component? uiCollider;
     private bool _attached;
     private bool _locked = true;
