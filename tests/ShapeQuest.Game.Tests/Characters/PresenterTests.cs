@@ -49,4 +49,35 @@ public sealed class PresenterTests : IDisposable
         zorbo.GetComponent<AnimatedCharacter>()!.AttemptAnimation("zorbo_line_9999");
         Assert.Equal(PresenterFactory.IdleClip, anim.Current?.Name);
     }
+
+    private sealed class RecordingAnimator : IBoolAnimator
+    {
+        public readonly List<(string Name, bool Value, int Frame)> Calls = new();
+        public Engine? Engine;
+        public float Speed { get; set; } = 1f;
+        public void SetBool(string name, bool value) => Calls.Add((name, value, Engine!.Time.FrameCount));
+    }
+
+    [Fact]
+    public void AnimatorCharacter_GetsAOneFramePulseOfTheLinesBoolean_AndPausesBySpeed()
+    {
+        _fx.Enter("Empty");
+        var o = _fx.Engine.CreateObject("Presenter");
+        o.Tag = AnimatedCharacter.TAG;
+        var animator = new RecordingAnimator { Engine = _fx.Engine };
+        var character = o.AddComponent(new AnimatedCharacter { characterAnimator = animator });
+        _fx.Frames(1);
+
+        SoundManager.PlayVoiceOver("zorbo_line_151");
+        _fx.Frames(3);
+        Assert.Equal(2, animator.Calls.Count);
+        Assert.Equal(("zorbo_line_151", true), (animator.Calls[0].Name, animator.Calls[0].Value));
+        Assert.Equal(("zorbo_line_151", false), (animator.Calls[1].Name, animator.Calls[1].Value));
+        Assert.Equal(1, animator.Calls[1].Frame - animator.Calls[0].Frame);
+
+        character.PauseAnimation();
+        Assert.Equal(0f, animator.Speed);
+        character.ResumeAnimation();
+        Assert.Equal(1f, animator.Speed);
+    }
 }
