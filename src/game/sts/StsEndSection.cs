@@ -20,6 +20,22 @@ public static class StsEndSection
             section.Engine.Log.Error("STS end section has no \"stars\" row; the result shows no stars.");
 
         var voices = section.Find("voices") ?? section.CreateChild("voices");
+        var sequences = StarSequences(section, voices);
+        var anim = section.GetComponent<STS_EndAnimation>() ?? section.AddComponent<STS_EndAnimation>();
+        anim.stars = stars.ToArray();
+        anim.starSequences = sequences;
+        return anim;
+    }
+
+    // With the presenters on the end panel, the comments are lip-synced sequences; without them
+    // (a panel built on its own), plain voice lines.
+    private static IStarSequence?[] StarSequences(GameObject section, GameObject voices)
+    {
+        var panel = section.Parent;
+        var zorbo = panel?.Find(Characters.PresenterFactory.Zorbo + "/Sprite")?.GetComponent<Voiceover.VoiceoverAnimation>();
+        var kwip = panel?.Find(Characters.PresenterFactory.Kwip + "/Sprite")?.GetComponent<Voiceover.VoiceoverAnimation>();
+        if (zorbo != null && kwip != null)
+            return Voiceover.VoiceoverSequences.BuildStarSequences(section.Engine, voices, zorbo, kwip);
         var sequences = new IStarSequence?[StarLines.Length];
         for (var i = 0; i < StarLines.Length; i++)
         {
@@ -27,9 +43,6 @@ public static class StsEndSection
             s.line = StarLines[i];
             sequences[i] = s;
         }
-        var anim = section.GetComponent<STS_EndAnimation>() ?? section.AddComponent<STS_EndAnimation>();
-        anim.stars = stars.ToArray();
-        anim.starSequences = sequences;
-        return anim;
+        return sequences;
     }
 }

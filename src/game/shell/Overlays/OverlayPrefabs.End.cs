@@ -20,6 +20,10 @@ public static partial class OverlayPrefabs
         Label(root, "Title", "Well done!", new Vector3(0, 230, 0), 58, Ink);
         var end = root.AddComponent<EndOverlay>();
 
+        // Zorbo and Kwip stand at the panel's lower corners and say the star comments.
+        Characters.PresenterFactory.Create(engine, Characters.PresenterFactory.Zorbo, root, new Vector3(-405, -215, -3), 0.72f);
+        Characters.PresenterFactory.Create(engine, Characters.PresenterFactory.Kwip, root, new Vector3(405, -225, -3), 0.62f);
+
         BuildRoadSection(root);
         BuildTreatSection(root);
         BuildShapeSection(root);
