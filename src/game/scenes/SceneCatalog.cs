@@ -14,6 +14,12 @@ public static class SceneCatalog
         engine.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         foreach (var (name, back, links) in Placeholders())
             engine.Scenes.Register(name, e => PlaceholderScene.Build(e, name, back, links));
+        // Camera permission from the command line, settings loaded and applied.
+        Shell.Overlays.OverlayScenes.Register(engine, options);
+        // Level scenes that are not built yet get a pause button and "done" buttons.
+        Shell.Overlays.OverlayScenes.RegisterGameStandIns(engine);
+        StsScenes.Register(engine);
+        TitleScenes.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()

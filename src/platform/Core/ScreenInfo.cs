@@ -10,6 +10,19 @@ public sealed class ScreenInfo
 
     public event Action? Resized;
 
+    // A wish for full screen (or a window) from the game, carried out by the window host at the
+    // start of its next frame; headless runs just take it as the new state.
+    public bool? FullScreenRequest { get; private set; }
+
+    public void RequestFullScreen(bool on) => FullScreenRequest = on;
+
+    public bool? TakeFullScreenRequest()
+    {
+        var r = FullScreenRequest;
+        FullScreenRequest = null;
+        return r;
+    }
+
     public void SetSize(int width, int height)
     {
         // A minimised or zero-sized window keeps the last real size, so no layout divides by zero.

@@ -49,6 +49,7 @@ public sealed class WindowHost : IDisposable
             _window.SetTargetFps(Math.Clamp(Engine.Time.TargetFrameRate, 15, 240));
             _input.Poll(Engine.Input);
             Engine.Screen.SetSize(_window.Width, _window.Height);
+            if (Engine.Screen.TakeFullScreenRequest() is { } wantFull && wantFull != _window.IsFullScreen) _window.ToggleFullScreen();
             Engine.Screen.FullScreen = _window.IsFullScreen;
             Engine.RunFrame(_window.FrameTime);
             if (Engine.Input.GetKeyDown(Key.F11)) _window.ToggleFullScreen();

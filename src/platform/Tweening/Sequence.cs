@@ -102,11 +102,18 @@ public sealed class Sequence : Tween
             if (LoopType == LoopType.Yoyo && loop % 2 == 1) local = length - local;
         }
 
+        // Tweens the playhead is before (after a loop restarted) rewind first, latest first, so
+        // that on a shared target the tween playing now has the last word.
+        for (var i = _tweens.Count - 1; i >= 0; i--)
+        {
+            var (at, tween) = _tweens[i];
+            if (local - at - tween.Delay < 0 && tween.HasStarted) tween.Goto(0, fireCallbacks);
+        }
         foreach (var (at, tween) in _tweens)
         {
             var lt = local - at - tween.Delay;
-            if (lt < 0 && !tween.HasStarted) continue;
-            tween.Goto(MathF.Max(0, lt), fireCallbacks);
+            if (lt < 0) continue;
+            tween.Goto(lt, fireCallbacks);
         }
         FireCallbacks(_lastTime, local, fireCallbacks);
         _lastTime = local;

@@ -13,9 +13,13 @@ public sealed class ClippedSprite : Sprite, IClipRectTarget
         get => _clip;
         set
         {
+            // The part of the given rectangle that lies on the sprite: a rectangle moved off
+            // to the left or below shows only its overlap, like one moved off to the right.
             var x = Math.Clamp(value.X, 0, 1);
             var y = Math.Clamp(value.Y, 0, 1);
-            _clip = new Rect(x, y, Math.Clamp(value.Width, 0, 1 - x), Math.Clamp(value.Height, 0, 1 - y));
+            var xMax = Math.Clamp(value.X + MathF.Max(0, value.Width), 0, 1);
+            var yMax = Math.Clamp(value.Y + MathF.Max(0, value.Height), 0, 1);
+            _clip = new Rect(x, y, xMax - x, yMax - y);
         }
     }
 

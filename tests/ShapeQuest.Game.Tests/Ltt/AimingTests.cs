@@ -4,7 +4,7 @@ using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Tests.Ltt;
+namespace ShapeQuest.Game.Tests.Treats;
 
 // The pull, the arrow, the dotted preview and the release, through the real input path.
 public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)

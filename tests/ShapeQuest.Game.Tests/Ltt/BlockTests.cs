@@ -2,7 +2,7 @@ using System.Numerics;
 using ShapeQuest.Game.Ltt;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Tests.Ltt;
+namespace ShapeQuest.Game.Tests.Treats;
 
 // Sliding and turning obstacles, on a bare engine at 60 frames a second.
 public sealed class BlockTests : IDisposable

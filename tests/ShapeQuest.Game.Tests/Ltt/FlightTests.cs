@@ -4,7 +4,7 @@ using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.Physics;
 
-namespace ShapeQuest.Game.Tests.Ltt;
+namespace ShapeQuest.Game.Tests.Treats;
 
 // Flying food: the moving and resting states, wall bounces, the anti-tunnelling test and input
 // that arrives at awkward moments.

@@ -3,7 +3,7 @@ using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Game.Tests.Support;
 
-namespace ShapeQuest.Game.Tests.Ltt;
+namespace ShapeQuest.Game.Tests.Treats;
 
 // The first level of world 1 and of world 2 each show their help once, after the fade-in,
 // with the real progress model; other levels start the idle timer instead.

@@ -3,7 +3,7 @@ using System.Text;
 using ShapeQuest.Game.Ltt;
 using Xunit.Abstractions;
 
-namespace ShapeQuest.Game.Tests.Ltt;
+namespace ShapeQuest.Game.Tests.Treats;
 
 // Every level can be won within two throws, played headless through the real game and
 // physics: the stored solution is replayed, and only when it fails does the solver search.

@@ -1,7 +1,7 @@
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Game.Tests.Support;
 
-namespace ShapeQuest.Game.Tests.Ltt;
+namespace ShapeQuest.Game.Tests.Treats;
 
 // The treat game in the whole headless game (start-up, scene flow, fades): from its world
 // select into world 1 level 1, played by dragging the bone with the pointer, won, and saved.

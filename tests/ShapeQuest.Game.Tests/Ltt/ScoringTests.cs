@@ -5,7 +5,7 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Tests.Ltt;
+namespace ShapeQuest.Game.Tests.Treats;
 
 // Swallowing, eating, the score check, stars and what a won level does.
 public sealed class ScoringTests

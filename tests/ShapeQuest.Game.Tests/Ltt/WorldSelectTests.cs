@@ -5,7 +5,7 @@ using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Tests.Ltt;
+namespace ShapeQuest.Game.Tests.Treats;
 
 // The treat game's world select on the shared world-select code, with the real progress model;
 // and its end stars.

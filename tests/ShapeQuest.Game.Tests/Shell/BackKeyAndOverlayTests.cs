@@ -6,11 +6,14 @@ namespace ShapeQuest.Game.Tests.Shell;
 [Collection(SingletonCollection.Name)]
 public sealed class BackKeyAndOverlayTests
 {
+    private const string Bare = "MTR_WorldSelect";
+
     [Fact]
     public void TheBackKeyIsIgnoredWhileTheFaderMovesAndReachesTheOverlayOnceDimmed()
     {
-        using var game = new GameHost();
-        game.SettleOn("Title");
+        // A screen that carries no overlays of its own, so the stand-ins below are the ones adopted.
+        using var game = new GameHost(startScene: Bare);
+        game.SettleOn(Bare);
         var c = game.Controller!;
         var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
         c.pauseOverlay = pause;
@@ -51,8 +54,8 @@ public sealed class BackKeyAndOverlayTests
     [Fact]
     public void TheBackKeyGoesToTheFirstShowingOverlayInTheOrderHelpPauseEnd()
     {
-        using var game = new GameHost();
-        game.SettleOn("Title");
+        using var game = new GameHost(startScene: Bare);
+        game.SettleOn(Bare);
         var c = game.Controller!;
         var help = FakeOverlay.Make(game.Engine, MainController.HelpOverlayName);
         var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
@@ -71,7 +74,7 @@ public sealed class BackKeyAndOverlayTests
         help.showing = pause.showing = end.showing = false;
         game.PressBackKey();
         Assert.Equal((1, 1, 0), (help.BackKeys, pause.BackKeys, end.BackKeys));
-        Assert.Equal("Title", game.Scene);
+        Assert.Equal(Bare, game.Scene);
     }
 
     [Fact]
@@ -80,24 +83,23 @@ public sealed class BackKeyAndOverlayTests
         using var game = new GameHost();
         game.SettleOn("Title");
         var c = game.Controller!;
-        var first = new[] { MainController.HelpOverlayName, MainController.PauseOverlayName, MainController.EndOverlayName }
-            .Select(n => FakeOverlay.Make(game.Engine, n)).ToArray();
-        Adopt(c, first);
+        var first = new object?[] { c.helpOverlay, c.pauseOverlay, c.endOverlay };
+        Assert.All(first, Assert.NotNull);
 
         c.FadeOutToScene("Info", 0f, false);
         game.SettleOn("Info");
         c.FadeOutToScene("Title", 0f, false);
         game.SettleOn("Title");
-        Assert.All(first, o => Assert.True(o.GameObject.IsAlive));
-
-        var copies = first.Select(o => FakeOverlay.Make(game.Engine, o.GameObject.Name)).ToArray();
-        Adopt(c, copies);
         game.Step();
-        Assert.All(copies, o => Assert.False(o.GameObject.IsAlive));
+
+        // The second title built its own overlays; adoption destroyed them and kept the first.
         Assert.Same(first[0], c.helpOverlay);
         Assert.Same(first[1], c.pauseOverlay);
         Assert.Same(first[2], c.endOverlay);
         Assert.Equal(3, c.overlayHolder!.GameObject.Children.Count);
+        foreach (var name in new[] { MainController.HelpOverlayName, MainController.PauseOverlayName, MainController.EndOverlayName })
+            Assert.Single(game.Engine.FindComponents<ShapeQuest.Platform.Component>(includeInactive: true),
+                comp => comp.GameObject.Name == name && comp.GameObject.IsAlive && comp is IUIOverlay);
     }
 
     [Fact]

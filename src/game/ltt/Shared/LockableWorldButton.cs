@@ -54,6 +54,31 @@ public sealed class LockableWorldButton : Component, ILockableButton
         AdjustState();
     }
 
+    // The critter of the world just won jumps for joy once; the celebration is then used up.
+    protected override void Start()
+    {
+        var shell = MiniGameShell.Of(Engine);
+        if (shell.minigameVictory >= 0 && WorldNumber(Name) == shell.minigameVictory + 1)
+            StartRoutine(JumpCritterAfterDelay(shell), "JumpCritterAfterDelay");
+    }
+
+    // The number after the first "n" of the name: "Button3" is world 3 (0 when there is none).
+    public static int WorldNumber(string name)
+    {
+        var parts = name.Split('n');
+        return parts.Length > 1 && int.TryParse(parts[1], out var n) ? n : 0;
+    }
+
+    private IEnumerator<object?> JumpCritterAfterDelay(IMiniGameShell shell)
+    {
+        yield return new WaitForSeconds(0.25f);
+        shell.minigameVictory = -1;
+        if (GameObject.Find("Critter") is not { } critter) yield break;
+        var t = critter.Transform;
+        var rest = t.LocalPosition;
+        Tweens.MoveLocal(t, rest + new Vector3(0f, 40f, 0f), 0.3f).SetEase(Ease.OutQuad).SetLoops(4, LoopType.Yoyo);
+    }
+
     public void AdjustState()
     {
         if (GameObject.Find("Critter") is { } critter)

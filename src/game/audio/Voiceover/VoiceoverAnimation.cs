@@ -1,0 +1,80 @@
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Characters;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Audio;
+
+namespace ShapeQuest.Game.Voiceover;
+
+// Lip-sync for one presenter sprite: it follows the sound manager's current voice line while
+// that line is the clip it was given, and shows the mouth frame of the line's timing table at the
+// line's playback position; otherwise the mouth is closed.
+//
+// MuteAndAnimate (a second presenter mouthing the last clip of a sequence): the animation takes
+// the clip name and a timing line, and its own source gets the clip but stays muted and stopped;
+// it never calls the sound manager. Since the frame is computed from the sound manager's current
+// line, both presenters read the same playback clock and move in step, and the line itself is
+// played, paused or stopped only by whoever started it.
+public sealed class VoiceoverAnimation : Component
+{
+    public FrameSprite? animatedSprite;
+    public IFrameTarget? spriteAnimator;
+    public float[] times = [];
+    public int[] keys = [];
+    public string voName = "";
+
+    private AudioSource? _source;
+
+    // True while the sound manager's current line is this animation's clip and playing.
+    public bool IsFollowing { get; private set; }
+
+    public int CurrentFrame { get; private set; }
+
+    protected override void Awake()
+    {
+        animatedSprite ??= GetComponentInChildren<FrameSprite>(true);
+        if (spriteAnimator == null)
+        {
+            var found = GetComponentInChildren<IFrameTarget>(true);
+            if (!ReferenceEquals(found, animatedSprite)) spriteAnimator = found;
+        }
+        _source = GetComponent<AudioSource>();
+    }
+
+    public void PlayAndAnimate(AudioClip? clip, VoiceoverLine line)
+    {
+        Prepare(clip, line, muted: false);
+        if (clip != null) SoundManager.PlayVoiceOver(clip.Name, 0, false);
+    }
+
+    public void MuteAndAnimate(AudioClip? clip, VoiceoverLine line) => Prepare(clip, line, muted: true);
+
+    public void StopAnimation()
+    {
+        _source?.Stop();
+        var current = SoundManager.currentVoiceOver;
+        if (current is { IsDestroyed: false } && current.Clip != null && voName.Length > 0 && current.Clip.Name == voName)
+            SoundManager.StopVoiceOver(false);
+    }
+
+    private void Prepare(AudioClip? clip, VoiceoverLine line, bool muted)
+    {
+        VoiceoverSettings.Load(line, out keys, out times, Log);
+        voName = clip?.Name ?? "";
+        if (_source != null)
+        {
+            _source.Clip = clip;
+            _source.Mute = muted;
+        }
+    }
+
+    protected override void Update()
+    {
+        var frame = 0;
+        var line = SoundManager.currentVoiceOver;
+        IsFollowing = line is { IsDestroyed: false, IsPlaying: true } && line.Clip is { Length: > 0 } && voName.Length > 0 && line.Clip.Name == voName;
+        if (IsFollowing) frame = VoiceoverSettings.FrameAt(keys, times, line!.Time / line.Clip!.Length);
+        CurrentFrame = frame;
+        if (animatedSprite != null) animatedSprite.Frame = frame;
+        if (spriteAnimator != null) spriteAnimator.Frame = frame;
+    }
+}

@@ -1,0 +1,11 @@
+namespace ShapeQuest.Game.Characters;
+
+// The ears a critter model carries.
+public enum EarKind
+{
+    None,
+    Antennae,
+    Pointed,
+    Round,
+    Long,
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using ShapeQuest.Game.Characters;
+using ShapeQuest.Game.Shell.Notices;
+using ShapeQuest.Game.Shell.Overlays;
+using ShapeQuest.Game.Shell.Settings;
+using ShapeQuest.Game.Shell.Title;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Scenes;
+
+// "Title": the logo over bright hills, a big picture button per game with its name below, the
+// presenters in the lower corners (standing clear of the subtitle strip), mute (upper left) and
+// info (upper right). Four little shapes
+// around the logo are the developer switch.
+public static class TitleScene
+{
+    public static readonly (string Name, string Sprite, string Label, float X)[] Games =
+    [
+        ("MendTheRoadButton", "title_button_mtr", "Mend the Road", 182),
+        ("LobTheTreatsButton", "title_button_ltt", "Lob the Treats", 512),
+        ("SpotTheShapeButton", "title_button_sts", "Spot the Shape", 842),
+    ];
+
+    // Object names spell the developer code; the shapes sit at the logo's corners.
+    public static readonly (string Name, string Sprite, Vector2 Pos)[] TestButtons =
+    [
+        ("q", "shape_circle_yellow", new(214, 735)),
+        ("m", "shape_triangle_equilateral_green", new(810, 735)),
+        ("z", "shape_square_blue", new(214, 545)),
+        ("b", "shape_hexagon_red", new(810, 545)),
+    ];
+
+    public static void Build(Engine engine)
+    {
+        var cam = UiKit.Camera(engine, new Color(0.55f, 0.82f, 0.98f));
+        var root = engine.CreateObject("TitleUI");
+        UiKit.Backdrop(root, cam, "title_bg");
+        UiKit.Image(root, "Logo", "logo", new Vector2(512, 648), 10, 0.88f);
+
+        var manager = new TitleUIManager();
+        foreach (var (name, sprite, label, x) in Games)
+        {
+            var b = UiKit.Button(root, name, sprite, new Vector2(x, 410), new Vector2(300, 240), hasDown: false);
+            b.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+            UiKit.Label(b.GameObject, "Label", label, new Vector2(0, -152), 42, UiKit.TextDark, outline: UiKit.TextOutline);
+        }
+        manager.mendTheRoadButton = root.Find("MendTheRoadButton")!.GetComponent<UIItem>();
+        manager.lobTheTreatsButton = root.Find("LobTheTreatsButton")!.GetComponent<UIItem>();
+        manager.spotTheShapeButton = root.Find("SpotTheShapeButton")!.GetComponent<UIItem>();
+
+        var tests = new List<UIItem>();
+        foreach (var (name, sprite, pos) in TestButtons)
+        {
+            var t = UiKit.Button(root, name, sprite, pos, new Vector2(128, 128), z: 5, hasDown: false);
+            t.Transform.LocalScale = new Vector3(0.32f, 0.32f, 1);
+            t.GetComponent<UIButtonVisual>()!.DownScale = 0.85f;
+            tests.Add(t);
+        }
+        manager.testButtons = tests.ToArray();
+
+        var upperLeft = UiKit.Anchored(root, cam, "UpperLeft", AnchorPoint.UpperLeft);
+        var mute = UiKit.Button(upperLeft, "MuteButton", MuteButton.PlayingSprite, new Vector2(70, -70), new Vector2(96, 96), hasDown: false);
+        mute.GameObject.AddComponent<MuteButton>();
+        manager.muteButton = mute;
+        var upperRight = UiKit.Anchored(root, cam, "UpperRight", AnchorPoint.UpperRight);
+        manager.infoButton = UiKit.Button(upperRight, "InfoButton", "button_info", new Vector2(-70, -70), new Vector2(96, 96));
+        manager.devFilmButton = UiKit.Button(upperRight, "DevFilmButton", "button_video", new Vector2(-70, -180), new Vector2(96, 96));
+        manager.devFilmButton.GameObject.SetActive(false);
+
+        var lowerLeft = UiKit.Anchored(root, cam, "LowerLeft", AnchorPoint.LowerLeft);
+        PresenterFactory.Create(engine, PresenterFactory.Zorbo, lowerLeft, new Vector3(80, 112, -8), 0.6f);
+        var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
+        PresenterFactory.Create(engine, PresenterFactory.Kwip, lowerRight, new Vector3(-80, 112, -8), 0.58f);
+
+        // The grown-ups' settings behind the hold-to-open gear, left of the info button.
+        var settings = SettingsPrefabs.BuildSettingsPanel(engine, root);
+        SettingsPrefabs.BuildSettingsButton(engine, upperRight, settings, new Vector3(-180, -70, -5));
+
+        // The notices before the road game, and the shared overlays the scene controller adopts
+        // on the first visit (later copies are dropped).
+        manager.permissionOverlay = NoticePrefabs.BuildPermissionOverlay(engine, root);
+        manager.safetyOverlay = NoticePrefabs.BuildSafetyOverlay(engine, root);
+        var overlays = root.CreateChild("Overlays");
+        manager.helpOverlay = OverlayPrefabs.BuildHelpOverlay(engine, overlays);
+        manager.pauseOverlay = OverlayPrefabs.BuildPauseOverlay(engine, overlays);
+        manager.endOverlay = OverlayPrefabs.BuildEndOverlay(engine, overlays);
+
+        root.AddComponent(manager);
+    }
+}

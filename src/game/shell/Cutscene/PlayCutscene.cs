@@ -1,0 +1,96 @@
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell.Title;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Shell.Cutscene;
+
+// The final cutscene scene: once the scene has faded in, the film plays (about 20 s; Escape or
+// a click ends it early), the seen-the-film flag is saved, and after a second the game goes on
+// to the scene the controller names (the title after the last level, the level select when the
+// film was asked for from there).
+public sealed class PlayCutscene : Component
+{
+    public const string FILM_ROUTINE = "Film";
+
+    // A screen-wide click area above the film.
+    public UIItem? skipArea;
+
+    private readonly Action _fadeIn;
+    private CutsceneFilm? _film;
+    private bool _leaving;
+
+    public PlayCutscene() => _fadeIn = HandleFadeIn;
+
+    protected override void Start()
+    {
+        _film = GetComponentInChildren<CutsceneFilm>(true) ?? Engine.FindComponents<CutsceneFilm>().FirstOrDefault();
+        ShellFlow.Of(Engine).AddFadeInHandler(_fadeIn);
+    }
+
+    protected override void OnDisable()
+    {
+        if (skipArea != null) skipArea.OnClick -= HandleSkipClick;
+        ShellFlow.Of(Engine).RemoveFadeInHandler(_fadeIn);
+    }
+
+    protected override void Update()
+    {
+        if (_leaving) return;
+        if (Input.BackKeyDown)
+        {
+            MarkSeen();
+            GotoTitle();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (skipArea != null) skipArea.OnClick += HandleSkipClick;
+    }
+
+    // A click anywhere ends the film early.
+    private void HandleSkipClick(UIItem item)
+    {
+        if (_film is not { IsPlaying: true }) return;
+        Log.Info("Cutscene: skipped.");
+        _film.Skip();
+    }
+
+    private void HandleFadeIn()
+    {
+        ShellFlow.Of(Engine).RemoveFadeInHandler(_fadeIn);
+        StartRoutine(FILM_ROUTINE, GotoTitleAfterDelay());
+    }
+
+    public IEnumerator<object?> GotoTitleAfterDelay()
+    {
+        if (_film != null)
+        {
+            _film.Play();
+            while (_film.IsPlaying) yield return null;
+        }
+        else
+        {
+            Log.Error("Cutscene: no film in the scene; going on.");
+        }
+        MarkSeen();
+        yield return new WaitForSeconds(1f);
+        GotoTitle();
+    }
+
+    public void GotoTitle()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        StopRoutine(FILM_ROUTINE);
+        var flow = ShellFlow.Of(Engine);
+        flow.FadeOutToScene(flow.afterVideoScene, 0, false);
+    }
+
+    private static void MarkSeen()
+    {
+        var data = GameData.Instance;
+        if (!data.mtr_hasSeenEndVideo) data.mtr_hasSeenEndVideo = true;
+    }
+}

@@ -1,0 +1,21 @@
+using ShapeQuest.Game.Shell.Overlays;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Shell.Notices;
+
+// Shown by the title when the camera permission is missing. Enable asks for it and slides the
+// notice away; the child then taps the road game again, which now finds the permission.
+public sealed class PermissionOverlay : NoticeOverlay
+{
+    public override void HandleEnableButton(UIItem obj)
+    {
+        OverlaySound.Click(Engine);
+        DesktopCameraPermission.Of(Engine).Request();
+        if (Engine.GetService<ITitleNotices>() is { permissionTestMode: true } title)
+        {
+            title.PermissionTestGranted();
+            Log.Info("Permission test granted");
+        }
+        Hide();
+    }
+}

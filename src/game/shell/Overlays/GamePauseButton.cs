@@ -1,0 +1,30 @@
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Shell.Overlays;
+
+// A game screen's pause button: opens the shared pause panel over the game.
+public sealed class GamePauseButton : Component
+{
+    private UIItem? _item;
+
+    protected override void OnEnable()
+    {
+        _item = GetComponent<UIItem>();
+        if (_item != null) _item.OnClick += HandlePauseButtonOnClickUIItem;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_item != null) _item.OnClick -= HandlePauseButtonOnClickUIItem;
+    }
+
+    public void HandlePauseButtonOnClickUIItem(UIItem item)
+    {
+        var shell = OverlayShell.Of(Engine);
+        // One panel at a time: a second press while one is up or moving does nothing.
+        if (shell.pauseOverlay is { IsUp: true } || shell.helpOverlay is { IsUp: true } || shell.endOverlay is { IsUp: true }) return;
+        OverlaySound.Click(Engine);
+        shell.ShowPauseOverlay();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+using static ShapeQuest.Game.Shell.Overlays.UiParts;
+
+namespace ShapeQuest.Game.Shell.Overlays;
+
+// Builds the three shared overlays as a scene would place them: the title scene calls these
+// (active, centred on the 1024 x 768 native screen, in front of the screen's own pieces), and
+// MainController adopts them by their names "PauseOverlay", "HelpOverlay" and "EndOverlay".
+public static partial class OverlayPrefabs
+{
+    // In front of the screen and of the dimming fader (which sits between the two).
+    public const float OverlayZ = -100f;
+    public static readonly Vector3 Centre = new(512, 384, OverlayZ);
+
+    public static PauseOverlay BuildPauseOverlay(Engine engine, GameObject? parent)
+    {
+        var root = Root(engine, parent, "PauseOverlay");
+        Blocker(root);
+        Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(620, 470));
+        Label(root, "Title", "Paused", new Vector3(0, 180, 0), 54, Ink);
+        var overlay = root.AddComponent<PauseOverlay>();
+        overlay.resumeButton = Button(root, "ResumeButton", "button_play", new Vector3(0, 50, 0), 1.6f);
+        Label(root, "ResumeText", "Play on", new Vector3(0, -48, 0), 30, Ink);
+        overlay.homeButton = Button(root, "HomeButton", "button_home", new Vector3(-210, -140, 0), 1.1f);
+        overlay.restartButton = Button(root, "RestartButton", "button_restart", new Vector3(-70, -140, 0), 1.1f);
+        overlay.helpButton = Button(root, "HelpButton", "button_help", new Vector3(70, -140, 0), 1.1f);
+        overlay.muteButton = Button(root, "MuteButton", "circle_button_mute", new Vector3(210, -140, 0), 1.1f);
+        overlay.muteButton.GameObject.AddComponent<MuteIcon>();
+        return overlay;
+    }
+
+    public static HelpOverlay BuildHelpOverlay(Engine engine, GameObject? parent)
+    {
+        // Raised a little, so that the subtitle strip at the bottom stays readable under it.
+        var root = Root(engine, parent, "HelpOverlay", raise: 40f);
+        Blocker(root);
+        Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(880, 640));
+        var help = root.AddComponent<HelpOverlay>();
+
+        var holder = Child(root, "SlideHolder", new Vector3(0, 85, 0));
+        help.slideHolder = holder.Transform;
+        help.helpSlideBackground = Picture(holder, "SlideBackground", "MTR-Help-BG", Vector3.Zero);
+        // A dark frame behind the first road picture, like the tablet's screen around the camera view.
+        var cover = Panel(holder, "blackcover", "panel_dark", Vector3.Zero, new Vector2(600, 400));
+        help.blackcover = cover.GameObject;
+        help.helpSlide = Picture(holder, "Slide", "MTR-Help-1", Vector3.Zero);
+        // The shape game's last slide is drawn in code: each colour word beside its pattern.
+        Sts.StsPatternLegend.Build(holder, help.helpSlide);
+
+        var captions = Child(root, "Captions", new Vector3(0, -165, 0));
+        help.mtrCopy = Captions(captions, "mtr", HelpCaptions.Mtr);
+        help.lttCopy = Captions(captions, "ltt", HelpCaptions.Ltt);
+        help.ltt2Copy = Captions(captions, "ltt2", HelpCaptions.Ltt2);
+        help.ltt3Copy = Captions(captions, "ltt3", HelpCaptions.Ltt3);
+        help.stsCopy = Captions(captions, "sts", Sts.StsHelpSlides.Captions);
+        help.slideCopy = help.mtrCopy;
+
+        // The arrows keep their places of (+-40, 100) and (0, 100) inside a holder scaled 2.5,
+        // which puts them 200 units apart under the caption at full button size.
+        var arrows = Child(root, "Arrows", new Vector3(0, -515, 0));
+        arrows.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1f);
+        help.backButton = Button(arrows, "BackButton", "button_arrow_left", HelpOverlay.SingleArrowPosition, 0.4f);
+        help.forwardButton = Button(arrows, "ForwardButton", "button_arrow_right", HelpOverlay.SingleArrowPosition, 0.4f);
+
+        help.closeButton = Button(root, "CloseButton", "button_close", new Vector3(380, 258, 0));
+        help.ReplayHelp = Button(root, "ReplayButton", "button_replay", new Vector3(-380, 258, 0));
+        var play = Child(root, "PlayButton", new Vector3(340, -262, 0));
+        play.AddComponent<Sprite>().SpriteName = "button_play";
+        help.playButton = play.AddComponent<UIItem>();
+        // Starts on the road game's set, so that a help opened before any game chose its own
+        // still shows whole slides.
+        help.Setup("MTR", true, false);
+        return help;
+    }
+
+    internal static GameObject Root(Engine engine, GameObject? parent, string name, float raise = 0f)
+    {
+        var root = parent != null ? parent.CreateChild(name) : engine.CreateObject(name);
+        root.Transform.LocalPosition = Centre + new Vector3(0, raise, 0);
+        return root;
+    }
+
+    private static GameObject[] Captions(GameObject holder, string prefix, string[] texts)
+    {
+        var list = new GameObject[texts.Length];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            var label = Label(holder, prefix + "Copy" + (i + 1), texts[i], Vector3.Zero, 30, Ink, 720);
+            list[i] = label.GameObject;
+        }
+        return list;
+    }
+}

@@ -1,0 +1,103 @@
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Shell.Overlays;
+
+// The pause panel: resume, mute, help, restart and home. Its buttons answer only while the
+// panel is active.
+public sealed class PauseOverlay : UIOverlay
+{
+    public UIItem? homeButton { get; set; }
+    public UIItem? restartButton { get; set; }
+    public UIItem? resumeButton { get; set; }
+    public UIItem? helpButton { get; set; }
+    public UIItem? muteButton { get; set; }
+
+    protected override void OnEnable()
+    {
+        Connect(homeButton, HandleHomeButtonOnClickUIItem);
+        Connect(restartButton, HandleRestartButtonOnClickUIItem);
+        Connect(resumeButton, HandleResumeButtonOnClickUIItem);
+        Connect(helpButton, HandleHelpButtonOnClickUIItem);
+        Connect(muteButton, HandleMuteButtonOnClickUIItem);
+    }
+
+    protected override void OnDisable()
+    {
+        if (homeButton != null) homeButton.OnClick -= HandleHomeButtonOnClickUIItem;
+        if (restartButton != null) restartButton.OnClick -= HandleRestartButtonOnClickUIItem;
+        if (resumeButton != null) resumeButton.OnClick -= HandleResumeButtonOnClickUIItem;
+        if (helpButton != null) helpButton.OnClick -= HandleHelpButtonOnClickUIItem;
+        if (muteButton != null) muteButton.OnClick -= HandleMuteButtonOnClickUIItem;
+    }
+
+    public override void HandleDeviceBackButton()
+    {
+        base.HandleDeviceBackButton();
+        Resume();
+    }
+
+    public void HandleResumeButtonOnClickUIItem(UIItem item) => Resume();
+
+    public void HandleMuteButtonOnClickUIItem(UIItem item)
+    {
+        OverlayShell.Of(Engine).ToggleMute();
+        OverlaySound.Click(Engine);
+    }
+
+    public void HandleHelpButtonOnClickUIItem(UIItem item)
+    {
+        Hide(true, true);
+        var shell = OverlayShell.Of(Engine);
+        if (GameData.Instance.currentGameID == GameData.GAME_ID_LTT && shell.helpOverlay is { } help)
+        {
+            help.Setup(GameData.GAME_ID_LTT, true, true);
+            help.AdjustText();
+        }
+        shell.ShowHelpOverlay();
+        OverlaySound.Click(Engine);
+    }
+
+    public void HandleRestartButtonOnClickUIItem(UIItem item)
+    {
+        Hide(true, true);
+        OverlayShell.Of(Engine).FadeOutToScene(Engine.Scenes.ActiveName, 0f, false);
+        OverlaySound.Click(Engine);
+    }
+
+    public void HandleHomeButtonOnClickUIItem(UIItem item)
+    {
+        Hide(true, true);
+        GoToWorldSelect(this, GameData.Instance.currentGameID);
+        OverlaySound.Click(Engine);
+    }
+
+    // The game's world select (the road game's through the loading scene). Without a current
+    // game there is no world select to go to, so the title takes its place.
+    internal static void GoToWorldSelect(UIOverlay from, string? id)
+    {
+        var shell = OverlayShell.Of(from.Engine);
+        if (id is not (GameData.GAME_ID_MTR or GameData.GAME_ID_LTT or GameData.GAME_ID_STS))
+        {
+            from.Log.Error(from.GetType().Name + ": no current game (\"" + (id ?? "null") + "\"); going to the title instead of a world select.");
+            shell.FadeOutToScene("Title", 0f, false);
+            return;
+        }
+        shell.FadeOutToScene(id + "_WorldSelect", 0f, id == GameData.GAME_ID_MTR);
+    }
+
+    private void Resume()
+    {
+        Hide(true, true);
+        OverlayShell.Of(Engine).UnDim();
+        OverlaySound.ResumeVoiceOver(Engine);
+        OverlaySound.Click(Engine);
+    }
+
+    private static void Connect(UIItem? item, Action<UIItem> handler)
+    {
+        if (item == null) return;
+        item.OnClick -= handler;
+        item.OnClick += handler;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text;
+
+namespace ShapeQuest.Game.Shell.Settings;
+
+// The settings file: "name = value" lines, written atomically (temporary file, flush, rename)
+// like the progress store. A damaged line is logged and keeps its default; a damaged file is
+// copied aside once so a grown-up can look at it.
+public sealed partial class GameSettings
+{
+    private const string Header = "# ShapeQuest settings: one name = value per line";
+
+    public void Save()
+    {
+        var sb = new StringBuilder();
+        sb.Append(Header).Append('\n');
+        Line(sb, "music_volume", Num(_musicVolume));
+        Line(sb, "voice_volume", Num(_voiceVolume));
+        Line(sb, "effects_volume", Num(_effectsVolume));
+        Line(sb, "subtitles", OnOff(_subtitles));
+        Line(sb, "subtitle_size", _subtitleSize.ToString().ToLowerInvariant());
+        Line(sb, "colour_patterns", OnOff(_colourPatterns));
+        Line(sb, "full_screen", OnOff(_fullScreen));
+        var tmp = FilePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(Encoding.UTF8.GetBytes(sb.ToString()));
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error("Settings: could not write " + FilePath + ": " + e.Message + " (kept for this run only).");
+        }
+    }
+
+    private void Load()
+    {
+        TryDelete(FilePath + ".tmp");
+        if (!File.Exists(FilePath)) return;
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(FilePath, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error("Settings: could not read " + FilePath + ": " + e.Message + "; using the defaults.");
+            return;
+        }
+        var damaged = 0;
+        foreach (var raw in lines)
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            var eq = line.IndexOf('=');
+            if (eq <= 0 || !Apply(line[..eq].Trim(), line[(eq + 1)..].Trim()))
+            {
+                damaged++;
+                _log.Error("Settings: ignored the line \"" + line + "\" in " + FilePath + "; that setting keeps its default.");
+            }
+        }
+        if (damaged == 0) return;
+        var aside = FilePath + ".damaged";
+        try { File.Copy(FilePath, aside, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = "(could not copy: " + e.Message + ")"; }
+        _log.Error("Settings: " + damaged + " damaged line(s); the file was copied to " + aside + " and is written anew.");
+        Save();
+    }
+
+    // Sets the field of one line without saving or announcing; false for a line it cannot read.
+    private bool Apply(string name, string value)
+    {
+        switch (name)
+        {
+            case "music_volume": return ReadVolume(value, ref _musicVolume);
+            case "voice_volume": return ReadVolume(value, ref _voiceVolume);
+            case "effects_volume": return ReadVolume(value, ref _effectsVolume);
+            case "subtitles": return ReadOnOff(value, ref _subtitles);
+            case "colour_patterns": return ReadOnOff(value, ref _colourPatterns);
+            case "full_screen": return ReadOnOff(value, ref _fullScreen);
+            case "subtitle_size":
+                if (!Enum.TryParse<SubtitleSize>(value, ignoreCase: true, out var size) || !Enum.IsDefined(size) || int.TryParse(value, out _)) return false;
+                _subtitleSize = size;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool ReadVolume(string text, ref float field)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v) || v < 0 || v > 1) return false;
+        field = Volume(v, field);
+        return true;
+    }
+
+    private static bool ReadOnOff(string text, ref bool field)
+    {
+        switch (text)
+        {
+            case "on": field = true; return true;
+            case "off": field = false; return true;
+            default: return false;
+        }
+    }
+
+    private static void Line(StringBuilder sb, string name, string value) => sb.Append(name).Append(" = ").Append(value).Append('\n');
+    private static string Num(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
+    private static string OnOff(bool v) => v ? "on" : "off";
+
+    private static void TryDelete(string path)
+    {
+        try { if (File.Exists(path)) File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+using static ShapeQuest.Game.Shell.Overlays.UiParts;
+
+namespace ShapeQuest.Game.Shell.Settings;
+
+// Builds the settings panel and the title's gear button that opens it.
+public static class SettingsPrefabs
+{
+    // In front of the title and its notices.
+    public const float PanelZ = -80f;
+
+    public static SettingsPanel BuildSettingsPanel(Engine engine, GameObject? parent)
+    {
+        var root = parent != null ? parent.CreateChild("SettingsPanel") : engine.CreateObject("SettingsPanel");
+        root.Transform.LocalPosition = new Vector3(0, 0, PanelZ);
+        var panel = root.AddComponent<SettingsPanel>();
+        var shade = Panel(root, "Shade", "white", new Vector3(512, 384, 0), new Vector2(6000, 4000));
+        shade.Color = new Color(0, 0, 0, 0.55f);
+        Blocker(root);
+
+        var content = Child(root, "Content", new Vector3(512, 384, 0));
+        panel.content = content.Transform;
+        Panel(content, "Panel", "panel", Vector3.Zero, new Vector2(980, 640));
+        Label(content, "Title", "Settings for grown-ups", new Vector3(0, 270, 0), 46, Ink);
+
+        var names = new[] { "Music", "Voices", "Effects" };
+        for (var i = 0; i < 3; i++)
+        {
+            var which = i;
+            var row = Child(content, names[i] + "Row", new Vector3(-240, 140 - i * 135, 0));
+            Label(row, "Name", names[i], new Vector3(-120, 52, 0), 32, Ink);
+            panel.volumeTexts[i] = Label(row, "Value", "100 %", new Vector3(110, 52, 0), 28, Ink);
+            Button(row, "Minus", "button_round_orange", new Vector3(-175, 0, 0)).OnClick += _ => panel.StepVolume(which, -1);
+            Label(row.Find("Minus")!, "Sign", "-", new Vector3(0, 4, 0), 72, Color.White);
+            Button(row, "Plus", "button_round_green", new Vector3(175, 0, 0)).OnClick += _ => panel.StepVolume(which, +1);
+            Label(row.Find("Plus")!, "Sign", "+", Vector3.Zero, 56, Color.White);
+            Panel(row, "BarBack", "bar_back", Vector3.Zero, new Vector2(220, 40));
+            var fill = Child(row, "Bar", Vector3.Zero);
+            fill.Transform.LocalScale = new Vector3(220f / 96f, 1f, 1f);
+            var clipped = fill.AddComponent<ClippedSprite>();
+            clipped.SpriteName = "bar_fill";
+            panel.volumeBars[i] = fill.AddComponent<ProgressBar>();
+        }
+
+        panel.subtitlesText = Toggle(content, "Subtitles", "Subtitles", 170, panel.ToggleSubtitles);
+        panel.subtitleSizeText = Toggle(content, "SubtitleSize", "Subtitle size", 60, panel.CycleSubtitleSize);
+        panel.colourPatternsText = Toggle(content, "ColourPatterns", "Colour patterns", -50, panel.ToggleColourPatterns);
+        panel.fullScreenText = Toggle(content, "FullScreen", "Full screen", -160, panel.ToggleFullScreen);
+
+        TextButton(content, "DoneButton", "button_wide_green", "Done", new Vector3(0, -262, 0), new Vector2(240, 96), 36).OnClick += _ => panel.Close();
+        return panel;
+    }
+
+    // The gear: hold it for two seconds to open the panel. The title places it (a corner anchor
+    // suits it); its hint appears to its left.
+    public static ParentalGateButton BuildSettingsButton(Engine engine, GameObject? parent, SettingsPanel panel, Vector3 at)
+    {
+        var item = parent != null
+            ? Button(parent, "SettingsButton", "button_settings", at)
+            : Button(engine.CreateObject("SettingsButtonHolder"), "SettingsButton", "button_settings", at);
+        var o = item.GameObject;
+        var gate = o.AddComponent<ParentalGateButton>();
+        gate.panel = panel;
+        var fill = Child(o, "HoldFill", new Vector3(0, 0, -0.5f));
+        var clipped = fill.AddComponent<ClippedSprite>();
+        clipped.SpriteName = "button_round_white";
+        clipped.Color = new Color(1f, 0.85f, 0.2f, 0.6f);
+        clipped.SortOrder = 1;
+        gate.fill = clipped;
+        var hint = Label(o, "Hint", "Grown-ups: hold for 2 seconds", new Vector3(-270, 0, 0), 26, Ink);
+        hint.OutlineColor = Color.White;
+        gate.hint = hint;
+        return gate;
+    }
+
+    private static TextLabel Toggle(GameObject content, string name, string title, float y, Action onClick)
+    {
+        var row = Child(content, name + "Row", new Vector3(225, y, 0));
+        var label = Label(row, "Name", title, new Vector3(-215, 0, 0), 28, Ink);
+        label.Align = TextAlign.Left;
+        var button = TextButton(row, "Button", "button_wide_blue", "On", new Vector3(145, 0, 0), new Vector2(180, 92), 32);
+        button.OnClick += _ => onClick();
+        return button.GameObject.Find("Text")!.GetComponent<TextLabel>()!;
+    }
+}

@@ -1,0 +1,8 @@
+namespace ShapeQuest.Game.Shell.Settings;
+
+public enum SubtitleSize
+{
+    Small,
+    Medium,
+    Large,
+}

@@ -1,0 +1,19 @@
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Shell.Title;
+
+// A developer panel: drawn once a frame, after the frame's updates, while developer mode is on
+// (or always, for panels that live only in test scenes).
+public abstract class DevPanel : Component
+{
+    public bool onlyInDevMode = true;
+
+    protected override void LateUpdate()
+    {
+        if (onlyInDevMode && !GameData.devMode) return;
+        if (Engine.GetService<IDevGui>() is { } gui) OnGUI(gui);
+    }
+
+    public abstract void OnGUI(IDevGui gui);
+}

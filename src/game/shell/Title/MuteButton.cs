@@ -1,0 +1,22 @@
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Shell.Title;
+
+// The music toggle's icon: a speaker with waves while music plays, crossed out while muted.
+public sealed class MuteButton : Component
+{
+    public const string MutedSprite = "circle_button_unmute";
+    public const string PlayingSprite = "circle_button_mute";
+
+    public Sprite? icon;
+
+    protected override void Awake() => icon ??= GetComponent<Sprite>();
+
+    protected override void Update()
+    {
+        if (icon == null) return;
+        var name = ShellFlow.Of(Engine).muteMusic ? MutedSprite : PlayingSprite;
+        if (icon.SpriteName != name) icon.SpriteName = name;
+    }
+}

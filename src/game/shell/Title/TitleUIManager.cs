@@ -1,0 +1,218 @@
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell.Notices;
+using ShapeQuest.Game.Shell.Settings;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Shell.Title;
+
+// The title screen: one big button per game, the mute and info buttons, the presenters' greeting
+// and the hidden developer switch. It hands its copies of the shared overlays to the scene
+// controller, and guards the road game (it needs the camera) with the permission and safety
+// notices.
+public sealed partial class TitleUIManager : DevPanel, ITitleNotices
+{
+    public const string CAMERA_PERMISSION = "android.permission.CAMERA";
+    public const string DEV_CODE = "qmzb";
+
+    public static TitleUIManager? instance { get; private set; }
+    public static bool permissionTestMode { get; set; }
+    public static bool permissionTestPassed { get; set; }
+
+    public UIItem? muteButton;
+    public UIItem? infoButton;
+    public UIItem? mendTheRoadButton;
+    public UIItem? lobTheTreatsButton;
+    public UIItem? spotTheShapeButton;
+    public IUIOverlay? helpOverlay;
+    public IUIOverlay? pauseOverlay;
+    public IUIOverlay? endOverlay;
+    public PermissionOverlay? permissionOverlay;
+    public SafetyOverlay? safetyOverlay;
+    public UIItem[] testButtons = [];
+
+    // Developer mode only: plays the final cutscene from the title (and back to it).
+    public UIItem? devFilmButton;
+    public string testString = "";
+
+    private IShellFlow? _flow;
+    private readonly Action _fadeIn;
+
+    public TitleUIManager() => _fadeIn = HandleFadeIn;
+
+    private IShellFlow Flow => _flow ??= ShellFlow.Of(Engine);
+
+    // The notices reach the title through the engine (the permission test, entering the game).
+    protected override void Awake()
+    {
+        instance = this;
+        Engine.SetService<ITitleNotices>(this);
+    }
+
+    bool ITitleNotices.permissionTestMode => permissionTestMode;
+
+    public void PermissionTestGranted() => permissionTestPassed = true;
+
+    protected override void OnEnable()
+    {
+        foreach (var b in GameButtons()) b.OnClick += HandleClick;
+        foreach (var b in testButtons) b.OnDown += HandleTestButtons;
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var b in GameButtons()) b.OnClick -= HandleClick;
+        foreach (var b in testButtons) b.OnDown -= HandleTestButtons;
+        Flow.RemoveFadeInHandler(_fadeIn);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        // The engine has no way to remove a service; an empty entry reads as none.
+        if (Engine.GetService<ITitleNotices>() == this) Engine.SetService<ITitleNotices>(null!);
+    }
+
+    protected override void Start()
+    {
+        var manager = SoundManager.Instance;
+        if (manager != null) StartRoutine(manager.xFadeMusic("title_screen", false));
+        Flow.AdoptOverlays(helpOverlay, pauseOverlay, endOverlay);
+        Flow.AddFadeInHandler(_fadeIn);
+        GameData.Instance.currentGameID = null;
+        if (permissionTestMode) Log.Info("WARNING: DEBUG FLAG ENABLED: Camera permission dialog");
+    }
+
+    protected override void Update()
+    {
+        if (devFilmButton != null && devFilmButton.GameObject.ActiveSelf != GameData.devMode) devFilmButton.GameObject.SetActive(GameData.devMode);
+        if (!Input.BackKeyDown) return;
+        // An open panel or notice takes the key first: the settings panel closes itself, a
+        // notice is dismissed; only a bare title quits.
+        if (SettingsPanel.AnyOpen(Engine)) return;
+        if (DismissShownNotice(permissionOverlay) || DismissShownNotice(safetyOverlay)) return;
+        if (Flow.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
+    }
+
+    // The greeting: both presenters on the first visit of a run, Zorbo alone after that.
+    private void HandleFadeIn()
+    {
+        Flow.RemoveFadeInHandler(_fadeIn);
+        var data = GameData.Instance;
+        if (data.didPlayTitle)
+        {
+            SoundManager.PlayVoiceOver("zorbo_line_145", 0.5f);
+        }
+        else
+        {
+            data.didPlayTitle = true;
+            SoundManager.PlayVoiceOverChain(["kwip_line_144", "zorbo_line_145"], 0.5f, 0.5f);
+        }
+    }
+
+    public void HandleClick(UIItem clickedItem)
+    {
+        switch (clickedItem.Name)
+        {
+            case "MuteButton":
+                Flow.ToggleMute();
+                break;
+            case "InfoButton":
+                Flow.FadeOutToScene("Info", 0, false);
+                break;
+            case "MendTheRoadButton":
+                if (CameraMissing())
+                {
+                    ShowNotice(permissionOverlay, "camera-permission");
+                }
+                else
+                {
+                    SoundManager.PlayVoiceOver("kwip_line_1");
+                    if (!ShowNotice(safetyOverlay, "safety")) GoToMendTheRoad();
+                }
+                break;
+            case "LobTheTreatsButton":
+                EnterGame(GameData.GAME_ID_LTT, "zorbo_line_2", "LTT_WorldSelect");
+                break;
+            case "SpotTheShapeButton":
+                EnterGame(GameData.GAME_ID_STS, "kwip_line_3", "STS_WorldSelect");
+                break;
+            case "DevFilmButton":
+                Flow.afterVideoScene = "Title";
+                Flow.FadeOutToScene("FinalCutscene", 0, false);
+                break;
+        }
+        ShellFlow.Click();
+    }
+
+    public void GoToMendTheRoad()
+    {
+        var data = GameData.Instance;
+        data.currentGameID = GameData.GAME_ID_MTR;
+        Engine.GetService<IArTracking>()?.EnsureStarted();
+        if (data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial) Flow.FadeOutToScene("MTR_WorldSelect", 0, false);
+        else Flow.FadeOutToScene("MTR_MarkerTutorial", 0, true);
+    }
+
+    public void HandleDeviceBackButton()
+    {
+        Log.Info("Back key on Title: saving and quitting.");
+        Engine.Store.Flush();
+        Engine.RequestQuit();
+    }
+
+    // The developer code may be typed in any surrounding order: only the last four names count,
+    // and typing it again toggles the mode back.
+    public void HandleTestButtons(UIItem testButton)
+    {
+        testString += testButton.Name;
+        if (testString.Length >= DEV_CODE.Length && testString.EndsWith(DEV_CODE, StringComparison.Ordinal))
+        {
+            GameData.devMode = !GameData.devMode;
+            Log.Info("Developer mode " + (GameData.devMode ? "on" : "off") + ".");
+        }
+    }
+
+    private void EnterGame(string gameId, string line, string scene)
+    {
+        var source = SoundManager.PlayVoiceOver(line);
+        GameData.Instance.currentGameID = gameId;
+        var length = source?.Clip?.Length ?? 0f;
+        Flow.FadeOutToScene(scene, MathF.Max(0f, length - Flow.faderTime), false);
+    }
+
+    private bool CameraMissing()
+    {
+        var granted = DesktopCameraPermission.Of(Engine).Granted;
+        return !granted || (permissionTestMode && !permissionTestPassed);
+    }
+
+    private static bool DismissShownNotice(NoticeOverlay? notice)
+    {
+        if (notice == null || !notice.GameObject.ActiveSelf || !notice.IsUIEnabled) return false;
+        notice.HandleDismissButton(notice.dismissButton!);
+        return true;
+    }
+
+    private bool ShowNotice(NoticeOverlay? notice, string what)
+    {
+        if (notice != null)
+        {
+            notice.Show(true);
+            return true;
+        }
+        Log.Error("Title: the " + what + " notice is not in this scene; going on without it.");
+        return false;
+    }
+
+    private IEnumerable<UIItem> GameButtons()
+    {
+        if (muteButton != null) yield return muteButton;
+        if (infoButton != null) yield return infoButton;
+        if (mendTheRoadButton != null) yield return mendTheRoadButton;
+        if (lobTheTreatsButton != null) yield return lobTheTreatsButton;
+        if (spotTheShapeButton != null) yield return spotTheShapeButton;
+        if (devFilmButton != null) yield return devFilmButton;
+    }
+}

@@ -1,0 +1,9 @@
+using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.Shell.Overlays;
+
+namespace ShapeQuest.Game.Sts;
+
+// The shape game's result stars on the end overlay's "STS" section.
+public sealed class STS_EndAnimation : EndStarsAnimation, IEndAnimation
+{
+}

@@ -1,0 +1,8 @@
+using ShapeQuest.Game.Ltt.Shared;
+
+namespace ShapeQuest.Game.Sts;
+
+// A star of the shape game's result on the end overlay.
+public sealed class STS_EndStar : EndStarBase
+{
+}

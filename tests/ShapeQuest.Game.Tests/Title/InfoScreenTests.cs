@@ -1,0 +1,66 @@
+using ShapeQuest.Game.Shell.Title;
+using ShapeQuest.Game.Tests.Support;
+using ShapeQuest.Platform.Input;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Tests.Title;
+
+[Collection(SingletonCollection.Name)]
+public sealed class InfoScreenTests : IDisposable
+{
+    private readonly TitleFixture _fx = new();
+
+    public void Dispose() => _fx.Dispose();
+
+    private void Escape()
+    {
+        _fx.Engine.Input.QueueKey(Key.Escape, true);
+        _fx.Frames(1);
+        _fx.Engine.Input.QueueKey(Key.Escape, false);
+        _fx.Frames(1);
+    }
+
+    [Fact]
+    public void Panels_OpenOverADim_AndTheBackKeyClosesThePanelBeforeLeavingTheScreen()
+    {
+        _fx.Enter("Info");
+        Assert.Equal("v1.0.11", _fx.Find<TextLabel>("Version").Text);
+        var manager = _fx.Find<InfoUIManager>("InfoUI");
+
+        _fx.Find<UIItem>("CreditsButton").SimulateClick();
+        Assert.True(_fx.Flow.dimmed);
+        Assert.True(manager.creditsOverlay!.IsOpen);
+        _fx.Seconds(0.6f);
+        Assert.True(manager.creditsOverlay.showing);
+
+        Escape();
+        Assert.False(_fx.Flow.dimmed);
+        _fx.Seconds(0.6f);
+        Assert.False(manager.creditsOverlay.GameObject.ActiveSelf);
+        Assert.Equal("Info", _fx.Engine.Scenes.ActiveName);
+
+        // Opened again, its close button works again.
+        _fx.Find<UIItem>("CreditsButton").SimulateClick();
+        _fx.Seconds(0.6f);
+        _fx.Find<UIItem>("InfoCreditsOverlay/CloseButton").SimulateClick();
+        Assert.False(manager.creditsOverlay.IsOpen);
+
+        _fx.Seconds(0.6f);
+        Escape();
+        Assert.True(_fx.RunUntilScene("Title"));
+    }
+
+    [Fact]
+    public void MuteIcon_FollowsTheMusicMute()
+    {
+        _fx.Enter("Title");
+        var icon = _fx.Find<Sprite>("MuteButton");
+        Assert.Equal(MuteButton.PlayingSprite, icon.SpriteName);
+        _fx.Find<UIItem>("MuteButton").SimulateClick();
+        _fx.Frames(1);
+        Assert.Equal(MuteButton.MutedSprite, icon.SpriteName);
+        _fx.Find<UIItem>("MuteButton").SimulateClick();
+        _fx.Frames(1);
+        Assert.Equal(MuteButton.PlayingSprite, icon.SpriteName);
+    }
+}

@@ -1,0 +1,147 @@
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell.Title;
+using ShapeQuest.Game.Tests.Support;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Tests.Title;
+
+[Collection(SingletonCollection.Name)]
+public sealed class TitleScreenTests : IDisposable
+{
+    private readonly TitleFixture _fx = new();
+
+    public void Dispose() => _fx.Dispose();
+
+    // The voice line heard at each of the given times after the title arrived.
+    private string?[] HeardAt(params float[] times)
+    {
+        var heard = new string?[times.Length];
+        var t = 0f;
+        for (var i = 0; i < times.Length; i++)
+        {
+            while (t < times[i] - 1e-4f)
+            {
+                _fx.Frames(1);
+                t += TitleFixture.Frame;
+            }
+            heard[i] = _fx.CurrentVoiceLine;
+        }
+        return heard;
+    }
+
+    [Fact]
+    public void Greeting_IsBothPresentersOnTheFirstVisit_AndZorboAloneLater()
+    {
+        _fx.Engine.Scenes.LoadImmediately("Title");
+        Assert.True(_fx.RunUntilScene("Title"));
+        // kwip_line_144 (1 s) after 0.5 s, then zorbo_line_145 0.5 s after it ends.
+        Assert.Equal(new[] { null, "kwip_line_144", null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f, 2.3f, 3.2f));
+        Assert.True(GameData.Instance.didPlayTitle);
+
+        _fx.Engine.Scenes.LoadImmediately("Title");
+        Assert.True(_fx.RunUntilScene("Title"));
+        Assert.Equal(new[] { null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f));
+    }
+
+    [Theory]
+    [InlineData("qmzb", true)]
+    [InlineData("qmzbqmzb", false)]
+    [InlineData("zzqmzb", true)]
+    [InlineData("qmbz", false)]
+    [InlineData("bqmzbqmz", true)]
+    public void DeveloperCode_TogglesOnItsLastFourPresses(string presses, bool devModeAfter)
+    {
+        _fx.Enter("Title");
+        foreach (var ch in presses) _fx.Find<UIItem>("TitleUI/" + ch).SimulateDown();
+        Assert.Equal(devModeAfter, GameData.devMode);
+        Assert.Equal(presses, TitleUIManager.instance!.testString);
+    }
+
+    [Theory]
+    [InlineData("LobTheTreatsButton", "zorbo_line_2", "LTT", "LTT_WorldSelect", 2.5f)]
+    [InlineData("SpotTheShapeButton", "kwip_line_3", "STS", "STS_WorldSelect", 2.0f)]
+    [InlineData("InfoButton", null, null, "Info", 1.0f)]
+    public void GameButtons_SpeakTheirLine_AndFadeOutAsItEnds(string button, string? line, string? gameId, string scene, float arrivesAfter)
+    {
+        _fx.Enter("Title");
+        _fx.Seconds(4f);
+        _fx.Find<UIItem>(button).SimulateClick();
+        Assert.Equal(line, _fx.CurrentVoiceLine);
+        Assert.Equal(gameId, GameData.Instance.currentGameID);
+        _fx.Seconds(arrivesAfter - 0.1f);
+        Assert.Equal("Title", _fx.Engine.Scenes.ActiveName);
+        _fx.Seconds(0.2f);
+        Assert.Equal(scene, _fx.Engine.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void RoadGame_AsksForTheCameraFirst_InPermissionTestMode_ThenEntersFromTheSafetyNotice()
+    {
+        TitleUIManager.permissionTestMode = true;
+        _fx.Enter("Title");
+        _fx.Seconds(4f);
+        Assert.True(_fx.Log.Contains("DEBUG FLAG ENABLED: Camera permission dialog"));
+        var title = TitleUIManager.instance!;
+        var (permission, safety) = (title.permissionOverlay!, title.safetyOverlay!);
+        var button = _fx.Find<UIItem>("MendTheRoadButton");
+
+        button.SimulateClick();
+        _fx.Seconds(0.7f);
+        Assert.True(permission.GameObject.ActiveSelf && permission.IsUIEnabled);
+        Assert.False(safety.GameObject.ActiveSelf);
+        Assert.NotEqual("kwip_line_1", _fx.CurrentVoiceLine);
+
+        // Its enable button passes the test; the next press finds the camera.
+        permission.enableButton!.SimulateClick();
+        Assert.True(TitleUIManager.permissionTestPassed);
+        _fx.Seconds(0.7f);
+        button.SimulateClick();
+        Assert.Equal("kwip_line_1", _fx.CurrentVoiceLine);
+        _fx.Seconds(0.7f);
+        Assert.True(safety.GameObject.ActiveSelf && safety.IsUIEnabled);
+
+        // The back key dismisses the notice rather than quitting.
+        _fx.Engine.Input.QueueKey(Platform.Input.Key.Escape, true);
+        _fx.Frames(1);
+        _fx.Engine.Input.QueueKey(Platform.Input.Key.Escape, false);
+        _fx.Seconds(1f);
+        Assert.False(_fx.Engine.QuitRequested);
+        Assert.False(safety.GameObject.ActiveSelf);
+        Assert.Equal("Title", _fx.Engine.Scenes.ActiveName);
+
+        button.SimulateClick();
+        _fx.Seconds(0.7f);
+        safety.enableButton!.SimulateClick();
+        Assert.True(_fx.RunUntilScene("MTR_MarkerTutorial"));
+        Assert.Equal("MTR", GameData.Instance.currentGameID);
+    }
+
+    private sealed class ClickingGui(string press) : IDevGui
+    {
+        public readonly List<string> Drawn = new();
+        public void BeginGroup(Rect area) { }
+        public void EndGroup() { }
+        public void Box(Rect area, string text) => Drawn.Add(text);
+        public bool Button(Rect area, string label)
+        {
+            Drawn.Add(label);
+            return label == press;
+        }
+    }
+
+    [Fact]
+    public void DeveloperPanel_ShowsOnlyInDevMode_AndUnlocksEveryWorldOfEveryGame()
+    {
+        var gui = new ClickingGui("Unlock All Levels");
+        _fx.Engine.SetService<IDevGui>(gui);
+        _fx.Enter("Title");
+        Assert.Empty(gui.Drawn);
+
+        GameData.devMode = true;
+        _fx.Frames(1);
+        Assert.Contains("version: " + GameData.version, gui.Drawn);
+        var data = GameData.Instance;
+        Assert.All(data.mtrWorlds.Concat(data.lttWorlds).Concat(data.stsWorlds), w => Assert.True(w.complete));
+    }
+}
