@@ -3,32 +3,27 @@ using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Treats;
 
-// The treat game in the whole headless game (start-up, scene flow, fades): from its world
-// select into world 1 level 1, played by dragging the bone with the pointer, won, and saved.
+// The treat game's scenario (tests/scenarios/ltt_world1.scn) in the whole headless game: from
+// the title through the world select and the first-level help into world 1 level 1, won by
+// dragging the bone with the pointer, the stars, and on to level 2.
 [Collection(SingletonCollection.Name)]
 public sealed class ScenarioTests
 {
-    private const string Script = """
-        wait-scene LTT_WorldSelect 30
-        click Button1
-        wait-scene LTT_1-1 40
-        expect-log LTT_START
-        wait 0.5
-        drag Food1 0 160 0.5
-        wait 2
-        expect-log Object scored for: 1
-        # The win waits 2 s, then the three-star line 3.5 s, then records the level.
-        wait 6
-        expect-store LTT_level-0-0-hasBeenPlayed 1
-        expect-store LTT_level-0-0-bestScore 1
-        """;
-
     [Fact]
-    public void WorldOneLevelOneIsWonByDraggingTheFood()
+    public void FromTheTitleWorldOneLevelOneIsWonByDraggingTheFood()
     {
-        using var game = new GameHost(startScene: LttScenes.WORLD_SELECT);
+        using var game = new GameHost();
+        // Until the scene catalogue registers them, the treat scenes replace the stand-ins here.
         LttScenes.Register(game.Engine);
-        var result = game.Host.RunScenario(Script, 120f);
+        var script = File.ReadAllText(Path.Combine(RepositoryRoot(), "tests", "scenarios", "ltt_world1.scn"));
+        var result = game.Host.RunScenario(script, 180f);
         Assert.True(result.Passed, result.Describe() + "\n" + string.Join("\n", game.Engine.Log.History.TakeLast(30)));
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "tests", "scenarios"))) return dir.FullName;
+        throw new DirectoryNotFoundException("no tests/scenarios above " + AppContext.BaseDirectory);
     }
 }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
+using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Pool;
@@ -20,6 +23,14 @@ public static partial class LttLevelBuilder
     public static LTT_GameManager Build(Engine engine, LttLevelDesign level)
     {
         LttPhysics.Configure(engine);
+        // A level opened straight from start-up (no title, no world select) selects itself as
+        // those would and still gets its pause, help and end overlays; runs without a
+        // scene-flow controller (tests, the solver) need neither.
+        if (MainController.Instance is { IsDestroyed: false } controller && controller.GameObject.Engine == engine)
+        {
+            if (GameData.Instance.currentGameID != GameData.GAME_ID_LTT) OverlayScenes.SelectFromSceneName(engine, level.SceneName);
+            StandInOverlayShell.Ensure(engine);
+        }
         var w = Math.Clamp(level.World, 1, 5) - 1;
 
         var camObj = engine.CreateObject("Main Camera");
