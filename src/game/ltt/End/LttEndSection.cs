@@ -20,16 +20,40 @@ public static class LttEndSection
             section.Engine.Log.Error("LTT end section has no \"stars\" row; the result shows no stars.");
 
         var voices = section.Find("voices") ?? section.CreateChild("voices");
+        var sequences = StarSequences(section, voices);
+        var anim = section.GetComponent<LTT_EndAnimation>() ?? section.AddComponent<LTT_EndAnimation>();
+        anim.stars = stars.ToArray();
+        anim.starSequences = sequences;
+        return anim;
+    }
+
+    // With the presenters on the end panel, the comments are lip-synced sequences (and the
+    // world's closing sequence after its last level); without them, plain voice lines.
+    private static IStarSequence?[] StarSequences(GameObject section, GameObject voices)
+    {
+        var panel = section.Parent;
+        var zorbo = panel?.Find(Characters.PresenterFactory.Zorbo + "/Sprite")?.GetComponent<Voiceover.VoiceoverAnimation>();
+        var kwip = panel?.Find(Characters.PresenterFactory.Kwip + "/Sprite")?.GetComponent<Voiceover.VoiceoverAnimation>();
         var sequences = new IStarSequence?[StarLines.Length];
+        if (zorbo != null && kwip != null)
+        {
+            var stars = Voiceover.VoiceoverSequences.BuildStarSequences(section.Engine, voices, zorbo, kwip);
+            var episodes = Voiceover.VoiceoverSequences.BuildEpisodeSequences(section.Engine, voices, zorbo);
+            for (var i = 0; i < sequences.Length && i < stars.Length; i++)
+            {
+                var comment = voices.CreateChild("LttStarComment" + (i + 1)).AddComponent<LttStarComment>();
+                comment.starSequence = stars[i];
+                comment.episodeSequences = episodes;
+                sequences[i] = comment;
+            }
+            return sequences;
+        }
         for (var i = 0; i < StarLines.Length; i++)
         {
             var s = voices.CreateChild(StarLines[i]).AddComponent<LttStarLines>();
             s.line = StarLines[i];
             sequences[i] = s;
         }
-        var anim = section.GetComponent<LTT_EndAnimation>() ?? section.AddComponent<LTT_EndAnimation>();
-        anim.stars = stars.ToArray();
-        anim.starSequences = sequences;
-        return anim;
+        return sequences;
     }
 }
