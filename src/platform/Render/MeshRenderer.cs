@@ -1,0 +1,59 @@
+using System.Numerics;
+using ShapeQuest.Platform.Render.Meshes;
+
+namespace ShapeQuest.Platform.Render;
+
+// Draws a mesh at its object's pose with a material. Enabled off (or the object inactive) drops
+// it from the frame; Visible off keeps it enabled and counted but undrawn, which is how the game
+// hides a level while the marker is lost.
+public sealed class MeshRenderer : Component
+{
+    private Material? _material;
+
+    public MeshData? Mesh { get; set; }
+
+    public Material Material
+    {
+        get => _material ??= new Material();
+        set => _material = value;
+    }
+
+    // The shared material, or null when none was ever set.
+    public Material? SharedMaterial => _material;
+
+    public bool Visible { get; set; } = true;
+
+    // World-space bounds of the mesh (axis-aligned box around the transformed local box).
+    public (Vector3 Min, Vector3 Max) WorldBounds
+    {
+        get
+        {
+            if (Mesh == null) return (Transform.Position, Transform.Position);
+            var (lo, hi) = Mesh.Bounds;
+            var m = Transform.WorldMatrix;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var i = 0; i < 8; i++)
+            {
+                var c = new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z);
+                var w = Vector3.Transform(c, m);
+                min = Vector3.Min(min, w);
+                max = Vector3.Max(max, w);
+            }
+            return (min, max);
+        }
+    }
+
+    public Vector3 BoundsExtents
+    {
+        get
+        {
+            var (min, max) = WorldBounds;
+            return (max - min) / 2;
+        }
+    }
+
+    protected override void OnEnable() => Engine.GetOrAddRenderWorld().Add(this);
+
+    protected override void OnDisable() => Engine.GetOrAddRenderWorld().Remove(this);
+}
