@@ -12,6 +12,7 @@ public static class SceneCatalog
         engine.Scenes.Register(GameBoot.StartupScene, e => PlaceholderScene.Build(e, GameBoot.StartupScene, next: options.StartScene ?? "Title"));
         foreach (var name in PlaceholderNames())
             engine.Scenes.Register(name, e => PlaceholderScene.Build(e, name, next: null));
+        RenderDemo.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()

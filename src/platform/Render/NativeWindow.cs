@@ -74,6 +74,8 @@ public sealed class NativeWindow : Automation.IScreenshotTaker, IDisposable
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // Drawing still waiting in the batch belongs to this frame's picture.
+            Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             var ok = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);

@@ -1,0 +1,82 @@
+using ShapeQuest.Platform.Particles;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Platform.Render;
+
+// Walks the loaded scenes once a frame and lists every visible 2D drawable with the camera that
+// sees it, in hierarchy order, into a list kept between frames.
+internal sealed class Collector2D
+{
+    private readonly List<DrawItem2D> _items = new(512);
+    private UISystem? _ui;
+    private int _order;
+
+    public List<DrawItem2D> Items => _items;
+
+    public void Collect(Engine engine)
+    {
+        _items.Clear();
+        _order = 0;
+        _ui = engine.GetService<UISystem>();
+        if (_ui == null || _ui.Cameras.Count == 0) return;
+        Walk(engine.Scenes.Active.Roots);
+        Walk(engine.Scenes.Kept.Roots);
+        _items.Sort(DrawOrder2D.Instance);
+    }
+
+    private void Walk(IReadOnlyList<GameObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], null);
+    }
+
+    private void Visit(GameObject o, Camera2D? own)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        var comps = o.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Camera2D { IsActiveAndEnabled: true } c) own = c;
+        Camera2D? cam = null;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var comp = comps[i];
+            if (!comp.IsActiveAndEnabled) continue;
+            DrawKind2D kind;
+            int sort;
+            switch (comp)
+            {
+                case SlicedSprite s when s.Visible: kind = DrawKind2D.Sliced; sort = s.SortOrder; break;
+                case Sprite s when s.Visible: kind = DrawKind2D.Sprite; sort = s.SortOrder; break;
+                case TextLabel t when t.Visible && t.Text.Length > 0: kind = DrawKind2D.Text; sort = t.SortOrder; break;
+                case PolygonSprite p when p.Visible && p.Triangles.Count > 0: kind = DrawKind2D.Polygon; sort = p.SortOrder; break;
+                case ParticleSystem ps when ps.ParticleCount > 0 && SceneRenderer.DrawsIn2D(ps): kind = DrawKind2D.Particles; sort = ps.SortOrder; break;
+                default: continue;
+            }
+            cam ??= own ?? LowestSeeing(o);
+            if (cam == null) break;
+            _items.Add(new DrawItem2D
+            {
+                Kind = kind,
+                Component = comp,
+                Camera = cam,
+                CameraDepth = cam.Depth,
+                Z = o.Transform.Position.Z,
+                SortOrder = sort,
+                Order = _order++,
+            });
+        }
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], own);
+    }
+
+    private Camera2D? LowestSeeing(GameObject o)
+    {
+        Camera2D? best = null;
+        var cams = _ui!.Cameras;
+        for (var i = 0; i < cams.Count; i++)
+        {
+            var c = cams[i];
+            if (c.IsActiveAndEnabled && c.Sees(o) && (best == null || c.Depth < best.Depth)) best = c;
+        }
+        return best;
+    }
+}

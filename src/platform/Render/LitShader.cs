@@ -1,0 +1,107 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace ShapeQuest.Platform.Render;
+
+// The one shader of 3D meshes: soft wrapped diffuse light plus ambient, a gentle rim, the
+// material's glow added in, and a halo mode that draws an inflated shell for the glow effect.
+internal sealed class LitShader : IDisposable
+{
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform float inflate;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec3 fragPosition;
+        void main()
+        {
+            vec3 p = vertexPosition + vertexNormal * inflate;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragPosition = vec3(matModel * vec4(p, 1.0));
+            gl_Position = mvp * vec4(p, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec3 fragPosition;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec4 glow;
+        uniform int mode;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 v = normalize(viewPos - fragPosition);
+            if (mode == 2)
+            {
+                // Halo shell, drawn from its back faces: bright next to the object's outline,
+                // fading to nothing at the shell's edge.
+                float a = clamp(pow(abs(dot(n, v)), 1.5) * glow.a * 1.6, 0.0, 1.0);
+                finalColor = vec4(glow.rgb * a, a);
+                return;
+            }
+            vec3 c = base.rgb;
+            if (mode == 0)
+            {
+                float d = max(dot(n, -lightDir), 0.0);
+                float wrap = d * 0.8 + 0.2;
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.25;
+                vec3 h = normalize(-lightDir + v);
+                float spec = pow(max(dot(n, h), 0.0), 32.0) * 0.18;
+                c = base.rgb * (ambient + lightColor * wrap) + vec3(rim + spec) * lightColor;
+            }
+            c += glow.rgb * glow.a * 0.35;
+            finalColor = vec4(c, base.a);
+        }
+        """;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        LightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        LightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        Ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        ViewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        Glow = Raylib.GetShaderLocation(Shader, "glow");
+        Mode = Raylib.GetShaderLocation(Shader, "mode");
+        Inflate = Raylib.GetShaderLocation(Shader, "inflate");
+    }
+
+    public Shader Shader { get; }
+    public bool Valid { get; }
+    public int LightDir { get; }
+    public int LightColor { get; }
+    public int Ambient { get; }
+    public int ViewPos { get; }
+    public int Glow { get; }
+    public int Mode { get; }
+    public int Inflate { get; }
+
+    public void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+    public void Set(int loc, Vector4 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
+    public void Set(int loc, float v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+    public void Set(int loc, int v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int);
+
+    public void Dispose()
+    {
+        if (Valid) Raylib.UnloadShader(Shader);
+    }
+}
