@@ -21,7 +21,7 @@ internal sealed class Collector2D
         if (_ui == null || _ui.Cameras.Count == 0) return;
         Walk(engine.Scenes.Active.Roots);
         Walk(engine.Scenes.Kept.Roots);
-        _items.Sort(DrawOrder2D.Instance);
+        _items.Sort(DrawOrder2D.Comparison);
     }
 
     private void Walk(IReadOnlyList<GameObject> roots)

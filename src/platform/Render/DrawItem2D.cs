@@ -28,6 +28,10 @@ internal sealed class DrawOrder2D : IComparer<DrawItem2D>
 {
     public static readonly DrawOrder2D Instance = new();
 
+    // Sorting through a cached delegate: List.Sort(IComparer) wraps the comparer in a new
+    // delegate on every call, which would allocate each frame.
+    public static readonly Comparison<DrawItem2D> Comparison = Instance.Compare;
+
     public int Compare(DrawItem2D a, DrawItem2D b)
     {
         if (a.CameraDepth != b.CameraDepth) return a.CameraDepth.CompareTo(b.CameraDepth);

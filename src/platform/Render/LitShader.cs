@@ -62,9 +62,12 @@ internal sealed class LitShader : IDisposable
             {
                 float d = max(dot(n, -lightDir), 0.0);
                 float wrap = d * 0.8 + 0.2;
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.25;
+                float r1 = 1.0 - max(dot(n, v), 0.0);
+                float rim = r1 * r1 * r1 * 0.25;
                 vec3 h = normalize(-lightDir + v);
-                float spec = pow(max(dot(n, h), 0.0), 32.0) * 0.18;
+                float s1 = max(dot(n, h), 0.0);
+                s1 *= s1; s1 *= s1; s1 *= s1; s1 *= s1; s1 *= s1;
+                float spec = s1 * 0.18;
                 c = base.rgb * (ambient + lightColor * wrap) + vec3(rim + spec) * lightColor;
             }
             c += glow.rgb * glow.a * 0.35;

@@ -14,7 +14,7 @@ internal sealed unsafe class Renderer3D : IDisposable
     private readonly Raylib_cs.Material _material;
     private readonly List<(MeshRenderer R, float D)> _transparent = new();
     private readonly List<MeshRenderer> _glowing = new();
-    private readonly DepthComparer _byDepth = new();
+    private static readonly Comparison<(MeshRenderer R, float D)> FarFirst = static (a, b) => b.D.CompareTo(a.D);
     private readonly string _assets;
     private Vector3 _camPos;
 
@@ -141,7 +141,7 @@ internal sealed unsafe class Renderer3D : IDisposable
             DrawMesh(r, m, mode: m.Lit ? 0 : 1);
         }
         DrawShadows(world, cam);
-        _transparent.Sort(_byDepth);
+        _transparent.Sort(FarFirst);
         Rlgl.DisableDepthMask();
         foreach (var (r, _) in _transparent)
         {
@@ -273,11 +273,6 @@ internal sealed unsafe class Renderer3D : IDisposable
     private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
 
     private static Color Brighten(Color c) => new(MathF.Min(1, c.R * 0.6f + 0.4f), MathF.Min(1, c.G * 0.6f + 0.4f), MathF.Min(1, c.B * 0.6f + 0.4f));
-
-    private sealed class DepthComparer : IComparer<(MeshRenderer R, float D)>
-    {
-        public int Compare((MeshRenderer R, float D) a, (MeshRenderer R, float D) b) => b.D.CompareTo(a.D);
-    }
 
     public void Dispose()
     {
