@@ -14,26 +14,28 @@ namespace ShapeQuest.Bench.Render;
 // Frames per second at 1280 x 720 of our renderer on a scene of 300 lit meshes, 200 sprites and
 // 50 text labels, against a bare Raylib loop drawing the same primitives, in one run, plus the
 // managed bytes our frame allocates. Run under Xvfb: dotnet run -c Release --project bench/render
-// [-- --frames N --assets-dir DIR].
+// [-- --frames N --assets-dir DIR --msaa]; --msaa keeps multisampling on a software GPU.
 public static class Program
 {
     public static int Main(string[] args)
     {
         var frames = 600;
         string? assets = null;
+        var keepMsaa = args.Contains("--msaa");
         for (var i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--frames" && int.TryParse(args[i + 1], out var f)) frames = Math.Max(60, f);
             if (args[i] == "--assets-dir") assets = args[i + 1];
         }
         var window = new NativeWindow();
-        window.Open(1280, 720, "ShapeQuest render benchmark", false);
+        window.Open(1280, 720, "ShapeQuest render benchmark", false, antialias: true, vsync: false, keepAntialias: keepMsaa);
         // No frame cap: the figure is how fast a frame can be drawn.
         window.SetTargetFps(0);
         var ours = RunOurs(window, frames, assets, out var bytesPerFrame, out var fontPath);
         var bare = BareLoop.Run(frames, fontPath);
         window.Dispose();
         var ratio = bare.Fps / ours;
+        Console.WriteLine("GPU: " + window.GpuName + "; multisampling " + (window.AntialiasDropped ? "off (software GPU, as the game runs)" : "4x"));
         Console.WriteLine($"renderer: {ours:0.0} fps (300 lit meshes, 200 sprites, 50 labels at 1280x720)");
         Console.WriteLine($"bare Raylib loop: {bare.Fps:0.0} fps (same primitives)");
         Console.WriteLine($"ratio bare/ours: {ratio:0.00} (goal <= 1.25; ours >= 60 fps)");
