@@ -1,0 +1,45 @@
+using System.Numerics;
+using ShapeQuest.Platform.Render;
+using ShapeQuest.Platform.Tests.UI;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Platform.Tests.Render;
+
+public sealed class DrawOrder2DTests
+{
+    [Fact]
+    public void TheTwoDLayerDrawsByCameraDepthThenFarToNearThenSortOrderThenHierarchy()
+    {
+        using var t = new UiTestEngine();
+        var e = t.Engine;
+        GameObject Sprite(string name, float z, int sort = 0, GameObject? parent = null)
+        {
+            var o = parent == null ? e.CreateObject(name) : parent.CreateChild(name);
+            o.Transform.Position = new Vector3(0, 0, z);
+            o.AddComponent<Sprite>().SortOrder = sort;
+            return o;
+        }
+        // A second camera drawn later, with its own sprite below it.
+        var overlay = e.CreateObject("Overlay");
+        overlay.AddComponent<Camera2D>().Depth = 3;
+        Sprite("OnOverlay", 50, parent: overlay);
+        Sprite("Back", 10);
+        Sprite("Front", -5);
+        Sprite("MidLate", 0);
+        Sprite("MidHigh", 0, sort: 2);
+        // Moved first among the roots, so it comes first in hierarchy order.
+        Sprite("MidEarly", 0).SetSiblingIndex(0);
+        var label = e.CreateObject("Label");
+        label.AddComponent<TextLabel>().Text = "hi";
+        var hidden = Sprite("Hidden", 0);
+        hidden.GetComponent<Sprite>()!.Visible = false;
+        Sprite("Inactive", 0).SetActive(false);
+        e.CreateObject("EmptyLabel").AddComponent<TextLabel>();
+
+        var collector = new Collector2D();
+        collector.Collect(e);
+        var names = collector.Items.Select(i => i.Component.Name).ToArray();
+        Assert.Equal(new[] { "Back", "MidEarly", "MidLate", "MidHigh", "Label", "Front", "OnOverlay" }, names);
+        Assert.Same(overlay.GetComponent<Camera2D>(), collector.Items[^1].Camera);
+    }
+}
