@@ -53,7 +53,7 @@ public static partial class RenderDemo
         mapObj.Transform.EulerAngles = new Vector3(90, 0, 0);
 
         var sun = e.CreateObject("Sun").AddComponent<DirectionalLight>();
-        sun.Transform.EulerAngles = new Vector3(50, -35, 0);
+        sun.Transform.EulerAngles = new Vector3(42, 35, 0);
 
         var ground = Mesh(e, "Ground", Primitives.RoundedBox(new Vector3(14, 0.4f, 9), 0.2f, 3), new Color(0.55f, 0.85f, 0.45f));
         ground.Transform.Position = new Vector3(0, -0.2f, 1.5f);

@@ -3,8 +3,8 @@ using Raylib_cs;
 
 namespace ShapeQuest.Platform.Render;
 
-// The one shader of 3D meshes: soft wrapped diffuse light plus ambient, a gentle rim, the
-// material's glow added in, and a halo mode that draws an inflated shell for the glow effect.
+// The one shader of 3D meshes: soft wrapped diffuse light plus ambient, a gentle rim and the
+// material's glow added in; mode 1 is unlit, mode 2 writes the glow mask of the glow pass.
 internal sealed class LitShader : IDisposable
 {
     private const string Vertex = """
@@ -15,13 +15,12 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform float inflate;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragPosition;
         void main()
         {
-            vec3 p = vertexPosition + vertexNormal * inflate;
+            vec3 p = vertexPosition;
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragPosition = vec3(matModel * vec4(p, 1.0));
@@ -51,26 +50,27 @@ internal sealed class LitShader : IDisposable
             vec3 v = normalize(viewPos - fragPosition);
             if (mode == 2)
             {
-                // Halo shell, drawn from its back faces: bright next to the object's outline,
-                // fading to nothing at the shell's edge.
-                float a = clamp(pow(abs(dot(n, v)), 1.5) * glow.a * 1.6, 0.0, 1.0);
-                finalColor = vec4(glow.rgb * a, a);
+                // The glow pass: glowing objects in their glow colour, everything else black so
+                // that it hides the glow behind it.
+                finalColor = vec4(glow.rgb * glow.a, 1.0);
                 return;
             }
             vec3 c = base.rgb;
             if (mode == 0)
             {
                 float d = max(dot(n, -lightDir), 0.0);
-                float wrap = d * 0.8 + 0.2;
+                float wrap = d * 0.75 + 0.25;
+                // Sky-lit from above a little more than from below.
+                vec3 amb = ambient * (0.85 + 0.15 * n.y);
                 float r1 = 1.0 - max(dot(n, v), 0.0);
                 float rim = r1 * r1 * r1 * 0.25;
                 vec3 h = normalize(-lightDir + v);
                 float s1 = max(dot(n, h), 0.0);
                 s1 *= s1; s1 *= s1; s1 *= s1; s1 *= s1; s1 *= s1;
                 float spec = s1 * 0.18;
-                c = base.rgb * (ambient + lightColor * wrap) + vec3(rim + spec) * lightColor;
+                c = base.rgb * (amb + lightColor * wrap) + vec3(rim + spec) * lightColor;
             }
-            c += glow.rgb * glow.a * 0.35;
+            c += glow.rgb * glow.a * 0.2;
             finalColor = vec4(c, base.a);
         }
         """;
@@ -85,7 +85,6 @@ internal sealed class LitShader : IDisposable
         ViewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         Glow = Raylib.GetShaderLocation(Shader, "glow");
         Mode = Raylib.GetShaderLocation(Shader, "mode");
-        Inflate = Raylib.GetShaderLocation(Shader, "inflate");
     }
 
     public Shader Shader { get; }
@@ -96,7 +95,6 @@ internal sealed class LitShader : IDisposable
     public int ViewPos { get; }
     public int Glow { get; }
     public int Mode { get; }
-    public int Inflate { get; }
 
     public void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
     public void Set(int loc, Vector4 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);

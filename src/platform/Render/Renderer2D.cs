@@ -44,7 +44,6 @@ internal sealed partial class Renderer2D
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        ClearCameras(engine);
         var items = _collector.Items;
         for (var i = 0; i < items.Count; i++)
         {
@@ -64,17 +63,6 @@ internal sealed partial class Renderer2D
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    private static void ClearCameras(Engine engine)
-    {
-        var ui = engine.GetService<UISystem>();
-        if (ui == null) return;
-        Camera2D? first = null;
-        var cams = ui.Cameras;
-        for (var i = 0; i < cams.Count; i++)
-            if (cams[i].IsActiveAndEnabled && cams[i].ClearColorBuffer && (first == null || cams[i].Depth < first.Depth)) first = cams[i];
-        if (first != null) Raylib.ClearBackground(RaylibConvert.Color(first.BackgroundColor));
     }
 
     private Vector2 ToScreen(in Matrix4x4 m, Vector2 local)

@@ -6,7 +6,7 @@ namespace ShapeQuest.Platform.Render;
 
 // Draws every 3D camera in depth order: clear, opaque meshes, blob shadows, transparent meshes
 // far to near, glow halos, then 3D particles.
-internal sealed unsafe class Renderer3D : IDisposable
+internal sealed unsafe partial class Renderer3D : IDisposable
 {
     private readonly LitShader _shader;
     private readonly GpuMeshes _meshes;
@@ -14,6 +14,7 @@ internal sealed unsafe class Renderer3D : IDisposable
     private readonly Raylib_cs.Material _material;
     private readonly List<(MeshRenderer R, float D)> _transparent = new();
     private readonly List<MeshRenderer> _glowing = new();
+    private readonly List<MeshRenderer> _opaque = new();
     private static readonly Comparison<(MeshRenderer R, float D)> FarFirst = static (a, b) => b.D.CompareTo(a.D);
     private readonly string _assets;
     private Vector3 _camPos;
@@ -27,7 +28,10 @@ internal sealed unsafe class Renderer3D : IDisposable
         _meshes = new GpuMeshes(log);
         _material = Raylib.LoadMaterialDefault();
         if (_shader.Valid) _material.Shader = _shader.Shader;
+        _glow = new GlowPass(log);
     }
+
+    private readonly GlowPass _glow;
 
     public int DrawnMeshes { get; private set; }
 
@@ -50,6 +54,7 @@ internal sealed unsafe class Renderer3D : IDisposable
             Begin(cam, x, y, w, h);
             DrawCamera(engine, world, cam);
             End(screenW, screenH);
+            if (_glowing.Count > 0 && _shader.Valid) _glow.Render(this, cam, x, y, w, h, screenW, screenH);
         }
     }
 
@@ -77,7 +82,7 @@ internal sealed unsafe class Renderer3D : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void Begin(Camera3D cam, int x, int y, int w, int h)
+    internal void Begin(Camera3D cam, int x, int y, int w, int h)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
@@ -93,7 +98,7 @@ internal sealed unsafe class Renderer3D : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void End(int screenW, int screenH)
+    internal static void End(int screenW, int screenH)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -117,15 +122,15 @@ internal sealed unsafe class Renderer3D : IDisposable
             var dir = light != null && light.IsActiveAndEnabled ? light.Direction : Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
             var lc = light?.Color ?? new Color(1, 0.97f, 0.9f);
             var li = light?.Intensity ?? 1f;
-            var amb = light?.Ambient ?? new Color(0.45f, 0.47f, 0.55f);
+            var amb = light?.Ambient ?? new Color(0.46f, 0.48f, 0.56f);
             _shader.Set(_shader.LightDir, RaylibConvert.Point(dir));
             _shader.Set(_shader.LightColor, new Vector3(lc.R, lc.G, lc.B) * li);
             _shader.Set(_shader.Ambient, new Vector3(amb.R, amb.G, amb.B));
             _shader.Set(_shader.ViewPos, RaylibConvert.Point(_camPos));
-            _shader.Set(_shader.Inflate, 0f);
         }
         _transparent.Clear();
         _glowing.Clear();
+        _opaque.Clear();
         var meshes = world.Meshes;
         for (var i = 0; i < meshes.Count; i++)
         {
@@ -138,6 +143,7 @@ internal sealed unsafe class Renderer3D : IDisposable
                 _transparent.Add((r, Vector3.DistanceSquared(r.Transform.Position, _camPos)));
                 continue;
             }
+            _opaque.Add(r);
             DrawMesh(r, m, mode: m.Lit ? 0 : 1);
         }
         DrawShadows(world, cam);
@@ -150,7 +156,6 @@ internal sealed unsafe class Renderer3D : IDisposable
             DrawMesh(r, m, mode: m.Lit ? 0 : 1);
             Raylib.EndBlendMode();
         }
-        DrawHalos();
         DrawParticles(world, cam);
         Rlgl.EnableDepthMask();
     }
@@ -171,31 +176,6 @@ internal sealed unsafe class Renderer3D : IDisposable
         Raylib.DrawMesh(mesh, _material, RaylibConvert.Model(r.Transform.WorldMatrix));
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
         DrawnMeshes++;
-    }
-
-    // The glow: each glowing mesh again as a slightly inflated shell, added on top from its back
-    // faces, so a soft halo spreads around the outline without a full-screen blur pass.
-    private void DrawHalos()
-    {
-        if (_glowing.Count == 0 || !_shader.Valid) return;
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        Rlgl.SetCullFace(0);
-        foreach (var r in _glowing)
-        {
-            if (!_meshes.TryGet(r.Mesh!, out var mesh)) continue;
-            var m = r.Material;
-            var size = r.Mesh!.Size;
-            var inflate = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * (0.08f + 0.05f * MathF.Min(m.GlowPower, 2f));
-            var g = m.GlowColor ?? Brighten(m.Color);
-            _shader.Set(_shader.Mode, 2);
-            _shader.Set(_shader.Inflate, inflate);
-            _shader.Set(_shader.Glow, new Vector4(g.R, g.G, g.B, MathF.Min(1.2f, m.GlowPower)));
-            _material.Maps[0].Texture = _textures.White;
-            Raylib.DrawMesh(mesh, _material, RaylibConvert.Model(r.Transform.WorldMatrix));
-        }
-        _shader.Set(_shader.Inflate, 0f);
-        Rlgl.SetCullFace(1);
-        Raylib.EndBlendMode();
     }
 
     private void DrawShadows(RenderWorld world, Camera3D cam)
@@ -276,6 +256,7 @@ internal sealed unsafe class Renderer3D : IDisposable
 
     public void Dispose()
     {
+        _glow.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
     }

@@ -40,7 +40,10 @@ public sealed class SceneRenderer : ISceneRenderer
         try
         {
             var world = engine.GetOrAddRenderWorld();
-            if (world.Cameras.Count == 0 && !HasClearing2DCamera(engine)) Raylib.ClearBackground(new Raylib_cs.Color(120, 200, 255, 255));
+            // A 2D camera that clears does so before anything is drawn, so 3D views drawn after it
+            // stay; with no camera at all the frame is a plain sky blue.
+            if (Clearing2DCamera(engine) is { } clearing) Raylib.ClearBackground(RaylibConvert.Color(clearing.BackgroundColor));
+            else if (world.Cameras.Count == 0) Raylib.ClearBackground(new Raylib_cs.Color(120, 200, 255, 255));
             _r3d!.Render(engine, world, w, h);
             _r2d!.Render(engine);
             if (engine.GetService<DevGui.DevGui>() is { } gui) _gui!.Render(gui);
@@ -64,13 +67,15 @@ public sealed class SceneRenderer : ISceneRenderer
         _ => ps.GameObject.GetComponentInParent<UI.Camera2D>() != null,
     };
 
-    private static bool HasClearing2DCamera(Engine engine)
+    private static UI.Camera2D? Clearing2DCamera(Engine engine)
     {
         var ui = engine.GetService<UISystem>();
-        if (ui == null) return false;
-        foreach (var c in ui.Cameras)
-            if (c.IsActiveAndEnabled && c.ClearColorBuffer) return true;
-        return false;
+        if (ui == null) return null;
+        UI.Camera2D? first = null;
+        var cams = ui.Cameras;
+        for (var i = 0; i < cams.Count; i++)
+            if (cams[i].IsActiveAndEnabled && cams[i].ClearColorBuffer && (first == null || cams[i].Depth < first.Depth)) first = cams[i];
+        return first;
     }
 
     public void Shutdown()
