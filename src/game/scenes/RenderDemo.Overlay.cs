@@ -88,6 +88,14 @@ public static partial class RenderDemo
             s.AddComponent<RenderDemoWobble>();
         }
 
+        // A 3D critter among the sprites, drawn by the 2D camera.
+        var flatHolder = Anchored(e, cam, "FlatCritterSpot", AnchorPoint.UpperRight, new Vector2(-80, -230));
+        var flat = CritterModel(e, "FlatCritter", new Color(0.55f, 0.8f, 1f), 5);
+        flat.SetParent(flatHolder, keepWorldPose: false);
+        flat.Transform.LocalPosition = new Vector3(0, -50, -10);
+        flat.Transform.LocalScale = new Vector3(70, 70, 70);
+        flat.AddComponent<RenderDemoSpinner>().DegreesPerSecond = 45;
+
         var missing = Anchored(e, cam, "MissingSprite", AnchorPoint.MiddleRight, new Vector2(-90, 40));
         missing.AddComponent<Sprite>().SpriteName = "no_such_sprite";
         var missingLabel = missing.CreateChild("Label");

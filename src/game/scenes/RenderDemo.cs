@@ -39,7 +39,8 @@ public static partial class RenderDemo
         cam.FieldOfView = 50;
         camObj.Transform.Position = new Vector3(0, 5.5f, -9.5f);
         camObj.Transform.LookAt(new Vector3(0, 0.6f, 1.2f));
-        cam.CullingMask = ~(1 << MinimapOnlyLayer);
+        // The UI layer is the 2D camera's: meshes on it are drawn among the sprites.
+        cam.CullingMask = ~((1 << MinimapOnlyLayer) | (1 << UiLayer));
 
         var mapObj = e.CreateObject("MapCamera");
         var map = mapObj.AddComponent<Camera3D>();
@@ -49,6 +50,7 @@ public static partial class RenderDemo
         map.ClearFlags = CameraClear.SolidColor;
         map.BackgroundColor = new Color(0.95f, 0.97f, 1f);
         map.Viewport = new Rect(0.775f, 0.05f, 0.2f, 0.3f);
+        map.CullingMask = ~(1 << UiLayer);
         mapObj.Transform.Position = new Vector3(0, 12, 1);
         mapObj.Transform.EulerAngles = new Vector3(90, 0, 0);
 
@@ -107,23 +109,36 @@ public static partial class RenderDemo
     }
 
     private const int MinimapOnlyLayer = 8;
+    private const int UiLayer = 5;
 
-    private static void BuildCritter(Engine e)
+    // A critter model: a round body with big eyes, as the game's critters are built.
+    internal static GameObject CritterModel(Engine e, string name, Color color, int layer)
     {
-        var critter = e.CreateObject("Critter");
-        critter.Transform.Position = new Vector3(0, 0, 0.4f);
-        var body = Mesh(e, "Body", Primitives.Sphere(0.55f), new Color(1f, 0.7f, 0.3f));
+        var critter = e.CreateObject(name);
+        critter.Layer = layer;
+        var body = Mesh(e, "Body", Primitives.Sphere(0.55f), color);
+        body.Layer = layer;
         body.SetParent(critter, keepWorldPose: false);
         body.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         for (var side = -1; side <= 1; side += 2)
         {
             var eye = Mesh(e, side < 0 ? "EyeL" : "EyeR", Primitives.Sphere(0.14f, 8, 12), Color.White);
+            eye.Layer = layer;
             eye.SetParent(body, keepWorldPose: false);
             eye.Transform.LocalPosition = new Vector3(side * 0.2f, 0.15f, -0.45f);
             var pupil = Mesh(e, "Pupil", Primitives.Sphere(0.07f, 6, 10), new Color(0.15f, 0.1f, 0.2f));
+            pupil.Layer = layer;
             pupil.SetParent(eye, keepWorldPose: false);
             pupil.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
         }
+        return critter;
+    }
+
+    private static void BuildCritter(Engine e)
+    {
+        var critter = CritterModel(e, "Critter", new Color(1f, 0.7f, 0.3f), 0);
+        critter.Transform.Position = new Vector3(0, 0, 0.4f);
+        var body = critter.Find("Body")!;
         var anim = critter.AddComponent<ClipAnimator>();
         anim.AddClip(new AnimationClip("Idle", WrapMode.Loop)
             .Position("Body", 0, new Vector3(0, 0.9f, 0)).Position("Body", 0.6f, new Vector3(0, 1.05f, 0)).Position("Body", 1.2f, new Vector3(0, 0.9f, 0))

@@ -9,15 +9,21 @@ internal sealed class Collector2D
 {
     private readonly List<DrawItem2D> _items = new(512);
     private UISystem? _ui;
+    private RenderWorld? _world;
     private int _order;
 
     public List<DrawItem2D> Items => _items;
+
+    // True when the list holds meshes, which need the depth buffer cleared first.
+    public bool HasMeshes { get; private set; }
 
     public void Collect(Engine engine)
     {
         _items.Clear();
         _order = 0;
+        HasMeshes = false;
         _ui = engine.GetService<UISystem>();
+        _world = engine.GetOrAddRenderWorld();
         if (_ui == null || _ui.Cameras.Count == 0) return;
         Walk(engine.Scenes.Active.Roots);
         Walk(engine.Scenes.Kept.Roots);
@@ -49,6 +55,7 @@ internal sealed class Collector2D
                 case TextLabel t when t.Visible && t.Text.Length > 0: kind = DrawKind2D.Text; sort = t.SortOrder; break;
                 case PolygonSprite p when p.Visible && p.Triangles.Count > 0: kind = DrawKind2D.Polygon; sort = p.SortOrder; break;
                 case ParticleSystem ps when ps.ParticleCount > 0 && SceneRenderer.DrawsIn2D(ps): kind = DrawKind2D.Particles; sort = ps.SortOrder; break;
+                case MeshRenderer m when m.Visible && m.Mesh != null && (own != null || RenderRouting.MeshIn2D(o, _world!)): kind = DrawKind2D.Mesh; sort = 0; HasMeshes = true; break;
                 default: continue;
             }
             cam ??= own ?? LowestSeeing(o);

@@ -9,6 +9,7 @@ internal enum DrawKind2D : byte
     Text,
     Polygon,
     Particles,
+    Mesh,
 }
 
 // One thing the 2D pass draws, with its sort keys.

@@ -13,6 +13,9 @@ namespace ShapeQuest.Platform.Render;
 internal sealed partial class Renderer2D
 {
     private readonly Textures _textures;
+    private readonly Renderer3D _meshes;
+    private bool _flat;
+    private Camera2D? _flatCamera;
     private readonly FontLibrary _fonts;
     private readonly Collector2D _collector = new();
     private readonly Rect[] _targets = new Rect[9];
@@ -25,8 +28,9 @@ internal sealed partial class Renderer2D
     private Vector2 _origin;
     private float _screenH;
 
-    public Renderer2D(Textures textures, FontLibrary fonts)
+    public Renderer2D(Textures textures, FontLibrary fonts, Renderer3D meshes)
     {
+        _meshes = meshes;
         _textures = textures;
         _fonts = fonts;
         _measure = MeasureAtReference;
@@ -44,6 +48,14 @@ internal sealed partial class Renderer2D
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        if (_collector.HasMeshes)
+        {
+            // The 3D views are finished; the depth buffer now serves the meshes of this layer.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        var world = engine.GetOrAddRenderWorld();
         var items = _collector.Items;
         for (var i = 0; i < items.Count; i++)
         {
@@ -51,6 +63,24 @@ internal sealed partial class Renderer2D
             var e = it.Camera.WorldExtents;
             _scale = it.Camera.Scale;
             _origin = new Vector2(e.X, e.Y);
+            if (it.Kind == DrawKind2D.Mesh)
+            {
+                if (!_flat || _flatCamera != it.Camera)
+                {
+                    if (_flat) Renderer3D.EndFlat();
+                    _meshes.BeginFlat(e, world);
+                    _flat = true;
+                    _flatCamera = it.Camera;
+                }
+                _meshes.DrawFlat((MeshRenderer)it.Component);
+                DrawnItems++;
+                continue;
+            }
+            if (_flat)
+            {
+                Renderer3D.EndFlat();
+                _flat = false;
+            }
             switch (it.Kind)
             {
                 case DrawKind2D.Sprite: DrawSprite((Sprite)it.Component); break;
@@ -61,6 +91,9 @@ internal sealed partial class Renderer2D
             }
             DrawnItems++;
         }
+        if (_flat) Renderer3D.EndFlat();
+        _flat = false;
+        _flatCamera = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

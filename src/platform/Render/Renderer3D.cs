@@ -116,18 +116,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     private void DrawCamera(Engine engine, RenderWorld world, Camera3D cam)
     {
         _camPos = cam.Transform.Position;
-        var light = world.MainLight;
-        if (_shader.Valid)
-        {
-            var dir = light != null && light.IsActiveAndEnabled ? light.Direction : Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
-            var lc = light?.Color ?? new Color(1, 0.97f, 0.9f);
-            var li = light?.Intensity ?? 1f;
-            var amb = light?.Ambient ?? new Color(0.46f, 0.48f, 0.56f);
-            _shader.Set(_shader.LightDir, RaylibConvert.Point(dir));
-            _shader.Set(_shader.LightColor, new Vector3(lc.R, lc.G, lc.B) * li);
-            _shader.Set(_shader.Ambient, new Vector3(amb.R, amb.G, amb.B));
-            _shader.Set(_shader.ViewPos, RaylibConvert.Point(_camPos));
-        }
+        SetLight(world.MainLight, _camPos);
         _transparent.Clear();
         _glowing.Clear();
         _opaque.Clear();
@@ -135,7 +124,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         for (var i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
-            if (!r.Visible || r.Mesh == null || !cam.Sees(r.GameObject)) continue;
+            if (!r.Visible || r.Mesh == null || !cam.Sees(r.GameObject) || RenderRouting.HasCamera2DAbove(r.GameObject)) continue;
             var m = r.Material;
             if (m.GlowPower > 0.001f) _glowing.Add(r);
             if (m.IsTransparent)
@@ -158,6 +147,20 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         }
         DrawParticles(world, cam);
         Rlgl.EnableDepthMask();
+    }
+
+    private void SetLight(DirectionalLight? light, Vector3 viewPos)
+    {
+        if (!_shader.Valid) return;
+        var on = light != null && light.IsActiveAndEnabled;
+        var dir = on ? light!.Direction : Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
+        var lc = on ? light!.Color : new Color(1, 0.97f, 0.9f);
+        var li = on ? light!.Intensity : 1f;
+        var amb = on ? light!.Ambient : new Color(0.46f, 0.48f, 0.56f);
+        _shader.Set(_shader.LightDir, RaylibConvert.Point(dir));
+        _shader.Set(_shader.LightColor, new Vector3(lc.R, lc.G, lc.B) * li);
+        _shader.Set(_shader.Ambient, new Vector3(amb.R, amb.G, amb.B));
+        _shader.Set(_shader.ViewPos, RaylibConvert.Point(viewPos));
     }
 
     private void DrawMesh(MeshRenderer r, Material m, int mode)

@@ -26,7 +26,7 @@ public sealed class SceneRenderer : ISceneRenderer
         _textures = new Textures(engine.Log);
         _fonts = new FontLibrary(engine.Log);
         _r3d = new Renderer3D(engine.Log, _textures, engine.Paths.PackagedAssets);
-        _r2d = new Renderer2D(_textures, _fonts);
+        _r2d = new Renderer2D(_textures, _fonts, _r3d);
         _gui = new DevGuiRenderer(_fonts);
     }
 

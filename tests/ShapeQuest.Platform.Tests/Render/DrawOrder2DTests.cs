@@ -42,4 +42,31 @@ public sealed class DrawOrder2DTests
         Assert.Equal(new[] { "Back", "MidEarly", "MidLate", "MidHigh", "Label", "Front", "OnOverlay" }, names);
         Assert.Same(overlay.GetComponent<Camera2D>(), collector.Items[^1].Camera);
     }
+
+    [Fact]
+    public void MeshesJoinTheTwoDLayerOnlyWhereNoThreeDCameraShowsThem()
+    {
+        using var t = new UiTestEngine();
+        var e = t.Engine;
+        MeshRenderer Mesh(string name, int layer, GameObject? parent = null)
+        {
+            var o = parent == null ? e.CreateObject(name) : parent.CreateChild(name);
+            o.Layer = layer;
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = Platform.Render.Meshes.Primitives.Sphere(1);
+            return r;
+        }
+        Mesh("World", 0);
+        Mesh("Hud", 5);
+        Mesh("UnderCamera", 0, t.CameraObject);
+        var collector = new Collector2D();
+        collector.Collect(e);
+        Assert.Equal(new[] { "Hud", "UnderCamera", "World" }, collector.Items.Select(i => i.Component.Name).OrderBy(n => n));
+        Assert.True(collector.HasMeshes);
+
+        // A 3D camera that shows every layer but the UI one takes the world mesh over.
+        e.CreateObject("Cam3D").AddComponent<Camera3D>().CullingMask = ~(1 << 5);
+        collector.Collect(e);
+        Assert.Equal(new[] { "Hud", "UnderCamera" }, collector.Items.Select(i => i.Component.Name).OrderBy(n => n));
+    }
 }
