@@ -100,6 +100,8 @@ public static partial class RenderDemo
         ps.StartColor = new Color(1f, 0.95f, 0.4f);
         ps.EndColor = new Color(1f, 0.5f, 0.2f, 0f);
         ps.Additive = true;
+        ps.SpriteName = "particle_sparkle";
+        ps.SpinSpeed = 180;
 
         BuildCritter(e);
 

@@ -226,7 +226,12 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             var ps = systems[i];
             if (ps.ParticleCount == 0 || !cam.Sees(ps.GameObject) || SceneRenderer.DrawsIn2D(ps)) continue;
             Raylib.BeginBlendMode(ps.Additive ? BlendMode.Additive : BlendMode.Alpha);
-            Rlgl.SetTexture(_textures.SoftDot.Id);
+            if (!_textures.TrySprite(ps.SpriteName, out var tex, out var u0, out var v0, out var u1, out var v1))
+            {
+                tex = _textures.SoftDot;
+                (u0, v0, u1, v1) = (0f, 1f, 1f, 0f);
+            }
+            Rlgl.SetTexture(tex.Id);
             Rlgl.Begin(DrawMode.Quads);
             foreach (ref readonly var p in ps.Particles)
             {
@@ -234,16 +239,18 @@ internal sealed unsafe partial class Renderer3D : IDisposable
                 var c = RaylibConvert.Color(ps.ColorAt(p));
                 var half = ps.SizeAt(p) / 2;
                 var at = RaylibConvert.Point(ps.WorldPosition(p));
-                var r = right * half;
-                var u = up * half;
+                // Spin turns the billboard in the view plane.
+                var (sin, cos) = MathF.SinCos(p.Rotation * MathF.PI / 180f);
+                var r = (right * cos + up * sin) * half;
+                var u = (up * cos - right * sin) * half;
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Rlgl.TexCoord2f(0, 0);
+                Rlgl.TexCoord2f(u0, v1);
                 Vertex(at - r + u);
-                Rlgl.TexCoord2f(0, 1);
+                Rlgl.TexCoord2f(u0, v0);
                 Vertex(at - r - u);
-                Rlgl.TexCoord2f(1, 1);
+                Rlgl.TexCoord2f(u1, v0);
                 Vertex(at + r - u);
-                Rlgl.TexCoord2f(1, 0);
+                Rlgl.TexCoord2f(u1, v1);
                 Vertex(at + r + u);
             }
             Rlgl.End();

@@ -75,6 +75,21 @@ internal sealed class Textures : IDisposable
         return tex.Id != 0;
     }
 
+    // A sprite's page texture and its corners' texture coordinates (u0, v0 at the bottom-left).
+    public bool TrySprite(string? name, out Texture2D tex, out float u0, out float v0, out float u1, out float v1)
+    {
+        tex = default;
+        u0 = v1 = 0;
+        u1 = v0 = 1;
+        if (name == null || _catalog == null || !_catalog.TryGet(name, out var info) || !TryPage(info.Page, out tex)) return false;
+        var r = info.PageRect;
+        u0 = r.X / tex.Width;
+        u1 = (r.X + r.Width) / tex.Width;
+        v0 = (r.Y + r.Height) / tex.Height;
+        v1 = r.Y / tex.Height;
+        return true;
+    }
+
     // A picture file (relative to the packaged assets or absolute), loaded once; a missing one
     // is logged once and gives White.
     public Texture2D FromFile(string assetsRoot, string path)
