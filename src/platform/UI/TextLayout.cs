@@ -17,7 +17,7 @@ internal sealed class TextLayout
     public IReadOnlyList<float> Widths => _widths;
 
     public bool Matches(string text, float size, float maxWidth) =>
-        ReferenceEquals(text, Text) && size == Size && maxWidth == MaxWidth;
+        string.Equals(text, Text, StringComparison.Ordinal) && size == Size && maxWidth == MaxWidth;
 
     // measure(line) returns the line's width at `size`.
     public void Build(string text, float size, float maxWidth, Func<string, float> measure)

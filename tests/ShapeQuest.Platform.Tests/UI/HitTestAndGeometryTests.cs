@@ -118,4 +118,33 @@ public sealed class HitTestAndGeometryTests
         Assert.Equal(SpriteCatalog.PlaceholderSize, a.BaseSize);
         Assert.Equal(1, t.Engine.Log.Count("\"nope\""));
     }
+
+    [Fact]
+    public void AResizeDuringAFadeMovesAnchoredItemsAndKeepsThemClickable()
+    {
+        using var t = new UiTestEngine(1280, 720);
+        var corner = t.Engine.CreateObject("Corner");
+        var anchor = corner.AddComponent<Anchor2D>();
+        anchor.Point = AnchorPoint.LowerRight;
+        anchor.Offset = new Vector2(-60, 40);
+        var sprite = corner.AddComponent<Sprite>();
+        sprite.SpriteName = "panel";
+        var item = corner.AddComponent<UIItem>();
+        var clicks = 0;
+        item.OnClick += _ => clicks++;
+        t.Engine.Tweens.Color(sprite, new Color(0, 0, 0, 0), 1f);
+        t.Step(10);
+        t.Engine.Screen.SetSize(800, 1000);
+        t.Step(2);
+        t.Engine.Screen.SetSize(0, 0);
+        t.Step(2);
+        var at = t.Camera.WorldToScreen(corner.Transform.Position);
+        Assert.Equal(800 - 60 * t.Camera.Scale, at.X, 1);
+        Assert.Equal(1000 - 40 * t.Camera.Scale, at.Y, 1);
+        t.Click(at);
+        Assert.Equal(1, clicks);
+        t.Step(60);
+        Assert.Equal(0f, sprite.Color.A, 3);
+        Assert.Equal(0, t.Engine.ErrorCount);
+    }
 }
