@@ -61,6 +61,7 @@ public static class Program
         sw.Stop();
         bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
         if (engine.ErrorCount > 0) Console.WriteLine("errors while drawing: " + engine.ErrorCount);
+        renderer.Shutdown();
         return frames / sw.Elapsed.TotalSeconds;
     }
 

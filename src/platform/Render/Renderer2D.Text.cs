@@ -20,7 +20,7 @@ internal sealed partial class Renderer2D
         var lossy = t.LossyScale;
         var worldSize = label.Size * label.Scale * MathF.Abs(lossy.Y);
         var px = worldSize * _scale;
-        if (px < 0.5f) return;
+        if (!(px >= 0.5f) || !float.IsFinite(px)) return;
         var maxWidthAtRef = label.MaxWidth > 0 ? label.MaxWidth / label.Size * ReferenceSize : 0f;
         var layout = label.Layout ??= new TextLayout();
         if (!layout.Matches(label.Text, ReferenceSize, maxWidthAtRef)) layout.Build(label.Text, ReferenceSize, maxWidthAtRef, _measure);
