@@ -121,10 +121,13 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         _glowing.Clear();
         _opaque.Clear();
         var meshes = world.Meshes;
+        var frustum = Frustum.From(cam);
         for (var i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
             if (!r.Visible || r.Mesh == null || !cam.Sees(r.GameObject) || RenderRouting.HasCamera2DAbove(r.GameObject)) continue;
+            var (centre, radius) = Frustum.SphereOf(r);
+            if (!frustum.Intersects(centre, radius)) continue;
             var m = r.Material;
             if (m.GlowPower > 0.001f) _glowing.Add(r);
             if (m.IsTransparent)

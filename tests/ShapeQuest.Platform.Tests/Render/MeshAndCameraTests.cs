@@ -104,6 +104,22 @@ public sealed class MeshAndCameraTests
         }
     }
 
+    [Theory]
+    // x, y, z of a unit sphere's centre; the camera at the origin looks along +z with 60 degrees.
+    [InlineData(0f, 0f, 10f, true)]
+    [InlineData(0f, 0f, -3f, false)]
+    [InlineData(0f, 0f, -0.5f, true)]
+    [InlineData(30f, 0f, 10f, false)]
+    [InlineData(9f, 0f, 10f, true)]
+    [InlineData(0f, 0f, 600f, false)]
+    public void TheFrustumKeepsOnlyWhatTheCameraCanSee(float x, float y, float z, bool visible)
+    {
+        using var e = new Engine(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-fr-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
+        e.Screen.SetSize(1280, 720);
+        var cam = e.CreateObject("Cam").AddComponent<Camera3D>();
+        Assert.Equal(visible, Frustum.From(cam).Intersects(new Vector3(x, y, z), 1f));
+    }
+
     [Fact]
     public void RenderersAndCamerasJoinTheFrameWhileEnabledAndCamerasSortByDepth()
     {
