@@ -31,11 +31,12 @@ dotnet build "$root/src/app/ShapeQuest.App.csproj" -c Release -v q -nologo >"$ou
 app=(dotnet run --no-build -c Release --project "$root/src/app" --)
 
 run_scene() {
-  local scene="$1" name="$2"
+  local scene="$1" name="$2" extra="${3:-}"
   local script="$out/$name.scn"
   {
     echo "wait 2.5"
     echo "screenshot $out/$name-a.png"
+    if [ -n "$extra" ]; then printf '%s\n' "$extra"; fi
     echo "wait 1.2"
     echo "screenshot $out/$name-b.png"
     echo "quit"
@@ -54,7 +55,16 @@ run_scene() {
 }
 
 failed=0
-run_scene RenderDemo demo || failed=1
+# In the demo, a click on a sprite button and one on the developer panel's "Burst" button
+# (at 1280 x 720 the panel's units are 1.25 pixels) must both reach the game.
+demo_steps="click MuteButton
+expect-log Demo: music muted
+pointer move 77 368
+pointer down 77 368
+pointer up 77 368
+wait 0.1
+expect-log Demo: confetti burst"
+run_scene RenderDemo demo "$demo_steps" || failed=1
 run_scene RenderDemo3D world || failed=1
 shots=("$out"/*.png)
 if [ "${#shots[@]}" -lt 4 ] || [ ! -e "${shots[0]}" ]; then echo "FAIL: expected 4 screenshots in $out"; failed=1; fi

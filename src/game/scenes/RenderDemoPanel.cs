@@ -44,5 +44,6 @@ public sealed class RenderDemoPanel : Component, IDevGuiPanel
     {
         _bursts++;
         Engine.Find("Confetti")?.GetComponent<ParticleSystem>()?.Emit(30);
+        Log.Info("Demo: confetti burst");
     }
 }
