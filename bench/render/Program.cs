@@ -31,7 +31,8 @@ public static class Program
         window.Open(1280, 720, "ShapeQuest render benchmark", false, antialias: true, vsync: false, keepAntialias: keepMsaa);
         // No frame cap: the figure is how fast a frame can be drawn.
         window.SetTargetFps(0);
-        var ours = RunOurs(window, frames, assets, out var bytesPerFrame, out var fontPath);
+        var ours = RunOurs(window, frames, assets, false, out var bytesPerFrame, out var fontPath);
+        var full = RunOurs(window, frames, assets, true, out var fullBytes, out _);
         var bare = BareLoop.Run(frames, fontPath);
         window.Dispose();
         var ratio = bare.Fps / ours;
@@ -40,10 +41,11 @@ public static class Program
         Console.WriteLine($"bare Raylib loop: {bare.Fps:0.0} fps (same primitives)");
         Console.WriteLine($"ratio bare/ours: {ratio:0.00} (goal <= 1.25; ours >= 60 fps)");
         Console.WriteLine($"managed bytes allocated per frame: {bytesPerFrame:0.0} (goal 0)");
+        Console.WriteLine($"with glow, shadows, particles, polygons, outlined text and a developer panel: {full:0.0} fps, {fullBytes:0.0} bytes per frame");
         return 0;
     }
 
-    private static double RunOurs(NativeWindow window, int frames, string? assets, out double bytesPerFrame, out string? fontPath)
+    private static double RunOurs(NativeWindow window, int frames, string? assets, bool features, out double bytesPerFrame, out string? fontPath)
     {
         var dir = Path.Combine(Path.GetTempPath(), "sq-bench-" + Guid.NewGuid().ToString("N"));
         using var engine = new Engine(new EngineOptions { DataDirectory = dir, AssetsDirectory = assets ?? dir, Headless = false, EchoLog = false, LogToFile = false });
@@ -52,6 +54,7 @@ public static class Program
         renderer.Initialise(engine);
         fontPath = renderer.FontPath;
         BenchScene.Build(engine, assets != null);
+        if (features) BenchScene.AddFeatures(engine);
         var clock = 1f / 60f;
         for (var i = 0; i < 60; i++) Frame(engine, renderer, clock);
         GC.Collect();
