@@ -149,15 +149,3 @@ public sealed class DevGui : IEngineSystem
         _commands.Add(new GuiCommand(kind, px, text ?? "", on, hot, pressed));
     }
 }
-
-public static class DevGuiExtensions
-{
-    public static DevGui GetOrAddDevGui(this Engine engine)
-    {
-        if (engine.GetService<DevGui>() is { } g) return g;
-        g = new DevGui(engine);
-        engine.SetService(g);
-        engine.AddSystem(g);
-        return g;
-    }
-}
