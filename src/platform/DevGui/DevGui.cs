@@ -15,6 +15,7 @@ public sealed class DevGui : IEngineSystem
     private readonly Engine _engine;
     private readonly List<GuiCommand> _commands = new(128);
     private readonly List<IDevGuiPanel> _panels = new();
+    private readonly List<Rect> _lastFrame = new(128);
     private readonly Stack<Vector2> _groups = new();
     private Vector2 _offset;
     private int _callIndex;
@@ -95,8 +96,22 @@ public sealed class DevGui : IEngineSystem
         return new Rect((units.X + _offset.X) * s, (units.Y + _offset.Y) * s, units.Width * s, units.Height * s);
     }
 
+    // Whether a screen point lies on an element shown last frame: presses there belong to the
+    // panel, not to the game's UI items below it. Systems may ask before or after this one's
+    // frame start, so both the kept and the not yet cleared elements count.
+    public bool Covers(Vector2 screen)
+    {
+        for (var i = 0; i < _lastFrame.Count; i++)
+            if (_lastFrame[i].Contains(screen)) return true;
+        for (var i = 0; i < _commands.Count; i++)
+            if (_commands[i].Pixels.Contains(screen)) return true;
+        return false;
+    }
+
     void IEngineSystem.OnFrameStart()
     {
+        _lastFrame.Clear();
+        for (var i = 0; i < _commands.Count; i++) _lastFrame.Add(_commands[i].Pixels);
         _commands.Clear();
         _groups.Clear();
         _offset = Vector2.Zero;

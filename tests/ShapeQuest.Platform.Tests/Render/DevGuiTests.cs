@@ -70,4 +70,26 @@ public sealed class DevGuiTests
         Assert.True(panel.Flag);
         Assert.True(e.GetOrAddDevGui().Commands[2].On);
     }
+
+    [Fact]
+    public void APressOnAPanelDoesNotReachTheGameItemBelowIt()
+    {
+        using var t = new UI.UiTestEngine(1024, 768);
+        var e = t.Engine;
+        var panel = e.CreateObject("P").AddComponent<Panel>();
+        var below = e.CreateObject("Below");
+        below.Transform.Position = t.Camera.ScreenToWorld(new Vector2(150, 155));
+        below.AddComponent<Platform.UI.Sprite>().SpriteName = "panel";
+        var item = below.AddComponent<Platform.UI.UIItem>();
+        t.Step();
+        t.Click(new Vector2(150, 155));
+        Assert.Equal(1, panel.Clicks);
+        Assert.Equal(0, item.DownCount);
+        t.Click(new Vector2(150, 400));
+        Assert.Equal(1, panel.Clicks);
+        Assert.Equal(0, item.DownCount);
+        below.Transform.Position = t.Camera.ScreenToWorld(new Vector2(600, 500));
+        t.Click(new Vector2(600, 500));
+        Assert.Equal(1, item.ClickCount);
+    }
 }
