@@ -3,13 +3,16 @@ using ShapeQuest.Platform.Render.Meshes;
 
 namespace ShapeQuest.Platform.Render;
 
-// Uploads engine meshes to the GPU the first time they are drawn and keeps them until shutdown.
+// Uploads engine meshes to the GPU the first time they are drawn. A mesh the game has let go of
+// (its scene unloaded, nothing refers to it) is unloaded by the next sweep, so loading scene
+// after scene does not pile up GPU memory.
 internal sealed unsafe class GpuMeshes : IDisposable
 {
     private sealed class Uploaded
     {
         public Mesh Mesh;
         public bool Ok;
+        public WeakReference<MeshData>? Source;
     }
 
     private readonly List<Uploaded> _all = new();
@@ -25,6 +28,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             return u.Ok;
         }
         u = Upload(data);
+        u.Source = new WeakReference<MeshData>(data);
         data.GpuHandle = u;
         _all.Add(u);
         mesh = u.Mesh;
@@ -67,6 +71,23 @@ internal sealed unsafe class GpuMeshes : IDisposable
         u.Mesh = m;
         u.Ok = true;
         return u;
+    }
+
+    public int Count => _all.Count;
+
+    // Unloads the uploads whose meshes are gone; returns how many.
+    public int Sweep()
+    {
+        var freed = 0;
+        for (var i = _all.Count - 1; i >= 0; i--)
+        {
+            var u = _all[i];
+            if (u.Source != null && u.Source.TryGetTarget(out _)) continue;
+            if (u.Ok) Raylib.UnloadMesh(u.Mesh);
+            _all.RemoveAt(i);
+            freed++;
+        }
+        return freed;
     }
 
     public void Dispose()

@@ -32,12 +32,19 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     }
 
     private readonly GlowPass _glow;
+    private int _framesSinceSweep;
 
     public int DrawnMeshes { get; private set; }
 
     public void Render(Engine engine, RenderWorld world, int screenW, int screenH)
     {
         DrawnMeshes = 0;
+        // Every ten seconds or so, free the GPU copies of meshes nothing uses any more.
+        if (++_framesSinceSweep >= 600)
+        {
+            _framesSinceSweep = 0;
+            _meshes.Sweep();
+        }
         world.SortCameras();
         var cams = world.Cameras;
         for (var i = 0; i < cams.Count; i++)
