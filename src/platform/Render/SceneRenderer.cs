@@ -59,12 +59,13 @@ public sealed class SceneRenderer : ISceneRenderer
         }
     }
 
-    // Particles below a 2D camera (or asked for) draw in the 2D layer, the rest in 3D.
+    // Particles below a 2D camera or on the "UI" layer (or asked for) draw in the 2D layer, the
+    // rest in 3D.
     internal static bool DrawsIn2D(ParticleSystem ps) => ps.DrawMode switch
     {
         ParticleDrawMode.Screen2D => true,
         ParticleDrawMode.World3D => false,
-        _ => ps.GameObject.GetComponentInParent<UI.Camera2D>() != null,
+        _ => ps.GameObject.Layer == ps.Engine.Layers.NameToLayer("UI") || RenderRouting.HasCamera2DAbove(ps.GameObject),
     };
 
     private static UI.Camera2D? Clearing2DCamera(Engine engine)
