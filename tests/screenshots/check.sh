@@ -21,7 +21,7 @@ if [ -z "${DISPLAY:-}" ]; then
   for n in $(seq 90 120); do
     if [ ! -e "/tmp/.X11-unix/X$n" ] && [ ! -e "/tmp/.X$n-lock" ]; then display=":$n"; break; fi
   done
-  Xvfb "${display:?no free display}" -screen 0 1280x720x24 -nolisten tcp >"$out/xvfb.log" 2>&1 &
+  Xvfb "${display:?no free display}" -screen 0 1920x1080x24 -nolisten tcp >"$out/xvfb.log" 2>&1 &
   xvfb_pid=$!
   export DISPLAY="$display"
   for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1; done
@@ -31,7 +31,7 @@ dotnet build "$root/src/app/ShapeQuest.App.csproj" -c Release -v q -nologo >"$ou
 app=(dotnet run --no-build -c Release --project "$root/src/app" --)
 
 run_scene() {
-  local scene="$1" name="$2" extra="${3:-}"
+  local scene="$1" name="$2" size="$3" extra="${4:-}"
   local script="$out/$name.scn"
   {
     echo "wait 2.5"
@@ -44,7 +44,7 @@ run_scene() {
   local data="$out/data-$name"
   mkdir -p "$data"
   local status=0
-  timeout 120 "${app[@]}" --scene "$scene" --script "$script" --data-dir "$data" --size 1280x720 --mute >"$out/$name.log" 2>&1 || status=$?
+  timeout 120 "${app[@]}" --scene "$scene" --script "$script" --data-dir "$data" --size "$size" --mute >"$out/$name.log" 2>&1 || status=$?
   if [ "$status" -ne 0 ]; then
     echo "FAIL $scene: exit $status"; tail -30 "$out/$name.log"; return 1
   fi
@@ -64,8 +64,9 @@ pointer down 77 368
 pointer up 77 368
 wait 0.1
 expect-log Demo: confetti burst"
-run_scene RenderDemo demo "$demo_steps" || failed=1
-run_scene RenderDemo3D world || failed=1
+run_scene RenderDemo demo 1280x720 "$demo_steps" || failed=1
+# The 3D scene at another shape of window (4:3).
+run_scene RenderDemo3D world 1024x768 || failed=1
 shots=("$out"/*.png)
 if [ "${#shots[@]}" -lt 4 ] || [ ! -e "${shots[0]}" ]; then echo "FAIL: expected 4 screenshots in $out"; failed=1; fi
 python3 "$here/pngcheck.py" "$out"/*.png || failed=1
