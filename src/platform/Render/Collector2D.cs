@@ -50,10 +50,12 @@ internal sealed class Collector2D
             int sort;
             switch (comp)
             {
-                case SlicedSprite s when s.Visible: kind = DrawKind2D.Sliced; sort = s.SortOrder; break;
-                case Sprite s when s.Visible: kind = DrawKind2D.Sprite; sort = s.SortOrder; break;
-                case TextLabel t when t.Visible && t.Text.Length > 0: kind = DrawKind2D.Text; sort = t.SortOrder; break;
-                case PolygonSprite p when p.Visible && p.Triangles.Count > 0: kind = DrawKind2D.Polygon; sort = p.SortOrder; break;
+                // Fully transparent pieces (a fader at rest) cost a blend over their whole area, so
+                // they are left out.
+                case SlicedSprite s when s.Visible && s.Color.A > 0.002f: kind = DrawKind2D.Sliced; sort = s.SortOrder; break;
+                case Sprite s when s.Visible && s.Color.A > 0.002f: kind = DrawKind2D.Sprite; sort = s.SortOrder; break;
+                case TextLabel t when t.Visible && t.Text.Length > 0 && (t.Color.A > 0.002f || t.OutlineColor.A > 0.002f): kind = DrawKind2D.Text; sort = t.SortOrder; break;
+                case PolygonSprite p when p.Visible && p.Triangles.Count > 0 && (p.Color.A > 0.002f || p.OutlineColor.A > 0.002f): kind = DrawKind2D.Polygon; sort = p.SortOrder; break;
                 case ParticleSystem ps when ps.ParticleCount > 0 && SceneRenderer.DrawsIn2D(ps): kind = DrawKind2D.Particles; sort = ps.SortOrder; break;
                 case MeshRenderer m when m.Visible && m.Mesh != null && (own != null || RenderRouting.MeshIn2D(o, _world!)): kind = DrawKind2D.Mesh; sort = 0; HasMeshes = true; break;
                 default: continue;

@@ -34,6 +34,7 @@ public sealed class DrawOrder2DTests
         var hidden = Sprite("Hidden", 0);
         hidden.GetComponent<Sprite>()!.Visible = false;
         Sprite("Inactive", 0).SetActive(false);
+        Sprite("FadedOut", 0).GetComponent<Sprite>()!.Color = new Color(0, 0, 0, 0);
         e.CreateObject("EmptyLabel").AddComponent<TextLabel>();
 
         var collector = new Collector2D();
