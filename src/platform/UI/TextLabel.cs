@@ -35,4 +35,7 @@ public sealed class TextLabel : Component, IColorTarget
 
     // The renderer's line layout of this label, rebuilt when the text or wrap width changes.
     internal TextLayout? Layout;
+
+    // A copy lays out its own text (a shared layout would be rebuilt by each in turn).
+    protected override void OnCloned(CloneMap map) => Layout = null;
 }
