@@ -29,7 +29,7 @@ internal sealed unsafe partial class Renderer3D
 
     internal void DrawFlat(MeshRenderer r)
     {
-        var m = r.Material;
+        var m = r.DrawMaterial;
         if (m.IsTransparent) Raylib.BeginBlendMode(m.Blend == BlendKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
         DrawMesh(r, m, mode: m.Lit ? 0 : 1);
         if (m.IsTransparent) Raylib.EndBlendMode();

@@ -12,12 +12,12 @@ internal sealed unsafe partial class Renderer3D
         _shader.Set(_shader.Glow, Vector4.Zero);
         foreach (var r in _opaque)
         {
-            if (r.Material.GlowPower > 0.001f) continue;
+            if (r.DrawMaterial.GlowPower > 0.001f) continue;
             DrawGeometry(r);
         }
         foreach (var r in _glowing)
         {
-            var m = r.Material;
+            var m = r.DrawMaterial;
             var g = m.GlowColor ?? Brighten(m.Color);
             _shader.Set(_shader.Glow, new Vector4(g.R, g.G, g.B, MathF.Min(m.GlowPower, 2f)));
             DrawGeometry(r);

@@ -135,7 +135,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             if (!r.Visible || r.Mesh == null || !cam.Sees(r.GameObject) || RenderRouting.HasCamera2DAbove(r.GameObject)) continue;
             var (centre, radius) = Frustum.SphereOf(r);
             if (!frustum.Intersects(centre, radius)) continue;
-            var m = r.Material;
+            var m = r.DrawMaterial;
             if (m.GlowPower > 0.001f) _glowing.Add(r);
             if (m.IsTransparent)
             {
@@ -150,7 +150,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var (r, _) in _transparent)
         {
-            var m = r.Material;
+            var m = r.DrawMaterial;
             Raylib.BeginBlendMode(m.Blend == BlendKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
             DrawMesh(r, m, mode: m.Lit ? 0 : 1);
             Raylib.EndBlendMode();

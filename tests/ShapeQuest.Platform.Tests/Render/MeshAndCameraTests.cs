@@ -140,4 +140,26 @@ public sealed class MeshAndCameraTests
         r.Material.SetFloat(Material.GlowPowerProperty, float.NaN);
         Assert.Equal(0f, r.Material.GlowPower);
     }
+
+    [Fact]
+    public void CopiesOfATemplateTakeTheirOwnMaterialWhenChangedAndSharedMaterialsStayShared()
+    {
+        using var e = new Engine(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-mat-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
+        var template = e.CreateObject("Block").AddComponent<MeshRenderer>();
+        template.Material.Color = Color.Red;
+        var a = e.Instantiate(template.GameObject).GetComponent<MeshRenderer>()!;
+        var b = e.Instantiate(template.GameObject).GetComponent<MeshRenderer>()!;
+        Assert.Same(template.SharedMaterial, a.SharedMaterial);
+        a.Material.GlowPower = 1;
+        Assert.Equal(1f, a.Material.GlowPower);
+        Assert.Equal(0f, b.Material.GlowPower);
+        Assert.Equal(0f, template.Material.GlowPower);
+        Assert.Equal(Color.Red, a.Material.Color);
+        var shared = new Material();
+        a.SharedMaterial = shared;
+        b.SharedMaterial = shared;
+        shared.GlowPower = 2;
+        Assert.Equal(2f, a.SharedMaterial!.GlowPower);
+        Assert.Same(a.SharedMaterial, b.SharedMaterial);
+    }
 }
