@@ -69,7 +69,7 @@ internal sealed class GlowPass : IDisposable
         Raylib.BeginTextureMode(_a);
         Raylib.ClearBackground(RColor.Black);
         renderer.Begin(cam, 0, 0, gw, gh);
-        renderer.DrawGlowMask();
+        renderer.DrawGlowMask(cam);
         Renderer3D.End(gw, gh);
         Raylib.EndTextureMode();
         for (var i = 0; i < 2; i++)
