@@ -56,6 +56,7 @@ public sealed class SubtitleBar : Component
         var speaker = _strip.CreateChild("Speaker");
         _speaker = speaker.AddComponent<TextLabel>();
         _speaker.Align = TextAlign.Left;
+        _speaker.OutlineColor = new Color(0.1f, 0.12f, 0.2f, 1f);
         _speaker.SortOrder = 2;
         var text = _strip.CreateChild("Text");
         _text = text.AddComponent<TextLabel>();
@@ -81,12 +82,13 @@ public sealed class SubtitleBar : Component
     {
         if (_strip == null) return;
         var h = Height * _scale;
-        _strip.Transform.LocalPosition = new Vector3(0, h / 2 + 16, -50);
+        _strip.Transform.LocalPosition = new Vector3(0, h / 2 + 12, -50);
         _panel.Dimensions = new Vector2(Width, h);
+        // The speaker's name sits like a tab on the strip's top edge, so two lines of text fit below it.
         _speaker.Size = 22 * _scale;
-        _speaker.Transform.LocalPosition = new Vector3(-Width / 2 + 24, h / 2 - 18 * _scale, -1);
-        _text.Size = 30 * _scale;
-        _text.MaxWidth = Width - 48;
-        _text.Transform.LocalPosition = new Vector3(0, -8 * _scale, -1);
+        _speaker.Transform.LocalPosition = new Vector3(-Width / 2 + 28, h / 2 + 2 * _scale, -1);
+        _text.Size = 27 * _scale;
+        _text.MaxWidth = Width - 56;
+        _text.Transform.LocalPosition = new Vector3(0, -4 * _scale, -1);
     }
 }

@@ -1,4 +1,5 @@
 using ShapeQuest.Game.Shell;
+using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Hosting;
@@ -14,6 +15,10 @@ public sealed class GameBoot : IGameBoot
 
     public void Configure(Engine engine, HostOptions options)
     {
+        // Developer panels work headless too (their buttons take injected clicks); only a
+        // window draws.
+        DevGuiAdapter.Install(engine);
+        if (!options.Headless) ShapeQuest.Platform.Render.RenderSetup.Install(engine);
         SceneCatalog.RegisterAll(engine, options);
         // The scenario runner's wait-scene waits for the controller's fade-in as well.
         engine.SetService<ISceneReadiness>(new ShellSceneReadiness(engine));

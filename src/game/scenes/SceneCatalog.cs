@@ -20,6 +20,7 @@ public static class SceneCatalog
         Shell.Overlays.OverlayScenes.RegisterGameStandIns(engine);
         StsScenes.Register(engine);
         TitleScenes.Register(engine);
+        RenderDemo.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()

@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace ShapeQuest.Platform.Animation;
 
-public enum WrapMode
-{
-    // Plays to the end and stops there (the last pose stays).
-    Once,
-    Loop,
-}
-
 // A named set of curves. Length is the last key's time unless set longer.
 public sealed class AnimationClip
 {

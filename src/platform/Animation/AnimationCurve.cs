@@ -2,18 +2,6 @@ using System.Numerics;
 
 namespace ShapeQuest.Platform.Animation;
 
-public enum AnimatedProperty
-{
-    LocalPosition,
-    // Stored as a quaternion in X, Y, Z, W; keys are given as Euler angles in degrees.
-    LocalRotation,
-    LocalScale,
-    // A float property or field of a component on the target, by name (PropertyName).
-    Float,
-}
-
-public readonly record struct CurveKey(float Time, Vector4 Value);
-
 // The keyframes of one property on one object below the animated one ("" is the object itself,
 // "Body/Head" a path). Values between keys are linear (rotations spherical); before the first and
 // after the last key the end values hold.

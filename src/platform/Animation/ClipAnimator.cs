@@ -135,7 +135,10 @@ public sealed partial class ClipAnimator : Component
         if (name != null) Play(name);
     }
 
-    protected override void Update() => Advance(Time.DeltaTime);
+    // Runs on real time, so characters on a pause screen (time scale 0) keep moving.
+    public bool UnscaledTime { get; set; }
+
+    protected override void Update() => Advance(UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
     protected override void OnCloned(CloneMap map)
     {

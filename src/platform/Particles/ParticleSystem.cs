@@ -104,7 +104,10 @@ public sealed class ParticleSystem : Component
         for (var i = 0; i < n && _count < _particles.Length; i++) Spawn();
     }
 
-    protected override void Update() => Simulate(Time.DeltaTime);
+    // Runs on real time, so effects over a paused game (time scale 0) still move.
+    public bool UnscaledTime { get; set; }
+
+    protected override void Update() => Simulate(UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
     // One step of the system: emission for dt seconds, then motion and ageing.
     public void Simulate(float dt)

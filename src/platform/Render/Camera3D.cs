@@ -2,15 +2,6 @@ using System.Numerics;
 
 namespace ShapeQuest.Platform.Render;
 
-public enum CameraClear
-{
-    // Clears to a soft vertical sky gradient between BackgroundColor and SkyTopColor.
-    Sky,
-    SolidColor,
-    DepthOnly,
-    Nothing,
-}
-
 // A 3D view: perspective or orthographic, looking along its object's +z. Cameras draw in
 // ascending Depth, each into its Viewport (0..1 of the window, from the bottom-left), showing
 // the layers in CullingMask. All matrices here are the engine's left-handed ones.

@@ -10,7 +10,7 @@ public sealed class DirectionalLight : Component
     public float Intensity { get; set; } = 1f;
 
     // Light that reaches every side evenly, so the shaded sides stay friendly, never black.
-    public Color Ambient { get; set; } = new(0.45f, 0.47f, 0.55f);
+    public Color Ambient { get; set; } = new(0.46f, 0.48f, 0.56f);
 
     public Vector3 Direction => Vector3.Normalize(Transform.Forward);
 

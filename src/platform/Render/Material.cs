@@ -1,16 +1,7 @@
 namespace ShapeQuest.Platform.Render;
 
-public enum BlendKind
-{
-    Opaque,
-    // Alpha blended, drawn after the opaque objects from far to near.
-    Transparent,
-    // Added on top (light, sparks).
-    Additive,
-}
-
-// How a mesh looks: a colour, an optional texture (a file in the packaged assets or a generated
-// picture by name), transparency, and the glow that blocks, gaps and critters pulse. Shared by
+// How a mesh looks: a colour, an optional texture (a picture file in the packaged assets, or an
+// absolute path), transparency, and the glow that blocks, gaps and critters pulse. Shared by
 // every renderer that holds it, so changing it changes them all; Clone it for a private copy.
 public sealed class Material : Tweening.IColorTarget
 {

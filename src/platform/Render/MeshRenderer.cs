@@ -8,18 +8,44 @@ namespace ShapeQuest.Platform.Render;
 // hides a level while the marker is lost.
 public sealed class MeshRenderer : Component
 {
+    private static readonly Material Default = new();
     private Material? _material;
+    private bool _owned;
 
     public MeshData? Mesh { get; set; }
 
+    // This renderer's own material. Reading it where the material is shared (set through
+    // SharedMaterial, or inherited by a copy of a template) first makes a private copy, so
+    // powering one block does not light up every block made from the same template.
     public Material Material
     {
-        get => _material ??= new Material();
-        set => _material = value;
+        get
+        {
+            if (_material == null) _material = new Material();
+            else if (!_owned) _material = _material.Clone();
+            _owned = true;
+            return _material;
+        }
+        set
+        {
+            _material = value;
+            _owned = true;
+        }
     }
 
-    // The shared material, or null when none was ever set.
-    public Material? SharedMaterial => _material;
+    // The material as it is, shared or not; setting it shares the given one.
+    public Material? SharedMaterial
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            _owned = false;
+        }
+    }
+
+    // What the renderer draws with, without making copies.
+    internal Material DrawMaterial => _material ?? Default;
 
     public bool Visible { get; set; } = true;
 
@@ -56,4 +82,7 @@ public sealed class MeshRenderer : Component
     protected override void OnEnable() => Engine.GetOrAddRenderWorld().Add(this);
 
     protected override void OnDisable() => Engine.GetOrAddRenderWorld().Remove(this);
+
+    // A copy starts on the template's material and takes its own on first change.
+    protected override void OnCloned(CloneMap map) => _owned = false;
 }

@@ -9,17 +9,43 @@ public sealed class NativeWindow : Automation.IScreenshotTaker, IDisposable
     private readonly List<Automation.ScreenshotRequest> _pending = new();
     private bool _open;
 
-    public void Open(int width, int height, string title, bool fullScreen)
+    // The OpenGL renderer's name, once the window is open ("llvmpipe (LLVM ...)" under Mesa's
+    // software rasteriser).
+    public string GpuName { get; private set; } = "";
+
+    // True when multisampling was asked for but dropped because the GPU is a software one.
+    public bool AntialiasDropped { get; private set; }
+
+    // Antialiasing (4x multisampling) smooths the rounded shapes' edges. On a software renderer it
+    // costs about a third of the frame rate, so there the window is opened again without it
+    // unless keepAntialias says otherwise. The benchmark turns vsync off to measure how fast
+    // frames can be drawn.
+    public void Open(int width, int height, string title, bool fullScreen, bool antialias = true, bool vsync = true, bool keepAntialias = false)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, title);
+        InitWindow(width, height, title, antialias, vsync);
+        GpuName = GlInfo.RendererName();
+        if (antialias && !keepAntialias && GlInfo.IsSoftware(GpuName))
+        {
+            Raylib.CloseWindow();
+            InitWindow(width, height, title, false, vsync);
+            AntialiasDropped = true;
+        }
         // Escape is the game's back key, never "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(60);
         _open = true;
         if (fullScreen) ToggleFullScreen();
+    }
+
+    private static void InitWindow(int width, int height, string title, bool antialias, bool vsync)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (antialias) flags |= ConfigFlags.Msaa4xHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -74,7 +100,7 @@ public sealed class NativeWindow : Automation.IScreenshotTaker, IDisposable
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            // Draw calls are batched until the frame ends; flush them so the picture is complete.
+            // Drawing still waiting in the batch belongs to this frame's picture.
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             var ok = Raylib.ExportImage(image, path);

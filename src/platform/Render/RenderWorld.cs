@@ -59,14 +59,3 @@ public sealed class RenderWorld
         if (!list.Contains(item)) list.Add(item);
     }
 }
-
-public static class RenderWorldExtensions
-{
-    public static RenderWorld GetOrAddRenderWorld(this Engine engine)
-    {
-        if (engine.GetService<RenderWorld>() is { } w) return w;
-        w = new RenderWorld();
-        engine.SetService(w);
-        return w;
-    }
-}

@@ -32,4 +32,10 @@ public sealed class TextLabel : Component, IColorTarget
     public float Scale { get; set; } = 1f;
 
     public Vector2 LocalScaleVector => new(Scale, Scale);
+
+    // The renderer's line layout of this label, rebuilt when the text or wrap width changes.
+    internal TextLayout? Layout;
+
+    // A copy lays out its own text (a shared layout would be rebuilt by each in turn).
+    protected override void OnCloned(CloneMap map) => Layout = null;
 }

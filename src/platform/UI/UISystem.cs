@@ -52,6 +52,8 @@ public sealed class UISystem : IEngineSystem
             down |= t.Phase == TouchPhase.Began;
             up |= t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
         }
+        // A press on a developer panel is the panel's alone.
+        if (down && _engine.GetService<DevGui.DevGui>() is { } gui && gui.Covers(pointer)) down = false;
         if (down)
         {
             _pressed = HitTest(pointer);

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Render;
+using ShapeQuest.Platform.Render.Meshes;
+using ShapeQuest.Platform.UI;
+using Camera2D = ShapeQuest.Platform.UI.Camera2D;
+using Camera3D = ShapeQuest.Platform.Render.Camera3D;
+using Material = ShapeQuest.Platform.Render.Material;
+
+namespace ShapeQuest.Bench.Render;
+
+// Frames per second at 1280 x 720 of our renderer on a scene of 300 lit meshes, 200 sprites and
+// 50 text labels, against a bare Raylib loop drawing the same primitives, in one run, plus the
+// managed bytes our frame allocates. Run under Xvfb: dotnet run -c Release --project bench/render
+// [-- --frames N --assets-dir DIR --msaa]; --msaa keeps multisampling on a software GPU.
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var frames = 600;
+        string? assets = null;
+        var keepMsaa = args.Contains("--msaa");
+        for (var i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--frames" && int.TryParse(args[i + 1], out var f)) frames = Math.Max(60, f);
+            if (args[i] == "--assets-dir") assets = args[i + 1];
+        }
+        var window = new NativeWindow();
+        window.Open(1280, 720, "ShapeQuest render benchmark", false, antialias: true, vsync: false, keepAntialias: keepMsaa);
+        // No frame cap: the figure is how fast a frame can be drawn.
+        window.SetTargetFps(0);
+        var ours = RunOurs(window, frames, assets, false, out var bytesPerFrame, out var fontPath);
+        var full = RunOurs(window, frames, assets, true, out var fullBytes, out _);
+        var bare = BareLoop.Run(frames, fontPath);
+        window.Dispose();
+        var ratio = bare.Fps / ours;
+        Console.WriteLine("GPU: " + window.GpuName + "; multisampling " + (window.AntialiasDropped ? "off (software GPU, as the game runs)" : "4x"));
+        Console.WriteLine($"renderer: {ours:0.0} fps (300 lit meshes, 200 sprites, 50 labels at 1280x720)");
+        Console.WriteLine($"bare Raylib loop: {bare.Fps:0.0} fps (same primitives)");
+        Console.WriteLine($"ratio bare/ours: {ratio:0.00} (goal <= 1.25; ours >= 60 fps)");
+        Console.WriteLine($"managed bytes allocated per frame: {bytesPerFrame:0.0} (goal 0)");
+        Console.WriteLine($"with glow, shadows, particles, polygons, outlined text and a developer panel: {full:0.0} fps, {fullBytes:0.0} bytes per frame");
+        return 0;
+    }
+
+    private static double RunOurs(NativeWindow window, int frames, string? assets, bool features, out double bytesPerFrame, out string? fontPath)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "sq-bench-" + Guid.NewGuid().ToString("N"));
+        using var engine = new Engine(new EngineOptions { DataDirectory = dir, AssetsDirectory = assets ?? dir, Headless = false, EchoLog = false, LogToFile = false });
+        engine.Screen.SetSize(window.Width, window.Height);
+        var renderer = RenderSetup.Install(engine);
+        renderer.Initialise(engine);
+        fontPath = renderer.FontPath;
+        BenchScene.Build(engine, assets != null);
+        if (features) BenchScene.AddFeatures(engine);
+        var clock = 1f / 60f;
+        for (var i = 0; i < 60; i++) Frame(engine, renderer, clock);
+        GC.Collect();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) Frame(engine, renderer, clock);
+        sw.Stop();
+        bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        if (engine.ErrorCount > 0) Console.WriteLine("errors while drawing: " + engine.ErrorCount);
+        renderer.Shutdown();
+        return frames / sw.Elapsed.TotalSeconds;
+    }
+
+    // What the window host does each frame, without its frame cap.
+    private static void Frame(Engine engine, SceneRenderer renderer, float dt)
+    {
+        engine.RunFrame(dt);
+        Raylib.BeginDrawing();
+        renderer.Render(engine);
+        Raylib.EndDrawing();
+        engine.EndFrame();
+    }
+}

@@ -1,0 +1,9 @@
+namespace ShapeQuest.Platform.DevGui;
+
+public enum GuiCommandKind
+{
+    Box,
+    Label,
+    Button,
+    Toggle,
+}

@@ -1,0 +1,10 @@
+namespace ShapeQuest.Platform.Render;
+
+public enum CameraClear
+{
+    // Clears to a soft vertical sky gradient between BackgroundColor and SkyTopColor.
+    Sky,
+    SolidColor,
+    DepthOnly,
+    Nothing,
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Raylib_cs;
+using ShapeQuest.Platform.Particles;
+using ShapeQuest.Platform.UI;
+using Camera2D = ShapeQuest.Platform.UI.Camera2D;
+using RColor = Raylib_cs.Color;
+
+namespace ShapeQuest.Platform.Render;
+
+// Draws the 2D layer over the 3D view: sprites (plain, sliced, clipped), polygons, text and 2D
+// particles, each through its 2D camera, with every corner taken through the object's world
+// matrix so position, z-rotation and scale of the whole parent chain hold.
+internal sealed partial class Renderer2D
+{
+    private readonly Textures _textures;
+    private readonly Renderer3D _meshes;
+    private bool _flat;
+    private Camera2D? _flatCamera;
+    private readonly FontLibrary _fonts;
+    private readonly Collector2D _collector = new();
+    private readonly Rect[] _targets = new Rect[9];
+    private readonly Rect[] _sources = new Rect[9];
+    private readonly Func<string, float> _measure;
+    private SpriteCatalog? _catalog;
+
+    // The current item's mapping from world to screen pixels.
+    private float _scale;
+    private Vector2 _origin;
+    private float _screenH;
+
+    public Renderer2D(Textures textures, FontLibrary fonts, Renderer3D meshes)
+    {
+        _meshes = meshes;
+        _textures = textures;
+        _fonts = fonts;
+        _measure = MeasureAtReference;
+    }
+
+    public int DrawnItems { get; private set; }
+
+    public void Render(Engine engine)
+    {
+        _catalog = engine.GetService<SpriteCatalog>();
+        _textures.Sync(_catalog);
+        _collector.Collect(engine);
+        _screenH = engine.Screen.Height;
+        DrawnItems = 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        if (_collector.HasMeshes)
+        {
+            // The 3D views are finished; the depth buffer now serves the meshes of this layer.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        var world = engine.GetOrAddRenderWorld();
+        var items = _collector.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var it = items[i];
+            var e = it.Camera.WorldExtents;
+            _scale = it.Camera.Scale;
+            _origin = new Vector2(e.X, e.Y);
+            if (it.Kind == DrawKind2D.Mesh)
+            {
+                if (!_flat || _flatCamera != it.Camera)
+                {
+                    if (_flat) Renderer3D.EndFlat();
+                    _meshes.BeginFlat(e, world);
+                    _flat = true;
+                    _flatCamera = it.Camera;
+                }
+                _meshes.DrawFlat((MeshRenderer)it.Component);
+                DrawnItems++;
+                continue;
+            }
+            if (_flat)
+            {
+                Renderer3D.EndFlat();
+                _flat = false;
+            }
+            switch (it.Kind)
+            {
+                case DrawKind2D.Sprite: DrawSprite((Sprite)it.Component); break;
+                case DrawKind2D.Sliced: DrawSliced((SlicedSprite)it.Component); break;
+                case DrawKind2D.Text: DrawText((TextLabel)it.Component); break;
+                case DrawKind2D.Polygon: DrawPolygon((PolygonSprite)it.Component); break;
+                case DrawKind2D.Particles: DrawParticles((ParticleSystem)it.Component); break;
+            }
+            DrawnItems++;
+        }
+        if (_flat) Renderer3D.EndFlat();
+        _flat = false;
+        _flatCamera = null;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private Vector2 ToScreen(in Matrix4x4 m, Vector2 local)
+    {
+        var wx = local.X * m.M11 + local.Y * m.M21 + m.M41;
+        var wy = local.X * m.M12 + local.Y * m.M22 + m.M42;
+        return new Vector2((wx - _origin.X) * _scale, _screenH - (wy - _origin.Y) * _scale);
+    }
+
+    private Vector2 WorldToScreen(Vector3 w) => new((w.X - _origin.X) * _scale, _screenH - (w.Y - _origin.Y) * _scale);
+
+    private void DrawSprite(Sprite s)
+    {
+        var m = s.Transform.WorldMatrix;
+        var bounds = s is ClippedSprite c ? c.ClippedLocalBounds : s.LocalBounds;
+        var frac = s is ClippedSprite cs ? cs.ClipRect : new Rect(0, 0, 1, 1);
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        var tint = RaylibConvert.Color(s.Color);
+        if (!s.HasSprite || !_textures.TryPage(s.Info.Page, out var tex))
+        {
+            DrawQuad(_textures.Placeholder, m, bounds, new Rect(0, 0, 1, 1), 0, 0, 1, 1, tint, false, false);
+            return;
+        }
+        PageUv(s.Info, tex, out var u0, out var v0, out var u1, out var v1);
+        DrawQuad(tex, m, bounds, frac, u0, v0, u1, v1, tint, s.FlipX, s.FlipY);
+    }
+
+    private void DrawSliced(SlicedSprite s)
+    {
+        var m = s.Transform.WorldMatrix;
+        var tint = RaylibConvert.Color(s.Color);
+        if (!s.HasSprite || !_textures.TryPage(s.Info.Page, out var tex))
+        {
+            DrawQuad(_textures.Placeholder, m, s.LocalBounds, new Rect(0, 0, 1, 1), 0, 0, 1, 1, tint, false, false);
+            return;
+        }
+        PageUv(s.Info, tex, out var u0, out var v0, out var u1, out var v1);
+        s.GetSlices(_targets, _sources);
+        for (var i = 0; i < 9; i++)
+        {
+            if (_targets[i].Width <= 0 || _targets[i].Height <= 0) continue;
+            DrawQuad(tex, m, _targets[i], _sources[i], u0, v0, u1, v1, tint, s.FlipX, s.FlipY);
+        }
+    }
+
+    // Texture coordinates of a sprite's page rectangle: u0, v0 at its bottom-left (v grows down
+    // the page, so the bottom has the larger v).
+    private static void PageUv(in SpriteInfo info, in Texture2D tex, out float u0, out float v0, out float u1, out float v1)
+    {
+        var r = info.PageRect;
+        u0 = r.X / tex.Width;
+        u1 = (r.X + r.Width) / tex.Width;
+        v0 = (r.Y + r.Height) / tex.Height;
+        v1 = r.Y / tex.Height;
+    }
+
+    // A local rectangle mapped to the fraction `src` (0..1 from the bottom-left) of the texture
+    // area u0,v0 (bottom-left) .. u1,v1 (top-right).
+    private void DrawQuad(in Texture2D tex, in Matrix4x4 m, Rect local, Rect src, float u0, float v0, float u1, float v1, RColor tint, bool flipX, bool flipY)
+    {
+        var sx0 = flipX ? 1 - src.XMax : src.X;
+        var sx1 = flipX ? 1 - src.X : src.XMax;
+        var sy0 = flipY ? 1 - src.YMax : src.Y;
+        var sy1 = flipY ? 1 - src.Y : src.YMax;
+        var ua = u0 + (u1 - u0) * sx0;
+        var ub = u0 + (u1 - u0) * sx1;
+        var va = v0 + (v1 - v0) * sy0;
+        var vb = v0 + (v1 - v0) * sy1;
+        if (flipX) (ua, ub) = (ub, ua);
+        if (flipY) (va, vb) = (vb, va);
+        var bl = ToScreen(m, new Vector2(local.X, local.Y));
+        var br = ToScreen(m, new Vector2(local.XMax, local.Y));
+        var tr = ToScreen(m, new Vector2(local.XMax, local.YMax));
+        var tl = ToScreen(m, new Vector2(local.X, local.YMax));
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.TexCoord2f(ua, vb);
+        Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(ua, va);
+        Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(ub, va);
+        Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(ub, vb);
+        Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawParticles(ParticleSystem ps)
+    {
+        var hasSprite = false;
+        SpriteInfo info = default;
+        Texture2D tex = _textures.SoftDot;
+        if (ps.SpriteName != null && _catalog != null && _catalog.TryGet(ps.SpriteName, out info) && _textures.TryPage(info.Page, out var page))
+        {
+            tex = page;
+            hasSprite = true;
+        }
+        float u0 = 0, v0 = 1, u1 = 1, v1 = 0;
+        if (hasSprite) PageUv(info, tex, out u0, out v0, out u1, out v1);
+        if (ps.Additive)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetBlendMode(BlendMode.Additive);
+        }
+        foreach (ref readonly var p in ps.Particles)
+        {
+            var c = RaylibConvert.Color(ps.ColorAt(p));
+            var at = WorldToScreen(ps.WorldPosition(p));
+            var half = ps.SizeAt(p) * _scale / 2;
+            var rad = -p.Rotation * MathF.PI / 180f;
+            var cos = MathF.Cos(rad) * half;
+            var sin = MathF.Sin(rad) * half;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(tex.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(at.X - cos + sin, at.Y - sin - cos);
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(at.X - cos - sin, at.Y - sin + cos);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(at.X + cos - sin, at.Y + sin + cos);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(at.X + cos + sin, at.Y + sin - cos);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+        if (ps.Additive)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+        }
+    }
+}

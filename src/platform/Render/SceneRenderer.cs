@@ -1,0 +1,89 @@
+using Raylib_cs;
+using ShapeQuest.Platform.DevGui;
+using ShapeQuest.Platform.Particles;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Platform.Render;
+
+// The game's renderer: the 3D cameras, then the 2D layer over them, then the developer GUI.
+// A fault while drawing is logged and counted (the screenshot check fails on it) and the frame
+// goes on; the same message is logged only a few times so a broken frame cannot flood the log.
+public sealed class SceneRenderer : ISceneRenderer
+{
+    private Textures? _textures;
+    private FontLibrary? _fonts;
+    private Renderer3D? _r3d;
+    private Renderer2D? _r2d;
+    private DevGuiRenderer? _gui;
+    private int _errorsLogged;
+
+    public string? FontPath => _fonts?.Path;
+    public int MeshesDrawn => _r3d?.DrawnMeshes ?? 0;
+    public int ItemsDrawn2D => _r2d?.DrawnItems ?? 0;
+
+    public void Initialise(Engine engine)
+    {
+        _textures = new Textures(engine.Log);
+        _fonts = new FontLibrary(engine.Log);
+        _r3d = new Renderer3D(engine.Log, _textures, engine.Paths.PackagedAssets);
+        _r2d = new Renderer2D(_textures, _fonts, _r3d);
+        _gui = new DevGuiRenderer(_fonts);
+    }
+
+    public void Render(Engine engine)
+    {
+        if (_r3d == null) Initialise(engine);
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        // A minimised window has no area to draw into.
+        if (w <= 0 || h <= 0) return;
+        try
+        {
+            var world = engine.GetOrAddRenderWorld();
+            // A 2D camera that clears does so before anything is drawn, so 3D views drawn after it
+            // stay; with no camera at all the frame is a plain sky blue.
+            if (Clearing2DCamera(engine) is { } clearing) Raylib.ClearBackground(RaylibConvert.Color(clearing.BackgroundColor));
+            else if (world.Cameras.Count == 0) Raylib.ClearBackground(new Raylib_cs.Color(120, 200, 255, 255));
+            _r3d!.Render(engine, world, w, h);
+            _r2d!.Render(engine);
+            if (engine.GetService<DevGui.DevGui>() is { } gui) _gui!.Render(gui);
+            // Everything queued reaches the frame now, so a screenshot taken before the frame is
+            // shown holds all of it.
+            Rlgl.DrawRenderBatchActive();
+        }
+        catch (Exception e)
+        {
+            if (_errorsLogged++ < 5) engine.Log.Exception("Render error", e);
+            engine.ReportError(e);
+            Rlgl.DrawRenderBatchActive();
+        }
+    }
+
+    // Particles below a 2D camera or on the "UI" layer (or asked for) draw in the 2D layer, the
+    // rest in 3D.
+    internal static bool DrawsIn2D(ParticleSystem ps) => ps.DrawMode switch
+    {
+        ParticleDrawMode.Screen2D => true,
+        ParticleDrawMode.World3D => false,
+        _ => ps.GameObject.Layer == ps.Engine.Layers.NameToLayer("UI") || RenderRouting.HasCamera2DAbove(ps.GameObject),
+    };
+
+    private static UI.Camera2D? Clearing2DCamera(Engine engine)
+    {
+        var ui = engine.GetService<UISystem>();
+        if (ui == null) return null;
+        UI.Camera2D? first = null;
+        var cams = ui.Cameras;
+        for (var i = 0; i < cams.Count; i++)
+            if (cams[i].IsActiveAndEnabled && cams[i].ClearColorBuffer && (first == null || cams[i].Depth < first.Depth)) first = cams[i];
+        return first;
+    }
+
+    public void Shutdown()
+    {
+        _r3d?.Dispose();
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        _r3d = null;
+    }
+}

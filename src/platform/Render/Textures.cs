@@ -1,0 +1,147 @@
+using Raylib_cs;
+using ShapeQuest.Platform.UI;
+using RColor = Raylib_cs.Color;
+
+namespace ShapeQuest.Platform.Render;
+
+// The textures the renderer owns: the sprite atlas pages of the loaded set, pictures named by
+// materials, and a few generated ones (white, soft dot, shadow disc, patterns, placeholder).
+internal sealed class Textures : IDisposable
+{
+    private readonly Log _log;
+    private readonly List<Texture2D> _pages = new();
+    private readonly Dictionary<string, Texture2D> _files = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private int _catalogVersion = -1;
+    private SpriteCatalog? _catalog;
+
+    public Textures(Log log)
+    {
+        _log = log;
+        var white = Raylib.GenImageColor(4, 4, RColor.White);
+        White = Upload(white);
+        SoftDot = Upload(Raylib.GenImageGradientRadial(64, 64, 0f, RColor.White, new RColor(255, 255, 255, 0)));
+        Shadow = Upload(Raylib.GenImageGradientRadial(64, 64, 0.15f, new RColor(0, 0, 0, 255), new RColor(0, 0, 0, 0)));
+        Placeholder = Upload(Raylib.GenImageChecked(32, 32, 8, 8, new RColor(255, 0, 200, 255), new RColor(255, 255, 255, 255)));
+        Stripes = Upload(MakePattern(PolygonPattern.Stripes));
+        Dots = Upload(MakePattern(PolygonPattern.Dots));
+        Checks = Upload(MakePattern(PolygonPattern.Checks));
+        foreach (var t in new[] { Stripes, Dots, Checks }) Raylib.SetTextureWrap(t, TextureWrap.Repeat);
+        Raylib.SetTextureFilter(Placeholder, TextureFilter.Point);
+    }
+
+    public Texture2D White { get; }
+    public Texture2D SoftDot { get; }
+    public Texture2D Shadow { get; }
+    public Texture2D Placeholder { get; }
+    public Texture2D Stripes { get; }
+    public Texture2D Dots { get; }
+    public Texture2D Checks { get; }
+
+    public Texture2D Pattern(PolygonPattern p) => p switch
+    {
+        PolygonPattern.Stripes => Stripes,
+        PolygonPattern.Dots => Dots,
+        _ => Checks,
+    };
+
+    // Reloads the atlas pages when the catalog loaded another set.
+    public void Sync(SpriteCatalog? catalog)
+    {
+        if (catalog == _catalog && (catalog == null || catalog.Version == _catalogVersion)) return;
+        _catalog = catalog;
+        _catalogVersion = catalog?.Version ?? -1;
+        foreach (var t in _pages) Raylib.UnloadTexture(t);
+        _pages.Clear();
+        if (catalog == null) return;
+        foreach (var page in catalog.Pages)
+        {
+            var path = Path.Combine(catalog.Folder, page);
+            var tex = File.Exists(path) ? Raylib.LoadTexture(path) : default;
+            if (tex.Id == 0) _log.Error("Sprites: cannot load the atlas page " + path + "; its sprites show placeholders.");
+            else
+            {
+                Raylib.GenTextureMipmaps(ref tex);
+                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            }
+            _pages.Add(tex);
+        }
+    }
+
+    // The page texture of a sprite, or false when that page is missing.
+    public bool TryPage(int page, out Texture2D tex)
+    {
+        tex = page >= 0 && page < _pages.Count ? _pages[page] : default;
+        return tex.Id != 0;
+    }
+
+    // A sprite's page texture and its corners' texture coordinates (u0, v0 at the bottom-left).
+    public bool TrySprite(string? name, out Texture2D tex, out float u0, out float v0, out float u1, out float v1)
+    {
+        tex = default;
+        u0 = v1 = 0;
+        u1 = v0 = 1;
+        if (name == null || _catalog == null || !_catalog.TryGet(name, out var info) || !TryPage(info.Page, out tex)) return false;
+        var r = info.PageRect;
+        u0 = r.X / tex.Width;
+        u1 = (r.X + r.Width) / tex.Width;
+        v0 = (r.Y + r.Height) / tex.Height;
+        v1 = r.Y / tex.Height;
+        return true;
+    }
+
+    // A picture file (relative to the packaged assets or absolute), loaded once; a missing one
+    // is logged once and gives White.
+    public Texture2D FromFile(string assetsRoot, string path)
+    {
+        if (_files.TryGetValue(path, out var t)) return t;
+        var full = Path.IsPathRooted(path) ? path : Path.Combine(assetsRoot, path);
+        t = File.Exists(full) ? Raylib.LoadTexture(full) : default;
+        if (t.Id == 0)
+        {
+            if (_reported.Add(path)) _log.Error("Render: texture not found: \"" + path + "\" (drawn untextured).");
+            t = White;
+        }
+        else
+        {
+            Raylib.GenTextureMipmaps(ref t);
+            Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        }
+        _files[path] = t;
+        return t;
+    }
+
+    private static Texture2D Upload(Image img)
+    {
+        var t = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        return t;
+    }
+
+    private static Image MakePattern(PolygonPattern p)
+    {
+        const int size = 32;
+        var img = Raylib.GenImageColor(size, size, new RColor(255, 255, 255, 0));
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var on = p switch
+            {
+                PolygonPattern.Stripes => ((x + y) % size) < size / 2,
+                PolygonPattern.Dots => (x - size / 2 + 0.5f) * (x - size / 2 + 0.5f) + (y - size / 2 + 0.5f) * (y - size / 2 + 0.5f) < size * size / 14f,
+                _ => (x < size / 2) == (y < size / 2),
+            };
+            if (on) Raylib.ImageDrawPixel(ref img, x, y, RColor.White);
+        }
+        return img;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _pages) Raylib.UnloadTexture(t);
+        foreach (var t in _files.Values)
+            if (t.Id != White.Id) Raylib.UnloadTexture(t);
+        foreach (var t in new[] { White, SoftDot, Shadow, Placeholder, Stripes, Dots, Checks }) Raylib.UnloadTexture(t);
+    }
+}
