@@ -19,6 +19,7 @@ public static class SceneCatalog
         // Level scenes that are not built yet get a pause button and "done" buttons.
         Shell.Overlays.OverlayScenes.RegisterGameStandIns(engine);
         StsScenes.Register(engine);
+        LttScenes.Register(engine);
         TitleScenes.Register(engine);
         RenderDemo.Register(engine);
     }

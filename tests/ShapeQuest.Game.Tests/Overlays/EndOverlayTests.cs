@@ -100,6 +100,9 @@ public sealed class EndOverlayTests : IDisposable
     [Fact]
     public void TreatResult_ShowsItsSection_TheCritterJumping_TheFood_AndFillsTheStarsInTurn()
     {
+        // The treat game's own result stars play their sounds through the mini-game sound seam.
+        var miniSound = new StsRecordingSound();
+        _fx.Engine.SetService<ShapeQuest.Game.Ltt.Shared.IMiniGameSound>(miniSound);
         _fx.Select("LTT", 3, 2);
         ShowAndSettle("LTT", "Bear", stars: 2);
         var end = _fx.End.GameObject;
@@ -131,7 +134,7 @@ public sealed class EndOverlayTests : IDisposable
         _fx.StepSeconds(1f);
         Assert.False(Filled(3));
         Assert.Equal(2, hop.Hops);
-        Assert.Equal(2, _fx.Sound.Calls.Count(c => c == "fx:star"));
+        Assert.Equal(2, miniSound.Calls.Count(c => c.StartsWith("sound star", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -62,6 +62,7 @@ public static partial class OverlayPrefabs
                 Picture(food, "treat" + (i + 1), "bone", new Vector3((i - (n - 1) / 2f) * 70f, 0, 0), 0.75f);
             food.SetActive(false);
         }
+        Ltt.LttEndSection.Attach(section);
         section.SetActive(false);
     }
 
