@@ -14,14 +14,18 @@ namespace ShapeQuest.Bench.Render;
 // Frames per second at 1280 x 720 of our renderer on a scene of 300 lit meshes, 200 sprites and
 // 50 text labels, against a bare Raylib loop drawing the same primitives, in one run, plus the
 // managed bytes our frame allocates. Run under Xvfb: dotnet run -c Release --project bench/render
-// [-- --frames N --assets-dir DIR --msaa]; --msaa keeps multisampling on a software GPU.
+// [-- --frames N --assets-dir DIR --msaa --trace]; --msaa keeps multisampling on a software GPU.
 public static class Program
 {
+    // --trace prints every measured frame that allocated, and how much.
+    private static bool _trace;
+
     public static int Main(string[] args)
     {
         var frames = 600;
         string? assets = null;
         var keepMsaa = args.Contains("--msaa");
+        _trace = args.Contains("--trace");
         for (var i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--frames" && int.TryParse(args[i + 1], out var f)) frames = Math.Max(60, f);
@@ -60,7 +64,13 @@ public static class Program
         GC.Collect();
         var before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) Frame(engine, renderer, clock);
+        for (var i = 0; i < frames; i++)
+        {
+            var b0 = GC.GetAllocatedBytesForCurrentThread();
+            Frame(engine, renderer, clock);
+            var db = GC.GetAllocatedBytesForCurrentThread() - b0;
+            if (db > 0 && _trace) Console.WriteLine("frame " + i + ": " + db + " bytes");
+        }
         sw.Stop();
         bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
         if (engine.ErrorCount > 0) Console.WriteLine("errors while drawing: " + engine.ErrorCount);

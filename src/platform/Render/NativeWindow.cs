@@ -41,11 +41,30 @@ public sealed class NativeWindow : Automation.IScreenshotTaker, IDisposable
 
     private static void InitWindow(int width, int height, string title, bool antialias, bool vsync)
     {
+        if (MissingDisplay() is { } why) throw new InvalidOperationException("Could not open a window: " + why + "; set DISPLAY, or run with --headless.");
         var flags = ConfigFlags.ResizableWindow;
         if (antialias) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
+        // Without a display (or a GPU context) every later call would draw into nothing and the
+        // run would never end; stop at once with a message instead.
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("Could not open a window (no display or no OpenGL 3.3); set DISPLAY, or run with --headless.");
+    }
+
+    // Raylib crashes when it cannot reach a display, so on Linux the display is looked for first:
+    // a local X display ":N" must have its socket. Other systems always have a desktop.
+    private static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? "no display (DISPLAY is not set)" : null;
+        if (!display.StartsWith(':')) return null;
+        var number = display[1..].Split('.')[0];
+        if (!int.TryParse(number, out _)) return null;
+        return File.Exists("/tmp/.X11-unix/X" + number) ? null : "the X display " + display + " is not running";
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
