@@ -78,6 +78,9 @@ public sealed partial class ScenarioRunner
         Result = result;
         _engine.ErrorRaised -= OnEngineError;
         _engine.Log.Info(result.Describe());
+        var t = _engine.Time;
+        _engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Scenario clock: {t.FrameCount} frames in {t.UnscaledTime:0.00} s ({t.FrameCount / MathF.Max(t.UnscaledTime, 1e-3f):0.0} frames per second)."));
         _engine.RequestQuit();
     }
 
