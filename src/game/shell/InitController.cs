@@ -91,7 +91,6 @@ public sealed class InitController : Component
     {
         // Written beside the destination and renamed into place: a file present is never
         // copied again, so a copy cut short must never appear under the real name.
-        var partial = destination + ".part";
         try
         {
             if (!Directory.Exists(folder))
@@ -100,19 +99,12 @@ public sealed class InitController : Component
                 Directory.CreateDirectory(folder);
             }
             Log.Info(LogPrefix + "write file");
-            using (var fs = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(partial, destination, overwrite: false);
+            Platform.Storage.AtomicFile.WriteAllBytes(destination, bytes, overwrite: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The rest of the game runs without the copy; the AR scenes report the missing set.
             Log.Error(LogPrefix + "could not write " + destination + ": " + e.Message);
-            try { if (File.Exists(partial)) File.Delete(partial); }
-            catch (Exception inner) when (inner is IOException or UnauthorizedAccessException) { }
         }
     }
 

@@ -64,17 +64,9 @@ public sealed class KeyValueStore
         sb.Append(Header).Append('\n');
         foreach (var key in _values.Keys.OrderBy(k => k, StringComparer.Ordinal))
             sb.Append(key).Append(" = ").Append(_values[key].ToString(CultureInfo.InvariantCulture)).Append('\n');
-        var tmp = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                var bytes = Encoding.UTF8.GetBytes(sb.ToString());
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, FilePath, overwrite: true);
+            AtomicFile.WriteAllText(FilePath, sb.ToString());
             _dirty = false;
             FlushCount++;
         }
@@ -91,7 +83,7 @@ public sealed class KeyValueStore
     {
         // A temporary file left by a crash mid-write is incomplete by definition: the renamed
         // file is the last good one.
-        TryDelete(FilePath + ".tmp");
+        AtomicFile.DiscardLeftovers(FilePath);
         if (!File.Exists(FilePath)) return;
         string[] lines;
         try
@@ -129,11 +121,5 @@ public sealed class KeyValueStore
                        " and its " + _values.Count + " readable value(s) were kept.");
             _dirty = true;
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { if (File.Exists(path)) File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

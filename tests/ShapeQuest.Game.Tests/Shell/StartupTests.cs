@@ -58,7 +58,7 @@ public sealed class StartupTests
         using var game = new GameHost();
         var folder = Path.Combine(game.DataDir, "MarkerData");
         Directory.CreateDirectory(folder);
-        File.WriteAllText(game.PersistentCopy(".dat") + ".part", "cut short");
+        File.WriteAllText(game.PersistentCopy(".dat") + ShapeQuest.Platform.Storage.AtomicFile.TemporarySuffix, "cut short");
         game.Relaunch();
         Assert.True(game.StepUntil(() => game.Scene == "Splash", 5f));
         Assert.Equal(GameHost.DatBytes, File.ReadAllBytes(game.PersistentCopy(".dat")));

@@ -21,16 +21,9 @@ public sealed partial class GameSettings
         Line(sb, "subtitle_size", _subtitleSize.ToString().ToLowerInvariant());
         Line(sb, "colour_patterns", OnOff(_colourPatterns));
         Line(sb, "full_screen", OnOff(_fullScreen));
-        var tmp = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(Encoding.UTF8.GetBytes(sb.ToString()));
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, FilePath, overwrite: true);
+            Platform.Storage.AtomicFile.WriteAllText(FilePath, sb.ToString());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -40,7 +33,7 @@ public sealed partial class GameSettings
 
     private void Load()
     {
-        TryDelete(FilePath + ".tmp");
+        Platform.Storage.AtomicFile.DiscardLeftovers(FilePath);
         if (!File.Exists(FilePath)) return;
         string[] lines;
         try
@@ -112,10 +105,4 @@ public sealed partial class GameSettings
     private static void Line(StringBuilder sb, string name, string value) => sb.Append(name).Append(" = ").Append(value).Append('\n');
     private static string Num(float v) => v.ToString("0.00", CultureInfo.InvariantCulture);
     private static string OnOff(bool v) => v ? "on" : "off";
-
-    private static void TryDelete(string path)
-    {
-        try { if (File.Exists(path)) File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
 }
