@@ -8,22 +8,12 @@ namespace ShapeQuest.Game.Ltt;
 // comments for one, two and three stars.
 public static class LttEndSection
 {
-    public static readonly string[] StarLines = ["kwip_line_150", "zorbo_line_151", "kwip_line_152"];
-
     public static LTT_EndAnimation Attach(GameObject section)
     {
-        var stars = new List<EndStarBase>();
-        if (section.Find("stars") is { } row)
-            foreach (var star in row.Children)
-                stars.Add(star.GetComponent<LTT_EndStar>() ?? star.AddComponent<LTT_EndStar>());
-        else
-            section.Engine.Log.Error("LTT end section has no \"stars\" row; the result shows no stars.");
-
-        var voices = section.Find("voices") ?? section.CreateChild("voices");
-        var sequences = StarSequences(section, voices);
+        var voices = MiniGameEndSection.Voices(section);
         var anim = section.GetComponent<LTT_EndAnimation>() ?? section.AddComponent<LTT_EndAnimation>();
-        anim.stars = stars.ToArray();
-        anim.starSequences = sequences;
+        anim.stars = MiniGameEndSection.Stars<LTT_EndStar>(section);
+        anim.starSequences = StarSequences(section, voices);
         return anim;
     }
 
@@ -31,11 +21,9 @@ public static class LttEndSection
     // world's closing sequence after its last level); without them, plain voice lines.
     private static IStarSequence?[] StarSequences(GameObject section, GameObject voices)
     {
-        var panel = section.Parent;
-        var zorbo = panel?.Find(Characters.PresenterFactory.Zorbo + "/Sprite")?.GetComponent<Voiceover.VoiceoverAnimation>();
-        var kwip = panel?.Find(Characters.PresenterFactory.Kwip + "/Sprite")?.GetComponent<Voiceover.VoiceoverAnimation>();
-        var sequences = new IStarSequence?[StarLines.Length];
-        if (zorbo != null && kwip != null)
+        var lines = MiniGameEndSection.StarLines;
+        var sequences = new IStarSequence?[lines.Length];
+        if (MiniGameEndSection.TryPresenters(section, out var zorbo, out var kwip))
         {
             var stars = Voiceover.VoiceoverSequences.BuildStarSequences(section.Engine, voices, zorbo, kwip);
             var episodes = Voiceover.VoiceoverSequences.BuildEpisodeSequences(section.Engine, voices, zorbo);
@@ -48,10 +36,10 @@ public static class LttEndSection
             }
             return sequences;
         }
-        for (var i = 0; i < StarLines.Length; i++)
+        for (var i = 0; i < lines.Length; i++)
         {
-            var s = voices.CreateChild(StarLines[i]).AddComponent<LttStarLines>();
-            s.line = StarLines[i];
+            var s = voices.CreateChild(lines[i]).AddComponent<LttStarLines>();
+            s.line = lines[i];
             sequences[i] = s;
         }
         return sequences;
