@@ -20,9 +20,10 @@ public static class SettingsPrefabs
         shade.Color = new Color(0, 0, 0, 0.55f);
         Blocker(root);
 
-        var content = Child(root, "Content", new Vector3(512, 384, 0));
+        // A little above the centre, so the Done button stays clear of the subtitle strip.
+        var content = Child(root, "Content", new Vector3(512, 432, 0));
         panel.content = content.Transform;
-        Panel(content, "Panel", "panel", Vector3.Zero, new Vector2(980, 640));
+        Panel(content, "Panel", "panel", new Vector3(0, -8, 0), new Vector2(980, 640));
         Label(content, "Title", "Settings for grown-ups", new Vector3(0, 270, 0), 46, Ink);
 
         var names = new[] { "Music", "Voices", "Effects" };
