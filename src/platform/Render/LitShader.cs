@@ -67,8 +67,8 @@ internal sealed class LitShader : IDisposable
                 vec3 h = normalize(-lightDir + v);
                 float s1 = max(dot(n, h), 0.0);
                 s1 *= s1; s1 *= s1; s1 *= s1; s1 *= s1; s1 *= s1;
-                float spec = s1 * 0.18;
-                c = base.rgb * (amb + lightColor * wrap) + vec3(rim + spec) * lightColor;
+                float highlight = s1 * 0.18;
+                c = base.rgb * (amb + lightColor * wrap) + vec3(rim + highlight) * lightColor;
             }
             c += glow.rgb * glow.a * 0.2;
             finalColor = vec4(c, base.a);
