@@ -22,6 +22,7 @@ public static class SceneCatalog
         LttScenes.Register(engine);
         TitleScenes.Register(engine);
         RenderDemo.Register(engine);
+        SoundCheckScene.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()
