@@ -23,6 +23,7 @@ public static class SceneCatalog
         TitleScenes.Register(engine);
         RenderDemo.Register(engine);
         SoundCheckScene.Register(engine);
+        CritterLineupScene.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()
