@@ -105,11 +105,12 @@ internal sealed class CritterModel
             var n = side < 0 ? "L" : "R";
             switch (Species.Ears)
             {
-                case EarKind.Antennae:
+                case EarKind.Floppy:
                 {
-                    var ear = Pivot(head, "Ear" + n, new Vector3(0.12f * side, 0.25f, 0), new Vector3(0, 0, -15 * side));
-                    Part(ear, "Stalk", Capsule(0.022f, 0.2f), new Vector3(0, 0.1f, 0), Vector3.Zero, Vector3.One, _body);
-                    Part(ear, "Bobble", Sphere(0.06f), new Vector3(0, 0.22f, 0), Vector3.Zero, Vector3.One, _accent);
+                    // Hanging down beside the head, tipped out a little.
+                    var ear = Pivot(head, "Ear" + n, new Vector3(0.24f * side, 0.14f, 0.02f), new Vector3(0, 0, 18 * side));
+                    Part(ear, "Outer", Capsule(0.085f, 0.32f), new Vector3(0, -0.12f, 0), Vector3.Zero, new Vector3(1f, 1f, 0.55f), _body);
+                    Part(ear, "Inner", Capsule(0.05f, 0.22f), new Vector3(0, -0.1f, -0.035f), Vector3.Zero, new Vector3(1f, 1f, 0.5f), _accent);
                     break;
                 }
                 case EarKind.Pointed:

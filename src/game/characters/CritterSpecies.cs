@@ -14,9 +14,10 @@ public sealed record CritterSpecies(
     Color[] Bodies,
     Color[] Accents)
 {
-    public static readonly CritterSpecies Didadi = new("Didadi", EarKind.Antennae, TailKind.Nub, false, 1.05f,
-        [new(0.62f, 0.45f, 0.86f), new(0.35f, 0.75f, 0.78f), new(0.95f, 0.55f, 0.7f)],
-        [new(0.98f, 0.85f, 0.45f), new(0.98f, 0.95f, 0.7f), new(0.75f, 0.9f, 1f)]);
+    // The puppy of the first worlds: tan with floppy ears, like its picture in the sprite set.
+    public static readonly CritterSpecies Didadi = new("Didadi", EarKind.Floppy, TailKind.Nub, false, 1.05f,
+        [new(0.86f, 0.66f, 0.45f), new(0.95f, 0.93f, 0.9f), new(0.95f, 0.6f, 0.32f)],
+        [new(0.99f, 0.9f, 0.78f), new(0.99f, 0.97f, 0.93f), new(0.99f, 0.88f, 0.74f)]);
 
     public static readonly CritterSpecies Squirrel = new("Squirrel", EarKind.Pointed, TailKind.Bushy, false, 0.95f,
         [new(0.85f, 0.52f, 0.28f), new(0.62f, 0.45f, 0.35f), new(0.66f, 0.66f, 0.7f)],

@@ -4,7 +4,7 @@ namespace ShapeQuest.Game.Characters;
 public enum EarKind
 {
     None,
-    Antennae,
+    Floppy,
     Pointed,
     Round,
     Long,
