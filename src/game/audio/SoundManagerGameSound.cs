@@ -2,8 +2,8 @@ using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Audio;
 
-// The sound manager's static operations. Until a manager runs (a screen tested on its own)
-// nothing plays, rather than every call logging its sound as not loaded.
+// The sound manager's static operations. Until a manager runs (a screen tested on its own) the
+// calls do nothing, so they leave its static state (the mute flag, one-shot times) alone.
 public sealed class SoundManagerGameSound : IGameSound
 {
     private static bool Running => SoundManager.Instance != null;
