@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
 
@@ -71,7 +72,7 @@ public sealed class DontGoThroughThings : Component, ICollisionListener
         if (bounceTimer > 0 || collision.ContactCount == 0) return;
         var contact = collision.GetContact(0);
         if (contact.OtherCollider.GameObject.Name == "Goal") return;
-        LttServices.Sound(Engine).PlaySound("wall_bounce");
+        GameSound.Of(Engine).PlaySound("wall_bounce");
         colEnter = contact.OtherCollider;
         var rv = collision.RelativeVelocity;
         var n = rv.LengthSquared() > 0 ? Vector3.Normalize(rv) : Vector3.Zero;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
@@ -65,7 +66,7 @@ public sealed class LTT_BabyCritter : Component
     private void Enter(LttCritterState s)
     {
         ShowState(s);
-        var sound = LttServices.Sound(Engine);
+        var sound = GameSound.Of(Engine);
         if (s == LttCritterState.Chewing) sound.PlaySound(soundsPrefix + "_chew", true, false, 0f);
         if (s == LttCritterState.Jump)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Pool;
 using ShapeQuest.Platform.UI;
@@ -54,7 +55,7 @@ public sealed partial class LTT_GameManager : Component
 
     private const string IdleRoutine = "idleTimer";
 
-    private ILttSound _sound = null!;
+    private IGameSound _sound = null!;
     private ILttProgress _progress = null!;
     private ILttShell? _shell;
     private bool _handlersAdded;
@@ -65,7 +66,7 @@ public sealed partial class LTT_GameManager : Component
 
     protected override void Awake()
     {
-        _sound = LttServices.Sound(Engine);
+        _sound = GameSound.Of(Engine);
         _progress = LttServices.Progress(Engine);
         _shell = LttServices.Shell(Engine);
     }
@@ -119,7 +120,7 @@ public sealed partial class LTT_GameManager : Component
             1 => "ltt_sts_level_2",
             _ => "mtr_sts_ltt_level_2",
         };
-        StartRoutine(_sound.XFadeMusic(music));
+        _sound.XFadeMusic(music, false, this);
 
         _progress.MarkCurrentLevelPlayed();
         FindScoreLabels();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -75,13 +76,13 @@ public sealed class PlaceholderScene : Component
 
     private void HandleBackClick(UIItem item)
     {
-        ShellSound.PlayOneShot(Engine, ShellSound.ButtonClick);
+        GameSound.Click(Engine);
         GoBack();
     }
 
     private void HandleLinkClick(UIItem item)
     {
-        ShellSound.PlayOneShot(Engine, ShellSound.ButtonClick);
+        GameSound.Click(Engine);
         foreach (var (i, link) in _links)
             if (i == item) Go(link);
     }

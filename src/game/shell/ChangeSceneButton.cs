@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
@@ -30,6 +31,6 @@ public sealed class ChangeSceneButton : Component
     private void HandleClick(UIItem item)
     {
         Engine.Scenes.Load(sceneName);
-        ShellSound.PlayOneShot(Engine, ShellSound.ButtonClick);
+        GameSound.Click(Engine);
     }
 }

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 
@@ -47,7 +48,7 @@ public sealed partial class MainController
     public void FadeOutComplete()
     {
         greenBG?.GameObject.SetActive(false);
-        ShellSound.StopVoiceOver(Engine, false);
+        GameSound.Of(Engine).StopVoiceOver(false);
         InvokeEach(_onFadeOutCallback);
     }
 

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -135,7 +136,7 @@ public sealed partial class MainController : Component
     public void ToggleMute()
     {
         muteMusic = !muteMusic;
-        ShellSound.MusicMuteToggle(Engine);
+        GameSound.Of(Engine).MusicMuteToggle();
     }
 
     // The splash's one-shot fade callbacks.

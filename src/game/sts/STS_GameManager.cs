@@ -1,6 +1,6 @@
 using System.Numerics;
-using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
@@ -57,7 +57,7 @@ public sealed partial class STS_GameManager : Component
     private UIItem? _pauseRestart;
 
     private IMiniGameShell Shell => _shell ??= MiniGameShell.Of(Engine);
-    private IMiniGameSound Sound => MiniGameSound.Of(Engine);
+    private IGameSound Sound => GameSound.Of(Engine);
 
     public string[] CurrentRow => questionInfo.Count > questionInfoNum && chosenQuestion < 5
         ? questionInfo[questionInfoNum][chosenQuestion]

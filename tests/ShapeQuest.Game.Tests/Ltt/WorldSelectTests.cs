@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Ltt;
 using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Game.Progress;
@@ -22,8 +23,7 @@ public sealed class WorldSelectTests : IDisposable
         GameData.Instance.currentGameID = GameData.GAME_ID_LTT;
         _engine.SetService<IMiniGameShell>(_shell);
         _engine.SetService<ILttShell>(_shell);
-        _engine.SetService<IMiniGameSound>(_sound);
-        _engine.SetService<ILttSound>(_sound);
+        _engine.SetService<IGameSound>(_sound);
         _engine.Scenes.Register("LTT_WorldSelect", e => LttWorldSelectBuilder.Build(e));
         _engine.Scenes.Register("Empty", (_, _) => { });
     }

@@ -53,7 +53,7 @@ public sealed class EndOverlayTests : IDisposable
         Assert.All(_fx.Data.currentWorld.levels, l => Assert.Equal(completed, l.bestScore >= 1));
         var cutscene = scene == "FinalCutscene";
         Assert.Equal(cutscene ? "Title" : "unset", _fx.Shell.afterVideoScene);
-        Assert.Equal(cutscene, _fx.Sound.Calls.Contains("music::stop"));
+        Assert.Equal(cutscene, _fx.Sound.Calls.Contains("music  stop"));
         Assert.False(_fx.End.showing);
     }
 
@@ -100,9 +100,7 @@ public sealed class EndOverlayTests : IDisposable
     [Fact]
     public void TreatResult_ShowsItsSection_TheCritterJumping_TheFood_AndFillsTheStarsInTurn()
     {
-        // The treat game's own result stars play their sounds through the mini-game sound seam.
-        var miniSound = new StsRecordingSound();
-        _fx.Engine.SetService<ShapeQuest.Game.Ltt.Shared.IMiniGameSound>(miniSound);
+        // The treat game's own result stars play their sounds through the same sound seam.
         _fx.Select("LTT", 3, 2);
         ShowAndSettle("LTT", "Bear", stars: 2);
         var end = _fx.End.GameObject;
@@ -134,7 +132,7 @@ public sealed class EndOverlayTests : IDisposable
         _fx.StepSeconds(1f);
         Assert.False(Filled(3));
         Assert.Equal(2, hop.Hops);
-        Assert.Equal(2, miniSound.Calls.Count(c => c.StartsWith("sound star", StringComparison.Ordinal)));
+        Assert.Equal(2, _fx.Sound.Calls.Count(c => c.StartsWith("sound star", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -91,8 +91,8 @@ public sealed class OverlaySlideTests : IDisposable
         Assert.True(_fx.Shell.muteMusic);
         OverlayFixture.Click(resume);
         Assert.Equal(1, _fx.Shell.UnDims);
-        Assert.Contains("resumevo", _fx.Sound.Calls);
-        Assert.Equal(2, _fx.Sound.Calls.Count(c => c == "fx:btn_click"));
+        Assert.Contains("resume voice", _fx.Sound.Calls);
+        Assert.Equal(2, _fx.Sound.Calls.Count(c => c == "sound btn_click"));
     }
 
     public static TheoryData<string, string, bool> BackKeyCases => new()

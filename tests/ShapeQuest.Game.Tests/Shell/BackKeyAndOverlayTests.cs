@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Tests.Support;
 
@@ -107,7 +108,7 @@ public sealed class BackKeyAndOverlayTests
     {
         using var game = new GameHost();
         var sound = new RecordingSound();
-        game.Engine.SetService<IShellSound>(sound);
+        game.Engine.SetService<IGameSound>(sound);
         game.SettleOn("Title");
         var c = game.Controller!;
         c.Dim();
@@ -130,7 +131,7 @@ public sealed class BackKeyAndOverlayTests
         game.StepSeconds(0.7f);
         Assert.True(c.fader.GameObject.ActiveSelf);
         game.SettleOn("Info");
-        Assert.Contains("StopVoiceOver False", sound.Calls);
+        Assert.Contains(RecordingSound.StopVoice, sound.Calls);
         Assert.False(c.greenBG.GameObject.ActiveSelf);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Tests.Support;
@@ -14,7 +15,7 @@ public sealed class ShellComponentTests
     {
         using var game = new GameHost();
         var sound = new RecordingSound();
-        game.Engine.SetService<IShellSound>(sound);
+        game.Engine.SetService<IGameSound>(sound);
         game.SettleOn("Title");
         sound.Calls.Clear();
         var o = game.Engine.CreateObject("Shortcut");
@@ -25,7 +26,7 @@ public sealed class ShellComponentTests
         game.Step();
         Assert.Equal("Info", game.Scene);
         Assert.Equal(ShellFlowState.Idle, game.Controller!.State);
-        Assert.Equal(new[] { "PlayOneShot btn_click" }, sound.Calls);
+        Assert.Equal(new[] { "sound btn_click" }, sound.Calls);
     }
 
     [Fact]
@@ -33,14 +34,14 @@ public sealed class ShellComponentTests
     {
         using var game = new GameHost();
         var sound = new RecordingSound();
-        game.Engine.SetService<IShellSound>(sound);
+        game.Engine.SetService<IGameSound>(sound);
         game.SettleOn("Title");
         sound.Calls.Clear();
         game.Controller!.ToggleMute();
         Assert.True(game.Controller.muteMusic);
         game.Controller.ToggleMute();
         Assert.False(game.Controller.muteMusic);
-        Assert.Equal(new[] { "MusicMuteToggle", "MusicMuteToggle" }, sound.Calls);
+        Assert.Equal(new[] { "mute music", "mute music" }, sound.Calls);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
@@ -27,7 +28,7 @@ public sealed class OverlayFixture : IDisposable
         Shell = new RecordingShell();
         Sound = new RecordingSound();
         Engine.SetService<IOverlayShell>(Shell);
-        Engine.SetService<IOverlaySound>(Sound);
+        Engine.SetService<IGameSound>(Sound);
         foreach (var name in new[] { "Game", "Title", "Other" })
             Engine.Scenes.Register(name, e => e.CreateObject("Camera2D").AddComponent<Camera2D>());
         Engine.Scenes.LoadImmediately("Game");

@@ -1,18 +1,31 @@
-using ShapeQuest.Game.Shell.Overlays;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Tests.Support;
 
-// Records the sound calls of the overlays as short strings ("vo:zorbo_line_94", "fx:btn_click").
-public sealed class RecordingSound : IOverlaySound
+// Every sound call the game makes, in order, as a readable line ("sound btn_click",
+// "voice zorbo_line_94", "stop voice", "music title_screen").
+public sealed class RecordingSound : IGameSound
 {
+    public const string StopVoice = "stop voice";
+
     public List<string> Calls { get; } = new();
 
-    public IEnumerable<string> VoiceLines => Calls.Where(c => c.StartsWith("vo:", StringComparison.Ordinal)).Select(c => c[3..]);
+    // The calls other than voice stops, since nearly every step stops the voice first.
+    public List<string> Heard => Calls.Where(c => !c.StartsWith(StopVoice, StringComparison.Ordinal)).ToList();
 
-    public void PlayOneShot(string name) => Calls.Add("fx:" + name);
-    public void PlayVoiceOver(string line, float delay, bool dontOverride) => Calls.Add("vo:" + line);
-    public void StopVoiceOver(bool stopAnimation) => Calls.Add("stopvo");
-    public void ResumeVoiceOver() => Calls.Add("resumevo");
-    public void XFadeMusic(string name, bool stop, Component owner) => Calls.Add("music:" + name + (stop ? ":stop" : ""));
+    public IEnumerable<string> VoiceLines => Calls.Where(c => c.StartsWith("voice ", StringComparison.Ordinal)).Select(c => c["voice ".Length..]);
+
+    public void PlaySound(string name, bool oneshot, bool loop, float delay) => Calls.Add("sound " + name + (delay > 0 ? " @" + delay : ""));
+    public void PlaySeqSound(string[] names, float delay) => Calls.Add("seq " + string.Join(",", names));
+    public void ChangeVolume(string name, float volume) => Calls.Add("volume " + name + " " + volume);
+    public void PlayVoiceOver(string name, float delay, bool dontOverride) => Calls.Add("voice " + name);
+    public void PlayRandomVoiceOver(string[] names, float delay, bool dontOverride) =>
+        Calls.Add("random " + string.Join(",", names) + " @" + delay + (dontOverride ? " protected" : ""));
+    public void PlayVoiceOverChain(string[] names, float delay, float interval) => Calls.Add("chain " + string.Join(",", names) + " every " + interval);
+    public void StopVoiceOver(bool stopAnimation) => Calls.Add(StopVoice + (stopAnimation ? " and animation" : ""));
+    public void PauseVoiceOver() => Calls.Add("pause voice");
+    public void ResumeVoiceOver() => Calls.Add("resume voice");
+    public void MusicMuteToggle() => Calls.Add("mute music");
+    public void XFadeMusic(string name, bool stop, Component owner) => Calls.Add("music " + name + (stop ? " stop" : ""));
 }

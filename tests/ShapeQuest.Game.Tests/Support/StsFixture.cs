@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
@@ -21,9 +22,9 @@ public sealed class StsFixture : IDisposable
         GameData.Initialise(Engine);
         GameData.Instance.currentGameID = GameData.GAME_ID_STS;
         Shell = new StsRecordingShell(Engine);
-        Sound = new StsRecordingSound();
+        Sound = new RecordingSound();
         Engine.SetService<IMiniGameShell>(Shell);
-        Engine.SetService<IMiniGameSound>(Sound);
+        Engine.SetService<IGameSound>(Sound);
         StsScenes.Register(Engine);
         Engine.Scenes.Register("Title", _ => { });
         Engine.Scenes.Register("HowToPlay", _ => { });
@@ -32,7 +33,7 @@ public sealed class StsFixture : IDisposable
     public string Root { get; }
     public Engine Engine { get; }
     public StsRecordingShell Shell { get; }
-    public StsRecordingSound Sound { get; }
+    public RecordingSound Sound { get; }
 
     public STS_GameManager Manager => Engine.FindComponents<STS_GameManager>()[0];
     public STS_WorldSelectManager WorldSelect => Engine.FindComponents<STS_WorldSelectManager>()[0];

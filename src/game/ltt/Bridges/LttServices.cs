@@ -5,12 +5,10 @@ using ShapeQuest.Platform;
 namespace ShapeQuest.Game.Ltt;
 
 // Where the treat game finds its collaborators: engine services when registered, otherwise the
-// process-wide sound manager and progress model. Without a scene-flow controller the game
+// process-wide progress model. Without a scene-flow controller the game
 // behaves as the level would with none in the scene.
 public static class LttServices
 {
-    public static ILttSound Sound(Engine engine) => engine.GetService<ILttSound>() ?? Default(engine);
-
     public static ILttProgress Progress(Engine engine)
     {
         var p = engine.GetService<ILttProgress>();
@@ -30,12 +28,5 @@ public static class LttServices
         var shell = new MiniGameLttShell(engine, MiniGameShell.Of(engine));
         engine.SetService<ILttShell>(shell);
         return shell;
-    }
-
-    private static ILttSound Default(Engine engine)
-    {
-        var s = new SoundManagerLttSound();
-        engine.SetService<ILttSound>(s);
-        return s;
     }
 }

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Platform;
 
@@ -25,6 +26,6 @@ public sealed class LttStarLines : Component, IStarSequence
         var lines = new List<string>(2);
         if (line.Length > 0) lines.Add(line);
         if (progress.levelIndex >= 4 && progress.worldIndex is >= 0 and <= 4) lines.Add(EpisodeLines[progress.worldIndex]);
-        if (lines.Count > 0) MiniGameSound.Of(Engine).PlayVoiceOverChain(lines.ToArray(), 0f, 0f);
+        if (lines.Count > 0) GameSound.Of(Engine).PlayVoiceOverChain(lines.ToArray(), 0f, 0f);
     }
 }

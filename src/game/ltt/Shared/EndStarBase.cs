@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 
@@ -68,6 +69,6 @@ public abstract class EndStarBase : Component
         starFilled.LocalScale = originalScale * 0.67f;
         Tweens.MoveLocal(starFilled, originalPosition, 0.25f).SetEase(Ease.OutQuad);
         Tweens.Scale(starFilled, originalScale, 0.25f).SetEase(Ease.OutQuad);
-        MiniGameSound.Of(Engine).PlaySound("star", true, false, 0f);
+        GameSound.Of(Engine).PlaySound("star", true, false, 0f);
     }
 }

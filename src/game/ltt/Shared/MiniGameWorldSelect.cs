@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -50,7 +51,7 @@ public abstract class MiniGameWorldSelect : Component
 
     protected override void Start()
     {
-        MiniGameSound.Of(Engine).XFadeMusic("mini_level_select_screen", false, this);
+        GameSound.Of(Engine).XFadeMusic("mini_level_select_screen", false, this);
         Shell.SetupHelp(GameId, false, false);
         AdjustButtons();
         Shell.AddFadeInListener(PlayUnlock);
@@ -95,7 +96,7 @@ public abstract class MiniGameWorldSelect : Component
         StopListening();
         var button = buttonToUnlock;
         if (button == null) return;
-        MiniGameSound.Of(Engine).PlaySound("level_unlocked", false, false, 0.5f);
+        GameSound.Of(Engine).PlaySound("level_unlocked", false, false, 0.5f);
         if (unlockParticlesTemplate != null)
         {
             var parent = button.GameObject.Parent;
@@ -123,13 +124,13 @@ public abstract class MiniGameWorldSelect : Component
         data.worldIndex = index;
         data.levelIndex = 0;
         Shell.FadeOutToScene(GameId + "_" + (index + 1) + "-1", 0f, true);
-        MiniGameSound.Of(Engine).PlaySound("btn_click", true, true, 0f);
+        GameSound.Of(Engine).PlaySound("btn_click", true, true, 0f);
     }
 
     public void HandleBackButtonOnClickUIItem(UIItem obj)
     {
         GotoTitle();
-        MiniGameSound.Of(Engine).PlaySound("btn_click", true, false, 0f);
+        GameSound.Of(Engine).PlaySound("btn_click", true, false, 0f);
     }
 
     public void HandleDeviceBackButton() => GotoTitle();

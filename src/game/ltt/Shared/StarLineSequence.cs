@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Ltt.Shared;
@@ -18,6 +19,6 @@ public sealed class StarLineSequence : Component, IStarSequence
     private IEnumerator<object?> Play()
     {
         yield return new WaitForSeconds(startDelay);
-        if (line.Length > 0) MiniGameSound.Of(Engine).PlayVoiceOver(line, 0f, false);
+        if (line.Length > 0) GameSound.Of(Engine).PlayVoiceOver(line, 0f, false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.Physics;
@@ -21,8 +22,7 @@ public sealed class LttLevelSimulator : IDisposable
         _dataDir = Path.Combine(Path.GetTempPath(), "sq-ltt-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = _dataDir, EchoLog = false, LogToFile = false, Seed = seed });
         Sound = new QuietLttSound();
-        Engine.SetService<ILttSound>(Sound);
-        Engine.SetService<Shared.IMiniGameSound>(Sound);
+        Engine.SetService<IGameSound>(Sound);
         Progress = progress ?? new InMemoryLttProgress { worldIndex = design.World - 1, levelIndex = design.Level - 1 };
         Engine.SetService(Progress);
         if (shell != null) Engine.SetService(shell);

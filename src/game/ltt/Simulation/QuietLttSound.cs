@@ -1,64 +1,50 @@
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Ltt;
 
 // Plays nothing and remembers what it was asked to play, in order: for tests and for the level
-// solver's headless runs. It serves the shared world-select and end-star code too.
-public sealed class QuietLttSound : ILttSound, IMiniGameSound
+// solver's headless runs, which must not touch the process-wide sound manager from their
+// worker threads. It serves the shared world-select and end-star code too.
+public sealed class QuietLttSound : IGameSound
 {
     public List<string> Played { get; } = new();
     public List<string> Said { get; } = new();
     public bool Record { get; set; } = true;
-
-    public void PlaySound(string name)
-    {
-        if (Record) Played.Add(name);
-    }
 
     public void PlaySound(string name, bool oneshot, bool loop, float delay)
     {
         if (Record) Played.Add(name);
     }
 
+    public void PlaySeqSound(string[] names, float delay) => PlaySound(names.Length > 0 ? names[0] : "", true, true, delay);
+
     public void ChangeVolume(string name, float volume) { }
 
-    public void Say(string name)
+    public void PlayVoiceOver(string name, float delay, bool dontOverride)
     {
         if (Record) Said.Add(name);
     }
 
-    public void SayOneOf(string[] names)
+    public void PlayRandomVoiceOver(string[] names, float delay, bool dontOverride)
     {
         if (Record) Said.Add(string.Join("|", names));
     }
 
-    public void StopVoiceOver() { }
-
-    public void SayChain(string[] names)
+    public void PlayVoiceOverChain(string[] names, float delay, float interval)
     {
         if (Record) Said.AddRange(names);
     }
 
-    public IEnumerator<object?> XFadeMusic(string name)
-    {
-        if (Record) Played.Add("music:" + name);
-        yield break;
-    }
+    public void StopVoiceOver(bool stopAnimation) { }
 
-    void IMiniGameSound.PlaySeqSound(string[] names, float delay) => PlaySound(names.Length > 0 ? names[0] : "");
+    public void PauseVoiceOver() { }
 
-    void IMiniGameSound.PlayVoiceOver(string name, float delay, bool dontOverride) => Say(name);
+    public void ResumeVoiceOver() { }
 
-    void IMiniGameSound.PlayRandomVoiceOver(string[] names, float delay, bool dontOverride) => SayOneOf(names);
+    public void MusicMuteToggle() { }
 
-    void IMiniGameSound.PlayVoiceOverChain(string[] names, float delay, float interval) => SayChain(names);
-
-    void IMiniGameSound.StopVoiceOver(bool stopAnimation) { }
-
-    void IMiniGameSound.PauseVoiceOver() { }
-
-    void IMiniGameSound.XFadeMusic(string name, bool dontFadeIn, Component owner)
+    public void XFadeMusic(string name, bool stop, Component owner)
     {
         if (Record) Played.Add("music:" + name);
     }

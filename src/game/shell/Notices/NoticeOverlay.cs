@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
@@ -109,7 +110,7 @@ public abstract class NoticeOverlay : Component
 
     public virtual void HandleDismissButton(UIItem obj)
     {
-        Shell.Overlays.OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
         Hide();
     }
 

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform.UI;
 
@@ -9,7 +10,7 @@ public sealed class PermissionOverlay : NoticeOverlay
 {
     public override void HandleEnableButton(UIItem obj)
     {
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
         DesktopCameraPermission.Of(Engine).Request();
         if (Engine.GetService<ITitleNotices>() is { permissionTestMode: true } title)
         {

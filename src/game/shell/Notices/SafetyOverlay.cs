@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform.UI;
@@ -10,7 +11,7 @@ public sealed class SafetyOverlay : NoticeOverlay
 {
     public override void HandleEnableButton(UIItem obj)
     {
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
         DisableUI();
         if (Engine.GetService<ITitleNotices>() is { } title)
         {

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform.UI;
 
@@ -29,7 +30,7 @@ public sealed partial class EndOverlay
         CheckEndResultUnlock();
         Hide(true, true);
         PauseOverlay.GoToWorldSelect(this, GameData.Instance.currentGameID);
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     public void HandleRestartButtonOnClickUIItem(UIItem? item)
@@ -40,14 +41,14 @@ public sealed partial class EndOverlay
         for (var w = 0; w < 5; w++) shell.SetStsQuestion(w, 0);
         Hide(true, true);
         shell.FadeOutToScene(Engine.Scenes.ActiveName, 0f, false);
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     public void HandleContinueButtonOnClickUIItem(UIItem? item)
     {
         Hide(true, true);
         Continue();
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     private void Continue()
@@ -82,7 +83,7 @@ public sealed partial class EndOverlay
             && l == data.currentWorld.levels.Length - 1)
         {
             shell.afterVideoScene = "Title";
-            OverlaySound.XFadeMusic(this, "", true);
+            GameSound.Of(Engine).XFadeMusic("", true, this);
             shell.FadeOutToScene("FinalCutscene", 0f, true);
             return;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
@@ -94,6 +95,6 @@ public sealed class EndSectionStars : Component, IEndAnimation, IRoadEndAnimatio
             filled.Transform.LocalScale = new Vector3(0.67f, 0.67f, 1f);
             Tweens.Scale(filled.Transform, Vector3.One, 0.25f).SetEase(Ease.OutQuad);
         }
-        OverlaySound.PlayOneShot(Engine, "star");
+        GameSound.Of(Engine).PlayOneShot("star");
     }
 }

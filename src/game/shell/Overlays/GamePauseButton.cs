@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
@@ -24,7 +25,7 @@ public sealed class GamePauseButton : Component
         var shell = OverlayShell.Of(Engine);
         // One panel at a time: a second press while one is up or moving does nothing.
         if (shell.pauseOverlay is { IsUp: true } || shell.helpOverlay is { IsUp: true } || shell.endOverlay is { IsUp: true }) return;
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
         shell.ShowPauseOverlay();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
@@ -36,19 +37,19 @@ public sealed partial class HelpOverlay
     public void HandleForwardButtonOnClickUIItem(UIItem item)
     {
         ShowSlide(currentSlideIndex + 1, true, true);
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     public void HandleBackButtonOnClickUIItem(UIItem item)
     {
         ShowSlide(currentSlideIndex - 1, true, true);
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     public void HandleReplayButtonOnClickUIItem(UIItem item)
     {
         PlayVO();
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     public void HandleCloseButtonOnClickUIItem(UIItem item) => Close();
@@ -103,8 +104,8 @@ public sealed partial class HelpOverlay
 
     public void PlayVO()
     {
-        OverlaySound.StopVoiceOver(Engine, false);
-        if (VoiceLineForSlide() is { } line) OverlaySound.PlayVoiceOver(Engine, line);
+        GameSound.Of(Engine).StopVoiceOver(false);
+        if (VoiceLineForSlide() is { } line) GameSound.Of(Engine).PlayVoiceOver(line, 0f, false);
     }
 
     // Close, play and the back key. The close action disconnects itself first, so a second tap
@@ -115,7 +116,7 @@ public sealed partial class HelpOverlay
         DisarmClose();
         Hide(true, true);
         OverlayShell.Of(Engine).UnDim();
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     private void DisarmClose()

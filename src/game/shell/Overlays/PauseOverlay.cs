@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform.UI;
 
@@ -42,7 +43,7 @@ public sealed class PauseOverlay : UIOverlay
     public void HandleMuteButtonOnClickUIItem(UIItem item)
     {
         OverlayShell.Of(Engine).ToggleMute();
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     public void HandleHelpButtonOnClickUIItem(UIItem item)
@@ -55,21 +56,21 @@ public sealed class PauseOverlay : UIOverlay
             help.AdjustText();
         }
         shell.ShowHelpOverlay();
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     public void HandleRestartButtonOnClickUIItem(UIItem item)
     {
         Hide(true, true);
         OverlayShell.Of(Engine).FadeOutToScene(Engine.Scenes.ActiveName, 0f, false);
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     public void HandleHomeButtonOnClickUIItem(UIItem item)
     {
         Hide(true, true);
         GoToWorldSelect(this, GameData.Instance.currentGameID);
-        OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     // The game's world select (the road game's through the loading scene). Without a current
@@ -90,8 +91,8 @@ public sealed class PauseOverlay : UIOverlay
     {
         Hide(true, true);
         OverlayShell.Of(Engine).UnDim();
-        OverlaySound.ResumeVoiceOver(Engine);
-        OverlaySound.Click(Engine);
+        GameSound.Of(Engine).ResumeVoiceOver();
+        GameSound.Click(Engine);
     }
 
     private static void Connect(UIItem? item, Action<UIItem> handler)

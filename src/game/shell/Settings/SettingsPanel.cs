@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
@@ -76,7 +77,7 @@ public sealed class SettingsPanel : Component
     {
         if (!GameObject.ActiveSelf) return;
         Log.Info("Settings closed");
-        Shell.Overlays.OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
         GameObject.SetActive(false);
     }
 
@@ -90,7 +91,7 @@ public sealed class SettingsPanel : Component
             case Voices: s.VoiceVolume += step; break;
             case Effects: s.EffectsVolume += step; break;
         }
-        Shell.Overlays.OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     public void ToggleSubtitles() => Change(s => s.Subtitles = !s.Subtitles);
@@ -113,7 +114,7 @@ public sealed class SettingsPanel : Component
     private void Change(Action<GameSettings> change)
     {
         change(Settings);
-        Shell.Overlays.OverlaySound.Click(Engine);
+        GameSound.Click(Engine);
     }
 
     private void HandleSettingsChanged(GameSettings s) => Refresh();

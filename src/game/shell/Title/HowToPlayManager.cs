@@ -42,7 +42,7 @@ public sealed class HowToPlayManager : Component
     public void GotoInfo(UIItem? clickedItem)
     {
         ShellFlow.Of(Engine).FadeOutToScene("Info", 0, false);
-        ShellFlow.Click();
+        GameSound.Click(Engine);
     }
 
     public void GotoMTR(UIItem? clickedItem)
@@ -62,6 +62,6 @@ public sealed class HowToPlayManager : Component
         GameData.Instance.currentGameID = gameId;
         var flow = ShellFlow.Of(Engine);
         flow.FadeOutToScene(scene, MathF.Max(0f, (source?.Clip?.Length ?? 0f) - flow.faderTime), false);
-        ShellFlow.Click();
+        GameSound.Click(Engine);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
@@ -78,7 +79,7 @@ public abstract class InfoOverlay : Component
         if (closeButton != null) closeButton.OnClick -= HandleCloseButton;
         Hide(true, true);
         ShellFlow.Of(Engine).UnDim();
-        ShellFlow.Click();
+        GameSound.Click(Engine);
     }
 
     // Close disconnects the button; opening again connects it once more.

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -46,13 +47,13 @@ public sealed class InfoUIManager : Component
     public void GotoTitle(UIItem? clickedItem)
     {
         ShellFlow.Of(Engine).FadeOutToScene("Title", 0, false);
-        ShellFlow.Click();
+        GameSound.Click(Engine);
     }
 
     public void GotoHowToPlay(UIItem? clickedItem)
     {
         ShellFlow.Of(Engine).FadeOutToScene("HowToPlay", 0, false);
-        ShellFlow.Click();
+        GameSound.Click(Engine);
     }
 
     private void OpenCredits(UIItem item) => Open(creditsOverlay);
@@ -64,6 +65,6 @@ public sealed class InfoUIManager : Component
         if (overlay == null || overlay.IsOpen) return;
         ShellFlow.Of(Engine).Dim();
         overlay.Show(true);
-        ShellFlow.Click();
+        GameSound.Click(Engine);
     }
 }

@@ -25,8 +25,4 @@ public static class ShellFlow
         if (engine.GetService<ISceneReadiness>() == null) engine.SetService<ISceneReadiness>(direct);
         return direct;
     }
-
-    public const string ButtonClick = "btn_click";
-
-    public static void Click() => Audio.SoundManager.PlaySound(ButtonClick, true);
 }

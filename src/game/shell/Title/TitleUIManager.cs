@@ -143,7 +143,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
                 Flow.FadeOutToScene("FinalCutscene", 0, false);
                 break;
         }
-        ShellFlow.Click();
+        GameSound.Click(Engine);
     }
 
     public void GoToMendTheRoad()
