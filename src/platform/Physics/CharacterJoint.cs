@@ -7,25 +7,13 @@ namespace ShapeQuest.Platform.Physics;
 
 // A ball and socket at Anchor. Optionally the connected body may only swing up to SwingLimit
 // degrees away from Axis, and twist about Axis within TwistLimits.
-public sealed class CharacterJoint : Joint
+public sealed class CharacterJoint : LimitedJoint
 {
-    private bool _useLimits;
     private float _swingLimit = 45f;
     private JointLimits _twistLimits = new(-20, 20);
     private BallSocket? _socket;
     private ConeLimit? _cone;
     private TwistAngle? _twist;
-
-    public bool UseLimits
-    {
-        get => _useLimits;
-        set
-        {
-            if (value == _useLimits) return;
-            _useLimits = value;
-            Rebuild();
-        }
-    }
 
     public float SwingLimit
     {
@@ -34,7 +22,7 @@ public sealed class CharacterJoint : Joint
         {
             if (!float.IsFinite(value) || value < 0) return;
             _swingLimit = value;
-            if (_useLimits) Rebuild();
+            if (UseLimits) Rebuild();
         }
     }
 
@@ -45,7 +33,7 @@ public sealed class CharacterJoint : Joint
         {
             if (!float.IsFinite(value.Min) || !float.IsFinite(value.Max) || value.Min > value.Max) return;
             _twistLimits = value;
-            if (_useLimits) Rebuild();
+            if (UseLimits) Rebuild();
         }
     }
 
@@ -61,7 +49,7 @@ public sealed class CharacterJoint : Joint
     {
         _socket = world.CreateConstraint<BallSocket>(own, other);
         _socket.Initialize(anchor);
-        if (!_useLimits) return;
+        if (!UseLimits) return;
         _cone = world.CreateConstraint<ConeLimit>(own, other);
         _cone.Initialize(axis, AngularLimit.FromDegree(0, _swingLimit));
         _twist = world.CreateConstraint<TwistAngle>(own, other);

@@ -7,22 +7,10 @@ using JWorld = Jitter2.World;
 namespace ShapeQuest.Platform.Physics;
 
 // Turns about Axis through Anchor, optionally within Limits.
-public sealed class HingeJoint : Joint
+public sealed class HingeJoint : LimitedJoint
 {
-    private bool _useLimits;
     private JointLimits _limits = new(-90, 90);
     private JHinge? _native;
-
-    public bool UseLimits
-    {
-        get => _useLimits;
-        set
-        {
-            if (value == _useLimits) return;
-            _useLimits = value;
-            Rebuild();
-        }
-    }
 
     public JointLimits Limits
     {
@@ -31,7 +19,7 @@ public sealed class HingeJoint : Joint
         {
             if (!float.IsFinite(value.Min) || !float.IsFinite(value.Max) || value.Min > value.Max) return;
             _limits = value;
-            if (_useLimits) Rebuild();
+            if (UseLimits) Rebuild();
         }
     }
 
@@ -43,7 +31,7 @@ public sealed class HingeJoint : Joint
 
     internal override void Create(JWorld world, JRigidBody own, JRigidBody other, JVector anchor, JVector axis)
     {
-        var limit = _useLimits ? AngularLimit.FromDegree(_limits.Min, _limits.Max) : AngularLimit.Full;
+        var limit = UseLimits ? AngularLimit.FromDegree(_limits.Min, _limits.Max) : AngularLimit.Full;
         _native = new JHinge(world, own, other, anchor, axis, limit, JointDrive.None);
     }
 

@@ -84,42 +84,16 @@ public sealed class KeyValueStore
         // A temporary file left by a crash mid-write is incomplete by definition: the renamed
         // file is the last good one.
         AtomicFile.DiscardLeftovers(FilePath);
-        if (!File.Exists(FilePath)) return;
-        string[] lines;
-        try
+        var damaged = KeyValueText.Read(FilePath, _log, "Store", "starting empty.", (key, text) =>
         {
-            lines = File.ReadAllLines(FilePath, Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error("Store: could not read " + FilePath + ": " + e.Message + "; starting empty.");
-            return;
-        }
-
-        var damaged = 0;
-        foreach (var raw in lines)
-        {
-            var line = raw.Trim();
-            if (line.Length == 0 || line[0] == '#') continue;
-            var eq = line.IndexOf('=');
-            if (eq <= 0 || !int.TryParse(line.AsSpan(eq + 1).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-            {
-                damaged++;
-                continue;
-            }
-            var key = line[..eq].Trim();
-            if (key.Length == 0) { damaged++; continue; }
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return false;
             _values[key] = value;
-        }
-
-        if (damaged > 0)
-        {
-            var aside = FilePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try { File.Copy(FilePath, aside, overwrite: true); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = "(could not copy: " + e.Message + ")"; }
-            _log.Error("Store: " + damaged + " damaged line(s) in " + FilePath + "; the file was set aside as " + aside +
-                       " and its " + _values.Count + " readable value(s) were kept.");
-            _dirty = true;
-        }
+            return true;
+        });
+        if (damaged is not > 0) return;
+        var aside = KeyValueText.SetAside(FilePath, FilePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+        _log.Error("Store: " + damaged + " damaged line(s) in " + FilePath + "; the file was set aside as " + aside +
+                   " and its " + _values.Count + " readable value(s) were kept.");
+        _dirty = true;
     }
 }

@@ -73,7 +73,7 @@ public class Sprite : Component, IColorTarget
 
     protected void EnsureInfo()
     {
-        var catalog = GameObjectOrNullCatalog();
+        var catalog = CatalogOrNull();
         if (catalog == null || catalog.Version == _catalogVersion) return;
         _catalogVersion = catalog.Version;
         HasSprite = catalog.TryGet(_spriteName, out var info);
@@ -83,10 +83,10 @@ public class Sprite : Component, IColorTarget
     private void Refresh()
     {
         _catalogVersion = -1;
-        if (GameObjectOrNullCatalog() != null) EnsureInfo();
+        if (CatalogOrNull() != null) EnsureInfo();
     }
 
-    private SpriteCatalog? GameObjectOrNullCatalog() =>
+    private SpriteCatalog? CatalogOrNull() =>
         GameObjectOrNull is { } o ? o.Engine.GetService<SpriteCatalog>() : null;
 
     protected override void Awake() => Refresh();

@@ -159,21 +159,7 @@ public static partial class LttLevelBuilder
         value.Transform.LocalPosition = new Vector3(0, -34, 0);
         value.AddComponent<TextLabel>().Size = 28;
 
-        var upperLeft = camObj.CreateChild("UpperLeft");
-        var ul = upperLeft.AddComponent<Anchor2D>();
-        ul.Point = AnchorPoint.UpperLeft;
-        ul.Camera = cam;
-        ul.Offset = new Vector2(64, -64);
-        var pause = upperLeft.CreateChild("PauseButton");
-        pause.Transform.LocalPosition = new Vector3(0, 0, -5);
-        var ps = pause.AddComponent<Sprite>();
-        ps.SpriteName = "button_pause";
-        ps.SortOrder = 40;
-        var visual = pause.AddComponent<UIButtonVisual>();
-        visual.UpSprite = "button_pause";
-        visual.DownSprite = "button_pause_down";
-        var item = pause.AddComponent<UIItem>();
-        item.HitSize = new Vector2(100, 100);
+        var item = LttUiParts.CornerButton(camObj, cam, "PauseButton", "button_pause");
         return item;
     }
 

@@ -41,21 +41,7 @@ public static class LttWorldSelectBuilder
         var buttons = new ILockableButton[5];
         for (var i = 0; i < 5; i++) buttons[i] = WorldButton(middle, i, positions[i]);
 
-        var upperLeft = camObj.CreateChild("UpperLeft");
-        var ul = upperLeft.AddComponent<Anchor2D>();
-        ul.Point = AnchorPoint.UpperLeft;
-        ul.Camera = cam;
-        ul.Offset = new Vector2(64, -64);
-        var back = upperLeft.CreateChild("BackButton");
-        back.Transform.LocalPosition = new Vector3(0, 0, -5);
-        var bs = back.AddComponent<Sprite>();
-        bs.SpriteName = "button_back";
-        bs.SortOrder = 40;
-        var bv = back.AddComponent<UIButtonVisual>();
-        bv.UpSprite = "button_back";
-        bv.DownSprite = "button_back_down";
-        var backItem = back.AddComponent<UIItem>();
-        backItem.HitSize = new Vector2(100, 100);
+        var backItem = LttUiParts.CornerButton(camObj, cam, "BackButton", "button_back");
 
         var managerObj = engine.CreateObject("WorldSelectManager");
         managerObj.SetActive(false);
@@ -78,9 +64,9 @@ public static class LttWorldSelectBuilder
         item.HitSize = new Vector2(260, 200);
         o.AddComponent<UIButtonVisual>();
 
-        var open = Picture(o, "unlocked", "card_world_" + (i + 1) + "_scene", Vector3.Zero, 5);
-        var shut = Picture(o, "locked", "card_locked", Vector3.Zero, 5);
-        var padlock = Picture(o, "padlock", "padlock", new Vector3(0, 10, -1), 8);
+        var open = LttUiParts.Picture(o, "unlocked", "card_world_" + (i + 1) + "_scene", Vector3.Zero, 5);
+        var shut = LttUiParts.Picture(o, "locked", "card_locked", Vector3.Zero, 5);
+        var padlock = LttUiParts.Picture(o, "padlock", "padlock", new Vector3(0, 10, -1), 8);
 
         var number = o.CreateChild("Number");
         number.Transform.LocalPosition = new Vector3(-105, 70, -1);
@@ -92,23 +78,13 @@ public static class LttWorldSelectBuilder
         var critter = o.CreateChild("Critter");
         critter.Transform.LocalPosition = new Vector3(72, -42, -1.5f);
         var baby = LttWorlds.CritterTypes[i];
-        Picture(critter, CritterNames[i], baby, Vector3.Zero, 6).Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
-        Picture(critter, "Gray", baby + "_gray", Vector3.Zero, 6).Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
+        LttUiParts.Picture(critter, CritterNames[i], baby, Vector3.Zero, 6).Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
+        LttUiParts.Picture(critter, "Gray", baby + "_gray", Vector3.Zero, 6).Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
 
         var button = o.AddComponent<LockableWorldButton>();
         button.lockedState = shut;
         button.unlockedState = open;
         button.lockIcon = padlock;
         return button;
-    }
-
-    private static GameObject Picture(GameObject parent, string name, string sprite, Vector3 at, int order)
-    {
-        var o = parent.CreateChild(name);
-        o.Transform.LocalPosition = at;
-        var s = o.AddComponent<Sprite>();
-        s.SpriteName = sprite;
-        s.SortOrder = order;
-        return o;
     }
 }

@@ -34,33 +34,10 @@ public sealed partial class GameSettings
     private void Load()
     {
         Platform.Storage.AtomicFile.DiscardLeftovers(FilePath);
-        if (!File.Exists(FilePath)) return;
-        string[] lines;
-        try
-        {
-            lines = File.ReadAllLines(FilePath, Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error("Settings: could not read " + FilePath + ": " + e.Message + "; using the defaults.");
-            return;
-        }
-        var damaged = 0;
-        foreach (var raw in lines)
-        {
-            var line = raw.Trim();
-            if (line.Length == 0 || line[0] == '#') continue;
-            var eq = line.IndexOf('=');
-            if (eq <= 0 || !Apply(line[..eq].Trim(), line[(eq + 1)..].Trim()))
-            {
-                damaged++;
-                _log.Error("Settings: ignored the line \"" + line + "\" in " + FilePath + "; that setting keeps its default.");
-            }
-        }
-        if (damaged == 0) return;
-        var aside = FilePath + ".damaged";
-        try { File.Copy(FilePath, aside, overwrite: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = "(could not copy: " + e.Message + ")"; }
+        var damaged = Platform.Storage.KeyValueText.Read(FilePath, _log, "Settings", "using the defaults.", Apply,
+            line => _log.Error("Settings: ignored the line \"" + line + "\" in " + FilePath + "; that setting keeps its default."));
+        if (damaged is not > 0) return;
+        var aside = Platform.Storage.KeyValueText.SetAside(FilePath, FilePath + ".damaged");
         _log.Error("Settings: " + damaged + " damaged line(s); the file was copied to " + aside + " and is written anew.");
         Save();
     }

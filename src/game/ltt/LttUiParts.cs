@@ -1,0 +1,41 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Ltt;
+
+// Scene pieces the treat game's level and world-select screens both build.
+public static class LttUiParts
+{
+    // A round button anchored to the camera's upper-left corner (pause in a level, back on the
+    // world select), with its pressed look.
+    public static UIItem CornerButton(GameObject camObj, Camera2D cam, string name, string sprite)
+    {
+        var corner = camObj.CreateChild("UpperLeft");
+        var anchor = corner.AddComponent<Anchor2D>();
+        anchor.Point = AnchorPoint.UpperLeft;
+        anchor.Camera = cam;
+        anchor.Offset = new Vector2(64, -64);
+        var button = corner.CreateChild(name);
+        button.Transform.LocalPosition = new Vector3(0, 0, -5);
+        var s = button.AddComponent<Sprite>();
+        s.SpriteName = sprite;
+        s.SortOrder = 40;
+        var visual = button.AddComponent<UIButtonVisual>();
+        visual.UpSprite = sprite;
+        visual.DownSprite = sprite + "_down";
+        var item = button.AddComponent<UIItem>();
+        item.HitSize = new Vector2(100, 100);
+        return item;
+    }
+
+    public static GameObject Picture(GameObject parent, string name, string sprite, Vector3 at, int order)
+    {
+        var o = parent.CreateChild(name);
+        o.Transform.LocalPosition = at;
+        var s = o.AddComponent<Sprite>();
+        s.SpriteName = sprite;
+        s.SortOrder = order;
+        return o;
+    }
+}
