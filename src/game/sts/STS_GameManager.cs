@@ -1,6 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;

@@ -1,6 +1,6 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Ltt;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Game.Tests.Support;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Game.Ltt;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Support;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ShapeQuest.Game.Characters;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 using ShapeQuest.Platform.Tweening;

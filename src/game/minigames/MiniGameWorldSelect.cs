@@ -3,7 +3,7 @@ using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // The world select of the treat and shape games: five world buttons, each open once the world
 // before it is complete. A newly opened world is shown locked the first time and unlocks with

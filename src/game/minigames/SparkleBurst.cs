@@ -3,7 +3,7 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // A short burst of little stars flying out and fading: the unlock and found-critter effect.
 // The stars are made once when the burst wakes; each Play sends them out again.

@@ -3,7 +3,7 @@ using ShapeQuest.Game.Characters;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // "CritterLineup", a developer screen: the five critters and the grey silhouette side by side,
 // with the critter panel's buttons to try every state animation on them.

@@ -3,7 +3,7 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // A world button that can be locked: the open and locked looks, a padlock that grows and
 // fades away when the world opens, star pictures, and critter pictures below "Critter" that

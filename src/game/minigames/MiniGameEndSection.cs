@@ -1,7 +1,7 @@
 using ShapeQuest.Game.Voiceover;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // The parts of an end-panel section that the treat and shape games' result animations share:
 // the star components on each star below "stars", the "voices" holder, and the presenters

@@ -1,7 +1,7 @@
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // Idles, and every few seconds (or on request) jumps and goes back to idling through a queued
 // cross-fade, as the game's critters do.

@@ -3,7 +3,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // The treat and shape games' view of MainController. The controller's fade-in callback takes
 // its own delegate type, so listeners are wrapped once and unwrapped on removal. The overlays

@@ -1,7 +1,7 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // A one-line star comment: after startDelay the line is said through the sound manager. It
 // stands in for a full voice-over sequence with lip-sync until the presenters are on the panel.

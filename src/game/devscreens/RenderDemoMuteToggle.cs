@@ -1,7 +1,7 @@
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // Swaps the mute button's picture on each click, as the title's music button does.
 public sealed class RenderDemoMuteToggle : Component

@@ -1,7 +1,7 @@
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // Fills and empties the progress bar over and over.
 public sealed class RenderDemoProgressSweep : Component

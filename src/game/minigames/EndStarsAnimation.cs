@@ -1,6 +1,6 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // The result stars of the treat and shape games on the end overlay: the earned stars fill one
 // after another at 1 s, 1.25 s and 1.5 s, and the presenter comment for that many stars follows.

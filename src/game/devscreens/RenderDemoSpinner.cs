@@ -1,7 +1,7 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // Turns its object about the world's up axis, so the demo shows shading from every side.
 public sealed class RenderDemoSpinner : Component

@@ -3,7 +3,7 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Particles;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 public static partial class RenderDemo
 {

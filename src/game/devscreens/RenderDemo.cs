@@ -6,7 +6,7 @@ using ShapeQuest.Platform.Render;
 using ShapeQuest.Platform.Render.Meshes;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // A showcase of everything the renderer draws, for looking at and for the screenshot check:
 // lit rounded meshes with glow, a see-through ghost, blob shadows, an animated critter, 3D and

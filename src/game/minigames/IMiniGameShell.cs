@@ -1,6 +1,6 @@
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // What the treat and shape games need from the persistent scene-flow controller and its
 // overlays: fades and the fade-in callback, the back-key gate, the shape game's pass counters,

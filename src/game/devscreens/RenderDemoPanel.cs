@@ -3,7 +3,7 @@ using ShapeQuest.Platform.DevGui;
 using ShapeQuest.Platform.Particles;
 using ShapeQuest.Platform.Render;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // The demo's developer panel: toggles for glow, the critter, the ghost and the shadow, and
 // buttons that fire a confetti burst and a jump.

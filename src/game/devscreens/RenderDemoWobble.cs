@@ -2,7 +2,7 @@ using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // Rocks a shape gently and makes it hop when clicked, showing rotation and scale in 2D.
 public sealed class RenderDemoWobble : Component

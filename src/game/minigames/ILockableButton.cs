@@ -1,7 +1,7 @@
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // A world button as the world selects use it: locked or open, its stars, the unlock show and
 // its clickable item. The title screens' lockable button provides it; LockableWorldButton

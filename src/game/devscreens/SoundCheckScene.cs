@@ -5,7 +5,7 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Audio;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // "SoundCheck", a developer screen: plays a music track, an effect and a voice line through the
 // sound manager and writes their lengths and playback times to the log and the screen, so a

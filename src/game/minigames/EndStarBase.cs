@@ -3,7 +3,7 @@ using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // One star of the treat or shape game's result: an empty slot ("starEmpty") and the gold star
 // ("starFilled") that pops out of it when the star is earned.

@@ -1,7 +1,7 @@
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // Finds the scene-flow controller for the treat and shape games: a registered one (tests put
 // their own), else MainController, else (a level scene started on its own) a stand-in that

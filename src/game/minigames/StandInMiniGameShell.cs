@@ -1,7 +1,7 @@
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Ltt.Shared;
+namespace ShapeQuest.Game.MiniGames;
 
 // A scene-flow controller for runs without MainController: scene changes load at once (after
 // the delay), the fade-in callback runs one frame after the new scene has started, and the

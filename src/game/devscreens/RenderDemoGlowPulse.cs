@@ -1,7 +1,7 @@
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Render;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.DevScreens;
 
 // Pulses the glow power of its mesh as a powered road block does.
 public sealed class RenderDemoGlowPulse : Component
