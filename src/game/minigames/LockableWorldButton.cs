@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Shell;
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
@@ -57,7 +58,7 @@ public sealed class LockableWorldButton : Component, ILockableButton
     // The critter of the world just won jumps for joy once; the celebration is then used up.
     protected override void Start()
     {
-        var shell = MiniGameShell.Of(Engine);
+        var shell = SceneFlow.Of(Engine);
         if (shell.minigameVictory >= 0 && WorldNumber(Name) == shell.minigameVictory + 1)
             StartRoutine(JumpCritterAfterDelay(shell), "JumpCritterAfterDelay");
     }
@@ -69,7 +70,7 @@ public sealed class LockableWorldButton : Component, ILockableButton
         return parts.Length > 1 && int.TryParse(parts[1], out var n) ? n : 0;
     }
 
-    private IEnumerator<object?> JumpCritterAfterDelay(IMiniGameShell shell)
+    private IEnumerator<object?> JumpCritterAfterDelay(ISceneFlow shell)
     {
         yield return new WaitForSeconds(0.25f);
         shell.minigameVictory = -1;

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
@@ -17,12 +18,12 @@ public abstract class MiniGameWorldSelect : Component
     public ILockableButton[] worldButtons { get; set; } = Array.Empty<ILockableButton>();
     public ILockableButton? buttonToUnlock { get; private set; }
 
-    private IMiniGameShell? _shell;
+    private ISceneFlow? _shell;
     private bool _listening;
 
     protected abstract string GameId { get; }
 
-    protected IMiniGameShell Shell => _shell ??= MiniGameShell.Of(Engine);
+    protected ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
 
     // What choosing a world resets besides the selection (the shape game's pass counters).
     protected virtual void OnWorldChosen() { }

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Shell;
 using System.Numerics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
@@ -16,7 +17,7 @@ public sealed class LttLevelSimulator : IDisposable
 
     private readonly string _dataDir;
 
-    public LttLevelSimulator(LttLevelDesign design, int seed = 1, ILttShell? shell = null, ILttProgress? progress = null)
+    public LttLevelSimulator(LttLevelDesign design, int seed = 1, ISceneFlow? shell = null, ILttProgress? progress = null)
     {
         Design = design;
         _dataDir = Path.Combine(Path.GetTempPath(), "sq-ltt-" + Guid.NewGuid().ToString("N"));
