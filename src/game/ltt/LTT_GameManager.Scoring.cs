@@ -113,7 +113,7 @@ public sealed partial class LTT_GameManager
             }
             var critterName = LttWorlds.CritterNameOf(critterType);
             if (_shell != null && _progress.levelIndex >= 4) _shell.minigameVictory = _progress.worldIndex;
-            _progress.CompleteCurrentLevel();
+            LttLevelRecord.Complete(_progress);
             if (_shell == null)
             {
                 Log.Info("LTT: level won with " + stars + " stars; no scene-flow controller to show the end overlay.");

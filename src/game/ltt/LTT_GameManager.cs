@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell;
 using System.Numerics;
 using ShapeQuest.Game.Audio;
@@ -57,7 +58,7 @@ public sealed partial class LTT_GameManager : Component
     private const string IdleRoutine = "idleTimer";
 
     private IGameSound _sound = null!;
-    private ILttProgress _progress = null!;
+    private GameData _progress = null!;
     private ISceneFlow? _shell;
     private bool _handlersAdded;
     private readonly List<UIItem> _downHandled = new();
@@ -68,7 +69,7 @@ public sealed partial class LTT_GameManager : Component
     protected override void Awake()
     {
         _sound = GameSound.Of(Engine);
-        _progress = LttServices.Progress(Engine);
+        _progress = GameData.Of(Engine);
         _shell = SceneFlow.Find(Engine);
     }
 
@@ -123,7 +124,7 @@ public sealed partial class LTT_GameManager : Component
         };
         _sound.XFadeMusic(music, false, this);
 
-        _progress.MarkCurrentLevelPlayed();
+        LttLevelRecord.MarkPlayed(_progress);
         FindScoreLabels();
         flicks = totalFlicks = 0;
 

@@ -85,7 +85,7 @@ public sealed partial class GameData
             var list = WorldsOf(id);
             for (var i = 0; i < list.Length; i++)
             {
-                list[i] ??= new WorldData(id, i);
+                list[i] ??= new WorldData(id, i, _store);
                 list[i].SaveToStore(false);
             }
         }
@@ -123,10 +123,10 @@ public sealed partial class GameData
     private WorldData[] WorldsOf(string id) =>
         id == GAME_ID_STS ? stsWorlds : id == GAME_ID_LTT ? lttWorlds : mtrWorlds;
 
-    private static WorldData[] LoadWorlds(string id)
+    private WorldData[] LoadWorlds(string id)
     {
         var list = new WorldData[WorldCount];
-        for (var i = 0; i < WorldCount; i++) list[i] = new WorldData(id, i);
+        for (var i = 0; i < WorldCount; i++) list[i] = new WorldData(id, i, _store);
         return list;
     }
 

@@ -20,7 +20,7 @@ public sealed class HelpTests : IDisposable
         GameData.Instance.worldIndex = world - 1;
         GameData.Instance.levelIndex = level - 1;
         var shell = new RecordingSceneFlow();
-        var sim = new LttLevelSimulator(LttTestLevels.Straight(world, level), shell: shell, progress: new GameDataLttProgress());
+        var sim = new LttLevelSimulator(LttTestLevels.Straight(world, level), shell: shell, progress: GameData.Instance);
         return (sim, shell);
     }
 

@@ -49,7 +49,7 @@ public sealed class ScoringTests
         Assert.Contains("end LTT Didadi 3 0 0 1", shell.Calls);
         Assert.Contains("food 3", shell.Calls);
         Assert.Contains("kwip_line_96_a|zorbo_line_96_b", sim.Sound.Said);
-        Assert.Equal(1, ((InMemoryLttProgress)sim.Progress).BestScore(0, 2));
+        Assert.Equal(1, sim.Progress.lttWorlds[0].levels[2].bestScore);
     }
 
     [Theory]
@@ -81,8 +81,7 @@ public sealed class ScoringTests
     public void WinningTheLastLevelOfAWorldMarksTheVictory(int levelIndex, int victory)
     {
         var shell = new RecordingSceneFlow();
-        var progress = new InMemoryLttProgress { worldIndex = 2, levelIndex = levelIndex };
-        using var sim = new LttLevelSimulator(LttTestLevels.Straight(3, levelIndex + 1), shell: shell, progress: progress);
+        using var sim = new LttLevelSimulator(LttTestLevels.Straight(3, levelIndex + 1), shell: shell);
         sim.Manager.scoreItem(1, sim.Food(0)!, Goal(sim));
         sim.Frames(60 * 6);
         Assert.Equal(victory, shell.minigameVictory);

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell;
 using System.Numerics;
 using ShapeQuest.Game.Audio;
@@ -17,14 +18,14 @@ public sealed class LttLevelSimulator : IDisposable
 
     private readonly string _dataDir;
 
-    public LttLevelSimulator(LttLevelDesign design, int seed = 1, ISceneFlow? shell = null, ILttProgress? progress = null)
+    public LttLevelSimulator(LttLevelDesign design, int seed = 1, ISceneFlow? shell = null, GameData? progress = null)
     {
         Design = design;
         _dataDir = Path.Combine(Path.GetTempPath(), "sq-ltt-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = _dataDir, EchoLog = false, LogToFile = false, Seed = seed });
         Sound = new QuietLttSound();
         Engine.SetService<IGameSound>(Sound);
-        Progress = progress ?? new InMemoryLttProgress { worldIndex = design.World - 1, levelIndex = design.Level - 1 };
+        Progress = progress ?? OwnRecord(Engine, design);
         Engine.SetService(Progress);
         if (shell != null) Engine.SetService(shell);
         Engine.Scenes.Register(design.SceneName, e => LttLevelBuilder.Build(e, design));
@@ -37,7 +38,7 @@ public sealed class LttLevelSimulator : IDisposable
     public LttLevelDesign Design { get; }
     public Engine Engine { get; }
     public QuietLttSound Sound { get; }
-    public ILttProgress Progress { get; }
+    public GameData Progress { get; }
     public LTT_GameManager Manager { get; }
     public Camera2D Camera { get; }
     public int FrameCount { get; private set; }
@@ -46,6 +47,18 @@ public sealed class LttLevelSimulator : IDisposable
 
     // Corner points of the preview shown in the last frame of the last aim.
     public List<Vector2> LastPreview { get; } = new();
+
+    // A progress model of this engine's own (on its private store), on the design's level, with
+    // the first-visit help already seen, so that the level plays straight away.
+    private static GameData OwnRecord(Engine engine, LttLevelDesign design)
+    {
+        var data = GameData.OwnRecord(engine.Store, engine.Log);
+        data.worldIndex = design.World - 1;
+        data.levelIndex = design.Level - 1;
+        data.ltt_hasSeenHelp = true;
+        data.ltt_hasSeenHelp2 = true;
+        return data;
+    }
 
     public void Frames(int n)
     {
