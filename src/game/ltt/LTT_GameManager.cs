@@ -1,7 +1,7 @@
-using ShapeQuest.Game.Progress;
-using ShapeQuest.Game.Shell;
 using System.Numerics;
 using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Pool;
 using ShapeQuest.Platform.UI;

@@ -1,5 +1,5 @@
-using ShapeQuest.Game.Shell;
 using System.Numerics;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;

@@ -1,6 +1,6 @@
-using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 

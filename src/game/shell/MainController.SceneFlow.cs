@@ -60,9 +60,13 @@ public sealed partial class MainController
     public void AddPauseHiddenListener(Action listener) => _pauseHidden += listener;
     public void RemovePauseHiddenListener(Action listener) => _pauseHidden -= listener;
 
+    // Adding a handler twice keeps one: a game that pauses again before leaving must not leave
+    // a second copy behind on the panel that outlives it.
     public void AddPauseHomeClick(Action<UIItem> handler)
     {
-        if (PauseButtons().home is { } b) b.OnClick += handler;
+        if (PauseButtons().home is not { } b) return;
+        b.OnClick -= handler;
+        b.OnClick += handler;
     }
 
     public void RemovePauseHomeClick(Action<UIItem> handler)
@@ -72,7 +76,9 @@ public sealed partial class MainController
 
     public void AddPauseRestartClick(Action<UIItem> handler)
     {
-        if (PauseButtons().restart is { } b) b.OnClick += handler;
+        if (PauseButtons().restart is not { } b) return;
+        b.OnClick -= handler;
+        b.OnClick += handler;
     }
 
     public void RemovePauseRestartClick(Action<UIItem> handler)

@@ -1,8 +1,8 @@
-using ShapeQuest.Game.Shell;
 using System.Numerics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.UI;

@@ -1,8 +1,8 @@
-using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Ltt;
 using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;

@@ -1,8 +1,8 @@
-using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Sts;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;

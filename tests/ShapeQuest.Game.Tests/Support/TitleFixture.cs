@@ -99,6 +99,7 @@ public sealed class TitleFixture : IDisposable
     {
         SoundManager.ResetForTests();
         GameData.ResetForTests();
+        MainController.ResetForTests();
         TitleUIManager.permissionTestMode = false;
         TitleUIManager.permissionTestPassed = false;
     }

@@ -1,6 +1,6 @@
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Voiceover;
-using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Ltt;

@@ -1,6 +1,6 @@
-using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Ltt;

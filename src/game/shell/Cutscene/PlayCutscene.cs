@@ -31,7 +31,7 @@ public sealed class PlayCutscene : Component
     protected override void OnDisable()
     {
         if (skipArea != null) skipArea.OnClick -= HandleSkipClick;
-        SceneFlow.Of(Engine).RemoveFadeInListener(_fadeIn);
+        SceneFlow.Find(Engine)?.RemoveFadeInListener(_fadeIn);
     }
 
     protected override void Update()
@@ -59,7 +59,7 @@ public sealed class PlayCutscene : Component
 
     private void HandleFadeIn()
     {
-        SceneFlow.Of(Engine).RemoveFadeInListener(_fadeIn);
+        SceneFlow.Find(Engine)?.RemoveFadeInListener(_fadeIn);
         StartRoutine(FILM_ROUTINE, GotoTitleAfterDelay());
     }
 
