@@ -60,30 +60,18 @@ public sealed partial class MainController
     public void AddPauseHiddenListener(Action listener) => _pauseHidden += listener;
     public void RemovePauseHiddenListener(Action listener) => _pauseHidden -= listener;
 
+    public void AddPauseHomeClick(Action<UIItem> handler) => Listen(PauseButtons().home, handler, true);
+    public void RemovePauseHomeClick(Action<UIItem> handler) => Listen(PauseButtons().home, handler, false);
+    public void AddPauseRestartClick(Action<UIItem> handler) => Listen(PauseButtons().restart, handler, true);
+    public void RemovePauseRestartClick(Action<UIItem> handler) => Listen(PauseButtons().restart, handler, false);
+
     // Adding a handler twice keeps one: a game that pauses again before leaving must not leave
     // a second copy behind on the panel that outlives it.
-    public void AddPauseHomeClick(Action<UIItem> handler)
+    private static void Listen(UIItem? button, Action<UIItem> handler, bool on)
     {
-        if (PauseButtons().home is not { } b) return;
-        b.OnClick -= handler;
-        b.OnClick += handler;
-    }
-
-    public void RemovePauseHomeClick(Action<UIItem> handler)
-    {
-        if (PauseButtons().home is { } b) b.OnClick -= handler;
-    }
-
-    public void AddPauseRestartClick(Action<UIItem> handler)
-    {
-        if (PauseButtons().restart is not { } b) return;
-        b.OnClick -= handler;
-        b.OnClick += handler;
-    }
-
-    public void RemovePauseRestartClick(Action<UIItem> handler)
-    {
-        if (PauseButtons().restart is { } b) b.OnClick -= handler;
+        if (button == null) return;
+        button.OnClick -= handler;
+        if (on) button.OnClick += handler;
     }
 
     private (UIItem? home, UIItem? restart) PauseButtons() =>
