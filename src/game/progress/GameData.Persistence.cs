@@ -5,8 +5,8 @@ public sealed partial class GameData
 {
     private const string KEY_MTR_HAS_COMPLETED_MARKER_TUTORIAL = "MTR_hasCompletedMarkerTutorial";
     private const string KEY_MTR_HAS_SEEN_END_VIDEO = "MTR_hasSeenEndVideo";
-    private const string KEY_LTT_HAS_SEEN_HELP = "LTT_HasSeenHelp";
-    private const string KEY_LTT_HAS_SEEN_HELP_2 = "LTT_HasSeenHelp2";
+    internal const string KEY_LTT_HAS_SEEN_HELP = "LTT_HasSeenHelp";
+    internal const string KEY_LTT_HAS_SEEN_HELP_2 = "LTT_HasSeenHelp2";
     private const string KEY_STS_HAS_SEEN_HELP = "STS_HasSeenHelp";
 
     private static readonly string[] GameIds = { GAME_ID_MTR, GAME_ID_LTT, GAME_ID_STS };

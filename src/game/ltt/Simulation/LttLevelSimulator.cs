@@ -49,14 +49,16 @@ public sealed class LttLevelSimulator : IDisposable
     public List<Vector2> LastPreview { get; } = new();
 
     // A progress model of this engine's own (on its private store), on the design's level, with
-    // the first-visit help already seen, so that the level plays straight away.
+    // the first-visit help already seen, so that the level plays straight away. The flags go
+    // into the store before the model reads it: setting them on the model would write the
+    // whole file twice for every level the solver tries.
     private static GameData OwnRecord(Engine engine, LttLevelDesign design)
     {
+        engine.Store.SetInt(GameData.KEY_LTT_HAS_SEEN_HELP, 1);
+        engine.Store.SetInt(GameData.KEY_LTT_HAS_SEEN_HELP_2, 1);
         var data = GameData.OwnRecord(engine.Store, engine.Log);
         data.worldIndex = design.World - 1;
         data.levelIndex = design.Level - 1;
-        data.ltt_hasSeenHelp = true;
-        data.ltt_hasSeenHelp2 = true;
         return data;
     }
 
