@@ -26,6 +26,8 @@ public static class SceneCatalog
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
         MtrMarkerStandIn.Register(engine);
+        // The road game's selects in place of their placeholders.
+        MtrScreens.Register(engine);
         DevScreens.ArSandboxScene.Register(engine);
     }
 

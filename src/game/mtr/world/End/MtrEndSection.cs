@@ -54,10 +54,10 @@ public static class MtrEndSection
     // One critter per world, hidden until the world's last level is won.
     private static Critter?[] Critters(Engine engine, GameObject holder)
     {
-        var list = new Critter?[WorldCritters.ByWorld.Length];
+        var list = new Critter?[MiniGameWorlds.Critters.Length];
         for (var i = 0; i < list.Length; i++)
         {
-            var o = CritterFactory.Create(engine, WorldCritters.ByWorld[i], holder, new CritterFactory.Options { RandomColor = false });
+            var o = CritterFactory.Create(engine, MiniGameWorlds.Critters[i], holder, new CritterFactory.Options { RandomColor = false });
             o.Transform.LocalScale = new Vector3(CritterScale, CritterScale, CritterScale);
             o.SetActive(false);
             list[i] = o.GetComponent<Critter>();
