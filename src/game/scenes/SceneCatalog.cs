@@ -26,7 +26,7 @@ public static class SceneCatalog
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
         MtrMarkerStandIn.Register(engine);
-        // The road game's selects in place of their placeholders.
+        // The road game's tutorial and selects in place of their placeholders.
         MtrScreens.Register(engine);
         DevScreens.ArSandboxScene.Register(engine);
     }
