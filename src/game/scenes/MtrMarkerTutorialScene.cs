@@ -43,13 +43,14 @@ public static class MtrMarkerTutorialScene
     }
 
     // Boxes lying on the sheet's four corners, order bottom-left, bottom-right, top-left,
-    // top-right (the sheet's top edge is +z). Each reaches well inward, so the framing passes
-    // with the marker a little larger than the frame too.
+    // top-right (the sheet's top edge is +z). Each reaches two fifths of the way in and a little
+    // past the edge, so the framing passes with the sheet somewhat larger than the frame too,
+    // not with the device held right over it.
     private static Collider?[] MarkerCorners(GameObject placeholder)
     {
         var holder = placeholder.CreateChild("MarkerCorners");
         var names = new[] { "BottomLeft", "BottomRight", "TopLeft", "TopRight" };
-        var size = new Vector3(3.8f, 0.4f, 2.8f);
+        var size = new Vector3(2.6f, 0.4f, 1.9f);
         var corners = new Collider?[4];
         for (var k = 0; k < 4; k++)
         {

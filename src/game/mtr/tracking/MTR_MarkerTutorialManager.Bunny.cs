@@ -42,16 +42,17 @@ public sealed partial class MTR_MarkerTutorialManager
         seq.OnComplete(BunnyAt2);
     }
 
+    // A walk ends its own step only (walk 1 step 1, walk 2 step 3).
     public void BunnyAt1()
     {
         IdleBunny();
-        ShowNextStep();
+        if (currentStepIndex == 1) ShowNextStep();
     }
 
     public void BunnyAt2()
     {
         IdleBunny();
-        ShowNextStep();
+        if (currentStepIndex == 3) ShowNextStep();
     }
 
     public void IdleBunny()

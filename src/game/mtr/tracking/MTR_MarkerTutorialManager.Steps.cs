@@ -13,8 +13,12 @@ public sealed partial class MTR_MarkerTutorialManager
 
     public void ShowNextStep() => RestartStep(currentStepIndex + 1);
 
+    // The new step counts at once, so that a frame test or a marker report later in this frame
+    // does not move on from the old one a second time.
     private void RestartStep(int stepIndex)
     {
+        checkForFrame = false;
+        currentStepIndex = stepIndex;
         StopRoutine(STEP_ROUTINE);
         StartRoutine(STEP_ROUTINE, ShowStep(stepIndex));
     }
