@@ -26,20 +26,22 @@ public static class MtrMarkerTutorialScene
     public static void Build(Engine engine)
     {
         var stage = MarkerStage.Build(engine, ManagerName);
-        stage.Manager.SetActive(false);
         OverlayPrefabs.EnsureAdopted(engine);
-        var m = stage.Manager.AddComponent<MTR_MarkerTutorialManager>();
+        // Filled while inactive, so that its enable step finds its buttons and handler in place.
+        var tutorial = stage.Manager.CreateChild("Tutorial");
+        tutorial.SetActive(false);
+        var m = tutorial.AddComponent<MTR_MarkerTutorialManager>();
         m.arCam = stage.Camera;
         m.dataSetSetup = stage.Setup;
         m.trackingHandler = stage.Placeholder.AddComponent<MTR_TutorialTrackableEventHandler>();
         m.markerCorners = MarkerCorners(stage.Placeholder);
         BuildMeadow(engine, m, stage.Placeholder);
         MtrMarkerTutorialScreens.Build(engine, m);
-        var dev = stage.Manager.AddComponent<MtrDevShortcut>();
+        var dev = tutorial.AddComponent<MtrDevShortcut>();
         dev.area = new Rect(200, 20, 200, 50);
         dev.label = "Complete Tutorial";
         dev.onClick = m.CompleteTutorial;
-        stage.Manager.SetActive(true);
+        tutorial.SetActive(true);
     }
 
     // Boxes lying on the sheet's four corners, order bottom-left, bottom-right, top-left,
