@@ -11,8 +11,13 @@ public static class Program
         var options = HostOptions.Parse(args, out var error);
         if (error != null)
         {
-            Console.Error.WriteLine(error == "help" ? HostOptions.Usage : error + "\n" + HostOptions.Usage);
-            return error == "help" ? 0 : 2;
+            if (error == "help")
+            {
+                Console.Out.Write(HostOptions.Usage);
+                return 0;
+            }
+            Console.Error.WriteLine("ShapeQuest: " + error + ". (--help lists every option.)");
+            return 2;
         }
         string? script = null;
         if (options.ScriptPath != null)
