@@ -62,6 +62,8 @@ public sealed class Log : IDisposable
 
     public void Error(string line) => Info("ERROR: " + line);
 
+    public void Warning(string line) => Info("WARNING: " + line);
+
     public void Exception(string where, Exception e) => Info("ERROR: " + where + ": " + e);
 
     public bool Contains(string text)
