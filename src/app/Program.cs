@@ -44,6 +44,7 @@ public static class Program
         };
         try
         {
+            if (options.SoakActions > 0) return SoakCommand.Run(options, log => _log = log);
             return options.Headless ? RunHeadless(options, script) : RunWindow(options, script);
         }
         catch (Exception e)

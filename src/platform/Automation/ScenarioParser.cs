@@ -40,24 +40,54 @@ public static class ScenarioParser
     public static List<ScenarioStep> Parse(string text)
     {
         var steps = new List<ScenarioStep>();
-        var lines = text.Replace("\r\n", "\n").Split('\n');
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var raw = lines[i];
-            var words = Split(raw, i + 1);
-            if (words.Count == 0) continue;
-            var command = words[0];
-            var args = words.GetRange(1, words.Count - 1);
-            if (!Shapes.TryGetValue(command, out var shape))
-                throw new ScenarioParseException(i + 1, raw.Trim(), "unknown command \"" + command + "\"");
-            if (args.Count < shape.min || args.Count > shape.max)
-                throw new ScenarioParseException(i + 1, raw.Trim(), "\"" + command + "\" takes " + Describe(shape.min, shape.max) + ", got " + args.Count);
-            for (var k = 0; k < args.Count && k < shape.kinds.Length; k++)
-                if (Refuse(shape.kinds[k], args[k]) is { } why)
-                    throw new ScenarioParseException(i + 1, raw.Trim(), "\"" + args[k] + "\" " + why);
-            steps.Add(new ScenarioStep(i + 1, raw.Trim(), command, args));
-        }
+        foreach (var (number, raw) in Lines(text))
+            if (ParseLine(number, raw) is { } step) steps.Add(step);
         return steps;
+    }
+
+    // Checks every line now, then hands the steps out one at a time as they run, so a script of
+    // a hundred thousand lines costs its text and not its parsed steps (about 330 bytes each).
+    public static IEnumerable<ScenarioStep> Read(string text)
+    {
+        foreach (var (number, raw) in Lines(text)) ParseLine(number, raw);
+        return Stream(text);
+    }
+
+    private static IEnumerable<ScenarioStep> Stream(string text)
+    {
+        foreach (var (number, raw) in Lines(text))
+            if (ParseLine(number, raw) is { } step) yield return step;
+    }
+
+    private static IEnumerable<(int number, string text)> Lines(string text)
+    {
+        var number = 0;
+        for (var start = 0; start <= text.Length;)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            var length = end - start;
+            if (length > 0 && text[end - 1] == '\r') length--;
+            yield return (++number, text.Substring(start, length));
+            start = end + 1;
+        }
+    }
+
+    // The step of one line, null for a blank or comment line; throws for a line that is wrong.
+    private static ScenarioStep? ParseLine(int number, string raw)
+    {
+        var words = Split(raw, number);
+        if (words.Count == 0) return null;
+        var command = words[0];
+        var args = words.GetRange(1, words.Count - 1);
+        if (!Shapes.TryGetValue(command, out var shape))
+            throw new ScenarioParseException(number, raw.Trim(), "unknown command \"" + command + "\"");
+        if (args.Count < shape.min || args.Count > shape.max)
+            throw new ScenarioParseException(number, raw.Trim(), "\"" + command + "\" takes " + Describe(shape.min, shape.max) + ", got " + args.Count);
+        for (var k = 0; k < args.Count && k < shape.kinds.Length; k++)
+            if (Refuse(shape.kinds[k], args[k]) is { } why)
+                throw new ScenarioParseException(number, raw.Trim(), "\"" + args[k] + "\" " + why);
+        return new ScenarioStep(number, raw.Trim(), command, args);
     }
 
     public static bool TryNumber(string s, out float value) =>

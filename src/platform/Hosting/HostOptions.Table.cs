@@ -29,6 +29,8 @@ public sealed partial class HostOptions
         Switch("--mute", "no sound", o => o.Mute = true),
         Switch("--fullscreen", "start in full screen (F11 toggles)", o => o.FullScreen = true),
         Takes("--size", "WxH", "window size, default 1280x720", (o, v) => Size(v, o)),
+        Takes("--soak", "ACTIONS", "headless: that many random clicks, drags and keys (seeded by --seed); fails on any error line",
+            (o, v) => WholeNumber(v, n => o.SoakActions = n) ?? (o.SoakActions is > 0 and <= 10_000_000 ? Set(() => o.Headless = true) : "is not a number of actions from 1 to 10000000")),
         Takes("--max-seconds", "SECONDS", "headless runs stop after this much simulated time (default 3600)", (o, v) => Seconds(v, s => o.MaxSeconds = s)),
     ];
 

@@ -19,7 +19,11 @@ public sealed partial class HostOptions
     public int Height { get; set; } = 720;
 
     // Headless runs stop after this many simulated seconds without a script quitting them.
-    public float MaxSeconds { get; set; } = 3600f;
+    public float MaxSeconds { get; set; } = DefaultMaxSeconds;
+    public const float DefaultMaxSeconds = 3600f;
+
+    // A headless random-input run of this many actions (0: none).
+    public int SoakActions { get; set; }
 
     // error is null when every option was understood, "help" for --help, otherwise one line
     // that names the first option that was wrong and why.

@@ -16,6 +16,7 @@ public sealed class SpriteCatalog
 
     private readonly Dictionary<string, SpriteInfo> _sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _drawnInCode = new(StringComparer.Ordinal);
     private readonly List<string> _pages = new();
     private readonly Log _log;
 
@@ -73,10 +74,14 @@ public sealed class SpriteCatalog
     {
         if (name != null && _sprites.TryGetValue(name, out info)) return true;
         info = default;
-        if (!string.IsNullOrEmpty(name) && _reportedMissing.Add(name))
+        if (!string.IsNullOrEmpty(name) && !_drawnInCode.Contains(name) && _reportedMissing.Add(name))
             _log.Error("Sprite not found: \"" + name + "\" (drawn as a placeholder).");
         return false;
     }
+
+    // A name that stands for something the game draws itself (a help slide made of shapes and
+    // words): asked for, it has no picture, and that is not reported as missing.
+    public void MarkDrawnInCode(string name) => _drawnInCode.Add(name);
 
     // For tests and tools: a sprite defined in code.
     public void Define(SpriteInfo info)
