@@ -74,14 +74,17 @@ public sealed class KeyValueStore
         FlushCount++;
     }
 
+    // Far longer than any name the game uses: a longer one is damage, never a key.
+    public const int MaxKeyLength = 200;
+
     private static bool IsValidKey(string key) =>
-        !string.IsNullOrWhiteSpace(key) && key.IndexOfAny(['=', '#']) < 0 && !KeyValueText.LooksDamaged(key) && key.Trim() == key;
+        !string.IsNullOrWhiteSpace(key) && key.Length <= MaxKeyLength && key.IndexOfAny(['=', '#']) < 0 && !KeyValueText.LooksDamaged(key) && key.Trim() == key;
 
     private void Load()
     {
         var damaged = _file.Load((key, text) =>
         {
-            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return false;
+            if (!IsValidKey(key) || !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return false;
             _values[key] = value;
             return true;
         }, "starting with no saved progress for this run.");

@@ -13,6 +13,7 @@ public static class KeyValueText
     // No file reads as an empty one; a file that cannot be read gives its reason in Error.
     public static Result Read(string path, Func<string, string, bool> apply, Action<string> onDamaged)
     {
+        if (Directory.Exists(path)) return new Result(0, "it is a folder, not a file");
         if (!File.Exists(path)) return new Result(0, null);
         string[] lines;
         try

@@ -49,6 +49,10 @@ public sealed class SpriteCatalog
             var scale = root.TryGetProperty("scale", out var sc) && sc.TryGetSingle(out var s) && s > 0 ? s : 1f;
             if (root.TryGetProperty("pages", out var pages))
                 foreach (var p in pages.EnumerateArray()) _pages.Add(p.GetString() ?? "");
+            // Said at load, headless too: the renderer would only find out when it draws.
+            foreach (var page in _pages)
+                if (!File.Exists(Path.Combine(Folder, page)))
+                    _log.Error("Sprites: the atlas page " + Path.Combine(Folder, page) + " is missing; its sprites show placeholders.");
             foreach (var entry in root.GetProperty("sprites").EnumerateObject())
             {
                 var e = entry.Value;

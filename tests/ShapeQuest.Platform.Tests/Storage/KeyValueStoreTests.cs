@@ -72,6 +72,7 @@ public class KeyValueStoreTests : IDisposable
     [InlineData("a = 1\nb = 2\na = 7\n", 1)]
     [InlineData("a = 1\nb = 2\u0000\n", 1)]
     [InlineData("a = 1\n\uFFFD\uFFFD = 2\n", 1)]
+    [InlineData("a = 1\nbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbbb = 2\n", 1)]
     public void Nul_bytes_and_second_values_are_damage_and_the_first_values_stand(string text, int value)
     {
         Directory.CreateDirectory(_dir);
@@ -115,6 +116,14 @@ public class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_file_that_cannot_be_read_is_never_written_over()
     {
+        // A folder in the file's place is never replaced either.
+        Directory.CreateDirectory(FilePath + "-as-folder/" + KeyValueStore.FileName);
+        var folder = new KeyValueStore(FilePath + "-as-folder/" + KeyValueStore.FileName, new Log { EchoToConsole = false });
+        Assert.True(folder.FileUnreadable);
+        folder.SetInt("a", 1);
+        folder.Flush();
+        Assert.True(Directory.Exists(FilePath + "-as-folder/" + KeyValueStore.FileName));
+
         Directory.CreateDirectory(_dir);
         const string saved = "MTR_level-0-0-bestScore = 1500\nSTS_HasSeenHelp = 1\n";
         File.WriteAllText(FilePath, saved);
