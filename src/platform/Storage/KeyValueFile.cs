@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace ShapeQuest.Platform.Storage;
 
@@ -11,7 +10,6 @@ namespace ShapeQuest.Platform.Storage;
 public sealed class KeyValueFile
 {
     public const string UnsavedSuffix = ".unsaved";
-    private const int MaxQuoted = 60;
     private const int MaxLinesShown = 5;
 
     private readonly Log _log;
@@ -76,22 +74,7 @@ public sealed class KeyValueFile
     }
 
     // A damaged line as the log shows it: quoted, control characters escaped, cut to a length.
-    public static string Quote(string line)
-    {
-        var sb = new StringBuilder("\"");
-        foreach (var ch in line)
-        {
-            if (sb.Length > MaxQuoted)
-            {
-                sb.Append("...");
-                break;
-            }
-            if (ch == '"' || ch == '\\') sb.Append('\\').Append(ch);
-            else if (char.IsControl(ch) || char.IsSurrogate(ch)) sb.Append("\\u").Append(((int)ch).ToString("x4", CultureInfo.InvariantCulture));
-            else sb.Append(ch);
-        }
-        return sb.Append('"').ToString();
-    }
+    public static string Quote(string line) => LogText.Quote(line);
 
     private string SetAside()
     {
