@@ -51,6 +51,8 @@ public sealed class KeyValueFile
                        " The file is left as it is and read again at the next start; this run writes to " + WritePath + ".");
             return 0;
         }
+        // Every write starts with a header line, so an empty file was emptied by something else.
+        if (result.Empty) _log.Warning(_owner + ": " + FilePath + " is empty (nothing of it can be kept); starting from the defaults.");
         if (result.DamagedLines == 0) return 0;
         var aside = SetAside();
         _log.Error(_owner + ": " + result.DamagedLines + " damaged line(s) in " + FilePath + "; the file was set aside as " + aside +

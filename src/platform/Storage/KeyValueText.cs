@@ -8,7 +8,7 @@ namespace ShapeQuest.Platform.Storage;
 // for a name already read with another value are damage, never data: the first value stands.
 public static class KeyValueText
 {
-    public readonly record struct Result(int DamagedLines, string? Error);
+    public readonly record struct Result(int DamagedLines, string? Error, bool Empty = false);
 
     // No file reads as an empty one; a file that cannot be read gives its reason in Error.
     public static Result Read(string path, Func<string, string, bool> apply, Action<string> onDamaged)
@@ -24,6 +24,7 @@ public static class KeyValueText
         {
             return new Result(0, e.Message);
         }
+        if (lines.Length == 0) return new Result(0, null, Empty: true);
         var damaged = 0;
         var seen = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var raw in lines)

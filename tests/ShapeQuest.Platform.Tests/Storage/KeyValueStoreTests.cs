@@ -91,6 +91,18 @@ public class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_emptied_file_is_said_and_a_header_only_one_is_not()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(FilePath, "");
+        Assert.Equal(0, new KeyValueStore(FilePath, _log).Count);
+        Assert.Equal(1, _log.Count("WARNING: Store: " + FilePath + " is empty"));
+        File.WriteAllText(FilePath, "# ShapeQuest saved progress: one key = integer per line\n");
+        _ = new KeyValueStore(FilePath, _log);
+        Assert.Equal(1, _log.Count("is empty"));
+    }
+
+    [Fact]
     public void A_repeated_line_with_the_same_value_is_not_damage()
     {
         Directory.CreateDirectory(_dir);
