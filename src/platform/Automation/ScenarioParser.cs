@@ -25,6 +25,7 @@ public static class ScenarioParser
         ["key-up"] = (1, 1, [ScenarioArg.Key]),
         ["device"] = (5, 5, [ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number]),
         ["device-look"] = (1, 1, []),
+        ["device-move"] = (6, 6, [ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Seconds]),
         ["expect-scene"] = (1, 1, []),
         ["expect-active"] = (2, 2, [ScenarioArg.Text, ScenarioArg.TrueFalse]),
         ["expect-text"] = (2, int.MaxValue, []),
