@@ -23,6 +23,7 @@ public static class MtrMarkerStandIn
         var content = stage.Placeholder.CreateChild("Level");
         content.AddComponent<MarkerTestBlock>();
         MarkerStage.TestCube(content, "TestBlock", Vector3.Zero, 2.5f, Color.FromHex("#ff9f43"));
+        // As a game's manager does when it starts: its own help captions.
         OverlayPrefabs.EnsureAdopted(engine).SetupHelp("MTR", false, false);
         OverlayScenes.AddPauseButton(engine);
         SceneParts.Picture(engine.CreateObject("Crosshair"), "Picture", "crosshair", new Vector3(512, 384, 0));

@@ -28,7 +28,7 @@ public static class SceneCatalog
         MtrMarkerStandIn.Register(engine);
         // The road game's tutorial and selects in place of their placeholders.
         MtrScreens.Register(engine);
-        DevScreens.ArSandboxScene.Register(engine);
+        ArSandboxScene.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()

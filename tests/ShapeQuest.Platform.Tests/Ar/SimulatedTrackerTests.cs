@@ -106,4 +106,35 @@ public sealed class SimulatedTrackerTests
         var hit = origin + direction * (-origin.Y / direction.Y);
         Assert.InRange(hit.Length(), 0f, 0.1f);
     }
+
+    private sealed class Probe : Component
+    {
+        public Func<int>? Read;
+        public readonly List<int> Seen = new();
+        protected override void Update() => Seen.Add(Read!());
+    }
+
+    private sealed class Thrower : ITrackingStatusHandler
+    {
+        public void OnTrackingStatusChanged(TrackingStatus previousStatus, TrackingStatus newStatus) => throw new InvalidOperationException("boom");
+    }
+
+    // Handlers hear a change at the start of the frame, so every Update of that frame already
+    // knows it; a handler that throws is logged and the others still hear it.
+    [Fact]
+    public void Status_changes_arrive_before_the_frames_updates_and_survive_a_failing_handler()
+    {
+        using var ar = new ArFixture();
+        var target = ar.Session.ActiveTarget!;
+        target.RemoveStatusHandler(ar);
+        target.AddStatusHandler(new Thrower());
+        target.AddStatusHandler(ar);
+        var probe = ar.Engine.CreateObject("Probe").AddComponent<Probe>();
+        probe.Read = () => ar.Changes.Count;
+        ar.Device.Place(Home);
+        ar.Test.Frames(3);
+        Assert.Equal(new[] { 0, 1, 1 }, probe.Seen.Skip(probe.Seen.Count - 3));
+        Assert.Equal(1, ar.Engine.ErrorCount);
+        Assert.True(ar.Engine.Log.Contains("boom"));
+    }
 }

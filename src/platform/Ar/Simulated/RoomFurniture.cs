@@ -24,6 +24,18 @@ internal static class RoomFurniture
         Plane(root, "SheetPicture", new Vector2(ArUnits.ToUnits(0.28f), ArUnits.ToUnits(0.198f)), new Vector3(0, 0.04f, 0), Color.White, RoomView.SheetPicture);
         Plane(root, "Sheet", sheet, new Vector3(0, 0.02f, 0), Color.White, null);
 
+        // A few things on the table beside the sheet: a mug, three crayons and a book.
+        Cylinder(root, "Mug", 1.4f, 2.8f, new Vector3(-11.5f, 1.4f, 6.5f), new Color(0.95f, 0.45f, 0.45f));
+        Cylinder(root, "MugTea", 1.2f, 0.1f, new Vector3(-11.5f, 2.5f, 6.5f), new Color(0.6f, 0.38f, 0.22f), lit: false);
+        var crayons = new[] { new Color(0.25f, 0.55f, 0.95f), new Color(0.98f, 0.8f, 0.2f), new Color(0.3f, 0.75f, 0.35f) };
+        for (var i = 0; i < crayons.Length; i++)
+        {
+            var crayon = Cylinder(root, "Crayon" + (i + 1), 0.3f, 3.6f, new Vector3(9f + i * 0.8f, 0.3f, -3.5f + i * 0.5f), crayons[i]);
+            crayon.Transform.Rotation = Euler.ToQuaternion(90, 15 - i * 12, 0);
+        }
+        var book = Box(root, "Book", new Vector3(6f, 0.9f, 8.4f), new Vector3(12.5f, 0.45f, 4f), new Color(0.35f, 0.6f, 0.9f));
+        book.Transform.Rotation = Euler.ToQuaternion(0, -12, 0);
+
         // The table: a top and four legs.
         var top = new Color(0.86f, 0.66f, 0.44f);
         Box(root, "TableTop", new Vector3(RoomLayout.TableHalfWidth * 2, RoomLayout.TableThickness, RoomLayout.TableHalfDepth * 2),
