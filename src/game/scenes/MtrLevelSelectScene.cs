@@ -20,15 +20,12 @@ public static class MtrLevelSelectScene
 
     public static void Build(Engine engine)
     {
-        var root = engine.CreateObject(Name + "Root");
-        root.SetActive(false);
-        var cam = Camera(root, new Color(0.55f, 0.8f, 0.95f));
-        var middle = Anchor(cam, "MiddleCenter", AnchorPoint.MiddleCenter);
-        var backdrop = Backdrop(middle, cam, "menu_bg");
-
+        var frame = SelectScreenParts.Build(engine, Name, "World 1", 325f, 54f);
+        var (root, cam, middle) = (frame.Root, frame.Camera, frame.Middle);
         var manager = root.CreateChild("LevelSelect").AddComponent<MTR_LevelSelectManager>();
-        manager.backdrop = backdrop;
-        manager.worldTitle = Label(middle, "SceneTitle", "World 1", new Vector3(0f, 325f, -2f), 54f, Color.White);
+        manager.backdrop = frame.Backdrop;
+        manager.worldTitle = frame.Title;
+        manager.backButton = frame.Back;
         manager.levelImage = Picture(middle, "LevelImage", "card_world_1", new Vector3(0f, 165f, -2f));
 
         var road = middle.CreateChild("Road");
@@ -54,8 +51,6 @@ public static class MtrLevelSelectScene
         manager.hoverBikeHolder = holder.Transform;
         manager.hoverBike = Picture(holder, "HoverBike", "hover_bike_icon", new Vector3(0f, 88f, -3f)).Transform;
 
-        var upperLeft = Anchor(cam, "UpperLeft", AnchorPoint.UpperLeft);
-        manager.backButton = Button(upperLeft, "BackButton", "button_back", new Vector3(70f, -70f, -5f));
         var lowerRight = Anchor(cam, "LowerRight", AnchorPoint.LowerRight);
         manager.videoButton = Button(lowerRight, "VideoButton", "button_video", new Vector3(-70f, 70f, -5f));
 

@@ -50,11 +50,8 @@ public static class MtrMarkerTutorialScreens
 
     private static GameObject ScreenA(GameObject middle, MTR_MarkerTutorialManager m)
     {
-        var a = Child(middle, "ScreenA", new Vector3(0f, 0f, -8f));
+        var a = Dialog(middle, "ScreenA", "wizard_marker", "Do you have the printed marker?", 34f);
         Blocker(a, 1f);
-        Panel(a, "Panel", "panel", Vector3.Zero, new Vector2(620f, 540f));
-        Picture(a, "Picture", "wizard_marker", new Vector3(0f, 70f, -1f));
-        Label(a, "Question", "Do you have the printed marker?", new Vector3(0f, -125f, -1f), 34f, Ink, 560f);
         m.yesButton = Button(a, "YesButton", "button_yes", new Vector3(-100f, -210f, -2f), 1.1f);
         m.noButton = Button(a, "NoButton", "button_no", new Vector3(100f, -210f, -2f), 1.1f);
         return a;
@@ -62,16 +59,23 @@ public static class MtrMarkerTutorialScreens
 
     private static GameObject ScreenB(GameObject middle, MTR_MarkerTutorialManager m)
     {
-        var b = Child(middle, "ScreenB", new Vector3(0f, 0f, -8f));
+        var b = Dialog(middle, "ScreenB", "wizard_print", "Ask a grown-up to print the marker sheet and lay it flat on a table.", 28f);
         // A press anywhere beside the buttons reaches the no-touch button.
         m.noTouchButton = Blocker(b, 1f);
         m.noTouchButton.GameObject.Name = "NoTouchButton";
-        Panel(b, "Panel", "panel", Vector3.Zero, new Vector2(620f, 540f));
-        Picture(b, "Picture", "wizard_print", new Vector3(0f, 70f, -1f));
-        Label(b, "Text", "Ask a grown-up to print the marker sheet and lay it flat on a table.", new Vector3(0f, -130f, -1f), 28f, Ink, 560f);
         m.backButton = Button(b, "BackButton", "button_back", new Vector3(-100f, -210f, -2f), 1.1f);
         m.nextButton = Button(b, "NextButton", "button_next", new Vector3(100f, -210f, -2f), 1.1f);
         return b;
+    }
+
+    // A panel in front of the camera picture with a picture and a line of text above its buttons.
+    private static GameObject Dialog(GameObject middle, string name, string picture, string text, float textSize)
+    {
+        var o = Child(middle, name, new Vector3(0f, 0f, -8f));
+        Panel(o, "Panel", "panel", Vector3.Zero, new Vector2(620f, 540f));
+        Picture(o, "Picture", picture, new Vector3(0f, 70f, -1f));
+        Label(o, "Text", text, new Vector3(0f, -128f, -1f), textSize, Ink, 560f);
+        return o;
     }
 
     private static GameObject ScreenC(GameObject root, Camera2D cam, GameObject middle, MTR_MarkerTutorialManager m)

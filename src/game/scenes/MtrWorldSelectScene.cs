@@ -20,12 +20,8 @@ public static class MtrWorldSelectScene
 
     public static void Build(Engine engine)
     {
-        var root = engine.CreateObject(Name + "Root");
-        root.SetActive(false);
-        var cam = Camera(root, new Color(0.55f, 0.8f, 0.95f));
-        var middle = Anchor(cam, "MiddleCenter", AnchorPoint.MiddleCenter);
-        Backdrop(middle, cam, "menu_bg");
-        Label(middle, "SceneTitle", "Mend the Road", new Vector3(0f, 305f, -2f), 60f, Color.White);
+        var frame = SelectScreenParts.Build(engine, Name, "Mend the Road", 305f, 60f);
+        var (root, cam, middle) = (frame.Root, frame.Camera, frame.Middle);
 
         var cards = middle.CreateChild("Worlds");
         cards.Transform.LocalPosition = new Vector3(0f, -15f, -2f);
@@ -33,13 +29,10 @@ public static class MtrWorldSelectScene
         buttons[0] = TutorialCard(cards);
         for (var world = 1; world <= 5; world++) buttons[world] = WorldButton(engine, cards, world);
 
-        var upperLeft = Anchor(cam, "UpperLeft", AnchorPoint.UpperLeft);
-        var back = Button(upperLeft, "BackButton", "button_back", new Vector3(70f, -70f, -5f));
-
         var managerObj = root.CreateChild("WorldSelect");
         var manager = managerObj.AddComponent<MTR_WorldSelectManager>();
         manager.cam = cam;
-        manager.backButton = back;
+        manager.backButton = frame.Back;
         manager.worldButtons = buttons;
         manager.unlockParticlesTemplate = Sparkles(root, "UnlockParticles");
         var dev = managerObj.AddComponent<MtrDevShortcut>();
