@@ -1,10 +1,7 @@
 using System.Numerics;
-using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
-using ShapeQuest.Game.Shell;
-using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
@@ -16,36 +13,20 @@ namespace ShapeQuest.Game.Tests.Mtr;
 [Collection(SingletonCollection.Name)]
 public sealed class MarkerTutorialTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private readonly ProgressFixture _data = new();
-    private readonly Engine _engine = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-mtr-tutorial-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
-    private readonly RecordingSceneFlow _shell = new();
-    private readonly RecordingSound _sound = new();
+    private readonly MtrScreensFixture _fx = new();
     private readonly MTR_MarkerTutorialManager _m;
 
-    public MarkerTutorialTests()
-    {
-        _engine.Screen.SetSize(1280, 720);
-        _engine.SetService<ISceneFlow>(_shell);
-        _engine.SetService<IGameSound>(_sound);
-        MtrScreens.Register(_engine);
-        _engine.Scenes.LoadImmediately(MtrMarkerTutorialScene.Name);
-        Step();
-        _m = _engine.FindComponents<MTR_MarkerTutorialManager>()[0];
-    }
+    public MarkerTutorialTests() => _m = _fx.Open<MTR_MarkerTutorialManager>(MtrMarkerTutorialScene.Name);
 
-    public void Dispose()
-    {
-        _engine.Dispose();
-        _data.Dispose();
-    }
+    public void Dispose() => _fx.Dispose();
 
-    private void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) _engine.Step(Frame);
-    }
+    private RecordingSceneFlow Flow => _fx.Shell;
+    private RecordingSound Sound => _fx.Sound;
+    private Engine Eng => _fx.Engine;
 
-    private void Seconds(float s) => Step((int)MathF.Round(s / Frame));
+    private void Step(int frames = 1) => _fx.Step(frames);
+
+    private void Seconds(float s) => _fx.Seconds(s);
 
     private bool On(GameObject? o) => o != null && o.ActiveSelf;
 
@@ -83,15 +64,15 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.True(On(_m.screenA) && !On(_m.screenB) && !On(_m.screenC));
         Assert.True(On(_m.closeButton?.GameObject) && !On(_m.pauseButton?.GameObject));
         Assert.True(GameData.Instance.seenMarkerTutorial);
-        Assert.Contains("music mtr_tutorial", _sound.Calls);
-        _shell.FadeInComplete();
-        Assert.Contains("voice kwip_line_4", _sound.Calls);
+        Assert.Contains("music mtr_tutorial", Sound.Calls);
+        Flow.FadeInComplete();
+        Assert.Contains("voice kwip_line_4", Sound.Calls);
 
         OverlayFixture.Click(_m.noButton!);
         Assert.True(On(_m.screenB) && !On(_m.screenA));
-        Assert.Contains("voice kwip_line_5", _sound.Calls);
+        Assert.Contains("voice kwip_line_5", Sound.Calls);
         OverlayFixture.Click(_m.noTouchButton!);
-        Assert.Contains("voice zorbo_line_503", _sound.Calls);
+        Assert.Contains("voice zorbo_line_503", Sound.Calls);
         OverlayFixture.Click(_m.backButton!);
         Assert.True(On(_m.screenA));
         OverlayFixture.Click(_m.noButton!);
@@ -100,15 +81,15 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.True(On(_m.screenC) && On(_m.pauseButton?.GameObject) && !On(_m.closeButton?.GameObject));
         Assert.Equal(0, _m.currentStepIndex);
         Assert.True(On(_m.frame) && On(_m.textFillTheFrame) && !On(_m.scene));
-        Assert.Contains("voice zorbo_line_6_a", _sound.Calls);
-        Assert.Equal(5, _sound.Calls.Count(c => c == "sound btn_click"));
+        Assert.Contains("voice zorbo_line_6_a", Sound.Calls);
+        Assert.Equal(5, Sound.Calls.Count(c => c == "sound btn_click"));
     }
 
     [Fact]
     public void TheBunnyWalksAfterFiveSeconds_AndLosingTheMarkerHoldsTheWalkAndTheLineUntilItIsFound()
     {
         StartWithMarker();
-        Assert.Contains("chain zorbo_line_7_a,kwip_line_7_b every 0.5", _sound.Calls);
+        Assert.Contains("chain zorbo_line_7_a,kwip_line_7_b every 0.5", Sound.Calls);
         var bunny = _m.bunny!.Transform;
         var start = bunny.LocalPosition;
         Seconds(4.9f);
@@ -119,27 +100,27 @@ public sealed class MarkerTutorialTests : IDisposable
 
         _m.HandleTrackingLost();
         Assert.True(!On(_m.scene) && On(_m.markerStatic));
-        Assert.Contains("pause voice", _sound.Calls);
-        Assert.Contains("unique zorbo_line_10_a @0.25", _sound.Calls);
-        Assert.Contains("sound static", _sound.Calls);
+        Assert.Contains("pause voice", Sound.Calls);
+        Assert.Contains("unique zorbo_line_10_a @0.25", Sound.Calls);
+        Assert.Contains("sound static", Sound.Calls);
         Seconds(3f);
         Assert.Equal(walking, bunny.LocalPosition);
         Assert.Equal(1, _m.currentStepIndex);
 
         _m.HandleTrackingFound();
         Assert.True(On(_m.scene) && !On(_m.markerStatic));
-        Assert.Contains("resume voice", _sound.Calls);
-        Assert.Contains("stop static", _sound.Calls);
+        Assert.Contains("resume voice", Sound.Calls);
+        Assert.Contains("stop static", Sound.Calls);
         Seconds(8f);
         Assert.True(Vector3.Distance(_m.bunnyPath[0]!.Transform.LocalPosition, bunny.LocalPosition) < 1e-3f);
         Assert.Equal(2, _m.currentStepIndex);
 
         // Step 1 again (after a restart of the steps) does not repeat the frame-filling lines.
-        _sound.Calls.Clear();
+        Sound.Calls.Clear();
         _m.currentStepIndex = 0;
         _m.ShowNextStep();
         Step();
-        Assert.DoesNotContain(_sound.Calls, c => c.StartsWith("chain", StringComparison.Ordinal));
+        Assert.DoesNotContain(Sound.Calls, c => c.StartsWith("chain", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -156,7 +137,7 @@ public sealed class MarkerTutorialTests : IDisposable
         Step();
         Assert.Equal(8, _m.currentStepIndex);
         Assert.True(On(_m.markerStatic) && !On(_m.scene));
-        Assert.Contains("chain zorbo_line_8_a_3,kwip_line_9 every 0.5", _sound.Calls);
+        Assert.Contains("chain zorbo_line_8_a_3,kwip_line_9 every 0.5", Sound.Calls);
         if (!findDuringTheWait)
         {
             // Both lines (2 s each here, with their half-second gaps) and five seconds more, then
@@ -172,10 +153,10 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.Equal(MTR_MarkerTutorialManager.LastStep, _m.currentStepIndex);
         Assert.True(On(_m.scene) && !On(_m.markerStatic));
         Assert.True(GameData.Instance.mtr_hasCompletedMarkerTutorial);
-        Assert.Equal(1, _data.Store.GetInt("MTR_hasCompletedMarkerTutorial"));
-        Assert.Empty(_shell.Fades);
+        Assert.Equal(1, _fx.Data.Store.GetInt("MTR_hasCompletedMarkerTutorial"));
+        Assert.Empty(Flow.Fades);
         Seconds(3.6f);
-        Assert.Equal(("MTR_WorldSelect", 0f, true), _shell.LastFade);
+        Assert.Equal(("MTR_WorldSelect", 0f, true), Flow.LastFade);
     }
 
     [Fact]
@@ -187,10 +168,10 @@ public sealed class MarkerTutorialTests : IDisposable
         Step();
         OverlayFixture.Click(_m.pauseButton!);
         Assert.True(_m.paused);
-        Assert.Equal(1, _shell.PauseShown);
+        Assert.Equal(1, Flow.PauseShown);
         _m.HandleTrackingLost();
         Assert.True(On(_m.scene));
-        _shell.HidePause();
+        Flow.HidePause();
         Assert.False(_m.paused);
         Assert.True(!On(_m.scene) && On(_m.markerStatic));
         Assert.Equal(2, _m.currentStepIndex);
@@ -200,23 +181,23 @@ public sealed class MarkerTutorialTests : IDisposable
     public void TheBackKeyLeavesHalfWayForTheWorldSelect_ButNotWhileTheControllerHoldsIt()
     {
         StartWithMarker();
-        _shell.BackAllowed = false;
+        Flow.BackAllowed = false;
         PressBack();
-        Assert.Empty(_shell.Fades);
+        Assert.Empty(Flow.Fades);
 
-        _shell.BackAllowed = true;
+        Flow.BackAllowed = true;
         _m.HandleTrackingLost();
         PressBack();
-        Assert.Equal(("MTR_WorldSelect", 0f, true), _shell.LastFade);
-        Assert.Contains("stop static", _sound.Calls);
-        Assert.Contains("stop unique zorbo_line_10_a", _sound.Calls);
-        Assert.Equal(1, _engine.Log.Count("back key at step 1"));
+        Assert.Equal(("MTR_WorldSelect", 0f, true), Flow.LastFade);
+        Assert.Contains("stop static", Sound.Calls);
+        Assert.Contains("stop unique zorbo_line_10_a", Sound.Calls);
+        Assert.Equal(1, Eng.Log.Count("back key at step 1"));
         Assert.False(GameData.Instance.mtr_hasCompletedMarkerTutorial);
         // Nothing of the tutorial runs on behind the fade.
         var step = _m.currentStepIndex;
         Seconds(12f);
         Assert.Equal(step, _m.currentStepIndex);
-        Assert.Single(_shell.Fades);
+        Assert.Single(Flow.Fades);
     }
 
     [Fact]
@@ -224,7 +205,7 @@ public sealed class MarkerTutorialTests : IDisposable
     {
         Assert.True(_m.isSetup);
         Assert.Null(_m.dataset);
-        Assert.Equal(1, _engine.Log.Count("no data set at"));
+        Assert.Equal(1, Eng.Log.Count("no data set at"));
         OverlayFixture.Click(_m.yesButton!);
         Seconds(2f);
         Assert.Equal(0, _m.currentStepIndex);
@@ -232,9 +213,9 @@ public sealed class MarkerTutorialTests : IDisposable
 
     private void PressBack()
     {
-        _engine.Input.QueueKey(Key.Escape, true);
+        Eng.Input.QueueKey(Key.Escape, true);
         Step();
-        _engine.Input.QueueKey(Key.Escape, false);
+        Eng.Input.QueueKey(Key.Escape, false);
         Step();
     }
 }

@@ -1,9 +1,6 @@
-using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Mtr.World;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
-using ShapeQuest.Game.Shell;
-using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -15,35 +12,16 @@ namespace ShapeQuest.Game.Tests.Mtr;
 [Collection(SingletonCollection.Name)]
 public sealed class SelectTests : IDisposable
 {
-    private readonly ProgressFixture _data = new();
-    private readonly Engine _engine = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-mtr-select-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
-    private readonly RecordingSceneFlow _shell = new();
-    private readonly RecordingSound _sound = new();
+    private readonly MtrScreensFixture _fx = new();
+    private RecordingSceneFlow Flow => _fx.Shell;
+    private RecordingSound Sound => _fx.Sound;
+    private Engine Eng => _fx.Engine;
 
-    public SelectTests()
-    {
-        _engine.Screen.SetSize(1280, 720);
-        _engine.SetService<ISceneFlow>(_shell);
-        _engine.SetService<IGameSound>(_sound);
-        MtrScreens.Register(_engine);
-        _engine.Scenes.Register("Empty", (_, _) => { });
-    }
-
-    public void Dispose()
-    {
-        _engine.Dispose();
-        _data.Dispose();
-    }
+    public void Dispose() => _fx.Dispose();
 
     private static GameData Data => GameData.Instance;
 
-    private T Open<T>(string scene) where T : Component
-    {
-        _engine.Scenes.LoadImmediately("Empty");
-        _engine.Scenes.LoadImmediately(scene);
-        _engine.Step(1f / 60f);
-        return _engine.FindComponents<T>()[0];
-    }
+    private T Open<T>(string scene) where T : Component => _fx.Open<T>(scene);
 
     private MTR_WorldSelectManager OpenWorlds() => Open<MTR_WorldSelectManager>(MtrWorldSelectScene.Name);
 
@@ -61,13 +39,13 @@ public sealed class SelectTests : IDisposable
         Assert.False(m.worldButtons[0].locked);
         Assert.All(m.worldButtons.Skip(1), b => Assert.True(b.locked));
         Assert.Null(m.buttonToUnlock);
-        Assert.Contains("music mtr_level_select_screen", _sound.Calls);
+        Assert.Contains("music mtr_level_select_screen", Sound.Calls);
 
         Data.worldIndex = 3;
         OverlayFixture.Click(m.worldButtons[0].uiItem!);
         Assert.Equal(0, Data.worldIndex);
-        Assert.Equal(("MTR_MarkerTutorial", 0f, true), _shell.LastFade);
-        Assert.Contains("sound btn_click", _sound.Calls);
+        Assert.Equal(("MTR_MarkerTutorial", 0f, true), Flow.LastFade);
+        Assert.Contains("sound btn_click", Sound.Calls);
     }
 
     [Fact]
@@ -77,11 +55,11 @@ public sealed class SelectTests : IDisposable
         var m = OpenWorlds();
         Assert.Same(m.worldButtons[1], m.buttonToUnlock);
         Assert.True(m.worldButtons[1].locked);
-        Assert.Equal(1, _data.Store.GetInt("MTR_World-0-hasShownUnlock"));
-        _shell.FadeInComplete();
-        _engine.Step(1f / 60f);
+        Assert.Equal(1, _fx.Data.Store.GetInt("MTR_World-0-hasShownUnlock"));
+        Flow.FadeInComplete();
+        Eng.Step(1f / 60f);
         Assert.False(m.worldButtons[1].locked);
-        Assert.Contains("sound level_unlocked @0.5", _sound.Calls);
+        Assert.Contains("sound level_unlocked @0.5", Sound.Calls);
         Assert.True(m.worldButtons[2].locked);
 
         // World 2 opens once world 1 is complete; it has been played already (through a
@@ -96,9 +74,9 @@ public sealed class SelectTests : IDisposable
 
         OverlayFixture.Click(m.worldButtons[2].uiItem!);
         Assert.Equal(1, Data.worldIndex);
-        Assert.Contains("voice zorbo_line_13", _sound.Calls);
+        Assert.Contains("voice zorbo_line_13", Sound.Calls);
         // The line lasts 2 s and the fade 1 s: the screen is black as the line ends.
-        Assert.Equal(("MTR_LevelSelect", 1f, true), _shell.LastFade);
+        Assert.Equal(("MTR_LevelSelect", 1f, true), Flow.LastFade);
     }
 
     [Theory]
@@ -107,7 +85,7 @@ public sealed class SelectTests : IDisposable
     [InlineData(800, 600, 320f)]
     public void CardsStandInThreeColumnsSpreadToTheScreensWidth(int width, int height, float spacing)
     {
-        _engine.Screen.SetSize(width, height);
+        Eng.Screen.SetSize(width, height);
         var m = OpenWorlds();
         var xs = m.worldButtons.Select(b => b.GameObject.Transform.LocalPosition.X).ToArray();
         var expected = new[] { -spacing, 0f, spacing, -spacing, 0f, spacing };
@@ -158,21 +136,21 @@ public sealed class SelectTests : IDisposable
         Data.mtrWorlds[2].levels[0].CompleteLevel(100000, true);
         var m = OpenLevels(2);
         m.HandleLevelButtonOnClickUIItem(m.levelButtons[2].uiItem!);
-        Assert.Empty(_shell.Fades);
-        Assert.Equal(1, _engine.Log.Count("MTR level select: level 3 is locked"));
+        Assert.Empty(Flow.Fades);
+        Assert.Equal(1, Eng.Log.Count("MTR level select: level 3 is locked"));
 
         OverlayFixture.Click(m.levelButtons[1].uiItem!);
-        Assert.Contains(_sound.VoiceLines.Single(), MTR_LevelSelectManager.ChosenLines);
+        Assert.Contains(Sound.VoiceLines.Single(), MTR_LevelSelectManager.ChosenLines);
         Assert.Equal(1, Data.levelIndex);
-        Assert.Equal(("MTR_3-2", 1f, true), _shell.LastFade);
+        Assert.Equal(("MTR_3-2", 1f, true), Flow.LastFade);
         // A second click while the line plays changes nothing.
         OverlayFixture.Click(m.levelButtons[0].uiItem!);
         OverlayFixture.Click(m.backButton!);
-        Assert.Single(_shell.Fades);
+        Assert.Single(Flow.Fades);
 
         m = OpenLevels(2);
         OverlayFixture.Click(m.backButton!);
-        Assert.Equal(("MTR_WorldSelect", 0f, false), _shell.LastFade);
+        Assert.Equal(("MTR_WorldSelect", 0f, false), Flow.LastFade);
     }
 
     [Theory]
@@ -186,9 +164,9 @@ public sealed class SelectTests : IDisposable
         Assert.Equal(shown, m.videoButton!.GameObject.ActiveSelf);
         if (!shown) return;
         OverlayFixture.Click(m.videoButton);
-        Assert.Equal("MTR_LevelSelect", _shell.afterVideoScene);
-        Assert.Contains("music  stop", _sound.Calls);
-        Assert.Equal(("FinalCutscene", 0f, true), _shell.LastFade);
+        Assert.Equal("MTR_LevelSelect", Flow.afterVideoScene);
+        Assert.Contains("music  stop", Sound.Calls);
+        Assert.Equal(("FinalCutscene", 0f, true), Flow.LastFade);
     }
 
     [Fact]
@@ -196,7 +174,7 @@ public sealed class SelectTests : IDisposable
     {
         var m = OpenLevels(9);
         Assert.Equal(4, Data.worldIndex);
-        Assert.Equal(1, _engine.Log.Count("world index 9 is outside 0..4"));
+        Assert.Equal(1, Eng.Log.Count("world index 9 is outside 0..4"));
         Assert.Equal("card_world_5", m.levelImage!.SpriteName);
         Assert.Equal("World 5", m.worldTitle!.Text);
     }
