@@ -77,6 +77,10 @@ public sealed class SelectTests : IDisposable
         Assert.Contains("voice zorbo_line_13", Sound.Calls);
         // The line lasts 2 s and the fade 1 s: the screen is black as the line ends.
         Assert.Equal(("MTR_LevelSelect", 1f, true), Flow.LastFade);
+        // A second card while the line plays changes nothing.
+        OverlayFixture.Click(m.worldButtons[1].uiItem!);
+        Assert.Equal(1, Data.worldIndex);
+        Assert.Single(Flow.Fades);
     }
 
     [Theory]

@@ -20,6 +20,10 @@ public sealed class MTR_WorldSelectManager : MiniGameWorldSelect
 
     public Camera2D? cam;
 
+    // Set by the first card chosen: the fade waits for the line, and a second click in that
+    // time must not change the world or fade again.
+    private bool _chosen;
+
     protected override string GameId => GameData.GAME_ID_MTR;
 
     protected override string MusicName => "mtr_level_select_screen";
@@ -75,7 +79,8 @@ public sealed class MTR_WorldSelectManager : MiniGameWorldSelect
     public override void HandleWorldButtonOnClickUIItem(UIItem obj)
     {
         var index = Array.FindIndex(worldButtons, b => b.uiItem == obj);
-        if (index < 0) return;
+        if (index < 0 || _chosen) return;
+        _chosen = true;
         var data = GameData.Instance;
         var sound = GameSound.Of(Engine);
         if (index == 0)
