@@ -1,4 +1,5 @@
 using ShapeQuest.Game.Scenes;
+using ShapeQuest.Platform.Ar.Webcam;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Hosting;
 
@@ -8,6 +9,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // A check that needs no game: find the printed marker in one picture and quit.
+        if (OptionValue(args, "--detect-marker", out var picture))
+            return MarkerCheck.Run(picture, OptionValue(args, "--camera-calibration", out var calibration) ? calibration : null, Console.Out);
         var options = HostOptions.Parse(args, out var error);
         if (error != null)
         {
@@ -69,6 +73,13 @@ public static class Program
         host.Run();
         if (runner == null) return 0;
         return Report(runner.Result ?? new ScenarioResult(false, 0, "", "the window closed before the scenario finished", 0));
+    }
+
+    private static bool OptionValue(string[] args, string name, out string? value)
+    {
+        var i = Array.IndexOf(args, name);
+        value = i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+        return i >= 0;
     }
 
     private static int Report(ScenarioResult result)

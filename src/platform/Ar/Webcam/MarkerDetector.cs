@@ -31,13 +31,19 @@ public sealed class MarkerDetector : IDisposable
     private double[] _distortion = new double[5];
     private CameraModel? _camera;
 
-    public MarkerDetector(MarkerCodeLayout layout)
+    public MarkerDetector(MarkerCodeLayout layout, Func<DetectorParameters, DetectorParameters>? tune = null)
     {
         _layout = layout;
         _dictionary = CvAruco.GetPredefinedDictionary(PredefinedDictionaryType.Dict4X4_50);
         // Sub-pixel corners: the pose and the drawn content sit on the corners, and a pixel of
         // corner noise turns into visible shaking of the road.
-        _parameters = new DetectorParameters { CornerRefinementMethod = CornerRefineMethod.Subpix };
+        _parameters = new DetectorParameters
+        {
+            CornerRefinementMethod = CornerRefineMethod.Subpix,
+            AdaptiveThreshWinSizeMin = 7,
+            AdaptiveThreshWinSizeMax = 7,
+        };
+        if (tune != null) _parameters = tune(_parameters);
         _detector = new ArucoDetector(_dictionary, _parameters, new RefineParameters());
         var h = layout.CodeSide / 2;
         _squarePoints[0] = new Point3f(-h, h, 0);

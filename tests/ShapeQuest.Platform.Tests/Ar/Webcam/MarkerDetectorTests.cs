@@ -17,6 +17,7 @@ public sealed class MarkerDetectorTests : IDisposable
     public static TheoryData<string, double, double, double, Spoil, bool, int> Views => new()
     {
         { "straight on", 0, 0, 0.45, Spoil.None, true, 4 },
+        { "close up", 5, 0, 0.27, Spoil.None, true, 4 },
         { "30 degrees", 30, 0, 0.45, Spoil.None, true, 4 },
         { "60 degrees", 60, 10, 0.40, Spoil.None, true, 2 },
         { "half a turn", 20, 180, 0.45, Spoil.None, true, 4 },
