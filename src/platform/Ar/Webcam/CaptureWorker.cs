@@ -10,7 +10,7 @@ namespace ShapeQuest.Platform.Ar.Webcam;
 // never waits for the camera: three CameraFrames rotate (one being filled here, one ready, one
 // held by the main thread), swapped under a lock held only for the swap. Log lines are queued
 // for the main thread, which owns the log.
-public sealed class CaptureWorker : IDisposable
+public sealed class CaptureWorker : ICameraFeed
 {
     // Consecutive failed reads after which a camera counts as gone.
     private const int MissesUntilInterrupted = 5;
@@ -29,6 +29,8 @@ public sealed class CaptureWorker : IDisposable
     private long _published;
     private double _publishedClipTime = -1;
     private double _playbackTime;
+    private double _period = 1.0 / 30;
+    private readonly AutoResetEvent _playbackMoved = new(false);
 
     public CaptureWorker(IFrameSource source, CameraModel? calibration, MarkerCodeLayout layout)
     {
@@ -50,7 +52,11 @@ public sealed class CaptureWorker : IDisposable
     public double PlaybackTime
     {
         get => Volatile.Read(ref _playbackTime);
-        set => Volatile.Write(ref _playbackTime, value);
+        set
+        {
+            Volatile.Write(ref _playbackTime, value);
+            if (!_stop) _playbackMoved.Set();
+        }
     }
 
     public void Start()
@@ -70,21 +76,21 @@ public sealed class CaptureWorker : IDisposable
 
     public bool TryDequeueMessage(out string line) => _messages.TryDequeue(out line!);
 
-    // For runs without a player (headless replays): blocks until the picture of `clipTime` is
-    // published, so a replay sees the same pictures at the same game times however fast the
-    // game steps. A player's game never calls this.
+    // For runs without a player (headless replays): blocks until the clip's picture that is due
+    // at `clipTime` is published, so a replay sees the same pictures at the same game times
+    // however fast the game steps. A player's game never calls this.
     public bool WaitForClipTime(double clipTime, int timeoutMilliseconds)
     {
         var deadline = Environment.TickCount64 + timeoutMilliseconds;
         lock (_gate)
         {
-            while (_publishedClipTime < clipTime && State is CaptureState.Starting or CaptureState.Running)
+            while (_publishedClipTime + _period <= clipTime && State is CaptureState.Starting or CaptureState.Running)
             {
                 var left = deadline - Environment.TickCount64;
                 if (left <= 0) return false;
                 Monitor.Wait(_gate, (int)Math.Min(left, 50));
             }
-            return _publishedClipTime >= clipTime;
+            return _publishedClipTime + _period > clipTime;
         }
     }
 
@@ -125,6 +131,7 @@ public sealed class CaptureWorker : IDisposable
         var misses = 0;
         var clipTime = 0.0;
         var period = 1.0 / _source.FramesPerSecond;
+        lock (_gate) _period = period;
         CameraModel? model = null;
         var announced = false;
         while (!_stop)
@@ -185,7 +192,7 @@ public sealed class CaptureWorker : IDisposable
         {
             var ahead = clipTime - PlaybackTime;
             if (ahead <= 0) return true;
-            Thread.Sleep(Math.Clamp((int)(ahead * 1000), 1, 10));
+            _playbackMoved.WaitOne(Math.Clamp((int)(ahead * 1000), 1, 10));
         }
         return false;
     }
@@ -223,9 +230,15 @@ public sealed class CaptureWorker : IDisposable
 
     public void Dispose()
     {
+        if (_stop) return;
         _stop = true;
         if (_thread is { IsAlive: true } t && !t.Join(2000))
+        {
+            // Stuck in the camera driver: it is a background thread and ends with the game.
             _messages.Enqueue("AR camera: the capture thread did not stop within 2 s; it ends with the game.");
+            return;
+        }
         _thread = null;
+        _playbackMoved.Dispose();
     }
 }
