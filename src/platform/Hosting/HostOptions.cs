@@ -16,6 +16,9 @@ public sealed class HostOptions
     public bool FullScreen { get; set; }
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
+    // --ar: the AR device for this run (null: the grown-ups' setting, simulated by default).
+    public Ar.Webcam.ArModeChoice? ArMode { get; set; }
+    public string? CameraCalibrationPath { get; set; }
 
     // Headless runs stop after this many simulated seconds without a script quitting them.
     public float MaxSeconds { get; set; } = 3600f;
@@ -61,6 +64,11 @@ public sealed class HostOptions
                         o.Height = h;
                     }
                     break;
+                case "--ar":
+                    o.ArMode = Ar.Webcam.ArModeChoice.Parse(Next(), out var arError);
+                    if (arError != null) error ??= arError;
+                    break;
+                case "--camera-calibration": o.CameraCalibrationPath = Next() ?? Missing(a, ref error); break;
                 case "--max-seconds":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var m) || m <= 0) error ??= "--max-seconds takes a positive number";
                     else o.MaxSeconds = m;
@@ -93,5 +101,9 @@ public sealed class HostOptions
           --mute                     no sound
           --fullscreen               start in full screen (F11 toggles)
           --size WxH                 window size, default 1280x720
+          --ar simulated|webcam[:N]|video:FILE
+                                     MendTheRoad's AR device: the pretend camera, a webcam, or a clip
+          --camera-calibration FILE  the webcam's calibration (name = value lines)
+          --detect-marker IMAGE      find the printed marker in one picture and quit
         """;
 }
