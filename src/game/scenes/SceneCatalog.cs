@@ -26,7 +26,7 @@ public static class SceneCatalog
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
         MtrMarkerStandIn.Register(engine);
-        DevScreens.ArSandboxScene.Register(engine);
+        ArSandboxScene.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()
