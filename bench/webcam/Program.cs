@@ -44,7 +44,7 @@ public static class Program
             SyntheticViews.AddNoise(picture, 4, seed: i);
             pictures.Add(picture);
         }
-        using var detector = new MarkerDetector(MarkerCodeLayout.Printed, Tune);
+        using var detector = new MarkerDetector(MarkerCodeLayout.Printed);
         var result = new MarkerDetection();
         foreach (var p in pictures) detector.Detect(p, camera, result);
         var times = new List<double>();
@@ -65,24 +65,6 @@ public static class Program
                           F(times[(int)(times.Count * 0.95)]) + " ms, max " + F(times[^1]) + " ms; found in " + found + " of " + times.Count +
                           "; " + (allocated / times.Count) + " bytes allocated per picture");
         foreach (var p in pictures) p.Dispose();
-    }
-
-    private static OpenCvSharp.Aruco.DetectorParameters Tune(OpenCvSharp.Aruco.DetectorParameters p)
-    {
-        var e = Environment.GetEnvironmentVariable("TUNE") ?? "";
-        foreach (var kv in e.Split(',', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var (k, v) = (kv.Split('=')[0], kv.Split('=')[1]);
-            var f = typeof(OpenCvSharp.Aruco.DetectorParameters).GetField(k);
-            var pr = typeof(OpenCvSharp.Aruco.DetectorParameters).GetProperty(k);
-            var type = f?.FieldType ?? pr!.PropertyType;
-            object val = type == typeof(int) ? int.Parse(v) : type == typeof(bool) ? bool.Parse(v) : type.IsEnum ? Enum.Parse(type, v) : type == typeof(float) ? (object)float.Parse(v, CultureInfo.InvariantCulture) : double.Parse(v, CultureInfo.InvariantCulture);
-            object boxed = p;
-            if (f != null) f.SetValue(boxed, val); else pr!.SetValue(boxed, val);
-            p = (OpenCvSharp.Aruco.DetectorParameters)boxed;
-        }
-        Console.Write(e + (typeof(OpenCvSharp.Aruco.DetectorParameters).IsValueType ? " (struct) " : " "));
-        return p;
     }
 
     private static int WritePicture(string path)

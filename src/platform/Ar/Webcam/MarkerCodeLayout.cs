@@ -24,9 +24,11 @@ public sealed class MarkerCodeLayout
         _centres = [new(-dx, -dy), new(dx, -dy), new(-dx, dy), new(dx, dy)];
     }
 
-    // The printed sheet: a 0.28 m by 0.198 m marker whose codes are 30 mm squares with their
-    // outer edges 8 mm in from the marker's edges (the white quiet zone around each code).
-    public static MarkerCodeLayout Printed { get; } = new(0.28f, 0.198f, 0.030f, 0.008f);
+    // The printed sheet, as the asset tool draws it on its 1024 x 724 marker picture: a 0.28 m by
+    // 0.198 m marker whose codes are 120-pixel squares 30 pixels in from the marker's edges
+    // (about 32.8 mm and 8.2 mm), each in a white quiet zone.
+    public const float PrintedPixelsAcross = 1024f;
+    public static MarkerCodeLayout Printed { get; } = new(0.28f, 0.198f, 0.28f * 120f / PrintedPixelsAcross, 0.28f * 30f / PrintedPixelsAcross);
 
     public float MarkerWidth { get; }
     public float MarkerHeight { get; }

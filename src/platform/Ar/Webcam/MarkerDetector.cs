@@ -31,19 +31,19 @@ public sealed class MarkerDetector : IDisposable
     private double[] _distortion = new double[5];
     private CameraModel? _camera;
 
-    public MarkerDetector(MarkerCodeLayout layout, Func<DetectorParameters, DetectorParameters>? tune = null)
+    public MarkerDetector(MarkerCodeLayout layout)
     {
         _layout = layout;
         _dictionary = CvAruco.GetPredefinedDictionary(PredefinedDictionaryType.Dict4X4_50);
         // Sub-pixel corners: the pose and the drawn content sit on the corners, and a pixel of
-        // corner noise turns into visible shaking of the road.
+        // corner noise turns into visible shaking of the road. One threshold window instead of
+        // three: the codes' outlines are found at every size the game needs, in half the time.
         _parameters = new DetectorParameters
         {
             CornerRefinementMethod = CornerRefineMethod.Subpix,
             AdaptiveThreshWinSizeMin = 7,
             AdaptiveThreshWinSizeMax = 7,
         };
-        if (tune != null) _parameters = tune(_parameters);
         _detector = new ArucoDetector(_dictionary, _parameters, new RefineParameters());
         var h = layout.CodeSide / 2;
         _squarePoints[0] = new Point3f(-h, h, 0);
@@ -144,6 +144,10 @@ public sealed class MarkerDetector : IDisposable
         try
         {
             Cv2.SolvePnP(objectPoints, imagePoints, _cameraMatrix, _distortion, ref rvec, ref tvec, false, method);
+            // The planar solvers fit a homography; a few Levenberg-Marquardt steps from there
+            // minimise the corners' own error, which keeps the far corners of a marker seen by
+            // only two codes within a pixel or two.
+            Cv2.SolvePnP(objectPoints, imagePoints, _cameraMatrix, _distortion, ref rvec, ref tvec, true, SolvePnPMethod.Iterative);
         }
         catch (OpenCVException)
         {

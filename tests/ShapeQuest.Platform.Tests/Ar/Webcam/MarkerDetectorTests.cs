@@ -83,6 +83,33 @@ public sealed class MarkerDetectorTests : IDisposable
         Assert.True(Vector2.Distance(truth[2], result.MarkerCorners[2]) < 2f);
     }
 
+    [Theory]
+    [InlineData("sheet", MarkerCheck.Found, "Marker found: codes 0 1 2 3 seen (4 of 4)")]
+    [InlineData("room", MarkerCheck.NotFound, "Marker not found")]
+    [InlineData("text", MarkerCheck.Unreadable, "not a picture this check can decode")]
+    [InlineData("missing", MarkerCheck.Unreadable, "there is no such file")]
+    public void The_command_line_check_prints_what_it_found_and_exits_with_its_code(string file, int exit, string printed)
+    {
+        var dir = Directory.CreateTempSubdirectory("sq-detect-").FullName;
+        var path = Path.Combine(dir, file + ".png");
+        var r = SyntheticViews.Rotation(35, 12);
+        using (var sheet = SyntheticViews.Render(_sheet, Camera, r, new Vector3(0.03f, 0.02f, 0.45f)))
+        using (var room = SyntheticViews.Background(640, 480, seed: 2))
+        {
+            if (file == "sheet") Cv2.ImWrite(path, sheet);
+            if (file == "room") Cv2.ImWrite(path, room);
+        }
+        if (file == "text") File.WriteAllText(path, "not a picture");
+        var output = new StringWriter();
+
+        var code = MarkerCheck.Run(path, null, output);
+
+        Assert.Equal(exit, code);
+        Assert.Contains(printed, output.ToString());
+        if (exit == MarkerCheck.Found) Assert.Contains("degrees from straight on", output.ToString());
+        Directory.Delete(dir, true);
+    }
+
     private static void Apply(Spoil spoil, Mat picture, Vector2[] corners)
     {
         switch (spoil)

@@ -1,45 +1,28 @@
 using System.Numerics;
 using OpenCvSharp;
-using OpenCvSharp.Aruco;
 using ShapeQuest.Platform.Ar.Webcam;
 
 namespace ShapeQuest.Platform.Tests.Ar.Webcam;
 
-// Photo-like camera pictures of the printed marker, made by warping the sheet with a known pose,
+// Photo-like camera pictures of the printed marker, made by warping its picture with a known pose,
 // so that what the detector reports can be checked against the truth. Shared with the webcam
 // benchmark, which also writes clips of a hand moving over the sheet.
 public static class SyntheticViews
 {
-    // Sheet pixels per metre: 2000 gives a 560 x 396 picture, sharper than any view below.
-    public const double PixelsPerMetre = 2000;
-
-    // The marker sheet: a friendly picture (sky, hills, a sun, a road) with the four codes in
-    // their white quiet zones, drawn from the detector's own dictionary.
+    // The committed marker picture (the data set's ".dat", the sheet's picture), read as bytes.
     public static Mat Sheet(MarkerCodeLayout layout)
     {
-        var w = (int)Math.Round(layout.MarkerWidth * PixelsPerMetre);
-        var h = (int)Math.Round(layout.MarkerHeight * PixelsPerMetre);
-        var sheet = new Mat(h, w, MatType.CV_8UC3, new Scalar(235, 200, 140));
-        Cv2.Ellipse(sheet, new Point(w / 3, h), new Size(w / 2, h / 2), 0, 180, 360, new Scalar(90, 190, 100), -1);
-        Cv2.Ellipse(sheet, new Point(3 * w / 4, h), new Size(w / 2, h / 3), 0, 180, 360, new Scalar(70, 160, 80), -1);
-        Cv2.Circle(sheet, new Point(w / 2, h / 4), h / 8, new Scalar(60, 210, 250), -1);
-        Cv2.Rectangle(sheet, new OpenCvSharp.Rect(w / 8, 3 * h / 4, 3 * w / 4, h / 12), new Scalar(80, 80, 90), -1);
-        using var dictionary = CvAruco.GetPredefinedDictionary(PredefinedDictionaryType.Dict4X4_50);
-        var side = (int)Math.Round(layout.CodeSide * PixelsPerMetre);
-        var quiet = (int)Math.Round(layout.CodeInset * PixelsPerMetre);
-        for (var id = 0; id < 4; id++)
-        {
-            var c = layout.CodeCentre(id);
-            var (u, v) = ToSheet(w, h, c);
-            // The white quiet zone first, as wide as the inset, then the code on it.
-            Cv2.Rectangle(sheet, new OpenCvSharp.Rect((int)Math.Round(u - side / 2.0 - quiet), (int)Math.Round(v - side / 2.0 - quiet), side + 2 * quiet, side + 2 * quiet), Scalar.White, -1);
-            using var code = new Mat();
-            dictionary.GenerateImageMarker(id, side, code, 1);
-            using var colour = new Mat();
-            Cv2.CvtColor(code, colour, ColorConversionCodes.GRAY2BGR);
-            colour.CopyTo(sheet[new OpenCvSharp.Rect((int)Math.Round(u - side / 2.0), (int)Math.Round(v - side / 2.0), side, side)]);
-        }
+        var path = Path.Combine(FindRoot(), "assets", "MarkerData", "Zentrix_MendTheRoad.dat");
+        var sheet = Cv2.ImDecode(File.ReadAllBytes(path), ImreadModes.Color);
+        if (sheet.Empty()) throw new InvalidOperationException("the marker picture " + path + " could not be decoded");
         return sheet;
+    }
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "ShapeQuest.sln"))) return dir.FullName;
+        throw new InvalidOperationException("The repository root (ShapeQuest.sln) was not found above " + AppContext.BaseDirectory);
     }
 
     // The rotation of a marker seen from `tilt` degrees off straight on (turned about the
@@ -56,7 +39,9 @@ public static class SyntheticViews
     {
         var k = new Matrix3([camera.Fx, 0, camera.Cx, 0, camera.Fy, camera.Cy, 0, 0, 1]);
         var rt = new Matrix3([r[0], r[1], t.X, r[3], r[4], t.Y, r[6], r[7], t.Z]);
-        var s = new Matrix3([1 / PixelsPerMetre, 0, -sheet.Width / 2.0 / PixelsPerMetre, 0, -1 / PixelsPerMetre, sheet.Height / 2.0 / PixelsPerMetre, 0, 0, 1]);
+        // Sheet pixels to metres on the marker (x right, y up from its centre).
+        var perMetre = sheet.Width / (double)MarkerCodeLayout.Printed.MarkerWidth;
+        var s = new Matrix3([1 / perMetre, 0, -sheet.Width / 2.0 / perMetre, 0, -1 / perMetre, sheet.Height / 2.0 / perMetre, 0, 0, 1]);
         var hm = (k * rt * s).Values;
         using var homography = Mat.FromPixelData(3, 3, MatType.CV_64FC1, hm);
         var picture = Background(camera.Width, camera.Height, seed);
@@ -157,5 +142,4 @@ public static class SyntheticViews
         }
     }
 
-    private static (double U, double V) ToSheet(int w, int h, Vector2 p) => (w / 2.0 + p.X * PixelsPerMetre, h / 2.0 - p.Y * PixelsPerMetre);
 }
