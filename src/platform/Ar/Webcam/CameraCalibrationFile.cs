@@ -17,17 +17,23 @@ public static class CameraCalibrationFile
     {
         const string owner = "Camera calibration";
         var values = new Dictionary<string, double>(StringComparer.Ordinal);
-        var bad = KeyValueText.Read(path, log, owner, "the camera stays uncalibrated.", (name, text) =>
+        if (!File.Exists(path))
+        {
+            log.Error(owner + ": there is no file " + path + "; the camera stays uncalibrated.");
+            return null;
+        }
+        var read = KeyValueText.Read(path, (name, text) =>
         {
             if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !double.IsFinite(v)) return false;
             values[name] = v;
             return true;
-        });
-        if (bad == null)
+        }, _ => { });
+        if (read.Error != null)
         {
-            if (!File.Exists(path)) log.Error(owner + ": there is no file " + path + "; the camera stays uncalibrated.");
+            log.Error(owner + ": could not read " + path + ": " + read.Error + "; the camera stays uncalibrated.");
             return null;
         }
+        var bad = read.DamagedLines;
         var problem = bad > 0 ? bad + " line(s) are not \"name = number\"" : Check(values);
         if (problem != null)
         {
