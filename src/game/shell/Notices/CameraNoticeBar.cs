@@ -20,14 +20,7 @@ public sealed class CameraNoticeBar : Component
     private int _shownVersion;
     private float _shownFor;
 
-    public static CameraNoticeBar Install(Engine engine)
-    {
-        foreach (var root in engine.Scenes.Kept.Roots)
-            if (root.Name == ObjectName && root.GetComponent<CameraNoticeBar>() is { } existing) return existing;
-        var o = engine.CreateObject(ObjectName);
-        o.KeepAcrossLoads();
-        return o.AddComponent<CameraNoticeBar>();
-    }
+    public static CameraNoticeBar Install(Engine engine) => engine.InstallKept<CameraNoticeBar>(ObjectName);
 
     public string? ShownText => _strip.ActiveSelf ? _text.Text : null;
 
