@@ -12,6 +12,8 @@ namespace ShapeQuest.Bench.Webcam;
 //   dotnet run -c Release --project bench/webcam                       the benchmark
 //   dotnet run -c Release --project bench/webcam -- --picture FILE     one photo-like picture
 //   dotnet run -c Release --project bench/webcam -- --video FILE [S]   an S-second clip (MJPG)
+//   dotnet run -c Release --project bench/webcam -- --play-clip FILE ...  a clip that aims the
+//                                                                      crosshair (PlayClip.cs)
 //   dotnet run -c Release --project bench/webcam -- --tracker          the main thread's cost
 //                                                                      per frame in video mode
 public static class Program
@@ -27,6 +29,7 @@ public static class Program
         if (args.Length >= 2 && args[0] == "--video")
             return HandClip.Write(args[1], args.Length > 2 && double.TryParse(args[2], CultureInfo.InvariantCulture, out var s) ? s : 20, 640, 480);
         if (args.Length >= 1 && args[0] == "--tracker") return TrackerCost.Run();
+        if (args.Length >= 2 && args[0] == "--play-clip") return PlayClip.Write(args[1], args[2..]);
         // One core: OpenCV's own threads off and the process pinned, as on a busy laptop.
         Cv2.SetNumThreads(1);
         if (OperatingSystem.IsLinux()) Process.GetCurrentProcess().ProcessorAffinity = 1;
