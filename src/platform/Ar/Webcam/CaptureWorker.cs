@@ -14,7 +14,6 @@ public sealed class CaptureWorker : ICameraFeed
 {
     // Consecutive failed reads after which a camera counts as gone.
     private const int MissesUntilInterrupted = 5;
-    private const int RetryMilliseconds = 1000;
 
     private readonly IFrameSource _source;
     private readonly CameraModel? _calibration;
@@ -38,6 +37,9 @@ public sealed class CaptureWorker : ICameraFeed
         _calibration = calibration;
         _layout = layout;
     }
+
+    // How long a camera that stopped is left alone before it is opened again.
+    public int RetryMilliseconds { get; init; } = 1000;
 
     public string SourceName => _source.Name;
     public bool IsRecording => _source.IsRecording;
