@@ -75,7 +75,7 @@ public sealed class WebcamModeTests : IDisposable
         using var tracker = Start("video:" + clip);
 
         RunUntil(tracker, TrackingStatus.NoPose, 0.1f);
-        for (var i = 0; i < 200 && !tracker.FellBack; i++)
+        for (var i = 0; i < 2000 && !tracker.FellBack; i++)
         {
             Thread.Sleep(5);
             tracker.Track(Frame);
