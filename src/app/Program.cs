@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains(CheckLevelsCommand.Option)) return CheckLevelsCommand.Run(Console.Out);
         var options = HostOptions.Parse(args, out var error);
         if (error != null)
         {

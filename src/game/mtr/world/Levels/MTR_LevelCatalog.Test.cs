@@ -53,7 +53,8 @@ public static partial class MTR_LevelCatalog
                 B("road_e", "flat_1", P(0, 3.5f), green),
             ],
             Missing = [cut, longPiece],
-            Fakes = [B("mirror_cut", "slant_short_m", P(2.5f, 0.5f)), B("wide", "flat_1_5", P(-2.5f, -2f))],
+            // Anything low and no longer than the two-unit gap would fit it, so the fakes are tall.
+            Fakes = [B("tall_cut", "tall_slant_short", P(2.5f, 0.5f)), B("tall_long", "tall_flat_1x2", P(-2.5f, -2f))],
             Gaps =
             [
                 new MTR_GapRecord("Gap_1", ["road_cut", "road_c"], ["cut"], AreaOf(cut))
@@ -79,7 +80,7 @@ public static partial class MTR_LevelCatalog
         var first = M("step_a", "tall_flat_1", P(2.2f, -3f), P(-0.5f, -1.5f));
         var second = M("step_b", "tall_flat_1", P(2.2f, -1.5f, 90), P(-0.5f, -0.5f));
         // The stepped bend turns the road from north to east.
-        var bend = M("bend", "tall_tetris_l", P(-2.5f, -2f, 180), P(0, 3, 90));
+        var bend = M("bend", "tall_tetris_l", P(-2.5f, -2f, 180), P(-0.5f, 3.5f, 90));
         return new MTR_LevelRecord(1, 3)
         {
             Base =
@@ -89,7 +90,7 @@ public static partial class MTR_LevelCatalog
                 B("road_e", "tall_flat_1", P(1.5f, 3.5f, 90)), B("road_f", "tall_flat_1", P(2.5f, 3.5f, 90)),
             ],
             Missing = [first, second, bend],
-            Fakes = [B("low", "flat_1", P(2.2f, 0)), B("wedge", "tall_slant_long", P(-2.6f, 1.2f))],
+            Fakes = [B("low", "flat_1", P(2.2f, 0)), B("tee", "tall_tetris_t", P(-2.6f, 1.2f))],
             Gaps =
             [
                 new MTR_GapRecord("Gap_1", ["road_b", "road_c"], ["step_a", "step_b"], AreaOf(first, second))
