@@ -60,10 +60,12 @@ public sealed class LevelCheckerTests
         Assert.Contains(w.Engine.Log.History, line => line.Contains("ERROR: MTR level MTR_1-1: block \"tower\" has an unknown shape"));
         Assert.Equal(6, built.BaseBlocks.Count);
         Assert.Empty(built.FakeBlocks);
+        MTR_PathSetup.Run(built);
         w.Engine.Step(1f / 60f);
         Assert.NotNull(w.Engine.Find("MTR_Level/Gaps/Gap_1/Area/area_piece"));
-        Assert.NotNull(w.Engine.Find("MTR_Level/Path/Missing/piece/SA_3"));
-        Assert.NotNull(w.Engine.Find("MTR_Level/Path/Missing/piece/SA_3/EdgeGlow", activeOnly: false));
+        // Set-up renames the blocks; the base blocks come first in the count.
+        Assert.NotNull(w.Engine.Find("MTR_Level/Path/Missing/missing_piece_6/SA_3/EdgeGlow", activeOnly: false));
+        Assert.NotNull(w.Engine.Find("MTR_Level/Path/Base/base_road_a_0"));
         Assert.Equal(4, built.CornerTargets.Children.Count);
     }
 }
