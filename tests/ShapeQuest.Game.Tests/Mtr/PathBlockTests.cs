@@ -121,4 +121,21 @@ public sealed class PathBlockTests
         Assert.Equal(at.Y + 0.5f, piece.Transform.Position.Y, 4);
         Assert.Equal(Euler.ToQuaternion(10, 0, 0), piece.Transform.LocalRotation);
     }
+
+    [Fact]
+    public void A_copy_of_a_block_has_its_own_anchors_colliders_and_looks()
+    {
+        using var w = new MtrWorld(Level1);
+        w.Engine.Step(1f / 60f);
+        var piece = w.Block("piece");
+        var copy = w.Engine.Instantiate(piece.GameObject).GetComponent<MTR_PathBlock>()!;
+        w.Engine.Step(1f / 60f);
+        Assert.Equal(piece.snapAnchors.Length, copy.snapAnchors.Length);
+        Assert.All(copy.snapAnchors, a => Assert.Same(copy, a.pathBlock));
+        Assert.All(copy.colliders, c => Assert.Same(copy.GameObject, c.GameObject));
+        copy.powered = true;
+        Assert.Equal("mtr_unpowered", BodyOf(piece).Name);
+        Assert.Equal(2, copy.snapAnchors[0].noSnapAnchors.Length);
+        Assert.All(copy.snapAnchors[0].noSnapAnchors, p => Assert.Same(copy.snapAnchors[0], p.parentSnapAnchor));
+    }
 }

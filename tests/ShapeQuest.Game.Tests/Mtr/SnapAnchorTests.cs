@@ -57,7 +57,7 @@ public sealed class SnapAnchorTests
         Assert.Equal((height, length, angle), (a.faceHeight, a.faceLength, a.faceAngle));
         Assert.Equal(new Vector3(ax, 0, az), a.cornerA);
         Assert.Equal(new Vector3(bx, 0, bz), a.cornerB);
-        Assert.Equal(noSnap, a.noSnapAnchors.Count);
+        Assert.Equal(noSnap, a.noSnapAnchors.Length);
         Assert.Equal(strip > 0, a.edgeGlow != null);
         if (a.edgeGlow is { } glow)
         {

@@ -9,6 +9,7 @@ namespace ShapeQuest.Game.Mtr.Core;
 public sealed partial class MTR_SnapAnchor
 {
     private static MeshData? _stripMesh;
+    private List<MeshRenderer> _stripRenderers = new();
 
     public void SetupEdgeGlow()
     {
@@ -26,6 +27,8 @@ public sealed partial class MTR_SnapAnchor
             var r = o.AddComponent<MeshRenderer>();
             r.Mesh = _stripMesh ??= Primitives.RoundedBox(Vector3.One, 0.02f, 2);
             edgeGlow = o;
+            // Gathered once: the strip changes with every join and bad-join mark.
+            o.CollectComponents(_stripRenderers, includeInactive: true);
         }
         AdjustEdgeGlow();
     }
@@ -35,7 +38,7 @@ public sealed partial class MTR_SnapAnchor
         var material = _attachedAnchor != null ? _edgeGlowMaterial : _edgeBadGlowMaterial;
         if (edgeGlow == null || !edgeGlow.IsAlive) return;
         edgeGlow.SetActive((_allowEdgeGlow && _attachedAnchor != null) || _showBadSnap);
-        foreach (var r in edgeGlow.GetComponentsInChildren<MeshRenderer>(true))
-            if (material != null) r.SharedMaterial = material;
+        if (material == null) return;
+        foreach (var r in _stripRenderers) r.SharedMaterial = material;
     }
 }

@@ -137,7 +137,7 @@ public static partial class MTR_LevelChecker
         {
             foreach (var y in targets)
             {
-                for (var i = 0; i < fake.snapAnchors.Count; i++)
+                for (var i = 0; i < fake.snapAnchors.Length; i++)
                 {
                     var x = fake.snapAnchors[i];
                     t.Rotation = Euler.ToQuaternion(0, turn * 90f, 0);
