@@ -37,7 +37,7 @@ public sealed class LevelCheckerTests
         {
             "unknown shape" => l with { Missing = [piece with { Shape = "flat_9" }] },
             "missing anchor" => l with { Base = [.. l.Base[..2], l.Base[2] with { Anchors = [new(9) { IgnoreLeftColor = true }] }, .. l.Base[3..]] },
-            "overlap" => l with { Fakes = [l.Fakes[0] with { Pose = new(2.5f, -1.5f) }], DropZones = [] },
+            "overlap" => l with { Fakes = [l.Fakes[0] with { Pose = piece.Pose }], DropZones = [] },
             "no correct blocks" => l with { Gaps = [l.Gaps[0] with { Correct = [] }] },
             "wrong target" => l with { Missing = [piece with { Target = new(3, 3) }] },
             "fake that fits" => l with { Fakes = [l.Fakes[0] with { Shape = "flat_half" }] },

@@ -5,8 +5,9 @@ using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Mtr;
 
-// The first test level: a straight road painted red on its west kerb with one unit gap at the
-// origin between road_c (south) and road_d (north); "piece" belongs in it.
+// The first test level: a straight road along the marker's long side (x), painted red on one
+// kerb, with one unit gap at the origin between road_c (x -1) and road_d (x +1); "piece" belongs
+// in it, heading 90.
 public sealed class PathGapTests
 {
     private static MTR_LevelRecord Level1 => MTR_LevelCatalog.Find("MTR_1-1")!;
@@ -17,13 +18,13 @@ public sealed class PathGapTests
         using var w = new MtrWorld(Level1);
         var gap = w.Gap(0);
         Assert.False(gap.complete);
-        Assert.Equal(MTR_SnapResult.SUCCESS, w.Hold("piece", 0.2f, 0.1f, 10));
+        Assert.Equal(MTR_SnapResult.SUCCESS, w.Hold("piece", 0.1f, -0.2f, 100));
         w.Drop("piece");
         var piece = w.Block("piece");
         Assert.Equal(Vector3.Zero, piece.Transform.LocalPosition, new Near(1e-3f));
         Assert.True(gap.complete);
         Assert.Same(gap, piece.pathGap);
-        Assert.All(piece.snapAnchors.Where(a => a.Transform.Position.X == 0 || MathF.Abs(a.Transform.Position.Z) > 0.4f), a => Assert.NotNull(a.attachedAnchor));
+        Assert.Equal(2, piece.snapAnchors.Count(a => a.attachedAnchor != null));
 
         Assert.True(w.Search.DetachBlock(piece));
         Assert.False(gap.complete);
@@ -37,7 +38,7 @@ public sealed class PathGapTests
     {
         using var w = new MtrWorld(Level1);
         var gap = w.Gap(0);
-        Assert.Equal(MTR_SnapResult.SUCCESS, w.Hold("piece", 0, 0, 180));
+        Assert.Equal(MTR_SnapResult.SUCCESS, w.Hold("piece", 0, 0, 270));
         w.Drop("piece");
         Assert.False(gap.complete);
         Assert.False(gap.endsConnected);
@@ -58,7 +59,7 @@ public sealed class PathGapTests
         Assert.False(gap.IsBlockInPath(piece));
         Assert.EndsWith(" : No Hit!", gap.message);
 
-        piece.Transform.LocalPosition = new Vector3(0, 0, -2);
+        piece.Transform.LocalPosition = new Vector3(-2, 0, 0);
         Assert.False(gap.IsBlockInPath(piece));
         Assert.Contains(" : Hit not area: ", gap.message);
         Assert.EndsWith(" : base_road_b_1", gap.message);
@@ -72,7 +73,7 @@ public sealed class PathGapTests
         // rays meet it.
         var tower = w.Block("tower");
         foreach (var a in tower.snapAnchors) a.ignoreTestPoints = true;
-        tower.Transform.LocalPosition = new Vector3(0.1f, 0, 0);
+        tower.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
         Assert.False(gap.IsBlockInPath(tower));
         Assert.Equal(piece.Name + " is overlapping!", gap.message);
         Assert.True(w.Engine.Log.Contains("is overlapping!"));
@@ -102,11 +103,11 @@ public sealed class PathGapTests
         w.Search.blockWasSnapped = wasSnapped;
         var piece = w.Block("piece");
         w.Search.DetachBlock(piece);
-        piece.Transform.LocalPosition = new Vector3(offset, 0, 0);
-        piece.Transform.LocalRotation = Platform.Euler.ToQuaternion(0, heading, 0);
+        piece.Transform.LocalPosition = new Vector3(0, 0, -offset);
+        piece.Transform.LocalRotation = Platform.Euler.ToQuaternion(0, 90 + heading, 0);
         w.Search.currentBlock = piece;
         Assert.Equal(expected, w.Search.AttemptBlockSnap());
-        if (expected != MTR_SnapResult.SUCCESS) Assert.Equal(new Vector3(offset, 0, 0), piece.Transform.LocalPosition, new Near(1e-4f));
+        if (expected != MTR_SnapResult.SUCCESS) Assert.Equal(new Vector3(0, 0, -offset), piece.Transform.LocalPosition, new Near(1e-4f));
     }
 
     [Fact]
@@ -134,7 +135,7 @@ public sealed class PathGapTests
         using var w = new MtrWorld(Level1);
         var gap = w.Gap(0);
         var piece = w.Block("piece");
-        Assert.Equal(MTR_SnapResult.SUCCESS, w.Hold("piece", 0, 0, 0));
+        Assert.Equal(MTR_SnapResult.SUCCESS, w.Hold("piece", 0, 0, 90));
         // A ring: the piece's faces joined to both ends and the ends joined to each other.
         var c = w.Block("road_c");
         var d = w.Block("road_d");
