@@ -24,6 +24,7 @@ public static class SceneCatalog
         RenderDemo.Register(engine);
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
+        DevScreens.BlockKitScreen.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()

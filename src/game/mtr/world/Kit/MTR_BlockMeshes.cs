@@ -11,7 +11,7 @@ public static class MTR_BlockMeshes
 {
     public const float BEVEL = 0.07f;
     public const float ROAD_INSET = 0.13f;
-    public const float KERB_WIDTH = 0.13f;
+    public const float KERB_WIDTH = 0.17f;
 
     private static readonly Dictionary<string, MeshData> Bodies = new();
     private static readonly object Gate = new();
