@@ -48,7 +48,7 @@ public static class BlockKitScreen
         var kit = e.CreateObject("Kit");
         var look = new MTR_BlockLook();
         var colours = Enum.GetValues<ShapeColour>();
-        var shapes = MTR_BlockKit.All.OrderBy(s => s.Height).ThenBy(s => Extent(s).X).ToList();
+        var shapes = MTR_BlockKit.All.OrderBy(s => s.Height).ThenBy(s => s.Size.X).ToList();
         var spots = Layout(shapes);
         for (var i = 0; i < shapes.Count; i++)
         {
@@ -74,10 +74,11 @@ public static class BlockKitScreen
         var ui = e.CreateObject("UI");
         var ui2d = ui.AddComponent<Camera2D>();
         ui2d.ClearColorBuffer = false;
-        Label(ui, "Title", "Block kit: " + shapes.Count + " shapes from outlines", new Vector3(512, 735, 0), 30);
+        var ink = Color.FromHex("#3a3358");
+        Scenes.SceneParts.Label(ui, "Title", "Block kit: " + shapes.Count + " shapes from outlines", new Vector3(512, 735, 0), 30).Color = ink;
         var results = MTR_LevelChecker.CheckAll(e, MTR_LevelCatalog.All);
         var summary = string.Join("    ", results.Select(r => r.Scene + " " + (r.Passed ? "ok" : r.Defects.Count + " defect(s)")));
-        Label(ui, "Check", "Level check: " + summary, new Vector3(512, 28, 0), 20);
+        Scenes.SceneParts.Label(ui, "Check", "Level check: " + summary, new Vector3(512, 28, 0), 20).Color = ink;
     }
 
     // Rows across the marker, front to back, each as deep as its deepest piece.
@@ -89,7 +90,7 @@ public static class BlockKitScreen
         var used = 0f;
         for (var i = 0; i < shapes.Count; i++)
         {
-            var size = Extent(shapes[i]) * Scale;
+            var size = shapes[i].Size * Scale;
             if (used + size.X > width && rows[^1].Count > 0)
             {
                 rows.Add(new());
@@ -109,7 +110,7 @@ public static class BlockKitScreen
             foreach (var (index, size) in row)
             {
                 // The outline's origin is not always its middle: centre the bounds in the cell.
-                var (min, max) = Bounds(shapes[index]);
+                var (min, max) = shapes[index].Bounds;
                 var mid = (min + max) / 2 * Scale;
                 spots[index] = new Vector3(x + size.X / 2 - mid.X, 0, z + rowDepth / 2 - mid.Y);
                 x += size.X + gap;
@@ -117,33 +118,5 @@ public static class BlockKitScreen
             z += rowDepth + gap;
         }
         return spots.ToList();
-    }
-
-    private static Vector2 Extent(MTR_BlockShape s)
-    {
-        var (min, max) = Bounds(s);
-        return max - min;
-    }
-
-    private static (Vector2 Min, Vector2 Max) Bounds(MTR_BlockShape s)
-    {
-        var min = s.Outline[0];
-        var max = s.Outline[0];
-        foreach (var p in s.Outline)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return (min, max);
-    }
-
-    private static void Label(GameObject parent, string name, string text, Vector3 at, float size)
-    {
-        var o = parent.CreateChild(name);
-        o.Transform.LocalPosition = at;
-        var label = o.AddComponent<TextLabel>();
-        label.Text = text;
-        label.Size = size;
-        label.Color = Color.FromHex("#3a3358");
     }
 }
