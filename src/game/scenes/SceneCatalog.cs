@@ -28,6 +28,7 @@ public static class SceneCatalog
         MtrMarkerStandIn.Register(engine);
         ArSandboxScene.Register(engine);
         DevScreens.BlockKitScreen.Register(engine);
+        DevScreens.LevelOnMarkerScreen.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()
