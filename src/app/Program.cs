@@ -27,6 +27,7 @@ public static class Program
         }
         // A check that needs no game: find the printed marker in one picture and quit.
         if (options.DetectMarkerPath != null) return MarkerCheck.Run(options.DetectMarkerPath, options.CameraCalibrationPath, Console.Out);
+        if (options.CheckLevels) return CheckLevelsCommand.Run(Console.Out);
         string? script = null;
         if (options.ScriptPath != null)
         {

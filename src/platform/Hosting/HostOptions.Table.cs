@@ -36,6 +36,7 @@ public sealed partial class HostOptions
         Takes("--camera-calibration", "FILE", "the webcam's calibration (name = value lines)", (o, v) => Set(() => o.CameraCalibrationPath = v)),
         Takes("--detect-marker", "IMAGE", "find the printed marker in one picture and quit (exit 0 found, 1 not, 2 unreadable)",
             (o, v) => Set(() => o.DetectMarkerPath = v)),
+        Switch("--check-levels", "check every level's content and print a table (exit code 1 on a defect)", o => o.CheckLevels = true),
         Takes("--max-seconds", "SECONDS", "headless runs stop after this much simulated time (default 3600)", (o, v) => Seconds(v, s => o.MaxSeconds = s)),
     ];
 
