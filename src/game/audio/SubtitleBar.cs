@@ -33,14 +33,7 @@ public sealed class SubtitleBar : Component
         }
     }
 
-    public static SubtitleBar Install(Engine engine)
-    {
-        foreach (var root in engine.Scenes.Kept.Roots)
-            if (root.Name == ObjectName && root.GetComponent<SubtitleBar>() is { } existing) return existing;
-        var o = engine.CreateObject(ObjectName);
-        o.KeepAcrossLoads();
-        return o.AddComponent<SubtitleBar>();
-    }
+    public static SubtitleBar Install(Engine engine) => engine.InstallKept<SubtitleBar>(ObjectName);
 
     protected override void Awake()
     {

@@ -50,6 +50,14 @@ public static class SettingsPrefabs
         panel.colourPatternsText = Toggle(content, "ColourPatterns", "Colour patterns", -50, panel.ToggleColourPatterns);
         panel.fullScreenText = Toggle(content, "FullScreen", "Full screen", -160, panel.ToggleFullScreen);
 
+        // MendTheRoad's camera, under the volumes, left of Done.
+        var camera = Child(content, "ArCameraRow", new Vector3(-330, -262, 0));
+        Label(camera, "Name", "Camera", new Vector3(-135, 0, 0), 28, Ink).Align = TextAlign.Left;
+        var cameraButton = TextButton(camera, "Button", "button_wide_blue", "Pretend", new Vector3(90, 0, 0), new Vector2(180, 92), 30);
+        cameraButton.OnClick += _ => panel.CycleArCamera();
+        panel.arCameraText = cameraButton.GameObject.Find("Text")!.GetComponent<TextLabel>()!;
+        panel.arCameraHint = Label(camera, "Hint", "", new Vector3(20, -58, 0), 20, Ink);
+
         TextButton(content, "DoneButton", "button_wide_green", "Done", new Vector3(0, -262, 0), new Vector2(240, 96), 36).OnClick += _ => panel.Close();
         return panel;
     }
