@@ -59,7 +59,9 @@ public static class InfoScene
         // Clicks meant for the screen behind do not pass through the panel.
         var blocker = o.CreateChild("Blocker");
         blocker.Transform.LocalPosition = new Vector3(0, 0, 1);
-        blocker.AddComponent<UIItem>().HitSize = new Vector2(780, 580);
+        var catcher = blocker.AddComponent<UIItem>();
+        catcher.HitSize = new Vector2(780, 580);
+        catcher.IsPressCatcher = true;
         o.AddComponent(overlay);
         UILockableButton.SetLayerRecursively(o, InfoOverlay.PanelLayer);
         o.SetActive(false);

@@ -22,6 +22,23 @@ public sealed class STS_ShapeHitArea : Component, IHitArea
         return false;
     }
 
+    public Rect LocalBounds
+    {
+        get
+        {
+            if (outline.Length == 0) return default;
+            var min = outline[0];
+            var max = outline[0];
+            foreach (var v in outline)
+            {
+                min = Vector2.Min(min, v);
+                max = Vector2.Max(max, v);
+            }
+            var m = new Vector2(margin);
+            return Rect.FromMinMax(min - m, max + m);
+        }
+    }
+
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;

@@ -1,0 +1,129 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Audio;
+
+// Where the subtitle strip may stand on a screen, and how big it is. Everything is in the strip
+// camera's units (the 1024 x 768 design screen, y up) measured from the window's lower-left
+// corner. The rule: the strip, with its speaker tab, covers nothing the child must see or click.
+// It tries the bottom middle, then the top middle, then a half-width strip in each corner, and
+// when none of those is free at the chosen text size it tries again with smaller text.
+public static class SubtitleLayout
+{
+    public const float FullWidth = 900f;
+    public const float HalfWidth = 470f;
+    public const float Margin = 12f;
+    public const float TextSize = 27f;
+    public const float TabTextSize = 22f;
+    public const float MinScale = 0.75f;
+    private const float LineHeight = 32f;
+    private const float PadY = 28f;
+    private const float PadX = 56f;
+    private const float TabHeight = 34f;
+    private const float ScaleStep = 0.15f;
+
+    public enum Edge { Bottom, Top }
+
+    // A place for the strip: its panel (without the tab) and the whole area it covers (with
+    // the tab, which sits on the edge that faces the middle of the screen).
+    public readonly record struct Spot(Rect Panel, Rect Covered, Edge Edge, float Scale, int Lines, bool Clear);
+
+    public static int CandidateCount => 6;
+
+    // Picks the first free spot, shrinking the text when needed; when nothing is free, the spot
+    // that covers the least (Clear is false then).
+    public static Spot Choose(Vector2 view, string text, float scale, IReadOnlyList<Rect> obstacles)
+    {
+        Spot best = default;
+        var bestCovered = float.MaxValue;
+        for (var s = scale; ; s -= ScaleStep)
+        {
+            s = MathF.Max(s, MinScale);
+            for (var i = 0; i < CandidateCount; i++)
+            {
+                var spot = Candidate(i, view, text, s);
+                var covered = CoveredArea(spot.Covered, obstacles);
+                if (covered <= 0f) return spot with { Clear = true };
+                // Bigger text wins a tie: shrinking only helps when it frees the spot.
+                if (covered < bestCovered - 1f)
+                {
+                    best = spot;
+                    bestCovered = covered;
+                }
+            }
+            if (s <= MinScale) break;
+        }
+        return best;
+    }
+
+    // Whether a spot still covers nothing (checked again as pieces move).
+    public static bool StillClear(in Spot spot, IReadOnlyList<Rect> obstacles) => CoveredArea(spot.Covered, obstacles) <= 0f;
+
+    public static Spot Candidate(int index, Vector2 view, string text, float scale)
+    {
+        var full = index < 2;
+        var width = MathF.Min(full ? FullWidth : HalfWidth, full ? view.X - 2 * Margin : (view.X - 3 * Margin) / 2);
+        var lines = Lines(text, TextSize * scale, width - PadX);
+        var height = (lines * LineHeight + PadY) * scale;
+        var tab = TabHeight * scale / 2;
+        var edge = index is 0 or 2 or 3 ? Edge.Bottom : Edge.Top;
+        var x = index switch
+        {
+            0 or 1 => (view.X - width) / 2,
+            2 or 4 => Margin,
+            _ => view.X - Margin - width,
+        };
+        var y = edge == Edge.Bottom ? Margin : view.Y - Margin - height;
+        var panel = new Rect(x, y, width, height);
+        var covered = edge == Edge.Bottom
+            ? new Rect(x, y, width, height + tab)
+            : new Rect(x, y - tab, width, height + tab);
+        return new Spot(panel, covered, edge, scale, lines, false);
+    }
+
+    // Word-wrapped line count with a generous estimate of each letter's width, so the real text
+    // never needs more lines than the strip leaves room for.
+    public static int Lines(string text, float size, float maxWidth)
+    {
+        if (string.IsNullOrEmpty(text)) return 1;
+        var lines = 1;
+        var line = 0f;
+        var space = CharWidth(' ') * size;
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var w = 0f;
+            foreach (var c in word) w += CharWidth(c) * size;
+            if (line > 0f && line + space + w > maxWidth)
+            {
+                lines++;
+                line = w;
+            }
+            else
+            {
+                line += (line > 0f ? space : 0f) + w;
+            }
+        }
+        return lines;
+    }
+
+    private static float CharWidth(char c) => c switch
+    {
+        ' ' or 'i' or 'l' or 'j' or 't' or 'f' or 'r' or 'I' or '.' or ',' or '\'' or '!' or ':' or ';' => 0.4f,
+        'm' or 'w' or 'M' or 'W' => 1.0f,
+        >= 'A' and <= 'Z' => 0.76f,
+        _ => 0.64f,
+    };
+
+    private static float CoveredArea(Rect r, IReadOnlyList<Rect> obstacles)
+    {
+        var sum = 0f;
+        for (var i = 0; i < obstacles.Count; i++)
+        {
+            var o = obstacles[i];
+            var w = MathF.Min(r.XMax, o.XMax) - MathF.Max(r.X, o.X);
+            var h = MathF.Min(r.YMax, o.YMax) - MathF.Max(r.Y, o.Y);
+            if (w > 0f && h > 0f) sum += w * h;
+        }
+        return sum;
+    }
+}
