@@ -6,12 +6,11 @@ namespace ShapeQuest.Game.Audio;
 // Where the subtitle strip may stand on a screen, and how big it is. Everything is in the strip
 // camera's units (the 1024 x 768 design screen, y up) measured from the window's lower-left
 // corner. The rule: the strip, with its speaker tab, covers nothing the child must see or click.
-// It tries the bottom middle, then the top middle, then a half-width strip in each corner, and
-// when none of those is free at the chosen text size it tries again with smaller text.
+// It takes the widest strip that fits in a free stretch of the bottom or the top edge (nearest
+// the middle), and when nothing fits at the chosen text size it tries again with smaller text.
 public static class SubtitleLayout
 {
     public const float FullWidth = 900f;
-    public const float HalfWidth = 470f;
     public const float Margin = 12f;
     public const float TextSize = 27f;
     public const float TabTextSize = 22f;
@@ -28,10 +27,11 @@ public static class SubtitleLayout
     // the tab, which sits on the edge that faces the middle of the screen).
     public readonly record struct Spot(Rect Panel, Rect Covered, Edge Edge, float Scale, int Lines, bool Clear);
 
-    public static int CandidateCount => 6;
+    // Strip widths tried, widest first; a narrower strip takes more lines.
+    private static readonly float[] Widths = [FullWidth, 740f, 600f, 480f, 380f, 300f];
 
-    // Picks the first free spot, shrinking the text when needed; when nothing is free, the spot
-    // that covers the least (Clear is false then).
+    // Picks the widest free spot (the bottom before the top at each width), shrinking the text
+    // when needed; when nothing is free, the spot that covers the least (Clear is false then).
     public static Spot Choose(Vector2 view, string text, float scale, IReadOnlyList<Rect> obstacles)
     {
         Spot best = default;
@@ -39,16 +39,20 @@ public static class SubtitleLayout
         for (var s = scale; ; s -= ScaleStep)
         {
             s = MathF.Max(s, MinScale);
-            for (var i = 0; i < CandidateCount; i++)
+            foreach (var w in Widths)
             {
-                var spot = Candidate(i, view, text, s);
-                var covered = CoveredArea(spot.Covered, obstacles);
-                if (covered <= 0f) return spot with { Clear = true };
-                // Bigger text wins a tie: shrinking only helps when it frees the spot.
-                if (covered < bestCovered - 1f)
+                var width = MathF.Min(w, view.X - 2 * Margin);
+                foreach (var edge in Edges)
                 {
-                    best = spot;
-                    bestCovered = covered;
+                    var spot = Band(edge, view, text, s, width);
+                    if (FreeX(spot.Covered, view, obstacles) is { } x) return Shift(spot, x) with { Clear = true };
+                    var centred = CoveredArea(spot.Covered, obstacles);
+                    // Bigger text and wider strips win a tie: shrinking only helps when it frees a spot.
+                    if (centred < bestCovered - 1f)
+                    {
+                        best = spot;
+                        bestCovered = centred;
+                    }
                 }
             }
             if (s <= MinScale) break;
@@ -59,20 +63,15 @@ public static class SubtitleLayout
     // Whether a spot still covers nothing (checked again as pieces move).
     public static bool StillClear(in Spot spot, IReadOnlyList<Rect> obstacles) => CoveredArea(spot.Covered, obstacles) <= 0f;
 
-    public static Spot Candidate(int index, Vector2 view, string text, float scale)
+    private static readonly Edge[] Edges = [Edge.Bottom, Edge.Top];
+
+    // The strip centred on an edge.
+    public static Spot Band(Edge edge, Vector2 view, string text, float scale, float width)
     {
-        var full = index < 2;
-        var width = MathF.Min(full ? FullWidth : HalfWidth, full ? view.X - 2 * Margin : (view.X - 3 * Margin) / 2);
         var lines = Lines(text, TextSize * scale, width - PadX);
         var height = (lines * LineHeight + PadY) * scale;
         var tab = TabHeight * scale / 2;
-        var edge = index is 0 or 2 or 3 ? Edge.Bottom : Edge.Top;
-        var x = index switch
-        {
-            0 or 1 => (view.X - width) / 2,
-            2 or 4 => Margin,
-            _ => view.X - Margin - width,
-        };
+        var x = (view.X - width) / 2;
         var y = edge == Edge.Bottom ? Margin : view.Y - Margin - height;
         var panel = new Rect(x, y, width, height);
         var covered = edge == Edge.Bottom
@@ -80,6 +79,39 @@ public static class SubtitleLayout
             : new Rect(x, y - tab, width, height + tab);
         return new Spot(panel, covered, edge, scale, lines, false);
     }
+
+    // The left edge nearest the middle at which the band covers nothing, or null. The best
+    // place is the middle itself, or touching a margin or the side of something in the band.
+    private static float? FreeX(Rect band, Vector2 view, IReadOnlyList<Rect> obstacles)
+    {
+        var width = band.Width;
+        var middle = (view.X - width) / 2;
+        float? best = null;
+        void Try(float start)
+        {
+            if (start < Margin - 0.01f || start + width > view.X - Margin + 0.01f) return;
+            if (best != null && MathF.Abs(start - middle) >= MathF.Abs(best.Value - middle)) return;
+            if (FreeAt(band, start, obstacles)) best = start;
+        }
+        Try(middle);
+        Try(Margin);
+        Try(view.X - Margin - width);
+        for (var i = 0; i < obstacles.Count; i++)
+        {
+            if (!InBandHeight(obstacles[i], band)) continue;
+            Try(obstacles[i].XMax + Margin);
+            Try(obstacles[i].X - Margin - width);
+        }
+        return best;
+    }
+
+    private static bool FreeAt(Rect band, float x, IReadOnlyList<Rect> obstacles) =>
+        CoveredArea(band with { X = x }, obstacles) <= 0f;
+
+    private static bool InBandHeight(Rect o, Rect band) => MathF.Min(o.YMax, band.YMax) > MathF.Max(o.Y, band.Y);
+
+    private static Spot Shift(Spot spot, float x) =>
+        spot with { Panel = spot.Panel with { X = x }, Covered = spot.Covered with { X = x } };
 
     // Word-wrapped line count with a generous estimate of each letter's width, so the real text
     // never needs more lines than the strip leaves room for.

@@ -6,7 +6,8 @@ namespace ShapeQuest.Game.Audio;
 
 // What the subtitle strip must keep clear of on the screen now: every clickable item a pointer
 // can reach (active, and the topmost item at its own centre, so buttons hidden behind a notice
-// or a pause panel do not count; press catchers never do) and every marked game piece. The
+// or a pause panel do not count; press catchers never do) and every marked game piece that no
+// panel covers. The
 // rectangles are in the strip camera's units from the window's lower-left corner (see
 // SubtitleLayout). The lists are kept, so a refresh allocates nothing.
 public sealed class SubtitleObstacles
@@ -44,7 +45,10 @@ public sealed class SubtitleObstacles
             if (!piece.IsActiveAndEnabled) continue;
             var cam = ui.CameraFor(piece.GameObject);
             if (cam == null) continue;
-            _rects.Add(ToStripUnits(ScreenRect(cam, piece.Transform, piece.LocalRect), scale, height));
+            var rect = UprightScreenRect(cam, piece.Transform, piece.LocalRect);
+            // Under a panel (its press catcher answers there) the piece is out of sight.
+            if (ui.HitTest(rect.Center) is { IsPressCatcher: true }) continue;
+            _rects.Add(ToStripUnits(rect, scale, height));
         }
     }
 
@@ -77,6 +81,18 @@ public sealed class SubtitleObstacles
             max = Vector2.Max(max, p);
         }
         return Rect.FromMinMax(min, max);
+    }
+
+    // A piece's rectangle kept upright and at its size whatever the piece's own turn and pulse
+    // (a resting treat spins and throbs): around its centre, at its parent's scale.
+    private static Rect UprightScreenRect(Camera2D cam, Transform t, Rect local)
+    {
+        var c = local.Center;
+        var centre = cam.WorldToScreen(t.Position + new Vector3(c.X, c.Y, 0));
+        var parent = t.Parent;
+        var scale = (parent == null ? 1f : Vector3.Distance(parent.TransformPoint(Vector3.UnitX), parent.Position)) * cam.Scale;
+        var half = new Vector2(local.Width, local.Height) * scale / 2;
+        return Rect.FromMinMax(centre - half, centre + half);
     }
 
     private static Rect ToStripUnits(Rect screen, float scale, int height) =>

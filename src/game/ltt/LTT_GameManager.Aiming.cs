@@ -14,6 +14,10 @@ public sealed partial class LTT_GameManager
     public const float MOVING_RADIUS = 60f;
     public const float CAPSULE_HEIGHT = 200f;
 
+    // How far beyond a resting treat's press area a child's hand goes while pulling it back to
+    // full power; the subtitle strip keeps clear of that area.
+    public const float PULL_REACH = 100f;
+
     // Position z, rotation x and rotation y frozen: the food stays in the playfield's plane.
     private const RigidbodyConstraints RestConstraints = (RigidbodyConstraints)56;
 
@@ -215,6 +219,7 @@ public sealed partial class LTT_GameManager
                 body.IsKinematic = false;
                 body.Constraints = RestConstraints;
                 body.AngularVelocity = new Vector3(0, 0, -1);
+                SetKeepClear(item, true);
                 if (capsule != null)
                 {
                     capsule.Radius = REST_RADIUS;
@@ -226,6 +231,7 @@ public sealed partial class LTT_GameManager
                 body.Drag = 0f;
                 body.AngularDrag = 0f;
                 body.IsKinematic = false;
+                SetKeepClear(item, false);
                 if (capsule != null)
                 {
                     capsule.Radius = MOVING_RADIUS;
@@ -239,5 +245,11 @@ public sealed partial class LTT_GameManager
             flicks = 0;
             _sound.SayOneOf(KeepThrowingLines);
         }
+    }
+
+    // A flying treat may pass under the subtitle strip; a resting one keeps it away.
+    private static void SetKeepClear(GameObject item, bool resting)
+    {
+        if (item.GetComponent<SubtitleKeepClear>() is { } clear && clear.Enabled != resting) clear.Enabled = resting;
     }
 }

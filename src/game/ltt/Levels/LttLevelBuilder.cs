@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Overlays;
@@ -133,6 +134,10 @@ public static partial class LttLevelBuilder
         var press = collision.AddComponent<UIItem>();
         // Bigger than the picture: a small hand's aim is rough.
         press.HitSize = new Vector2(120, 120);
+        // The subtitle strip keeps off a resting treat and the room its pull-back needs.
+        var clear = item.AddComponent<SubtitleKeepClear>();
+        clear.Size = press.HitSize;
+        clear.Reach = LTT_GameManager.PULL_REACH;
 
         var pickupObj = item.CreateChild("Pickup");
         pickupObj.Layer = LttPhysics.PICKUP_LAYER;
