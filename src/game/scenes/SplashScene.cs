@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShapeQuest.Game.Shell;
+using ShapeQuest.Game.Shell.Title;
+using ShapeQuest.Platform.UI;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
 
@@ -27,6 +29,7 @@ public static class SplashScene
         var centre = new Vector3(SceneParts.NativeWidth / 2f, SceneParts.NativeHeight / 2f, 0f);
 
         var green = SceneParts.Picture(shell, "GreenBG", "green_bg", centre with { Z = -10f });
+        green.GameObject.AddComponent(new CoverScreen { Camera = shell.GetComponent<Camera2D>() });
         green.GameObject.SetActive(false);
         controller.greenBG = green;
 
@@ -52,7 +55,9 @@ public static class SplashScene
         engine.CreateObject("SoundManager").AddComponent<ShapeQuest.Game.Audio.SoundManager>();
 
         var splashObject = engine.CreateObject("Splash");
-        SceneParts.Picture(splashObject, "Background", "menu_bg", centre with { Z = 10f });
+        // The backdrop fills the window whatever its shape; the logo keeps the design screen's middle.
+        SceneParts.Picture(splashObject, "Background", "menu_bg", centre with { Z = 10f })
+            .GameObject.AddComponent(new CoverScreen { Camera = controller.cam });
         SceneParts.Picture(splashObject, "Logo", "logo", centre + new Vector3(0f, 60f, 0f));
         var splash = splashObject.AddComponent<Splash>();
         splash.nextSceneName = StartSceneOrTitle(engine, options);

@@ -17,7 +17,6 @@ namespace ShapeQuest.Game.Tests.Audio;
 [Collection(SingletonCollection.Name)]
 public sealed class SubtitleClearanceTests
 {
-    private static readonly string[] DeveloperScenes = ["RenderDemo", "RenderDemo3D", "SoundCheck", "CritterLineup", GameBoot.StartupScene];
     private static readonly float[] Sizes = [0.8f, 1f, 1.35f];
 
     [Theory]
@@ -31,15 +30,9 @@ public sealed class SubtitleClearanceTests
         game.SettleOn("Title");
         var text = LongestLine(game.Engine);
         var failures = new List<string>();
-        foreach (var scene in PlayerScenes(game.Engine))
+        foreach (var scene in SceneWalk.PlayerScenes(game.Engine))
         {
-            if (helpSeen) SeeAllHelp();
-            OverlayScenes.SelectFromSceneName(game.Engine, scene);
-            game.Controller!.FadeOutToScene(scene, 0f, false);
-            // A first visit opens the help over the scene, which dims it.
-            Assert.True(game.StepUntil(() => game.Scene == scene && game.Engine.Scenes.PendingName == null
-                                             && game.Controller!.State is ShellFlowState.Idle or ShellFlowState.Dimmed), "did not settle on " + scene);
-            game.StepSeconds(0.5f);
+            SceneWalk.Visit(game, scene, helpSeen);
             failures.AddRange(Check(game.Engine, scene, text));
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
@@ -76,12 +69,9 @@ public sealed class SubtitleClearanceTests
         foreach (var page in engine.FindComponents<ShapeQuest.Game.Shell.Title.InfoOverlay>(includeInactive: true))
             Look("Title " + page.Name, () => page.Show(false), () => page.Hide(false, true));
 
-        SeeAllHelp();
         foreach (var level in new[] { "LTT_1-1", "STS_1-1" })
         {
-            OverlayScenes.SelectFromSceneName(engine, level);
-            game.Controller!.FadeOutToScene(level, 0f, false);
-            game.SettleOn(level);
+            SceneWalk.Visit(game, level, helpSeen: true);
             var controller = game.Controller!;
             Look(level + " pause", controller.ShowPauseOverlay, () => controller.pauseOverlay!.HandleDeviceBackButton());
             Look(level + " help", controller.ShowHelpOverlay, () => controller.helpOverlay!.HandleDeviceBackButton());
@@ -110,17 +100,6 @@ public sealed class SubtitleClearanceTests
 
     public static string LongestLine(Engine engine) =>
         SoundManager.VoiceLines.Lines.Select(l => l.Text).OrderByDescending(t => t.Length).First();
-
-    private static IEnumerable<string> PlayerScenes(Engine engine) =>
-        engine.Scenes.Names.Where(n => !DeveloperScenes.Contains(n) && n != "Splash" && n != "LoadingScene").Order(StringComparer.Ordinal).ToList();
-
-    private static void SeeAllHelp()
-    {
-        var data = GameData.Instance;
-        data.ltt_hasSeenHelp = true;
-        data.ltt_hasSeenHelp2 = true;
-        data.sts_hasSeenHelp = true;
-    }
 
     // The clickable items and pieces whose middle lies under a strip rectangle, for the message.
     private static IEnumerable<string> NamesUnder(Engine engine, SubtitleBar bar, Rect covered)

@@ -44,7 +44,8 @@ public static partial class LttLevelBuilder
         var bgSprite = bg.AddComponent<Sprite>();
         bgSprite.SpriteName = LttWorlds.Backgrounds[w];
         bgSprite.SortOrder = -100;
-        bg.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        // 1.4 times the design screen at 4:3, more in a wider window, so it always fills it.
+        bg.AddComponent(new Shell.Title.CoverScreen { Camera = cam, DesignSize = new Vector2(1024, 768) / 1.4f });
 
         var middle = camObj.CreateChild("MiddleCenter");
         middle.Transform.LocalPosition = new Vector3(Centre.X, Centre.Y, 0);

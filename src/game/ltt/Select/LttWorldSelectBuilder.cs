@@ -21,7 +21,7 @@ public static class LttWorldSelectBuilder
         var bgs = bg.AddComponent<Sprite>();
         bgs.SpriteName = "title_bg";
         bgs.SortOrder = -100;
-        bg.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        bg.AddComponent(new Shell.Title.CoverScreen { Camera = cam, DesignSize = new Vector2(1024, 768) / 1.4f });
 
         var middle = camObj.CreateChild("MiddleCenter");
         middle.Transform.LocalPosition = new Vector3(512, 384, 0);
