@@ -66,6 +66,8 @@ public sealed class SubtitleClearanceTests
             Look("Title " + notice.Name, () => notice.Show(true), notice.Hide);
         var settings = engine.FindComponents<ShapeQuest.Game.Shell.Settings.SettingsPanel>(includeInactive: true).Single();
         Look("Title settings", settings.Open, settings.Close);
+        var leave = engine.FindComponents<ShapeQuest.Game.Shell.Notices.LeaveGamePanel>(includeInactive: true).Single();
+        Look("Title leave", leave.Open, leave.Close);
         foreach (var page in engine.FindComponents<ShapeQuest.Game.Shell.Title.InfoOverlay>(includeInactive: true))
             Look("Title " + page.Name, () => page.Show(false), () => page.Hide(false, true));
 
