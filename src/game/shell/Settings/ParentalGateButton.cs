@@ -40,6 +40,7 @@ public sealed class ParentalGateButton : Component
             if (_held < holdSeconds) return;
             _opened = true;
             SetFill(0f);
+            SetHint(false);
             panel?.Open();
             return;
         }

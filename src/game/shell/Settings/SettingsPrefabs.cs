@@ -71,10 +71,10 @@ public static class SettingsPrefabs
         clipped.SortOrder = 1;
         gate.fill = clipped;
         // A click shows how to open it, in a bubble under the gear (clear of the logo).
-        var bubble = Panel(o, "HintBubble", "panel", new Vector3(-40, -96, -1f), new Vector2(340, 64));
+        var bubble = Panel(o, "HintBubble", "panel", new Vector3(-40, -130, -1f), new Vector2(340, 64));
         bubble.SortOrder = 5;
         gate.hintBubble = bubble;
-        var hint = Label(o, "Hint", HintText, new Vector3(-40, -96, -1.5f), 28, Ink);
+        var hint = Label(o, "Hint", HintText, new Vector3(-40, -130, -1.5f), 28, Ink);
         hint.SortOrder = 6;
         gate.hint = hint;
         return gate;
