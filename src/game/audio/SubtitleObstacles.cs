@@ -46,10 +46,18 @@ public sealed class SubtitleObstacles
             var cam = ui.CameraFor(piece.GameObject);
             if (cam == null) continue;
             var rect = UprightScreenRect(cam, piece.Transform, piece.LocalRect);
-            // Under a panel (its press catcher answers there) the piece is out of sight.
-            if (ui.HitTest(rect.Center) is { IsPressCatcher: true }) continue;
+            // Under a panel (whose press catcher lies in front of it there) the piece is out of sight.
+            if (ui.HitTest(rect.Center) is { IsPressCatcher: true } catcher && InFront(ui, catcher.GameObject, cam, piece.Transform)) continue;
             _rects.Add(ToStripUnits(rect, scale, height));
         }
+    }
+
+    private static bool InFront(UISystem ui, GameObject o, Camera2D behindCam, Transform behind)
+    {
+        var cam = ui.CameraFor(o);
+        if (cam == null) return false;
+        if (cam != behindCam) return cam.Depth > behindCam.Depth;
+        return o.Transform.Position.Z < behind.Position.Z;
     }
 
     private void Collect(IReadOnlyList<GameObject> roots)
