@@ -9,7 +9,7 @@ namespace ShapeQuest.Game.Audio;
 // camera above every scene's, and lives for the whole run. It never covers a clickable item or
 // a game piece: SubtitleLayout picks its place and size from what SubtitleObstacles finds, when
 // a line starts, when the window changes, and again a few times a second while the line shows
-// (pieces move). The speaker's name sits in its own dark tab on the side of the speaker.
+// (pieces move, panels slide in). The speaker's name sits in its own dark tab on the side of the speaker.
 public sealed class SubtitleBar : Component
 {
     public const string ObjectName = "Subtitles";
@@ -110,9 +110,12 @@ public sealed class SubtitleBar : Component
         _recheck = RecheckSeconds;
         _screenVersion = Engine.Screen.Version;
         _obstacles.Refresh(Engine, _camera);
-        if (!fresh && SubtitleLayout.StillClear(Spot, _obstacles.Rects)) return;
         var view = _camera.ScreenExtents;
-        Spot = SubtitleLayout.Choose(new Vector2(view.Width, view.Height), _text.Text, _scale, _obstacles.Rects);
+        var best = SubtitleLayout.Choose(new Vector2(view.Width, view.Height), _text.Text, _scale, _obstacles.Rects);
+        // Once placed, the strip moves only when its spot gets covered or a better one frees up
+        // (a panel that slid in has settled), so it does not wander with every move.
+        if (!fresh && SubtitleLayout.StillClear(Spot, _obstacles.Rects) && best.Rank >= Spot.Rank) return;
+        Spot = best;
         Apply(Spot, view);
     }
 

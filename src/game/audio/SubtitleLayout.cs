@@ -25,7 +25,8 @@ public static class SubtitleLayout
 
     // A place for the strip: its panel (without the tab) and the whole area it covers (with
     // the tab, which sits on the edge that faces the middle of the screen).
-    public readonly record struct Spot(Rect Panel, Rect Covered, Edge Edge, float Scale, int Lines, bool Clear);
+    // Rank orders spots by preference (0 is the best: the full size and width at the bottom).
+    public readonly record struct Spot(Rect Panel, Rect Covered, Edge Edge, float Scale, int Lines, bool Clear, int Rank = int.MaxValue);
 
     // Strip widths tried, widest first; a narrower strip takes more lines.
     private static readonly float[] Widths = [FullWidth, 740f, 600f, 480f, 380f, 300f];
@@ -36,6 +37,7 @@ public static class SubtitleLayout
     {
         Spot best = default;
         var bestCovered = float.MaxValue;
+        var rank = 0;
         for (var s = scale; ; s -= ScaleStep)
         {
             s = MathF.Max(s, MinScale);
@@ -44,7 +46,7 @@ public static class SubtitleLayout
                 var width = MathF.Min(w, view.X - 2 * Margin);
                 foreach (var edge in Edges)
                 {
-                    var spot = Band(edge, view, text, s, width);
+                    var spot = Band(edge, view, text, s, width) with { Rank = rank++ };
                     if (FreeX(spot.Covered, view, obstacles) is { } x) return Shift(spot, x) with { Clear = true };
                     var centred = CoveredArea(spot.Covered, obstacles);
                     // Bigger text and wider strips win a tie: shrinking only helps when it frees a spot.
@@ -121,10 +123,13 @@ public static class SubtitleLayout
         var lines = 1;
         var line = 0f;
         var space = CharWidth(' ') * size;
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        var i = 0;
+        while (i < text.Length)
         {
+            while (i < text.Length && text[i] == ' ') i++;
+            if (i >= text.Length) break;
             var w = 0f;
-            foreach (var c in word) w += CharWidth(c) * size;
+            while (i < text.Length && text[i] != ' ') w += CharWidth(text[i++]) * size;
             if (line > 0f && line + space + w > maxWidth)
             {
                 lines++;

@@ -29,7 +29,6 @@ public static class SplashScene
         var centre = new Vector3(SceneParts.NativeWidth / 2f, SceneParts.NativeHeight / 2f, 0f);
 
         var green = SceneParts.Picture(shell, "GreenBG", "green_bg", centre with { Z = -10f });
-        green.GameObject.AddComponent(new CoverScreen { Camera = shell.GetComponent<Camera2D>() });
         green.GameObject.SetActive(false);
         controller.greenBG = green;
 
