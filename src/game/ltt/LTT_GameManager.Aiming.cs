@@ -23,6 +23,12 @@ public sealed partial class LTT_GameManager
 
     private static readonly string[] KeepThrowingLines = ["zorbo_line_97", "kwip_line_98"];
 
+    // The stretchy band from the held treat to the pointer while aiming.
+    private readonly LttPullBand _band = new();
+
+    // Whether a treat was flying at the last physics look (the idle prompt waits for it).
+    private bool _anyFlying;
+
     protected override void Update()
     {
         UpdateAimingPrompt();
@@ -134,6 +140,7 @@ public sealed partial class LTT_GameManager
         }
 
         var d = new Vector2(currPosition.X - throwOrigin.X, currPosition.Y - throwOrigin.Y);
+        _band.Stretch(mainCamera?.GameObject, throwOrigin, currPosition);
         launchDistance = d.Length();
         if (launchDistance >= maxPower) launchDistance = maxPower;
         throwEnabled = launchDistance >= minPower;
@@ -161,6 +168,7 @@ public sealed partial class LTT_GameManager
 
     public void EndedPhase(Vector3 position)
     {
+        _band.Hide();
         if (!throwing || !throwEnabled)
         {
             throwing = false;
@@ -194,6 +202,7 @@ public sealed partial class LTT_GameManager
 
     public void CancelThrow()
     {
+        _band.Hide();
         if (!throwing) return;
         var body = throwItem?.GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = false;
@@ -240,6 +249,7 @@ public sealed partial class LTT_GameManager
                 anyMoving = true;
             }
         }
+        _anyFlying = anyMoving;
         if (!anyMoving && flicks > 2)
         {
             flicks = 0;
