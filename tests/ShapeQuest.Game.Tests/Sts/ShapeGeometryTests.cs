@@ -129,22 +129,33 @@ public sealed class ShapeGeometryTests
             }
     }
 
-    // A corner a child could take for a right angle must be one: every corner is either right
-    // or at least 8 degrees away from it.
+    // What a five-year-old sees must be what the answers count: every corner is either right or
+    // at least 10 degrees away from it, and any two sides are either equal or differ by at
+    // least 15 % (a scalene triangle must not look isosceles, a parallelogram not a rhombus).
     [Fact]
-    public void No_corner_is_nearly_but_not_quite_right()
+    public void No_shape_is_nearly_but_not_quite_right_or_equal_sided()
     {
         for (var w = 1; w <= 5; w++)
             foreach (var s in StsWorldPictures.World(w).Shapes)
             {
                 var v = s.Vertices;
+                var n = v.Length;
+                for (var i = 0; i < n; i++)
+                    for (var j = i + 1; j < n; j++)
+                    {
+                        var li = (v[(i + 1) % n] - v[i]).Length();
+                        var lj = (v[(j + 1) % n] - v[j]).Length();
+                        var apart = MathF.Abs(li - lj) / MathF.Max(li, lj);
+                        Assert.True(apart <= ShapeFacts.EqualLengthTolerance || apart >= 0.15f,
+                            s.Name + " of world " + w + " has sides of " + li + " and " + lj + " (" + apart.ToString("P0") + " apart)");
+                    }
                 for (var i = 0; i < v.Length; i++)
                 {
                     var a = v[(i + v.Length - 1) % v.Length] - v[i];
                     var b = v[(i + 1) % v.Length] - v[i];
                     var deg = MathF.Acos(System.Numerics.Vector2.Dot(a, b) / (a.Length() * b.Length())) * 180f / MathF.PI;
                     var off = MathF.Abs(deg - 90f);
-                    Assert.True(off < 0.5f || off > 8f, s.Name + " of world " + w + " has a corner of " + deg + " degrees");
+                    Assert.True(off < 0.5f || off >= 10f, s.Name + " of world " + w + " has a corner of " + deg + " degrees");
                 }
             }
     }
