@@ -159,4 +159,35 @@ public sealed class ShapeGeometryTests
                 }
             }
     }
+
+    // A hint must be true of every answer it helps to find: where an answer has a square corner
+    // it never calls the corners pointy alone, and a hint about squares also names their square
+    // corners (four equal sides alone would fit the rhombus).
+    [Fact]
+    public void Hints_hold_for_every_answer()
+    {
+        var catalogue = ShapeQuest.Game.Audio.VoiceLineCatalogue.Load(
+            Path.Combine(AppContext.BaseDirectory, "assets", ShapeQuest.Game.Audio.VoiceLineCatalogue.FILE_NAME), new ShapeQuest.Platform.Log());
+        for (var w = 1; w <= 5; w++)
+        {
+            var picture = StsWorldPictures.World(w);
+            var table = ShapeQuest.Game.Sts.StsQuestionTables.World(w);
+            for (var q = 0; q < 5; q++)
+            {
+                var hint = table[q][ShapeQuest.Game.Sts.StsQuestionTables.HintColumn];
+                if (hint.Length == 0) continue;
+                var anyRight = picture.Answers(q).Any(d => d.Facts.RightAngles > 0);
+                foreach (var name in hint.Split('+'))
+                {
+                    Assert.True(catalogue.TryGet(name, out var line), name + " has no text");
+                    var text = line.Text.ToLowerInvariant();
+                    var where = "world " + w + ", question " + q + ": " + line.Text;
+                    if (anyRight && text.Contains("pointy")) Assert.Contains("square", text);
+                    if (text.Contains("a square has")) Assert.Contains("square corners", text);
+                    Assert.True(!table[q][0].Contains("Different") || text.Contains("different"), where);
+                    Assert.True(!table[q][0].Contains("Equal") || text.Contains("same length"), where);
+                }
+            }
+        }
+    }
 }
