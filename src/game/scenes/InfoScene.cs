@@ -52,8 +52,8 @@ public static class InfoScene
         if (presenters)
         {
             // The presenters wave from the panel's lower corners, feet on its floor.
-            UiKit.Image(o, "Zorbo", "zorbo_talk_0", new Vector2(-300, -205), -1, 0.5f);
-            UiKit.Image(o, "Kwip", "kwip_talk_0", new Vector2(300, -210), -1, 0.45f);
+            UiKit.Image(o, "Zorbo", "zorbo_talk_0", new Vector2(-300, -215), -1, 0.5f);
+            UiKit.Image(o, "Kwip", "kwip_talk_0", new Vector2(300, -220), -1, 0.45f);
         }
         overlay.closeButton = UiKit.Button(o, "CloseButton", "button_close", new Vector2(350, 250), new Vector2(96, 96), z: -2);
         // Clicks meant for the screen behind do not pass through the panel.
