@@ -25,6 +25,8 @@ public static class SceneCatalog
         RenderDemo.Register(engine);
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
+        MtrMarkerStandIn.Register(engine);
+        ArSandboxScene.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()
