@@ -30,9 +30,12 @@ public sealed class BackdropFillTests
         Assert.True(failures.Count == 0, "backdrop short of the window at " + width + "x" + height + ": " + string.Join(", ", failures));
     }
 
-    // Some picture of the active scene spans the whole window.
+    // Some picture of the active scene spans the whole window, or a 3D view draws all of it
+    // (the road game's camera picture).
     private static bool Covered(Engine engine)
     {
+        foreach (var cam in engine.FindComponents<Platform.Render.Camera3D>())
+            if (cam.GameObject.Scene == engine.Scenes.Active && cam.ClearFlags is not (Platform.Render.CameraClear.Nothing or Platform.Render.CameraClear.DepthOnly)) return true;
         var ui = engine.GetOrAddUISystem();
         var window = new Vector2(engine.Screen.Width, engine.Screen.Height);
         foreach (var sprite in engine.FindComponents<Sprite>())

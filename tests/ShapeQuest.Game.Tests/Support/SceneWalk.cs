@@ -11,11 +11,28 @@ namespace ShapeQuest.Game.Tests.Support;
 // screen, until the scene has faded in (a first visit may open its help over it).
 public static class SceneWalk
 {
-    private static readonly string[] NotPlayerScenes =
-        ["RenderDemo", "RenderDemo3D", "SoundCheck", "CritterLineup", GameBoot.StartupScene, SplashScene.Name, LoadingSceneBuilder.Name];
+    private static readonly string[] NotPlayerScenes = [GameBoot.StartupScene, SplashScene.Name, LoadingSceneBuilder.Name];
 
-    public static IReadOnlyList<string> PlayerScenes(Engine engine) =>
-        engine.Scenes.Names.Where(n => !NotPlayerScenes.Contains(n)).Order(StringComparer.Ordinal).ToList();
+    public static IReadOnlyList<string> PlayerScenes(Engine engine)
+    {
+        var developer = DeveloperScenes();
+        return engine.Scenes.Names.Where(n => !NotPlayerScenes.Contains(n) && !developer.Contains(n)).Order(StringComparer.Ordinal).ToList();
+    }
+
+    // The scenes the developer screens register (every Register(Engine) of their namespace, run
+    // on an engine of their own), so a new developer screen is left out without a list to keep.
+    private static HashSet<string> DeveloperScenes()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "sq-devscreens-" + Guid.NewGuid().ToString("N"));
+        using var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
+        var types = typeof(ShapeQuest.Game.DevScreens.SoundCheckScene).Assembly.GetTypes().Where(t => t.Namespace == typeof(ShapeQuest.Game.DevScreens.SoundCheckScene).Namespace);
+        foreach (var type in types)
+            if (type.GetMethod("Register", [typeof(Engine)]) is { IsStatic: true } register) register.Invoke(null, [engine]);
+        var names = engine.Scenes.Names.ToHashSet();
+        try { Directory.Delete(dir, recursive: true); }
+        catch (IOException) { }
+        return names;
+    }
 
     public static void Visit(GameHost game, string scene, bool helpSeen)
     {
