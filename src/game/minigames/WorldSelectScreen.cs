@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ShapeQuest.Game.Scenes;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -34,8 +35,7 @@ public static class WorldSelectScreen
 
         var middle = cam.GameObject.CreateChild("MiddleCenter");
         middle.Transform.LocalPosition = new Vector3(512, 384, 0);
-        var title = Label(middle, "SceneTitle", heading, new Vector3(0, 300, -1), 60);
-        title.OutlineColor = Outline;
+        SceneParts.Label(middle, "SceneTitle", heading, new Vector3(0, 300, -1), 60).OutlineColor = Outline;
 
         var buttons = new ILockableButton[Places.Length];
         for (var i = 0; i < Places.Length; i++) buttons[i] = WorldButton(middle, i, critters[i], babySprite(i));
@@ -60,7 +60,7 @@ public static class WorldSelectScreen
         var open = Picture(o, "unlocked", "card_world_" + world + "_scene", Vector3.Zero, 5).GameObject;
         var shut = Picture(o, "locked", "card_locked", Vector3.Zero, 5).GameObject;
         var padlock = Picture(o, "padlock", "padlock", new Vector3(0, 10, -1), 8).GameObject;
-        Label(o, "number", world.ToString(CultureInfo.InvariantCulture), new Vector3(-105, 70, -1), 44).OutlineColor = Outline;
+        SceneParts.Label(o, "number", world.ToString(CultureInfo.InvariantCulture), new Vector3(-105, 70, -1), 44).OutlineColor = Outline;
 
         var critter = o.CreateChild("Critter");
         critter.Transform.LocalPosition = new Vector3(72, -42, -1.5f);
@@ -92,22 +92,8 @@ public static class WorldSelectScreen
 
     private static Sprite Picture(GameObject parent, string name, string sprite, Vector3 at, int order)
     {
-        var o = parent.CreateChild(name);
-        o.Transform.LocalPosition = at;
-        var s = o.AddComponent<Sprite>();
-        s.SpriteName = sprite;
+        var s = SceneParts.Picture(parent, name, sprite, at);
         s.SortOrder = order;
         return s;
-    }
-
-    private static TextLabel Label(GameObject parent, string name, string text, Vector3 at, float size)
-    {
-        var o = parent.CreateChild(name);
-        o.Transform.LocalPosition = at;
-        var l = o.AddComponent<TextLabel>();
-        l.Text = text;
-        l.Size = size;
-        l.Color = Color.White;
-        return l;
     }
 }

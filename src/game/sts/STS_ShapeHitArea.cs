@@ -26,16 +26,8 @@ public sealed class STS_ShapeHitArea : Component, IHitArea
     {
         get
         {
-            if (outline.Length == 0) return default;
-            var min = outline[0];
-            var max = outline[0];
-            foreach (var v in outline)
-            {
-                min = Vector2.Min(min, v);
-                max = Vector2.Max(max, v);
-            }
-            var m = new Vector2(margin);
-            return Rect.FromMinMax(min - m, max + m);
+            var r = Rect.Around(outline);
+            return r with { X = r.X - margin, Y = r.Y - margin, Width = r.Width + 2 * margin, Height = r.Height + 2 * margin };
         }
     }
 
