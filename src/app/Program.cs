@@ -24,6 +24,7 @@ public static class Program
             Console.Error.WriteLine("ShapeQuest: " + error + ". (--help lists every option.)");
             return 2;
         }
+        if (options.CheckLevels) return CheckLevelsCommand.Run(Console.Out);
         string? script = null;
         if (options.ScriptPath != null)
         {
