@@ -29,6 +29,8 @@ public static class SceneCatalog
         // The road game's tutorial and selects in place of their placeholders.
         MtrScreens.Register(engine);
         ArSandboxScene.Register(engine);
+        DevScreens.BlockKitScreen.Register(engine);
+        DevScreens.LevelOnMarkerScreen.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()
