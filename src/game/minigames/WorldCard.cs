@@ -32,8 +32,8 @@ public static class WorldCard
         var padlock = Picture(card, "padlock", "padlock", new Vector3(0f, 10f, -1f)).GameObject;
         if (number > 0)
         {
-            var label = Label(card, "Number", number.ToString(CultureInfo.InvariantCulture), new Vector3(-105f, 70f, -1f), 44f, Color.White);
-            label.OutlineColor = new Color(0.2f, 0.2f, 0.3f);
+            var label = Label(card, "number", number.ToString(CultureInfo.InvariantCulture), new Vector3(-105f, 70f, -1f), 44f, Color.White);
+            label.OutlineColor = WorldSelectScreen.Outline;
         }
         return new Parts(card, item, open, shut, padlock);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Mtr.World;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
@@ -20,12 +21,12 @@ public static class MtrLevelSelectScene
 
     public static void Build(Engine engine)
     {
-        var frame = SelectScreenParts.Build(engine, Name, "World 1", 325f, 54f);
+        var frame = WorldSelectScreen.BuildFrame(engine, Name, "World 1", 325f, 54f);
         var (root, cam, middle) = (frame.Root, frame.Camera, frame.Middle);
         var manager = root.CreateChild("LevelSelect").AddComponent<MTR_LevelSelectManager>();
-        manager.backdrop = frame.Backdrop;
-        manager.worldTitle = frame.Title;
-        manager.backButton = frame.Back;
+        manager.backdrop = frame.Background;
+        manager.worldTitle = frame.Heading;
+        manager.backButton = frame.BackButton;
         manager.levelImage = Picture(middle, "LevelImage", "card_world_1", new Vector3(0f, 165f, -2f));
 
         var road = middle.CreateChild("Road");

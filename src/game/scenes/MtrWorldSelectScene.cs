@@ -8,8 +8,8 @@ using static ShapeQuest.Game.Scenes.StsSceneParts;
 
 namespace ShapeQuest.Game.Scenes;
 
-// "MTR_WorldSelect": the marker tutorial's card and the five world cards in two rows of three,
-// each world with its critter standing on the card; a back button at the top left.
+// "MTR_WorldSelect" in the other games' world-select design: the marker tutorial's card and the
+// five world cards in two rows of three, each world with its 3D critter standing on the card.
 public static class MtrWorldSelectScene
 {
     public const string Name = MTR_WorldSelectManager.SCENE;
@@ -20,7 +20,7 @@ public static class MtrWorldSelectScene
 
     public static void Build(Engine engine)
     {
-        var frame = SelectScreenParts.Build(engine, Name, "Mend the Road", 305f, 60f);
+        var frame = WorldSelectScreen.BuildFrame(engine, Name, "Mend the Road");
         var (root, cam, middle) = (frame.Root, frame.Camera, frame.Middle);
 
         var cards = middle.CreateChild("Worlds");
@@ -32,9 +32,9 @@ public static class MtrWorldSelectScene
         var managerObj = root.CreateChild("WorldSelect");
         var manager = managerObj.AddComponent<MTR_WorldSelectManager>();
         manager.cam = cam;
-        manager.backButton = frame.Back;
+        manager.backButton = frame.BackButton;
         manager.worldButtons = buttons;
-        manager.unlockParticlesTemplate = Sparkles(root, "UnlockParticles");
+        manager.unlockParticlesTemplate = frame.UnlockSparkle;
         var dev = managerObj.AddComponent<MtrDevShortcut>();
         dev.label = "Unlock All Episodes";
         dev.onClick = manager.UnlockAllEpisodes;
