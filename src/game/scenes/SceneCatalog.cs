@@ -26,6 +26,8 @@ public static class SceneCatalog
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
         MtrMarkerStandIn.Register(engine);
+        // The road game's tutorial and selects in place of their placeholders.
+        MtrScreens.Register(engine);
         ArSandboxScene.Register(engine);
         DevScreens.BlockKitScreen.Register(engine);
         DevScreens.LevelOnMarkerScreen.Register(engine);
