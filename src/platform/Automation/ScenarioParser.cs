@@ -23,6 +23,7 @@ public static class ScenarioParser
         ["key-up"] = (1, 1),
         ["device"] = (5, 5),
         ["device-look"] = (1, 1),
+        ["device-move"] = (6, 6),
         ["expect-scene"] = (1, 1),
         ["expect-active"] = (2, 2),
         ["expect-text"] = (2, int.MaxValue),
@@ -68,6 +69,7 @@ public static class ScenarioParser
             "drag" => args.Count > 3 ? new[] { 1, 2, 3 } : new[] { 1, 2 },
             "pointer" => new[] { 1, 2 },
             "device" => new[] { 0, 1, 2, 3, 4 },
+            "device-move" => new[] { 0, 1, 2, 3, 4, 5 },
             "expect-store" => new[] { 1 },
             _ => Array.Empty<int>(),
         };

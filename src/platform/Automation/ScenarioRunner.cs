@@ -120,6 +120,8 @@ public sealed partial class ScenarioRunner
                 {
                     if (!Device().LookAt(Object(a[0]))) throw new StepFailed("the device cannot look at \"" + a[0] + "\"");
                 });
+            case "device-move":
+                return DeviceMove(a);
             case "expect-scene":
                 return Check(() => _engine.Scenes.ActiveName == a[0], () => "active scene is \"" + _engine.Scenes.ActiveName + "\"");
             case "expect-active":
@@ -138,7 +140,7 @@ public sealed partial class ScenarioRunner
             case "screenshot":
                 return Screenshot(a[0]);
             case "dump":
-                return Once(() => _engine.Log.Info(Dump(a.Count > 0 ? a[0] : null)));
+                return Once(() => _engine.Log.Info(Dump(a.Count > 0 ? a[0] : null) + TrackingLine()));
             case "quit":
                 return Once(() => { });
             default:

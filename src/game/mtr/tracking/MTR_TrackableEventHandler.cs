@@ -1,0 +1,67 @@
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Tracking;
+
+// On the marker's target object in a road level: turns the tracker's status changes into found
+// and lost for the level below it. Found on detected or tracked, lost on limited or extended
+// tracked; no pose is only logged. Once stopped (the game is being torn down) nothing more
+// reaches the level.
+public sealed class MTR_TrackableEventHandler : Component, ITrackableEventHandler
+{
+    public ImageTargetBehaviour? mTrackable;
+    public IMarkerTrackingListener? level;
+
+    private bool _stopped;
+
+    public bool IsStopped => _stopped;
+
+    protected override void Start()
+    {
+        mTrackable = GetComponent<ImageTargetBehaviour>();
+        mTrackable?.RegisterTrackableEventHandler(this);
+        if (!_stopped) level ??= GameObject.GetComponentInChildren<IMarkerTrackingListener>(includeInactive: true);
+        if (mTrackable == null) Log.Info("MTR_TrackableEventHandler: no image target on \"" + Name + "\"; tracking never reports here.");
+    }
+
+    public void OnTrackableStateChanged(TrackingStatus previousStatus, TrackingStatus newStatus)
+    {
+        if (_stopped) return;
+        switch (newStatus)
+        {
+            case TrackingStatus.Detected:
+            case TrackingStatus.Tracked:
+                OnTrackingFound();
+                break;
+            case TrackingStatus.NoPose:
+                Log.Info("Tracking Unknown");
+                break;
+            default:
+                OnTrackingLost();
+                break;
+        }
+    }
+
+    public void OnTrackingFound()
+    {
+        if (_stopped) return;
+        Log.Info("Marker found");
+        level?.TrackingFound();
+    }
+
+    public void OnTrackingLost()
+    {
+        if (_stopped) return;
+        Log.Info("Marker lost");
+        level?.TrackingLost();
+    }
+
+    public void StopHandling()
+    {
+        _stopped = true;
+        level = null;
+        mTrackable?.UnregisterTrackableEventHandler(this);
+    }
+
+    protected override void OnDestroy() => mTrackable?.UnregisterTrackableEventHandler(this);
+}
