@@ -3,7 +3,11 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // The aim: the AR camera's centre ray picks the nearest grabbable item (road blocks and the
 // ground do not hide what lies behind them), the highlight, and the grab.

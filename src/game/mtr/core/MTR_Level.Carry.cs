@@ -3,7 +3,11 @@ using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // Carrying and turning the held item, the drop, and the fall of a dropped block to the nearest
 // free drop zone.
@@ -202,7 +206,7 @@ public sealed partial class MTR_Level
     public bool DetachBlock(MTR_PathBlock block)
     {
         LeaveDropZone(block);
-        foreach (var anchor in block.snapAnchors)
+        foreach (var anchor in Anchors(block))
         {
             if (anchor.attachedAnchor is not { } partner) continue;
             partner.attachedAnchor = null;
@@ -217,7 +221,7 @@ public sealed partial class MTR_Level
 
     public void AttachOtherEnds(MTR_PathBlock block)
     {
-        foreach (var anchor in block.snapAnchors)
+        foreach (var anchor in Anchors(block))
         {
             if (GetNearbyCorrectSnapAnchor(anchor) is not { } other) continue;
             anchor.attachedAnchor = other;

@@ -1,7 +1,11 @@
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // The per-frame order (after every other per-frame update of the scene), the level intro and
 // the idle prompt.

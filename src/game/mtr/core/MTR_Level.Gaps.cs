@@ -1,6 +1,10 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // Gap completion: a complete gap lights its blocks and pays its points once; a gap joined only
 // through a wrong colour flashes the offending blocks red and says so. Playing-time waits too.

@@ -4,7 +4,11 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Render;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // The level is visible only while the marker is tracked: found and lost, the wizard for a child
 // who never showed the marker, the timeout after 10 s away with its framing test, and pause.
@@ -147,8 +151,8 @@ public sealed partial class MTR_Level
         if (ui == null || markers.Length < 4 || targets.Length < 4) return;
         for (var k = 0; k < 4; k++)
         {
-            if (markers[k] == null) return;
-            var screen = ui.WorldToScreen(markers[k].Transform.Position);
+            if (markers[k] is not { } corner) return;
+            var screen = ui.WorldToScreen(corner.Transform.Position);
             var (origin, direction) = arCamera.ScreenPointToRay(screen);
             if (!RayHits(targets[k], origin, direction) && !RayHits(targets[3 - k], origin, direction)) return;
         }

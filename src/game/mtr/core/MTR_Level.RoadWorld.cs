@@ -1,6 +1,10 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // Where the road world meets the level: the hover bike, the critters, the bonus crate, the
 // roadblocks and the spoken hints and tutorial steps. Those objects come later; until then the

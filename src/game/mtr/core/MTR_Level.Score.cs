@@ -6,7 +6,11 @@ using ShapeQuest.Platform.Particles;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Render;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // Score, completion, the powered sparks and the attention sparkle, and the developer panel.
 public sealed partial class MTR_Level : IDevGuiPanel

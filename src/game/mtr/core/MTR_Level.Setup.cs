@@ -5,7 +5,11 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.DevGui;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // Set-up before the first frame (the path, its blocks and gaps, the ground, the score values),
 // and the subscriptions made when the level is enabled and removed when it is disabled.

@@ -1,7 +1,11 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // The potential list (anchors that face into a gap), the nearest anchor pair with its catch and
 // hold limits, and the snap attempt of the held block.
@@ -15,7 +19,7 @@ public sealed partial class MTR_Level
         var single = gap != null;
         var count = single ? 1 : pathGaps.Length;
         for (var g = 0; g < count; g++) (single ? gap! : pathGaps[g]).PrepGapForTesting();
-        foreach (var anchor in block.snapAnchors)
+        foreach (var anchor in Anchors(block))
         {
             for (var g = 0; g < count; g++)
             {
@@ -39,7 +43,7 @@ public sealed partial class MTR_Level
     public void RemoveBlockFromPotentialSnapAnchors(MTR_PathBlock? block)
     {
         if (block == null) return;
-        foreach (var anchor in block.snapAnchors)
+        foreach (var anchor in Anchors(block))
         {
             anchor.potential = false;
             potentialSnapAnchors.Remove(anchor);
@@ -47,6 +51,10 @@ public sealed partial class MTR_Level
     }
 
     public void CheckOtherSnapAnchors() => potentialSnapAnchors.RemoveAll(static a => IsGone(a));
+
+    // The block's anchors as the array it keeps, so that the per-frame loops allocate nothing.
+    private static MTR_SnapAnchor[] Anchors(MTR_PathBlock block) =>
+        block.snapAnchors as MTR_SnapAnchor[] ?? block.snapAnchors.ToArray();
 
     private static bool IsGone(MTR_SnapAnchor a) => a.IsDestroyed || !a.GameObject.IsAlive;
 
@@ -59,7 +67,7 @@ public sealed partial class MTR_Level
         if (currentBlock is not { } block) return _combo;
         var best = float.PositiveInfinity;
         MTR_SnapAnchor? a = null, b = null;
-        foreach (var x in block.snapAnchors)
+        foreach (var x in Anchors(block))
         {
             x.chosen = false;
             for (var i = 0; i < potentialSnapAnchors.Count; i++)

@@ -1,7 +1,11 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // The tests behind a snap attempt (fit after turning, the no-snap rule, colours), the joining
 // of a placed block's other faces, the bad-join warning and the status changes of the held block.
@@ -25,7 +29,7 @@ public sealed partial class MTR_Level
             foreach (var y in potentialSnapAnchors)
             {
                 if (IsGone(y) || !LiesInGap(y, gap)) continue;
-                foreach (var x in block.snapAnchors)
+                foreach (var x in Anchors(block))
                 {
                     if (x.anchorType != y.anchorType) continue;
                     var rotation = t.Rotation;
@@ -52,7 +56,7 @@ public sealed partial class MTR_Level
         if (block == null || gap == null) return false;
         _freeAnchors.Clear();
         _noSnapPoints.Clear();
-        foreach (var a in block.snapAnchors)
+        foreach (var a in Anchors(block))
         {
             if (a.attachedAnchor == null) _freeAnchors.Add(a);
             _noSnapPoints.AddRange(a.noSnapAnchors);
@@ -79,7 +83,7 @@ public sealed partial class MTR_Level
 
     public static bool CheckBlockForValidColorSnap(MTR_PathBlock block)
     {
-        foreach (var x in block.snapAnchors)
+        foreach (var x in Anchors(block))
             if (x.attachedAnchor is { } partner && !CheckColorSnap(x, partner)) return false;
         return true;
     }
@@ -113,7 +117,7 @@ public sealed partial class MTR_Level
         foreach (var p in potentialSnapAnchors)
         {
             if (IsGone(p) || p.attachedAnchor != null || held == null || held.pathGap != null) continue;
-            foreach (var x in held.snapAnchors)
+            foreach (var x in Anchors(held))
             {
                 if (x.pathBlock == p.pathBlock) continue;
                 var d = Vector3.Distance(p.Transform.Position, x.Transform.Position);
@@ -131,10 +135,10 @@ public sealed partial class MTR_Level
         foreach (var p in potentialSnapAnchors)
             if (!IsGone(p)) p.showBadSnap = _badJoins.Contains(p);
         if (held == null) return;
-        foreach (var x in held.snapAnchors) x.showBadSnap = _badJoins.Contains(x);
+        foreach (var x in Anchors(held)) x.showBadSnap = _badJoins.Contains(x);
     }
 
-    private static bool NeverBad(MTR_SnapAnchor a) => a.anchorType is MTR_SnapAnchorType.TALL_TETRIS_1_A or MTR_SnapAnchorType.TALL_TETRIS_1_B;
+    private static bool NeverBad(MTR_SnapAnchor a) => a.anchorType is MTR_SnapAnchor.MTR_SnapAnchorType.TALL_TETRIS_1_A or MTR_SnapAnchor.MTR_SnapAnchorType.TALL_TETRIS_1_B;
 
     // The true outward normal of a face: forward turned about the anchor's up axis by its face angle.
     public static Vector3 FaceNormal(MTR_SnapAnchor a) =>

@@ -3,7 +3,11 @@ using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Render;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Mtr.Core;
 
 // The controller of one road level: what the child aims at and holds, the anchors a held block
 // may snap to, the gaps in riding order, the score and the marker state. Its work is split by
@@ -12,12 +16,12 @@ namespace ShapeQuest.Game.Mtr;
 // pair and the snap attempt), .SnapTests (fit, no-snap, colour, bad joins), .Gaps (completion),
 // .Marker (marker found and lost, timeout, framing, pause), .Score (score, completion,
 // particles, developer panel) and .RoadWorld (the bike, critters, crate and hints, for later).
-public sealed partial class MTR_Level : Component
+public sealed partial class MTR_Level : Component, IMarkerTrackingListener
 {
     public delegate void LevelCompleteCallback(int baseScore, int scoreMultiplier);
 
     // Scene references.
-    public Camera3D? arCamera;
+    public ArCamera? arCamera;
     public MTR_GameUI? gameUI;
     public GameObject? bonusCrateTemplate;
     public MTR_CornerTargets? cornerTargets;

@@ -1,6 +1,8 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+
+namespace ShapeQuest.Game.Mtr.World;
 
 // The aiming mark in the middle of the screen: exactly one of its two looks is shown, the
 // highlight look while the level's aim rests on something the child can grab.

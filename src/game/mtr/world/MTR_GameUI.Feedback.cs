@@ -6,7 +6,9 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+
+namespace ShapeQuest.Game.Mtr.World;
 
 // The HUD's answers to the level: award pop-ups, the counting score, button pulses, the short
 // block of the grab button after each grab or drop, the wizard's buttons and the no-touch area.

@@ -4,7 +4,10 @@ using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Shell;
+
+namespace ShapeQuest.Game.Mtr.World;
 
 // The screen layer of a road level: grab and rotate buttons, crosshair, score with its award
 // pop-ups, the multiplier bar, the static shown while the marker is away, the marker frame, the

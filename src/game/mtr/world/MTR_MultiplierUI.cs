@@ -3,7 +3,9 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+
+namespace ShapeQuest.Game.Mtr.World;
 
 // The time multiplier: a bar that empties while the level runs, and the multiplier it stands
 // for (5 in the first third of the time, 4 in the second, 3 in the last, then 1; never 2).

@@ -4,7 +4,9 @@ using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Mtr;
+using ShapeQuest.Game.Mtr.Tracking;
+
+namespace ShapeQuest.Game.Mtr.World;
 
 // The rotate button. While it is held, angleChange says how far the held item turns this frame:
 // a steady rate in CONSTANT mode, the finger's turn around the icon in THUMB_SPIN mode. In
