@@ -31,6 +31,7 @@ public static class ScenarioParser
         ["expect-store"] = (2, 2),
         ["screenshot"] = (1, 1),
         ["dump"] = (0, 1),
+        ["autoplay"] = (0, 1),
         ["quit"] = (0, 0),
     };
 
@@ -71,6 +72,7 @@ public static class ScenarioParser
             "device" => new[] { 0, 1, 2, 3, 4 },
             "device-move" => new[] { 0, 1, 2, 3, 4, 5 },
             "expect-store" => new[] { 1 },
+            "autoplay" => args.Count > 0 ? new[] { 0 } : Array.Empty<int>(),
             _ => Array.Empty<int>(),
         };
         foreach (var i in numeric)

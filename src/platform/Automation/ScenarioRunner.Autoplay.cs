@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace ShapeQuest.Platform.Automation;
+
+public sealed partial class ScenarioRunner
+{
+    // The game's bot plays the current level to its end overlay; the step fails with the bot's
+    // reason, or when the level is not finished in time.
+    private IEnumerator<object?> Autoplay(float timeout)
+    {
+        var bot = _engine.GetService<IAutoplay>() ?? throw new StepFailed("autoplay is not available in this game");
+        var run = new AutoplayRun(timeout);
+        var body = bot.Play(run);
+        var end = _engine.Time.UnscaledTime + timeout;
+        while (true)
+        {
+            if (!body.MoveNext()) break;
+            if (run.Failure != null) break;
+            if (_engine.Time.UnscaledTime >= end)
+                throw new StepFailed("autoplay did not finish within " + timeout.ToString(CultureInfo.InvariantCulture) + " s (" + run.Doing + ")");
+            yield return body.Current;
+        }
+        if (run.Failure != null) throw new StepFailed("autoplay: " + run.Failure);
+        _engine.Log.Info("Autoplay finished: " + (run.Outcome ?? "done"));
+    }
+}
