@@ -24,6 +24,8 @@ public static class SceneCatalog
         RenderDemo.Register(engine);
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
+        MtrMarkerStandIn.Register(engine);
+        DevScreens.ArSandboxScene.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()

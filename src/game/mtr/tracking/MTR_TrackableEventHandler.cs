@@ -21,7 +21,6 @@ public sealed class MTR_TrackableEventHandler : Component, ITrackableEventHandle
         mTrackable = GetComponent<ImageTargetBehaviour>();
         mTrackable?.RegisterTrackableEventHandler(this);
         if (!_stopped) level ??= GameObject.GetComponentInChildren<IMarkerTrackingListener>(includeInactive: true);
-        if (mTrackable == null) Log.Info("MTR_TrackableEventHandler: no image target on \"" + Name + "\"; tracking never reports here.");
     }
 
     public void OnTrackableStateChanged(TrackingStatus previousStatus, TrackingStatus newStatus)

@@ -67,7 +67,7 @@ internal static class RoomFurniture
         Mesh(root, name, Primitives.Cylinder(radius, height), at, new Material { Name = name, Color = color, Lit = lit });
 
     private static GameObject Plane(GameObject root, string name, Vector2 size, Vector3 at, Color color, string? texture) =>
-        Mesh(root, name, Primitives.Plane(size.X, size.Y), at, new Material { Name = name, Color = color, TexturePath = texture, Lit = false });
+        Mesh(root, name, Primitives.Plane(size.X, size.Y), at, new Material { Name = name, Color = color, TexturePath = texture, Lit = false, DoubleSided = true });
 
     private static GameObject Mesh(GameObject root, string name, MeshData mesh, Vector3 at, Material material)
     {
