@@ -1,31 +1,21 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Mtr.Core;
-using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
-using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Mtr.World;
 
 // Runs one road level scene until the road game manager takes this over: music and played
-// flags, the data set and the level content moved onto the marker's target, the pause button
-// and the back key, pause and resume around the shared overlays, and the level's completion
-// recorded and shown on the end overlay.
+// flags, the pause button and the back key, pause and resume around the shared overlays, and
+// the level's completion recorded and shown on the end overlay. The data-set step beside it
+// moves the level onto the marker's target.
 public sealed class MtrLevelFlow : Component
 {
-    public const string DataSetFolder = "MarkerData";
-    public const string DataSetName = "Zentrix_MendTheRoad";
-
     public MTR_Level? level;
-    public ArCamera? arCamera;
-    // The level's content waits under this object until the marker's target exists.
-    public GameObject? placeholder;
     public UIItem? pauseButton;
-    public bool isSetup;
 
-    private DataSet? _dataSet;
     private bool _pausedByOverlay;
     private bool _ended;
     private IGameSound _sound = null!;
@@ -34,13 +24,11 @@ public sealed class MtrLevelFlow : Component
 
     protected override void OnEnable()
     {
-        if (pauseButton != null) pauseButton.OnClick += HandlePauseButtonOnClickUIItem;
         if (level != null) level.OnLevelCompleteCallback += HandleLevelComplete;
     }
 
     protected override void OnDisable()
     {
-        if (pauseButton != null) pauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
         if (level != null) level.OnLevelCompleteCallback -= HandleLevelComplete;
     }
 
@@ -52,12 +40,10 @@ public sealed class MtrLevelFlow : Component
         data.currentLevel.hasBeenPlayed = true;
         data.mtrLastPlayedWorldIndex = data.worldIndex;
         data.mtrLastPlayedLevelIndex = data.levelIndex;
-        SetupDataSet();
     }
 
     protected override void Update()
     {
-        SetupDataSet();
         if (_ended || level == null) return;
         // The shared overlays dim the screen while they are up; the level rests meanwhile.
         var overlayUp = MainController.Instance is { dimmed: true } || Time.TimeScale == 0f;
@@ -72,13 +58,6 @@ public sealed class MtrLevelFlow : Component
             level.UnPauseGame();
         }
         if (!overlayUp && Input.BackKeyDown && MainController.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
-    }
-
-    public void HandlePauseButtonOnClickUIItem(UIItem item)
-    {
-        if (_ended || MainController.Instance is not { } main || main.dimmed) return;
-        main.ShowPauseOverlay();
-        GameSound.Click(Engine);
     }
 
     private void HandleDeviceBackButton()
@@ -100,7 +79,8 @@ public sealed class MtrLevelFlow : Component
     {
         if (_ended || level == null) return;
         _ended = true;
-        if (pauseButton != null) pauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
+        // The pause button opens the shared pause panel by itself; after the end it goes.
+        pauseButton?.GameObject.SetActive(false);
         level.PauseGame();
         _sound.StopVoiceOver(false);
         level.OnLevelCompleteCallback -= HandleLevelComplete;
@@ -114,48 +94,5 @@ public sealed class MtrLevelFlow : Component
         Log.Info("MTR level complete: score " + score + ", " + stars + " stars, best " + record.bestScore);
         if (MainController.Instance is { } main) main.ShowEndOverlay(GameData.GAME_ID_MTR, "none", stars, baseScore, record.bestScore, scoreMultiplier);
         else Log.Error("MtrLevelFlow: no MainController; the end overlay cannot be shown.");
-    }
-
-    // Loads and activates the marker's data set, then moves the level content onto its target.
-    // Without the file the level stays under its placeholder (and so in its marker-lost state).
-    private void SetupDataSet()
-    {
-        if (isSetup) return;
-        Log.Info("SetupDataSet");
-        var xml = Path.Combine(Engine.Paths.PersistentData, DataSetFolder, DataSetName + ".xml");
-        if (!File.Exists(xml))
-        {
-            Log.Error("SetupDataSet: no data set at " + xml + "; the level waits for a marker it cannot see.");
-            isSetup = true;
-            return;
-        }
-        var ar = Engine.GetOrAddAr();
-        if (_dataSet == null)
-        {
-            var set = ar.ImageTracker.CreateDataSet();
-            if (!set.Load(xml))
-            {
-                isSetup = true;
-                return;
-            }
-            ar.ImageTracker.ActivateDataSet(set);
-            _dataSet = set;
-        }
-        foreach (var target in ar.StateManager.GetTrackableBehaviours())
-        {
-            var o = target.GameObject;
-            if (placeholder != null)
-            {
-                foreach (var child in placeholder.Children.ToArray()) child.SetParent(o, keepWorldPose: true);
-                placeholder.Destroy();
-                placeholder = null;
-            }
-            o.AddComponent<TargetPreviewHider>();
-            o.AddComponent<MTR_TrackableEventHandler>();
-            o.Name = "ImageTarget";
-            o.SetActive(true);
-            isSetup = true;
-            break;
-        }
     }
 }
