@@ -26,6 +26,9 @@ public static class SceneCatalog
         CritterLineupScene.Register(engine);
         MtrMarkerStandIn.Register(engine);
         DevScreens.ArSandboxScene.Register(engine);
+        // The road levels built from their records replace the marker stand-in.
+        MtrLevelScenes.Register(engine);
+        GameAutoplay.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()

@@ -2,6 +2,7 @@ using System.Numerics;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
+using ShapeQuest.Game.Mtr.World.Levels;
 
 using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Mtr.World;
@@ -202,41 +203,7 @@ public sealed partial class MTR_Level
 
     public void PlayBounceSound() => _sound.PlaySound("block_drop", true, false, 0f);
 
-    // Separates the block from everything it is joined to; true when it lay in a gap.
-    public bool DetachBlock(MTR_PathBlock block)
-    {
-        LeaveDropZone(block);
-        foreach (var anchor in Anchors(block))
-        {
-            if (anchor.attachedAnchor is not { } partner) continue;
-            partner.attachedAnchor = null;
-            anchor.potential = true;
-            if (!potentialSnapAnchors.Contains(partner)) potentialSnapAnchors.Add(partner);
-            anchor.attachedAnchor = null;
-        }
-        if (block.pathGap is not { } gap) return false;
-        gap.RemoveBlock(block);
-        return true;
-    }
-
-    public void AttachOtherEnds(MTR_PathBlock block)
-    {
-        foreach (var anchor in Anchors(block))
-        {
-            if (GetNearbyCorrectSnapAnchor(anchor) is not { } other) continue;
-            anchor.attachedAnchor = other;
-            other.attachedAnchor = anchor;
-        }
-        block.pathGap?.AddBlock(block);
-    }
-
-    public void SnapBlockToNearestDropZone(MTR_PathBlock block)
-    {
-        if (dropZonesManager?.GetNearestEmptyBlockDropZone(block.Transform.Position) is not { } zone) return;
-        block.Transform.Position = zone.Transform.Position;
-        block.dropZone = zone;
-        zone.empty = false;
-    }
+    public void SnapBlockToNearestDropZone(MTR_PathBlock block) => MTR_PathSetup.SnapBlockToNearestDropZone(dropZonesManager, block);
 
     private static void LeaveDropZone(MTR_PathBlock block)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Mtr.World.Levels;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.DevGui;
@@ -91,24 +92,10 @@ public sealed partial class MTR_Level
     private void SetupPath()
     {
         dropZonesManager = GameObject.GetComponentInChildren<MTR_DropZonesManager>(includeInactive: true);
-        var n = 0;
         baseBlocks = BlocksBelow(pathBase);
-        foreach (var block in baseBlocks)
-        {
-            block.powered = true;
-            block.allowSnapping = false;
-            block.GameObject.Name = "base_" + block.GameObject.Name + "_" + n++;
-            block.DestroyFakeShadow();
-        }
         missingBlocks = BlocksBelow(pathMissing);
-        foreach (var block in missingBlocks) SetupLooseBlock(block, "missing_", n++);
         fakeBlocks = BlocksBelow(pathFakes);
-        foreach (var block in fakeBlocks) SetupLooseBlock(block, "fake_", n++);
-        for (var i = 0; i < pathGaps.Length; i++)
-        {
-            pathGaps[i].Setup();
-            pathGaps[i].isFinalGap = i == pathGaps.Length - 1;
-        }
+        MTR_PathSetup.Run(baseBlocks, missingBlocks, fakeBlocks, pathGaps, dropZonesManager);
         GotoNextGap();
         if (bonusCrateTemplate != null)
         {
@@ -116,15 +103,6 @@ public sealed partial class MTR_Level
             premadeBonusCrate.Transform.LocalScale = Vector3.One;
             premadeBonusCrate.SetActive(false);
         }
-    }
-
-    private void SetupLooseBlock(MTR_PathBlock block, string prefix, int n)
-    {
-        block.powered = false;
-        block.allowSnapping = true;
-        block.allowPickup = true;
-        block.GameObject.Name = prefix + block.GameObject.Name + "_" + n;
-        SnapBlockToNearestDropZone(block);
     }
 
     private static MTR_PathBlock[] BlocksBelow(Transform? parent) =>

@@ -13,7 +13,7 @@ namespace ShapeQuest.Game.Mtr.Core;
 // may snap to, the gaps in riding order, the score and the marker state. Its work is split by
 // concern: .Setup (set-up, enable and disable), .Frame (the per-frame order, intro, idle prompt),
 // .Aim (highlight and grab), .Carry (carrying, turning, dropping, the fall), .Snap (the nearest
-// pair and the snap attempt), .SnapTests (fit, no-snap, colour, bad joins), .Gaps (completion),
+// pair and the snap attempt, kept by the snap search), .SnapWarnings (bad joins, status), .Gaps,
 // .Marker (marker found and lost, timeout, framing, pause), .Score (score, completion,
 // particles, developer panel) and .RoadWorld (the bike, critters, crate and hints, for later).
 public sealed partial class MTR_Level : Component, IMarkerTrackingListener
@@ -38,31 +38,21 @@ public sealed partial class MTR_Level : Component, IMarkerTrackingListener
 
     // Aim and hold.
     public MTR_PathBlock? currentHighlightedBlock;
-    public MTR_PathBlock? currentBlock;
     public MTR_SnapResult currentBlockStatus = MTR_SnapResult.NONE;
-    public MTR_PathGap? currentBlockWasWrongInGap;
-    public MTR_PathGap? currentBlockWasPossiblyRightInGap;
     public GameObject? grabPlaceholder;
     public Vector3 grabPosition;
     public Plane groundPlane;
 
-    // Tuning values.
+    // Tuning values (the snap limits live in the snap search, .Snap).
     public float maxBlockY = float.PositiveInfinity;
-    public float maxSnapDistance = 0.75f;
-    public float unSnapDistance = 1.25f;
     public float maxCritterSnapDistance = 2f;
     public float critterUnSnapDistance = 2.25f;
-    public float maxSnapAngle = 25f;
-    public float unSnapAngle = 35f;
     public float staticVisibleThreshold = 0.2f;
     public float staticVolume = 0.25f;
-    public float badSnapDistance = 0.5f;
-    public float badSnapAngle = 20f;
 
-    // Snap candidates and permissions.
-    public readonly List<MTR_SnapAnchor> potentialSnapAnchors = new();
+    // Permissions.
     public bool allowCritterHighlight, allowCritterGrab, allowCritterSnap;
-    public bool allowBlockHighlight, allowBlockGrab, allowBlockSnap;
+    public bool allowBlockHighlight, allowBlockGrab;
     public bool allowBonusCrateHighlight, allowBonusCrateGrab;
     public bool allowBonusCrates;
 
@@ -71,7 +61,7 @@ public sealed partial class MTR_Level : Component, IMarkerTrackingListener
     public int tutorialIndex = -1;
     public float tutorialTimer = -1f;
     public bool didInitialStopAtGap;
-    public bool critterWasSnapped, blockWasSnapped;
+    public bool critterWasSnapped;
     public bool levelComplete;
     public bool didPlayLevelIntro, finishedLevelIntro;
     public float introTime = -1f;
@@ -90,7 +80,6 @@ public sealed partial class MTR_Level : Component, IMarkerTrackingListener
     public int numTimesTrackingLost;
     public int wrongMovesThresholdB = 5;
     public int wrongMovesThresholdC = 8;
-    public MTR_PathGap? correctBlockRemovedFromGap;
 
     // Score, completion and effects.
     public int gapBaseValue = 500;
@@ -105,7 +94,7 @@ public sealed partial class MTR_Level : Component, IMarkerTrackingListener
     public int sparkleObjectIndex;
     public bool showWrongMoves = true;
     public bool showMessages;
-    public string messageA = "", messageB = "", messageC = "", messageD = "";
+    public string messageD = "";
 
     private IGameSound _sound = null!;
 

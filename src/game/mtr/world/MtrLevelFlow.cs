@@ -22,18 +22,27 @@ public sealed class MtrLevelFlow : Component
 
     protected override void Awake() => _sound = GameSound.Of(Engine);
 
-    protected override void OnEnable()
-    {
-        if (level != null) level.OnLevelCompleteCallback += HandleLevelComplete;
-    }
+    private MTR_Level? _listened;
+
+    // The scene sets the level after adding this component, so the first subscription waits for Start.
+    protected override void OnEnable() => Listen();
 
     protected override void OnDisable()
     {
-        if (level != null) level.OnLevelCompleteCallback -= HandleLevelComplete;
+        if (_listened != null) _listened.OnLevelCompleteCallback -= HandleLevelComplete;
+        _listened = null;
+    }
+
+    private void Listen()
+    {
+        if (level == null || _listened == level) return;
+        level.OnLevelCompleteCallback += HandleLevelComplete;
+        _listened = level;
     }
 
     protected override void Start()
     {
+        Listen();
         var data = GameData.Instance;
         _sound.XFadeMusic(MusicChoice.ForLevel(GameData.GAME_ID_MTR, data.worldIndex, data.levelIndex) ?? "", false, this);
         data.currentWorld.hasBeenPlayed = true;
@@ -84,6 +93,7 @@ public sealed class MtrLevelFlow : Component
         level.PauseGame();
         _sound.StopVoiceOver(false);
         level.OnLevelCompleteCallback -= HandleLevelComplete;
+        _listened = null;
         var score = baseScore * scoreMultiplier;
         var record = GameData.Instance.currentLevel;
         record.CompleteLevel(score, true);
