@@ -8,14 +8,21 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var autoplayScene = Autoplay.TakeOption(ref args, out var autoplayError);
         var options = HostOptions.Parse(args, out var error);
+        error ??= autoplayError;
         if (error != null)
         {
             Console.Error.WriteLine(error == "help" ? HostOptions.Usage : error + "\n" + HostOptions.Usage);
             return error == "help" ? 0 : 2;
         }
         string? script = null;
-        if (options.ScriptPath != null)
+        if (autoplayScene != null)
+        {
+            options.StartScene = autoplayScene;
+            script = Autoplay.Script(autoplayScene);
+        }
+        else if (options.ScriptPath != null)
         {
             try
             {

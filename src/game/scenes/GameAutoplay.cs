@@ -29,6 +29,8 @@ public sealed class GameAutoplay(Engine engine) : IAutoplay
             run.Failure = "\"" + scene + "\" is not a level of any game";
             yield break;
         }
+        // A level started on its own (no title visit) gets the shared overlays now.
+        Shell.Overlays.StandInOverlayShell.Ensure(engine);
         run.Doing = "waiting for " + scene + " to arrive";
         while (engine.Scenes.PendingName != null || engine.GetService<ISceneReadiness>() is { IsSceneSettled: false }) yield return null;
         yield return bot;

@@ -10,12 +10,25 @@ public sealed partial class ScenarioRunner
     {
         var bot = _engine.GetService<IAutoplay>() ?? throw new StepFailed("autoplay is not available in this game");
         var run = new AutoplayRun(timeout);
-        var body = bot.Play(run);
+        // The bot's nested steps run here rather than in the scheduler, so that the time limit
+        // and a failure are seen between any two of its frames.
+        var stack = new Stack<IEnumerator<object?>>();
+        stack.Push(bot.Play(run));
         var end = _engine.Time.UnscaledTime + timeout;
-        while (true)
+        while (stack.Count > 0)
         {
-            if (!body.MoveNext()) break;
+            var body = stack.Peek();
+            if (!body.MoveNext())
+            {
+                stack.Pop();
+                continue;
+            }
             if (run.Failure != null) break;
+            if (body.Current is IEnumerator<object?> nested)
+            {
+                stack.Push(nested);
+                continue;
+            }
             if (_engine.Time.UnscaledTime >= end)
                 throw new StepFailed("autoplay did not finish within " + timeout.ToString(CultureInfo.InvariantCulture) + " s (" + run.Doing + ")");
             yield return body.Current;

@@ -2,6 +2,7 @@ using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Mtr.Core;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell;
+using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
@@ -81,7 +82,7 @@ public sealed class MtrLevelFlow : Component
         _sound.StopUniqueVoiceOver(MTR_Level.LOST_LINE);
         _sound.StopVoiceOver(false);
         _ended = true;
-        MainController.Instance?.FadeOutToScene("MTR_WorldSelect", 0f, false);
+        OverlayShell.Of(Engine).FadeOutToScene("MTR_WorldSelect", 0f, false);
     }
 
     public void HandleLevelComplete(int baseScore, int scoreMultiplier)
@@ -102,7 +103,6 @@ public sealed class MtrLevelFlow : Component
         if (targets is { Length: >= 2 } && score >= targets[1]) stars = 2;
         if (targets is { Length: >= 3 } && score >= targets[2]) stars = 3;
         Log.Info("MTR level complete: score " + score + ", " + stars + " stars, best " + record.bestScore);
-        if (MainController.Instance is { } main) main.ShowEndOverlay(GameData.GAME_ID_MTR, "none", stars, baseScore, record.bestScore, scoreMultiplier);
-        else Log.Error("MtrLevelFlow: no MainController; the end overlay cannot be shown.");
+        OverlayShell.Of(Engine).ShowEndOverlay(GameData.GAME_ID_MTR, "none", stars, baseScore, record.bestScore, scoreMultiplier);
     }
 }
