@@ -87,6 +87,7 @@ public sealed partial class MTR_Level
         gameUI?.TemporarilyDisableGrabButton();
         MTR_PathGap? gapToTest = null;
         var snapped = MoveAndSnapBlock(false);
+        Log.Info("MTR_Level drop " + block.GameObject.Name + ": " + (snapped ? "snapped into " + block.pathGap?.GameObject.Name : currentBlockStatus + " (" + messageC + ")"));
         // A block dropped outside the marker's ground area would be lost to the child: it
         // falls back to a drop zone instead.
         if (snapped && block.pathGap is { } gap)

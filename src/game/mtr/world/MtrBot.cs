@@ -55,13 +55,25 @@ public static class MtrBot
                     run.Failure = "block \"" + id + "\" of " + gap.Name + " is not in the level";
                     yield break;
                 }
-                if (block.powered) continue;
-                yield return Place(engine, run, device, level, block, target, gap.Name);
-                if (run.Failure != null) yield break;
+                // A block that fell back to the ground instead of staying in its gap is fetched again.
+                for (var attempt = 1; attempt <= 3 && !block.powered && block.pathGap == null; attempt++)
+                {
+                    yield return Place(engine, run, device, level, block, target, gap.Name);
+                    if (run.Failure != null) yield break;
+                }
+                if (block.pathGap == null && !block.powered)
+                {
+                    run.Failure = block.GameObject.Name + " would not stay in " + gap.Name;
+                    yield break;
+                }
             }
         }
-        run.Doing = "waiting for the level to end";
-        while (!level.levelComplete) yield return null;
+        while (!level.levelComplete)
+        {
+            run.Doing = "waiting for the level to end (" + string.Join(", ", level.pathGaps.Select(g =>
+                g.GameObject.Name + (g.scored ? " paid" : g.complete ? " complete" : " open, " + g.numBlocksInGap + " blocks in it"))) + ")";
+            yield return null;
+        }
     }
 
     private static MTR_PathBlock? FindBlock(MTR_Level level, string id)
@@ -120,10 +132,13 @@ public static class MtrBot
             run.Failure = name + " did not snap into " + gapName + " (" + level.currentBlockStatus + ")";
             yield break;
         }
+        // As a child waits to see it sit still in its place before letting go.
+        for (frames = 0; frames < 10 && level.blockWasSnapped; frames++) yield return null;
         run.Doing = "dropping " + name;
         yield return BotInput.Press(engine, Key.Space);
         yield return BotInput.Frames(30);
         if (level.currentBlock == block) run.Failure = "pressing grab did not drop " + name;
+        while (block.dropping) yield return null;
     }
 
     // Holds R until the held block's heading is within a few degrees of the goal (the button
