@@ -39,7 +39,7 @@ public static class MtrLevelScenes
         level.arCamera = stage.Camera;
         level.gameUI = hud;
         level.pathGaps = built.PathGaps.ToArray();
-        level.cornerTargets = built.CornerTargets.GetComponent<MTR_CornerTargets>();
+        level.cornerTargets = MtrCornerTargetsSetup.Attach(built.CornerTargets);
         built.Root.SetActive(true);
 
         var flow = stage.Manager.AddComponent<MtrLevelFlow>();

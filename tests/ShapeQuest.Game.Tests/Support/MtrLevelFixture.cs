@@ -43,6 +43,7 @@ public sealed class MtrLevelFixture : IDisposable
         Level.arCamera = Camera;
         Level.gameUI = Ui;
         Level.pathGaps = Built.PathGaps.ToArray();
+        Level.cornerTargets = MtrCornerTargetsSetup.Attach(Built.CornerTargets);
         Built.Root.SetActive(true);
         LookAt(new Vector3(0, 0, 0), 12f);
         Frames(2);

@@ -83,6 +83,7 @@ public sealed partial class MTR_Level
         currentBlock = block;
         block.held = true;
         currentHighlightedBlock = null;
+        UpdateCrosshair();
         currentBlockWasWrongInGap = null;
         currentBlockWasPossiblyRightInGap = null;
         if (block.redHighlight)

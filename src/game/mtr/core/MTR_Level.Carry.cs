@@ -161,16 +161,29 @@ public sealed partial class MTR_Level
         Tweens.KillTarget(block);
         var landing = GetRandomBounceRotation(t, e);
         block.bounceRotation = landing;
+        // The knocks are the sequence's own callbacks: a child's completion at the very end of a
+        // sequence can be lost to rounding.
         Tweens.Sequence(owner)
             .Append(Tweens.MoveLocal(t, ground, fall).SetEase(Ease.Linear))
-            .Join(RotateLocalTo(t, landing, fall).OnComplete(PlayBounceSound))
+            .Join(RotateLocalTo(t, landing, fall))
+            .AppendCallback(PlayBounceSound)
             .Append(BounceTween(block, 0.6f * h, GetRandomBounceRotation(t, e), quarter, Ease.OutQuad))
-            .Append(BounceTween(block, 0f, GetRandomBounceRotation(t, e), quarter, Ease.InQuad).OnComplete(PlayBounceSound))
+            .Append(BounceTween(block, 0f, GetRandomBounceRotation(t, e), quarter, Ease.InQuad))
+            .AppendCallback(PlayBounceSound)
             .Append(BounceTween(block, 0.3f * h, GetRandomBounceRotation(t, e), quarter, Ease.OutQuad))
-            .Append(BounceTween(block, 0f, restRotation, quarter, Ease.InQuad).OnComplete(PlayBounceSound));
+            .Append(BounceTween(block, 0f, restRotation, quarter, Ease.InQuad))
+            .AppendCallback(PlayBounceSound);
         Tweens.MoveLocal(t, target, slide).SetDelay(fall).SetEase(Ease.Linear)
             .OnUpdate(block.UpdateBounce)
-            .OnComplete(block.DoneDropping);
+            .OnComplete(() =>
+            {
+                // It rests on its zone, upright with the heading it had, whatever tween ended last.
+                block.bounceY = 0f;
+                block.bounceRotation = restRotation;
+                t.LocalPosition = target;
+                t.LocalRotation = restRotation;
+                block.DoneDropping();
+            });
     }
 
     private Tween RotateLocalTo(Transform t, Quaternion to, float duration) =>

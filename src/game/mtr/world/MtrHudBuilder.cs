@@ -74,8 +74,8 @@ public static class MtrHudBuilder
         var score = UiParts.Child(upperRight, "score", new Vector3(-250, -70, -4));
         ui.scoreHolder = score;
         UiParts.Panel(score, "Plate", "score_panel", Vector3.Zero, new Vector2(220, 80));
-        ui.scoreLabel = UiParts.Label(score, "scoreLabel", "Score", new Vector3(0, 20, -1), 20, UiParts.Ink);
-        ui.scoreTextMesh = UiParts.Label(score, "scoreValue", "0", new Vector3(0, -10, -1), 36, UiParts.Ink);
+        ui.scoreLabel = UiParts.Label(score, "scoreLabel", "Score", new Vector3(0, 20, -1), 20, UiParts.Cream);
+        ui.scoreTextMesh = UiParts.Label(score, "scoreValue", "0", new Vector3(0, -10, -1), 38, Color.White);
         var pops = new TextLabel[PopupCount];
         for (var i = 0; i < PopupCount; i++)
         {
