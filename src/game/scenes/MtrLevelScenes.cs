@@ -4,6 +4,7 @@ using ShapeQuest.Game.Mtr.World;
 using ShapeQuest.Game.Mtr.World.Levels;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
+using ShapeQuest.Platform.Ar;
 
 namespace ShapeQuest.Game.Scenes;
 
@@ -30,21 +31,29 @@ public static class MtrLevelScenes
         var stage = MarkerStage.Build(engine, ManagerName);
         var pause = OverlayScenes.AddPauseButton(engine);
         var hud = MtrHudBuilder.Build(engine, pause.GameObject.Parent ?? pause.GameObject);
-        var built = MTR_LevelBuilder.Build(engine, record, stage.Placeholder);
         if (StandInOverlayShell.Ensure(engine).helpOverlay is { } help) help.Setup("MTR", false, false);
-
-        // Fields first, then the component's own enable step finds them in place.
-        built.Root.SetActive(false);
-        var level = built.Root.AddComponent<MTR_Level>();
-        level.arCamera = stage.Camera;
-        level.gameUI = hud;
-        level.pathGaps = built.PathGaps.ToArray();
-        level.cornerTargets = MtrCornerTargetsSetup.Attach(built.CornerTargets);
-        built.Root.SetActive(true);
+        var level = BuildLevel(engine, record, stage.Camera, stage.Placeholder, hud, out _);
 
         var flow = stage.Manager.AddComponent<MtrLevelFlow>();
         flow.level = level;
         flow.pauseButton = pause;
+        return level;
+    }
+
+    // The level from its record below the parent, with its controller wired to the camera and
+    // the HUD (the scene's part without the AR stage; tests and benchmarks use it too).
+    public static MTR_Level BuildLevel(Engine engine, MTR_LevelRecord record, ArCamera camera, GameObject? parent, MTR_GameUI hud,
+        out MTR_BuiltLevel built)
+    {
+        built = MTR_LevelBuilder.Build(engine, record, parent);
+        // Fields first, then the component's own enable step finds them in place.
+        built.Root.SetActive(false);
+        var level = built.Root.AddComponent<MTR_Level>();
+        level.arCamera = camera;
+        level.gameUI = hud;
+        level.pathGaps = built.PathGaps.ToArray();
+        level.cornerTargets = MtrCornerTargetsSetup.Attach(built.CornerTargets);
+        built.Root.SetActive(true);
         return level;
     }
 }

@@ -4,6 +4,7 @@ using ShapeQuest.Game.Mtr.Core;
 using ShapeQuest.Game.Mtr.World;
 using ShapeQuest.Game.Mtr.World.Levels;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.Input;
@@ -36,15 +37,8 @@ public sealed class MtrLevelFixture : IDisposable
         var cam = Engine.CreateObject("ARCamera");
         Camera = cam.AddComponent<ArCamera>();
         Ui = MtrHudBuilder.Build(Engine, Engine.CreateObject("UpperRight"));
-        var target = Engine.CreateObject("ImageTarget");
-        Built = MTR_LevelBuilder.Build(Engine, MTR_LevelCatalog.Find(scene)!, target);
-        Built.Root.SetActive(false);
-        Level = Built.Root.AddComponent<MTR_Level>();
-        Level.arCamera = Camera;
-        Level.gameUI = Ui;
-        Level.pathGaps = Built.PathGaps.ToArray();
-        Level.cornerTargets = MtrCornerTargetsSetup.Attach(Built.CornerTargets);
-        Built.Root.SetActive(true);
+        Level = MtrLevelScenes.BuildLevel(Engine, MTR_LevelCatalog.Find(scene)!, Camera, Engine.CreateObject("ImageTarget"), Ui, out var built);
+        Built = built;
         LookAt(new Vector3(0, 0, 0), 12f);
         Frames(2);
     }

@@ -14,7 +14,6 @@ namespace ShapeQuest.Game.Mtr.Core;
 public sealed partial class MTR_Level
 {
     private readonly List<RaycastHit> _aimHits = new();
-    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     public void HandleGrabButtonOnDownUIItem(UIItem button)
     {
@@ -29,8 +28,8 @@ public sealed partial class MTR_Level
         var origin = arCamera.Transform.Position;
         var direction = arCamera.Transform.Forward;
         _aimHits.Clear();
+        // Nearest first, as the physics world returns them.
         Engine.Physics().RaycastAll(origin, direction, float.PositiveInfinity, PhysicsWorld.DefaultRaycastLayers, _aimHits);
-        _aimHits.Sort(ByDistance);
         foreach (var hit in _aimHits)
         {
             var o = hit.Collider is { IsDestroyed: false } c ? c.GameObject : null;

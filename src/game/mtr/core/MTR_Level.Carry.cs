@@ -66,7 +66,7 @@ public sealed partial class MTR_Level
             if (tutorialIndex == 13) ShowNextStep();
         }
         blockWasSnapped = r == MTR_SnapResult.SUCCESS;
-        messageD = r.ToString();
+        if (_snap.writeMessages) messageD = r.ToString();
         AdjustCurrentBlockStatus(r);
         return blockWasSnapped;
     }
@@ -87,7 +87,7 @@ public sealed partial class MTR_Level
         gameUI?.TemporarilyDisableGrabButton();
         MTR_PathGap? gapToTest = null;
         var snapped = MoveAndSnapBlock(false);
-        Log.Info("MTR_Level drop " + block.GameObject.Name + ": " + (snapped ? "snapped into " + block.pathGap?.GameObject.Name : currentBlockStatus + " (" + messageC + ")"));
+        Log.Info("MTR_Level drop " + block.GameObject.Name + ": " + (snapped ? "snapped into " + block.pathGap?.GameObject.Name : currentBlockStatus.ToString()));
         // A block dropped outside the marker's ground area would be lost to the child: it
         // falls back to a drop zone instead.
         if (snapped && block.pathGap is { } gap)

@@ -40,6 +40,7 @@ public sealed partial class MTR_Level
         }
         else
         {
+            _snap.writeMessages = showMessages && GameData.devMode;
             MoveAndSnapBlock(false);
             HighlightMismatchedSnapAnchors();
             MoveAndSnapCritter();

@@ -15,6 +15,9 @@ namespace ShapeQuest.Game.Mtr.Core;
 // Score, completion, the powered sparks and the attention sparkle, and the developer panel.
 public sealed partial class MTR_Level : IDevGuiPanel
 {
+    private static readonly WaitForSeconds PoweredSparkPeriod = new(0.1f);
+    private static readonly WaitForSeconds SparklePeriod = new(0.05f);
+
     public void AddScore(int score)
     {
         totalScore += score;
@@ -52,7 +55,7 @@ public sealed partial class MTR_Level : IDevGuiPanel
                 }
             }
             yield return WaitForEndOfFrame.Instance;
-            yield return new WaitForSeconds(0.1f);
+            yield return PoweredSparkPeriod;
         }
     }
 
@@ -71,7 +74,7 @@ public sealed partial class MTR_Level : IDevGuiPanel
                 }
             }
             yield return WaitForEndOfFrame.Instance;
-            yield return new WaitForSeconds(0.05f);
+            yield return SparklePeriod;
         }
     }
 

@@ -37,10 +37,16 @@ public sealed partial class MTR_Level
                 }
             }
         }
+        // Only changes reach the anchors: each one re-applies its strip.
         foreach (var p in potentialSnapAnchors)
-            if (p.IsAlive) p.showBadSnap = _badJoins.Contains(p);
+            if (p.IsAlive) ShowBadSnap(p, _badJoins.Contains(p));
         if (held == null) return;
-        for (var i = 0; i < held.snapAnchors.Count; i++) held.snapAnchors[i].showBadSnap = _badJoins.Contains(held.snapAnchors[i]);
+        for (var i = 0; i < held.snapAnchors.Count; i++) ShowBadSnap(held.snapAnchors[i], _badJoins.Contains(held.snapAnchors[i]));
+    }
+
+    private static void ShowBadSnap(MTR_SnapAnchor anchor, bool bad)
+    {
+        if (anchor.showBadSnap != bad) anchor.showBadSnap = bad;
     }
 
     public void AdjustCurrentBlockStatus(MTR_SnapResult snapStatus)

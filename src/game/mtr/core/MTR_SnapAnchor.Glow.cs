@@ -30,12 +30,16 @@ public sealed partial class MTR_SnapAnchor
         AdjustEdgeGlow();
     }
 
+    private MeshRenderer[]? _edgeRenderers;
+
     public void AdjustEdgeGlow()
     {
         var material = _attachedAnchor != null ? _edgeGlowMaterial : _edgeBadGlowMaterial;
         if (edgeGlow == null || !edgeGlow.IsAlive) return;
         edgeGlow.SetActive((_allowEdgeGlow && _attachedAnchor != null) || _showBadSnap);
-        foreach (var r in edgeGlow.GetComponentsInChildren<MeshRenderer>(true))
-            if (material != null) r.SharedMaterial = material;
+        if (material == null) return;
+        // Found once: the strip is re-applied every frame while a block is carried.
+        _edgeRenderers ??= edgeGlow.GetComponentsInChildren<MeshRenderer>(true).ToArray();
+        foreach (var r in _edgeRenderers) r.SharedMaterial = material;
     }
 }

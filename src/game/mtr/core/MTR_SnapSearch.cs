@@ -37,6 +37,10 @@ public sealed partial class MTR_SnapSearch
     public string messageB { get; set; } = "";
     public string messageC { get; set; } = "";
 
+    // The developer texts cost a few strings per attempt; the level writes them only while its
+    // developer panel shows them.
+    public bool writeMessages { get; set; } = true;
+
     private MTR_SnapAnchor? _chosenA;
     private MTR_SnapAnchor? _chosenB;
 
@@ -97,7 +101,7 @@ public sealed partial class MTR_SnapSearch
         block.ClearBadEdgeGlow();
         var (a, b) = GetNearestSnapCombo(true, false);
         if (a == null || b == null) (a, b) = GetNearestSnapCombo(false, false);
-        messageC = a + " : " + b;
+        if (writeMessages) messageC = a + " : " + b;
         var t = block.Transform;
         var rotation = t.Rotation;
         var position = t.Position;
@@ -115,7 +119,7 @@ public sealed partial class MTR_SnapSearch
                 }
                 else
                 {
-                    messageA = a.Name + " : " + (b.GameObject.Parent?.Parent?.Name ?? "") + " -> " + b.Name;
+                    if (writeMessages) messageA = a.Name + " : " + (b.GameObject.Parent?.Parent?.Name ?? "") + " -> " + b.Name;
                     if (gap != null && gap.IsBlockInPath(block))
                     {
                         MTR_SnapAnchor.Attach(a, b);

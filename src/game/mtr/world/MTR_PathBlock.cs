@@ -156,8 +156,9 @@ public sealed partial class MTR_PathBlock : Component
     // Clears the bad-join strip of every anchor.
     public void ClearBadEdgeGlow()
     {
-        foreach (var a in snapAnchors)
-            if (a.IsAlive) a.showBadSnap = false;
+        var anchors = snapAnchors;
+        for (var i = 0; i < anchors.Count; i++)
+            if (anchors[i].IsAlive && anchors[i].showBadSnap) anchors[i].showBadSnap = false;
     }
 
     public void DestroyFakeShadow()
