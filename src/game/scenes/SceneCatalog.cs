@@ -1,3 +1,4 @@
+using ShapeQuest.Game.DevScreens;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
 

@@ -33,14 +33,12 @@ public sealed class TitleScreenTests : IDisposable
     [Fact]
     public void Greeting_IsBothPresentersOnTheFirstVisit_AndZorboAloneLater()
     {
-        _fx.Engine.Scenes.LoadImmediately("Title");
-        Assert.True(_fx.RunUntilScene("Title"));
+        _fx.Enter("Title");
         // kwip_line_144 (1 s) after 0.5 s, then zorbo_line_145 0.5 s after it ends.
         Assert.Equal(new[] { null, "kwip_line_144", null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f, 2.3f, 3.2f));
         Assert.True(GameData.Instance.didPlayTitle);
 
-        _fx.Engine.Scenes.LoadImmediately("Title");
-        Assert.True(_fx.RunUntilScene("Title"));
+        _fx.Enter("Title");
         Assert.Equal(new[] { null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f));
     }
 
