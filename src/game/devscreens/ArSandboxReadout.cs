@@ -9,7 +9,7 @@ using ShapeQuest.Platform.UI;
 namespace ShapeQuest.Game.DevScreens;
 
 // The sandbox's read-out in the upper left: status with its number, visible share, why the
-// latest frame was not seen, the device's pose and the controls. Rewritten only when it changes.
+// latest frame was not seen, the device's pose and the controls. Refreshed ten times a second, rewritten only when it changes.
 public sealed class ArSandboxReadout : Component
 {
     private readonly StringBuilder _sb = new();
@@ -17,6 +17,7 @@ public sealed class ArSandboxReadout : Component
     private TextLabel? _details;
     private TextLabel? _help;
     private string _last = "";
+    private float _sinceRefresh = 1f;
 
     protected override void Awake()
     {
@@ -40,6 +41,10 @@ public sealed class ArSandboxReadout : Component
 
     protected override void Update()
     {
+        // Ten refreshes a second are plenty to read and keep the screen free of per-frame strings.
+        _sinceRefresh += Time.UnscaledDeltaTime;
+        if (_sinceRefresh < 0.1f) return;
+        _sinceRefresh = 0;
         if (Engine.GetService<ArSession>() is not { } ar) return;
         var t = ar.Tracker;
         var status = t.Status + " (" + (int)t.Status + ")";

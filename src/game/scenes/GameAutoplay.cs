@@ -30,7 +30,7 @@ public sealed class GameAutoplay(Engine engine) : IAutoplay
             yield break;
         }
         // A level started on its own (no title visit) gets the shared overlays now.
-        Shell.Overlays.StandInOverlayShell.Ensure(engine);
+        Shell.Overlays.OverlayPrefabs.EnsureAdopted(engine);
         run.Doing = "waiting for " + scene + " to arrive";
         while (engine.Scenes.PendingName != null || engine.GetService<ISceneReadiness>() is { IsSceneSettled: false }) yield return null;
         yield return bot;

@@ -31,7 +31,7 @@ public static class MtrLevelScenes
         var stage = MarkerStage.Build(engine, ManagerName);
         var pause = OverlayScenes.AddPauseButton(engine);
         var hud = MtrHudBuilder.Build(engine, pause.GameObject.Parent ?? pause.GameObject);
-        if (StandInOverlayShell.Ensure(engine).helpOverlay is { } help) help.Setup("MTR", false, false);
+        OverlayPrefabs.EnsureAdopted(engine).SetupHelp("MTR", false, false);
         var level = BuildLevel(engine, record, stage.Camera, stage.Placeholder, hud, out _);
 
         var flow = stage.Manager.AddComponent<MtrLevelFlow>();

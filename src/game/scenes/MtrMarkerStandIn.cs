@@ -23,7 +23,8 @@ public static class MtrMarkerStandIn
         var content = stage.Placeholder.CreateChild("Level");
         content.AddComponent<MarkerTestBlock>();
         MarkerStage.TestCube(content, "TestBlock", Vector3.Zero, 2.5f, Color.FromHex("#ff9f43"));
-        if (StandInOverlayShell.Ensure(engine).helpOverlay is { } help) help.Setup("MTR", false, false);
+        // As a game's manager does when it starts: its own help captions.
+        OverlayPrefabs.EnsureAdopted(engine).SetupHelp("MTR", false, false);
         OverlayScenes.AddPauseButton(engine);
         SceneParts.Picture(engine.CreateObject("Crosshair"), "Picture", "crosshair", new Vector3(512, 384, 0));
     }

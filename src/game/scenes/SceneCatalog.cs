@@ -26,7 +26,7 @@ public static class SceneCatalog
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
         MtrMarkerStandIn.Register(engine);
-        DevScreens.ArSandboxScene.Register(engine);
+        ArSandboxScene.Register(engine);
         // The road levels built from their records replace the marker stand-in.
         MtrLevelScenes.Register(engine);
         GameAutoplay.Register(engine);

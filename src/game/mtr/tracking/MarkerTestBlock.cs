@@ -1,15 +1,17 @@
 using ShapeQuest.Platform;
-using ShapeQuest.Platform.Render;
 
 namespace ShapeQuest.Game.Mtr.Tracking;
 
-// Stand-in for a road level on the marker: what lies below it shows only while the marker is
-// found, as a level's content does.
+// Stand-in for a road level on the marker: its children are active only while the marker is
+// found, as a level's content shows only then (scenarios can wait for them).
 public sealed class MarkerTestBlock : Component, IMarkerTrackingListener
 {
     public bool Showing { get; private set; }
 
-    protected override void Start() => Show(false);
+    protected override void Start()
+    {
+        if (!Showing) Show(false);
+    }
 
     public void TrackingFound() => Show(true);
 
@@ -18,6 +20,6 @@ public sealed class MarkerTestBlock : Component, IMarkerTrackingListener
     private void Show(bool on)
     {
         Showing = on;
-        foreach (var r in GameObject.GetComponentsInChildren<MeshRenderer>(true)) r.Enabled = on;
+        foreach (var child in GameObject.Children) child.SetActive(on);
     }
 }

@@ -82,7 +82,7 @@ public sealed class MtrLevelFlow : Component
         _sound.StopUniqueVoiceOver(MTR_Level.LOST_LINE);
         _sound.StopVoiceOver(false);
         _ended = true;
-        OverlayShell.Of(Engine).FadeOutToScene("MTR_WorldSelect", 0f, false);
+        SceneFlow.Of(Engine).FadeOutToScene("MTR_WorldSelect", 0f, false);
     }
 
     public void HandleLevelComplete(int baseScore, int scoreMultiplier)
@@ -103,6 +103,6 @@ public sealed class MtrLevelFlow : Component
         if (targets is { Length: >= 2 } && score >= targets[1]) stars = 2;
         if (targets is { Length: >= 3 } && score >= targets[2]) stars = 3;
         Log.Info("MTR level complete: score " + score + ", " + stars + " stars, best " + record.bestScore);
-        OverlayShell.Of(Engine).ShowEndOverlay(GameData.GAME_ID_MTR, "none", stars, baseScore, record.bestScore, scoreMultiplier);
+        SceneFlow.Of(Engine).ShowEndOverlay(GameData.GAME_ID_MTR, "none", stars, baseScore, record.bestScore, scoreMultiplier);
     }
 }

@@ -24,6 +24,16 @@ public static class RoomLayout
     // Over the marker, a little toward the child (the sheet's bottom edge), looking at its centre.
     public static readonly DevicePose Home = DevicePose.Looking(new Vector3(0, 15f, -7.5f), Vector3.Zero);
 
+    // A step from 'from' to 'to' that would cross the table top stops on the side it came from.
+    public static Vector3 KeepOut(Vector3 from, Vector3 to)
+    {
+        var r = DeviceRadius;
+        var over = MathF.Abs(to.X) < TableHalfWidth + r && MathF.Abs(to.Z) < TableHalfDepth + r;
+        if (over && from.Y >= r - 1e-4f && to.Y < r) to.Y = r;
+        else if (over && from.Y <= -TableThickness - r + 1e-4f && to.Y > -TableThickness - r) to.Y = -TableThickness - r;
+        return KeepOut(to, out _);
+    }
+
     // The pose moved out of the table and inside the walls; 'why' says what was corrected.
     public static Vector3 KeepOut(Vector3 p, out string? why)
     {

@@ -42,7 +42,7 @@ public sealed partial class SimulatedDevice
         if (input.GetKey(Key.Q)) move.Y -= LiftSpeed * dt;
         if (move != Vector3.Zero)
         {
-            goal = goal with { Position = RoomLayout.KeepOut(goal.Position + move, out _) };
+            goal = goal with { Position = RoomLayout.KeepOut(goal.Position, goal.Position + move) };
             changed = true;
         }
         if (!changed) return;

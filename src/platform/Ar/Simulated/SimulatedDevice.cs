@@ -82,12 +82,13 @@ public sealed partial class SimulatedDevice : IArDevice
             _moveElapsed += dt;
             var t = MathF.Min(1f, _moveElapsed / _moveTime);
             var s = t * t * (3 - 2 * t);
-            _goal = Lerp(_moveFrom, _moveTo, s);
+            var step = Lerp(_moveFrom, _moveTo, s);
+            _goal = step with { Position = RoomLayout.KeepOut(_goal.Position, step.Position) };
             if (t >= 1f) _scriptedMove = false;
         }
         var k = 1f - MathF.Exp(-dt / FollowTime);
         var next = Near(_pose, _goal, 1e-4f) ? _goal : Lerp(_pose, _goal, k);
-        _pose = next with { Position = RoomLayout.KeepOut(next.Position, out _) };
+        _pose = next with { Position = RoomLayout.KeepOut(_pose.Position, next.Position) };
         var rotation = _pose.Rotation;
         var dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(rotation, _lastRotation)));
         AngularSpeed = 2f * MathF.Acos(dot) * 180f / MathF.PI / dt;

@@ -72,8 +72,10 @@ public sealed partial class SimulatedTracker : IMarkerTracker
         TrueMarkerPoseInCamera = truth;
         var seen = _judge.Judge(truth, _target.SizeMetres, view, Device.AngularSpeed);
         Advance(seen, dt);
-        // While unseen the last estimate is held, as a real tracker holds its last pose.
-        if (seen && Status == TrackingStatus.Tracked) _estimate.Measure(truth, _target.SizeMetres, view, dt);
+        // While tracked, the pose follows whatever part of the marker is in the picture, also on
+        // the few frames judged unseen before the loss (a quick turn, a steep glance), so content
+        // does not slide off the marker; with none of it in view the last estimate is held.
+        if (Status == TrackingStatus.Tracked && (seen || _judge.VisibleShare > 0)) _estimate.Measure(truth, _target.SizeMetres, view, dt);
         if (_estimate.HasPose) ScreenCorners = view.Corners(_estimate.Pose, _target.SizeMetres);
     }
 
