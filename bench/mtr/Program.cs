@@ -1,89 +1,77 @@
 using System.Diagnostics;
 using System.Numerics;
-using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Game.Mtr.Core;
 using ShapeQuest.Game.Mtr.World.Levels;
-using ShapeQuest.Game.Progress;
-using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
-using ShapeQuest.Platform.Ar;
-using ShapeQuest.Platform.Input;
 
-// The road level's frame cost headless, with the managed bytes one frame allocates: the level
-// at rest, a block carried near its gap (the snap search and the bad-join warning every frame)
-// and a block held snapped in its gap. Run: dotnet run -c Release --project bench/mtr
-const float Frame = 1f / 60f;
-Console.WriteLine($"{"level / phase",-40} {"mean us",9} {"p99 us",9} {"max us",9} {"bytes/frame",12}");
-foreach (var scene in new[] { "MTR_1-1", "MTR_1-3" })
+// The road pieces' costs, headless: one snap search over every anchor pair of the largest test
+// level (the held block near its gap, as while carrying), one whole snap attempt with its path
+// tests, and building a level from its record. Run: dotnet run -c Release --project bench/mtr
+var folder = Path.Combine(Path.GetTempPath(), "sq-bench-mtr-" + Guid.NewGuid().ToString("N"));
+Directory.CreateDirectory(folder);
+using (var engine = new Engine(new EngineOptions { DataDirectory = folder, EchoLog = false, LogToFile = false }))
 {
-    var dir = Path.Combine(Path.GetTempPath(), "sq-bench-mtr-" + Guid.NewGuid().ToString("N"));
-    using var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
-    GameData.Initialise(engine);
-    GameData.Instance.currentGameID = GameData.GAME_ID_MTR;
-    GameData.Instance.levelIndex = 1;
-    engine.SetService<IGameSound>(new ShapeQuest.Game.Ltt.QuietLttSound());
-    engine.Scenes.Register("Bench", _ => { });
-    engine.Scenes.Load("Bench");
-    engine.Step(Frame);
-    var camera = engine.CreateObject("ARCamera").AddComponent<ArCamera>();
-    var hud = MtrHudBuilder.Build(engine, engine.CreateObject("UpperRight"));
-    var record = MTR_LevelCatalog.Find(scene)!;
-    var level = MtrLevelScenes.BuildLevel(engine, record, camera, engine.CreateObject("ImageTarget"), hud, out var built);
-    Look(camera, Vector3.Zero, 12f);
-    for (var i = 0; i < 5; i++) engine.Step(Frame);
-    level.TrackingFound();
-    for (var i = 0; i < 120; i++) engine.Step(Frame);
-    Report(scene + " at rest", Measure(engine, 600));
-    if (Environment.GetEnvironmentVariable("MTR_BENCH_BASELINE") == "1")
+    var record = MTR_LevelCatalog.All.MaxBy(l => l.Base.Length + l.Missing.Length + l.Fakes.Length)!;
+    var built = MTR_LevelBuilder.Build(engine, record);
+    MTR_PathSetup.Run(built);
+    engine.Step(1f / 60f);
+    var search = new MTR_SnapSearch();
+    search.AddPotentialEndBlocks(built.PathGaps);
+    var gap = record.Gaps[0];
+    var held = built.Block(gap.Correct[0])!;
+    var target = record.Missing.First(m => m.Id == gap.Correct[0]).Target!.Value;
+    held.Transform.LocalPosition = target.Position + new Vector3(0.2f, 0.3f, -0.1f);
+    held.Transform.LocalRotation = Euler.ToQuaternion(0, target.Heading + 8, 0);
+    search.currentBlock = held;
+    var pairs = held.snapAnchors.Length * search.potentialSnapAnchors.Count;
+
+    Console.WriteLine($"{record.SceneName}: {held.snapAnchors.Length} held anchors x {search.potentialSnapAnchors.Count} in the potential list = {pairs} pairs");
+    Console.WriteLine($"{"measure",-40} {"mean us",9} {"p99 us",9} {"bytes/call",11}");
+    Print("snap search (nearest pair)", Measure(() => search.GetNearestSnapCombo(true, false), 20000));
+    var pose = (held.Transform.Position, held.Transform.Rotation);
+    Print("snap attempt (search + path tests)", Measure(() =>
     {
-        level.Enabled = false;
-        Report(scene + " level off", Measure(engine, 600));
-        level.Enabled = true;
-        hud.Enabled = false;
-        Report(scene + " hud off", Measure(engine, 600));
-        hud.Enabled = true;
-    }
+        search.DetachBlock(held);
+        held.Transform.Position = pose.Position;
+        held.Transform.Rotation = pose.Rotation;
+        search.AttemptBlockSnap();
+    }, 5000));
 
-    var missing = record.Missing[0];
-    var block = built.Block(missing.Id)!;
-    Look(camera, block.Transform.Position + new Vector3(0, 0.2f, 0), 9f);
-    for (var i = 0; i < 60; i++) engine.Step(Frame);
-    engine.Input.QueueKey(Key.Space, true);
-    engine.Step(Frame);
-    engine.Input.QueueKey(Key.Space, false);
-    engine.Step(Frame);
-    var target = level.Transform.TransformPoint(missing.Target!.Value.Position);
-    // Near the gap: a hand's breadth beside its place, not yet caught.
-    Look(camera, target + new Vector3(1.2f, 0, 0), level.grabPosition.Z);
-    for (var i = 0; i < 120; i++) engine.Step(Frame);
-    Report(scene + " carrying near the gap (" + level.currentBlockStatus + ")", Measure(engine, 600));
-    Look(camera, target, level.grabPosition.Z);
-    for (var i = 0; i < 120; i++) engine.Step(Frame);
-    Report(scene + " held snapped (" + level.currentBlockStatus + ")", Measure(engine, 600));
-    try { Directory.Delete(dir, true); } catch (IOException) { }
+    var g0 = built.PathGaps[0];
+    Print("  of which: area colliders on and off", Measure(() => { g0.PrepGapForTesting(); g0.DoneTestingGap(); }, 5000));
+    g0.PrepGapForTesting();
+    Print("  of which: path test in an open bracket", Measure(() => g0.IsBlockInPath(held), 5000));
+    var hits = new List<ShapeQuest.Platform.Physics.RaycastHit>();
+    var physics = ShapeQuest.Platform.Physics.PhysicsWorld.Of(engine);
+    Print("  of which: one down-ray, all hits", Measure(() => physics.RaycastAll(held.Transform.Position + Vector3.UnitY, -Vector3.UnitY, 10, -1, hits), 5000));
+    g0.DoneTestingGap();
+    var n = 0;
+    Print("build a level from its record + set-up", Measure(() =>
+    {
+        var holder = engine.CreateObject("bench_" + n++);
+        MTR_PathSetup.Run(MTR_LevelBuilder.Build(engine, record, holder));
+        holder.SetActive(false);
+        holder.Destroy();
+        engine.EndFrame();
+    }, 200));
 }
+try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
 
-static void Look(ArCamera camera, Vector3 point, float distance)
+static (double Mean, double P99, double Bytes) Measure(Action call, int count)
 {
-    var forward = new DevicePose(Vector3.Zero, 0f, 55f).Forward;
-    var pose = DevicePose.Looking(point - forward * distance, point);
-    camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
-}
-
-static (double mean, double p99, double max, double bytes) Measure(Engine engine, int frames)
-{
-    var times = new double[frames];
+    for (var i = 0; i < Math.Min(count, 500); i++) call();
+    var times = new double[count];
     var before = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < frames; i++)
+    for (var i = 0; i < count; i++)
     {
         var t = Stopwatch.GetTimestamp();
-        engine.Step(1f / 60f);
-        times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds * 1000;
+        call();
+        times[i] = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
     }
-    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+    var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)count;
     Array.Sort(times);
-    return (times.Average(), times[(int)(frames * 0.99)], times[^1], (double)bytes / frames);
+    return (times.Average(), times[(int)(count * 0.99)], bytes);
 }
 
-static void Report(string name, (double mean, double p99, double max, double bytes) r) =>
-    Console.WriteLine($"{name,-40} {r.mean,9:F1} {r.p99,9:F1} {r.max,9:F1} {r.bytes,12:F1}");
+static void Print(string name, (double Mean, double P99, double Bytes) r) =>
+    Console.WriteLine($"{name,-40} {r.Mean,9:F2} {r.P99,9:F2} {r.Bytes,11:F1}");

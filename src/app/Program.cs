@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains(CheckLevelsCommand.Option)) return CheckLevelsCommand.Run(Console.Out);
         var autoplayScene = Autoplay.TakeOption(ref args, out var autoplayError);
         var options = HostOptions.Parse(args, out var error);
         error ??= autoplayError;

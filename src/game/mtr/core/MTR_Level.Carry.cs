@@ -66,7 +66,8 @@ public sealed partial class MTR_Level
             if (tutorialIndex == 13) ShowNextStep();
         }
         blockWasSnapped = r == MTR_SnapResult.SUCCESS;
-        if (_snap.writeMessages) messageD = r.ToString();
+        // The developer panel's text; an enum's name is a new string each time.
+        if (showMessages && GameData.devMode) messageD = r.ToString();
         AdjustCurrentBlockStatus(r);
         return blockWasSnapped;
     }

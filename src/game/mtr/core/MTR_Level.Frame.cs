@@ -40,7 +40,6 @@ public sealed partial class MTR_Level
         }
         else
         {
-            _snap.writeMessages = showMessages && GameData.devMode;
             MoveAndSnapBlock(false);
             HighlightMismatchedSnapAnchors();
             MoveAndSnapCritter();

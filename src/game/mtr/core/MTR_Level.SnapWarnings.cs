@@ -21,7 +21,7 @@ public sealed partial class MTR_Level
         foreach (var p in potentialSnapAnchors)
         {
             if (!p.IsAlive || p.attachedAnchor != null || held == null || held.pathGap != null) continue;
-            for (var i = 0; i < held.snapAnchors.Count; i++)
+            for (var i = 0; i < held.snapAnchors.Length; i++)
             {
                 var x = held.snapAnchors[i];
                 if (x.pathBlock == p.pathBlock) continue;
@@ -41,7 +41,7 @@ public sealed partial class MTR_Level
         foreach (var p in potentialSnapAnchors)
             if (p.IsAlive) ShowBadSnap(p, _badJoins.Contains(p));
         if (held == null) return;
-        for (var i = 0; i < held.snapAnchors.Count; i++) ShowBadSnap(held.snapAnchors[i], _badJoins.Contains(held.snapAnchors[i]));
+        for (var i = 0; i < held.snapAnchors.Length; i++) ShowBadSnap(held.snapAnchors[i], _badJoins.Contains(held.snapAnchors[i]));
     }
 
     private static void ShowBadSnap(MTR_SnapAnchor anchor, bool bad)

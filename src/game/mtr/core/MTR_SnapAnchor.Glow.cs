@@ -9,6 +9,7 @@ namespace ShapeQuest.Game.Mtr.Core;
 public sealed partial class MTR_SnapAnchor
 {
     private static MeshData? _stripMesh;
+    private List<MeshRenderer> _stripRenderers = new();
 
     public void SetupEdgeGlow()
     {
@@ -26,11 +27,11 @@ public sealed partial class MTR_SnapAnchor
             var r = o.AddComponent<MeshRenderer>();
             r.Mesh = _stripMesh ??= Primitives.RoundedBox(Vector3.One, 0.02f, 2);
             edgeGlow = o;
+            // Gathered once: the strip changes with every join and bad-join mark.
+            o.CollectComponents(_stripRenderers, includeInactive: true);
         }
         AdjustEdgeGlow();
     }
-
-    private MeshRenderer[]? _edgeRenderers;
 
     public void AdjustEdgeGlow()
     {
@@ -38,8 +39,6 @@ public sealed partial class MTR_SnapAnchor
         if (edgeGlow == null || !edgeGlow.IsAlive) return;
         edgeGlow.SetActive((_allowEdgeGlow && _attachedAnchor != null) || _showBadSnap);
         if (material == null) return;
-        // Found once: the strip is re-applied every frame while a block is carried.
-        _edgeRenderers ??= edgeGlow.GetComponentsInChildren<MeshRenderer>(true).ToArray();
-        foreach (var r in _edgeRenderers) r.SharedMaterial = material;
+        foreach (var r in _stripRenderers) r.SharedMaterial = material;
     }
 }

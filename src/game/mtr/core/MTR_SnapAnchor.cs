@@ -94,7 +94,7 @@ public sealed partial class MTR_SnapAnchor : Component
         set => _edgeBadGlowMaterial = value;
     }
 
-    public IReadOnlyList<MTR_NoSnapAnchor> noSnapAnchors => _noSnapAnchors;
+    public MTR_NoSnapAnchor[] noSnapAnchors => _noSnapAnchors;
     public float faceAngle => _faceAngle;
     public MTR_SnapAnchorFaceLength faceLength => _faceLength;
     public MTR_SnapAnchorFaceHeight faceHeight => _faceHeight;
@@ -162,6 +162,14 @@ public sealed partial class MTR_SnapAnchor : Component
             var t = Transform;
             return Vector3.Transform(t.Forward, Quaternion.CreateFromAxisAngle(t.Up, _faceAngle * MathF.PI / 180f));
         }
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        _noSnapAnchors = _noSnapAnchors.Select(map.Map).ToArray();
+        _stripRenderers = new List<Platform.Render.MeshRenderer>();
+        edgeGlow?.CollectComponents(_stripRenderers, includeInactive: true);
+        _awoken = false;
     }
 
     public override string ToString() =>

@@ -32,14 +32,18 @@ public sealed partial class MTR_SnapSearch
     public MTR_PathGap? currentBlockWasPossiblyRightInGap { get; set; }
     public MTR_PathGap? correctBlockRemovedFromGap { get; set; }
 
-    // Developer texts of the last attempt.
-    public string messageA { get; set; } = "";
-    public string messageB { get; set; } = "";
-    public string messageC { get; set; } = "";
+    // Developer texts of the last attempt, put together only when read (carrying a block runs
+    // an attempt every frame, and the panel that shows them is rarely up).
+    private MTR_SnapAnchor? _messageA1, _messageA2, _messageC1, _messageC2;
+    private MTR_PathGap? _messageGap;
 
-    // The developer texts cost a few strings per attempt; the level writes them only while its
-    // developer panel shows them.
-    public bool writeMessages { get; set; } = true;
+    public string messageA => _messageA1 == null || _messageA2 == null
+        ? ""
+        : _messageA1.Name + " : " + (_messageA2.GameObject.Parent?.Parent?.Name ?? "") + " -> " + _messageA2.Name;
+
+    public string messageB => _messageGap?.message ?? "";
+
+    public string messageC => _messageC1 + " : " + _messageC2;
 
     private MTR_SnapAnchor? _chosenA;
     private MTR_SnapAnchor? _chosenB;
@@ -53,7 +57,7 @@ public sealed partial class MTR_SnapSearch
         var best = float.PositiveInfinity;
         MTR_SnapAnchor? a = null, b = null;
         var anchors = block.snapAnchors;
-        for (var i = 0; i < anchors.Count; i++)
+        for (var i = 0; i < anchors.Length; i++)
         {
             var x = anchors[i];
             if (!x.IsAlive) continue;
@@ -101,7 +105,8 @@ public sealed partial class MTR_SnapSearch
         block.ClearBadEdgeGlow();
         var (a, b) = GetNearestSnapCombo(true, false);
         if (a == null || b == null) (a, b) = GetNearestSnapCombo(false, false);
-        if (writeMessages) messageC = a + " : " + b;
+        _messageC1 = a;
+        _messageC2 = b;
         var t = block.Transform;
         var rotation = t.Rotation;
         var position = t.Position;
@@ -119,17 +124,18 @@ public sealed partial class MTR_SnapSearch
                 }
                 else
                 {
-                    if (writeMessages) messageA = a.Name + " : " + (b.GameObject.Parent?.Parent?.Name ?? "") + " -> " + b.Name;
+                    _messageA1 = a;
+                    _messageA2 = b;
                     if (gap != null && gap.IsBlockInPath(block))
                     {
                         MTR_SnapAnchor.Attach(a, b);
                         gap.AddBlock(block);
                         AttachOtherEnds(block);
-                        messageB = gap.message;
+                        _messageGap = gap;
                         if (gap != correctBlockRemovedFromGap) correctBlockRemovedFromGap = null;
                         return MTR_SnapResult.SUCCESS;
                     }
-                    messageB = gap?.message ?? "";
+                    _messageGap = gap;
                     result = MTR_SnapResult.NOT_IN_GAP;
                 }
             }

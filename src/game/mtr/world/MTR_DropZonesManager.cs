@@ -6,7 +6,7 @@ namespace ShapeQuest.Game.Mtr.World;
 // The level's drop zones (its children), and the nearest free one to a point.
 public sealed class MTR_DropZonesManager : Component
 {
-    private readonly List<MTR_BlockDropZone> _zones = new();
+    private List<MTR_BlockDropZone> _zones = new();
 
     public IReadOnlyList<MTR_BlockDropZone> zones
     {
@@ -16,6 +16,8 @@ public sealed class MTR_DropZonesManager : Component
             return _zones;
         }
     }
+
+    protected override void OnCloned(CloneMap map) => _zones = new List<MTR_BlockDropZone>();
 
     // The nearest empty zone to a world point, or none; the first of equally near zones wins.
     public MTR_BlockDropZone? GetNearestEmptyBlockDropZone(Vector3 worldPosition)

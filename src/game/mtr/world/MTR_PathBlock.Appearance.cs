@@ -11,8 +11,8 @@ public sealed partial class MTR_PathBlock
     public const string FAKE_SHADOW_NAME = "FakeShadow";
     public const string PAINT_NAME = "Paint";
 
-    private readonly List<MeshRenderer> _bodyRenderers = new();
-    private readonly List<Material?> _bodySources = new();
+    private List<MeshRenderer> _bodyRenderers = new();
+    private List<Material?> _bodySources = new();
     private bool _renderersGathered;
     private bool _fakeShadowGone;
 

@@ -6,12 +6,12 @@ namespace ShapeQuest.Game.Mtr.World;
 // a concave outline); they act together wherever a single collider would.
 public sealed partial class MTR_PathBlock
 {
-    private readonly List<Collider> _colliders = new();
-    private readonly List<bool> _savedEnabled = new();
+    private List<Collider> _colliders = new();
+    private List<bool> _savedEnabled = new();
     private bool _collidersGathered;
     private Rigidbody? _body;
 
-    public IReadOnlyList<Collider> colliders
+    public List<Collider> colliders
     {
         get
         {
@@ -43,6 +43,9 @@ public sealed partial class MTR_PathBlock
     }
 
     // For the gap's tests: colliders on and the block 10 % larger, remembering what to undo.
+    // A gap area block's colliders are made 10 % larger once, when it takes the role (only the
+    // gap's tests ever meet them), so the tests that run every frame while a block is carried
+    // neither rebuild collision hulls nor make garbage; other blocks grow as they are.
     public void TempEnableCollider()
     {
         tempColliderWasEnabled = false;
@@ -54,13 +57,27 @@ public sealed partial class MTR_PathBlock
             if (c.Enabled) tempColliderWasEnabled = true;
             c.Enabled = true;
         }
-        Transform.LocalScale = originalScale * 1.1f;
+        if (!_isGapArea) Transform.LocalScale = originalScale * TEST_GROWTH;
     }
 
     public void UndoTempEnableCollider()
     {
         for (var i = 0; i < _colliders.Count && i < _savedEnabled.Count; i++) _colliders[i].Enabled = _savedEnabled[i];
-        Transform.LocalScale = originalScale;
+        if (!_isGapArea) Transform.LocalScale = originalScale;
+    }
+
+    public const float TEST_GROWTH = 1.1f;
+
+    private void GrowAreaColliders()
+    {
+        GatherColliders();
+        foreach (var c in _colliders)
+        {
+            if (c is not MeshCollider mesh) continue;
+            var points = new System.Numerics.Vector3[mesh.Points.Count];
+            for (var i = 0; i < points.Length; i++) points[i] = mesh.Points[i] * TEST_GROWTH;
+            mesh.SetPoints(points);
+        }
     }
 
     // An active collider of the block exists (the overlap test needs one).

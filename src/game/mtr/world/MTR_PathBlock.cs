@@ -63,7 +63,8 @@ public sealed partial class MTR_PathBlock : Component
     public BlobShadow? shadowProjector { get; private set; }
     public Vector3 shadowProjectorPosition { get; set; } = new(0, 0.1f, 0);
 
-    public IReadOnlyList<MTR_SnapAnchor> snapAnchors => _snapAnchors ?? NoAnchors;
+    // An array, so the per-frame loops over it make no garbage.
+    public MTR_SnapAnchor[] snapAnchors => _snapAnchors ?? NoAnchors;
 
     public bool useFakeShadow { get => _useFakeShadow; set { _useFakeShadow = value; AdjustAppearance(); } }
 
@@ -72,8 +73,10 @@ public sealed partial class MTR_PathBlock : Component
         get => _isGapArea;
         set
         {
+            var becomes = value && !_isGapArea;
             _isGapArea = value;
             if (value) Flatten();
+            if (becomes) GrowAreaColliders();
             AdjustAppearance();
         }
     }
@@ -156,9 +159,8 @@ public sealed partial class MTR_PathBlock : Component
     // Clears the bad-join strip of every anchor.
     public void ClearBadEdgeGlow()
     {
-        var anchors = snapAnchors;
-        for (var i = 0; i < anchors.Count; i++)
-            if (anchors[i].IsAlive && anchors[i].showBadSnap) anchors[i].showBadSnap = false;
+        foreach (var a in snapAnchors)
+            if (a.IsAlive) a.showBadSnap = false;
     }
 
     public void DestroyFakeShadow()
@@ -179,6 +181,20 @@ public sealed partial class MTR_PathBlock : Component
         var s = t.LocalScale;
         t.LocalScale = s with { Y = s.Y * 0.1f };
         originalScale = t.LocalScale;
+    }
+
+    // A copy gathers its own renderers, colliders and anchors.
+    protected override void OnCloned(CloneMap map)
+    {
+        _bodyRenderers = new List<MeshRenderer>();
+        _bodySources = new List<Material?>();
+        _renderersGathered = false;
+        _colliders = new List<Platform.Physics.Collider>();
+        _savedEnabled = new List<bool>();
+        _collidersGathered = false;
+        _body = _body == null ? null : map.Map(_body);
+        _snapAnchors = _snapAnchors?.Select(map.Map).ToArray();
+        _awoken = false;
     }
 
     public override string ToString() => _awoken ? GameObject.Name : "PathBlock";

@@ -5,7 +5,7 @@ namespace ShapeQuest.Game.Mtr.World;
 // Are the ends joined through the blocks in between, and which joined blocks are wrong.
 public sealed partial class MTR_PathGap
 {
-    private readonly HashSet<MTR_PathBlock> _visited = new();
+    private HashSet<MTR_PathBlock> _visited = new();
 
     public bool EndsAreConnectedIgnoreColor() => EndsAreConnected(true);
 

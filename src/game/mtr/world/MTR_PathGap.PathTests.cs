@@ -13,8 +13,42 @@ public sealed partial class MTR_PathGap
 {
     public const float RAY_LENGTH = 10f;
 
-    private readonly List<RaycastHit> _hits = new();
+    private List<RaycastHit> _hits = new();
     private bool _collidersTempEnabled;
+
+    // The last path test's outcome; its text is put together when read, so a test that runs
+    // every frame while a block is carried makes no garbage.
+    private enum Outcome { None, Ok, NoHit, HitNotArea, Overlapping }
+
+    private Outcome _outcome;
+    private Vector3 _outcomePoint;
+    private string _hitParent = "", _hitName = "";
+    private MTR_PathBlock? _overlapping;
+    private string? _message;
+
+    public string message
+    {
+        get => _message ??= _outcome switch
+        {
+            Outcome.Ok => "OK",
+            Outcome.NoHit => Describe(_outcomePoint) + " : No Hit!",
+            Outcome.HitNotArea => Describe(_outcomePoint) + " : Hit not area: " + _hitParent + " : " + _hitName,
+            Outcome.Overlapping => _overlapping + " is overlapping!",
+            _ => "",
+        };
+        set
+        {
+            _message = value;
+            _outcome = Outcome.None;
+        }
+    }
+
+    private void Note(Outcome outcome, Vector3 point = default)
+    {
+        _outcome = outcome;
+        _outcomePoint = point;
+        _message = null;
+    }
 
     public bool collidersTempEnabled => _collidersTempEnabled;
 
@@ -61,14 +95,16 @@ public sealed partial class MTR_PathGap
                 {
                     if (physics.RaycastAll(points[i], down, RAY_LENGTH, MTR_Layers.PATH_TEST_MASK, _hits) == 0)
                     {
-                        message = Describe(points[i]) + " : No Hit!";
+                        Note(Outcome.NoHit, points[i]);
                         return false;
                     }
                     foreach (var hit in _hits)
                     {
                         if (IsAreaHit(hit)) continue;
                         var o = hit.GameObject;
-                        message = Describe(points[i]) + " : Hit not area: " + (o?.Parent?.Name ?? "") + " : " + (o?.Name ?? "");
+                        _hitParent = o?.Parent?.Name ?? "";
+                        _hitName = o?.Name ?? "";
+                        Note(Outcome.HitNotArea, points[i]);
                         return false;
                     }
                 }
@@ -78,12 +114,13 @@ public sealed partial class MTR_PathGap
                 foreach (var other in blocksInGap)
                 {
                     if (other == block || !IsBlockOverlapping(other, block)) continue;
-                    message = other + " is overlapping!";
+                    _overlapping = other;
+                    Note(Outcome.Overlapping);
                     Log.Info(message);
                     return false;
                 }
             }
-            message = "OK";
+            Note(Outcome.Ok);
             return true;
         }
         finally
@@ -132,7 +169,8 @@ public sealed partial class MTR_PathGap
     public static void SetLayer(GameObject o, int layer)
     {
         o.Layer = layer;
-        foreach (var child in o.Children) SetLayer(child, layer);
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++) SetLayer(children[i], layer);
     }
 
     private bool IsAreaHit(RaycastHit hit)

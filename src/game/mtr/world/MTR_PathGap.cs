@@ -30,7 +30,6 @@ public sealed partial class MTR_PathGap : Component
     public List<MTR_PathBlock>? blocksInGap { get; private set; }
     public int numWrongMoves { get; set; }
     public bool scored { get; set; }
-    public string message { get; set; } = "";
 
     public bool isFinalGap { get => _isFinalGap; set => _isFinalGap = value; }
     public bool endsConnected => _endsConnected;
@@ -73,6 +72,17 @@ public sealed partial class MTR_PathGap : Component
             a.isGapArea = true;
             a.DestroyFakeShadow();
         }
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        _visited = new HashSet<MTR_PathBlock>();
+        _hits = new List<Platform.Physics.RaycastHit>();
+        endBlocks = endBlocks.Select(map.Map).ToArray();
+        possibleCorrectBlocks = possibleCorrectBlocks.Select(map.Map).ToArray();
+        areaBlocks = areaBlocks.Select(map.Map).ToArray();
+        blocksInGap = blocksInGap?.Select(map.Map).ToList();
+        _critters = _critters.Select(c => c is Component k ? (IGapCritter)map.Map(k) : c).ToArray();
     }
 
     public void AddBlock(MTR_PathBlock block)

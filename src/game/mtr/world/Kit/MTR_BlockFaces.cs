@@ -28,6 +28,36 @@ public static class MTR_BlockFaces
         return faces;
     }
 
+    // A face's test points (its corners, pulled 5 % towards the block's origin) fall strictly
+    // inside the outline. Where they do not (the stepped S has no point from which all of them
+    // would), the face is left out of the path tests: a ray along a boundary proves nothing.
+    public static bool TestPointsInside(MTR_BlockShape shape, Face face)
+    {
+        var facts = MTR_SnapAnchor.Describe(face.Type);
+        var inner = MTR_BlockMeshes.Inset(shape.Outline, 0.01f);
+        foreach (var corner in new[] { facts.CornerA, facts.CornerB })
+        {
+            var r = face.Heading * MathF.PI / 180f;
+            var c = MathF.Cos(r);
+            var s = MathF.Sin(r);
+            var local = new Vector2(face.Position.X + corner.X * c + corner.Z * s, face.Position.Y - corner.X * s + corner.Z * c) * 0.95f;
+            if (!Inside(inner, local)) return false;
+        }
+        return true;
+    }
+
+    public static bool Inside(Vector2[] poly, Vector2 p)
+    {
+        var inside = false;
+        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
+        {
+            var a = poly[i];
+            var b = poly[j];
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside;
+    }
+
     // The face of the edge p0 -> p1 of a counter-clockwise outline, or none.
     public static Face? Classify(Vector2 p0, Vector2 p1, bool tall)
     {

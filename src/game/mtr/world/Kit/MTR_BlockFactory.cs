@@ -63,7 +63,12 @@ public static class MTR_BlockFactory
         for (var i = 0; i < faces.Count; i++)
         {
             var face = faces[i];
-            var a = new MTR_SnapAnchor { anchorType = face.Type, colorSide = ColorSideOf(face.Edge, shape.Outline.Length, paint) };
+            var a = new MTR_SnapAnchor
+            {
+                anchorType = face.Type,
+                colorSide = ColorSideOf(face.Edge, shape.Outline.Length, paint),
+                ignoreTestPoints = !MTR_BlockFaces.TestPointsInside(shape, face),
+            };
             if (overrides != null)
                 foreach (var ov in overrides)
                     if (ov.Index == i) Apply(a, ov);

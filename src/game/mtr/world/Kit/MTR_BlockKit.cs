@@ -33,7 +33,9 @@ public static class MTR_BlockKit
         };
         var stepped = new (string Name, Vector2[] Outline, bool Mirror)[]
         {
-            ("tetris_l", [V(-1, -1), V(1, -1), V(1, 0), V(0, 0), V(0, 1), V(-1, 1)], true),
+            // The L is its own mirror image (turned), so it has no mirrored twin; its origin is the
+            // middle of its corner cell, from where every face's test points fall inside it.
+            ("tetris_l", [V(-0.5f, -0.5f), V(1.5f, -0.5f), V(1.5f, 0.5f), V(0.5f, 0.5f), V(0.5f, 1.5f), V(-0.5f, 1.5f)], false),
             ("tetris_s", [V(-1.5f, -1), V(0.5f, -1), V(0.5f, 0), V(1.5f, 0), V(1.5f, 1), V(-0.5f, 1), V(-0.5f, 0), V(-1.5f, 0)], true),
             ("tetris_t", [V(-1.5f, -0.5f), V(-0.5f, -0.5f), V(-0.5f, -1.5f), V(0.5f, -1.5f), V(0.5f, -0.5f), V(1.5f, -0.5f), V(1.5f, 0.5f), V(-1.5f, 0.5f)], false),
         };

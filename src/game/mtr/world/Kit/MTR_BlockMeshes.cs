@@ -74,7 +74,7 @@ public static class MTR_BlockMeshes
             if (alongZ) { a = new Vector2(centre.X - 0.035f, centre.Y + t); b = new Vector2(centre.X + 0.035f, centre.Y + t + 0.22f); }
             else { a = new Vector2(centre.X + t, centre.Y - 0.035f); b = new Vector2(centre.X + t + 0.22f, centre.Y + 0.035f); }
             Vector2[] dash = [a, new(b.X, a.Y), b, new(a.X, b.Y)];
-            if (Inside(road, dash[0]) && Inside(road, dash[1]) && Inside(road, dash[2]) && Inside(road, dash[3])) w.Flat(dash, h + 0.003f, Vector3.UnitY);
+            if (MTR_BlockFaces.Inside(road, dash[0]) && MTR_BlockFaces.Inside(road, dash[1]) && MTR_BlockFaces.Inside(road, dash[2]) && MTR_BlockFaces.Inside(road, dash[3])) w.Flat(dash, h + 0.003f, Vector3.UnitY);
         }
         return w.Build("MTR_Road_" + shape.Name);
     }
@@ -184,16 +184,4 @@ public static class MTR_BlockMeshes
         return (min, max);
     }
 
-    // Point in polygon by crossings.
-    private static bool Inside(Vector2[] poly, Vector2 p)
-    {
-        var inside = false;
-        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
-        {
-            var a = poly[i];
-            var b = poly[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
-        }
-        return inside;
-    }
 }

@@ -4,7 +4,8 @@ namespace ShapeQuest.Game.Mtr.World.Levels;
 
 // Three small levels that stand in for world 1 until the full set arrives: one straight gap with
 // a painted kerb, a slanted cut and a two-unit gap, and a tall road with a two-piece gap and a
-// stepped bend. Box outlines number their edges south, east, north, west (0 to 3).
+// stepped bend. They are drawn running up the page (z) and turned onto the marker's long side by
+// Across. Box outlines number their edges south, east, north, west (0 to 3).
 public static partial class MTR_LevelCatalog
 {
     private const int South = 0, East = 1, North = 2, West = 3;
@@ -32,7 +33,6 @@ public static partial class MTR_LevelCatalog
             ],
             BikePath = [V(0, -3.4f), V(0, -0.8f), V(0, 0.8f), V(0, 3.4f)],
             DropZones = [V(2.5f, -1.5f), V(2.5f, 0), V(2.5f, 1.5f), V(-2.5f, 0)],
-            CornerTargets = Corners(8, 8),
             Props = [new MTR_PropRecord("tree", P(-2.8f, 2.4f)), new MTR_PropRecord("rock", P(2.9f, -3f), 0.8f)],
         };
     }
@@ -53,7 +53,8 @@ public static partial class MTR_LevelCatalog
                 B("road_e", "flat_1", P(0, 3.5f), green),
             ],
             Missing = [cut, longPiece],
-            Fakes = [B("mirror_cut", "slant_short_m", P(2.5f, 0.5f)), B("wide", "flat_1_5", P(-2.5f, -2f))],
+            // Anything low and no longer than the two-unit gap would fit it, so the fakes are tall.
+            Fakes = [B("tall_cut", "tall_slant_short", P(2.5f, 0.5f)), B("tall_long", "tall_flat_1x2", P(-2.5f, -2f))],
             Gaps =
             [
                 new MTR_GapRecord("Gap_1", ["road_cut", "road_c"], ["cut"], AreaOf(cut))
@@ -69,7 +70,6 @@ public static partial class MTR_LevelCatalog
             ],
             BikePath = [V(0, -4.4f), V(0, -2.2f), V(0, 0), V(0, 1.1f), V(0, 3.9f)],
             DropZones = [V(2.5f, -2.5f), V(2.5f, 0.5f), V(-2.5f, -2f), V(-2.5f, 1), V(2.5f, 3)],
-            CornerTargets = Corners(8, 9.5f),
             Props = [new MTR_PropRecord("tree", P(-3f, -3.8f)), new MTR_PropRecord("flowers", P(3.1f, 2f))],
         };
     }
@@ -79,7 +79,7 @@ public static partial class MTR_LevelCatalog
         var first = M("step_a", "tall_flat_1", P(2.2f, -3f), P(-0.5f, -1.5f));
         var second = M("step_b", "tall_flat_1", P(2.2f, -1.5f, 90), P(-0.5f, -0.5f));
         // The stepped bend turns the road from north to east.
-        var bend = M("bend", "tall_tetris_l", P(-2.5f, -2f, 180), P(0, 3, 90));
+        var bend = M("bend", "tall_tetris_l", P(-2.5f, -2f, 180), P(-0.5f, 3.5f, 90));
         return new MTR_LevelRecord(1, 3)
         {
             Base =
@@ -89,7 +89,7 @@ public static partial class MTR_LevelCatalog
                 B("road_e", "tall_flat_1", P(1.5f, 3.5f, 90)), B("road_f", "tall_flat_1", P(2.5f, 3.5f, 90)),
             ],
             Missing = [first, second, bend],
-            Fakes = [B("low", "flat_1", P(2.2f, 0)), B("wedge", "tall_slant_long", P(-2.6f, 1.2f))],
+            Fakes = [B("low", "flat_1", P(2.2f, 0)), B("tee", "tall_tetris_t", P(-2.6f, 1.2f))],
             Gaps =
             [
                 new MTR_GapRecord("Gap_1", ["road_b", "road_c"], ["step_a", "step_b"], AreaOf(first, second))
@@ -106,7 +106,6 @@ public static partial class MTR_LevelCatalog
             ],
             BikePath = [V(-0.5f, -3.9f), V(-0.5f, 0.8f), V(-0.5f, 3.5f), V(2.9f, 3.5f)],
             DropZones = [V(2.2f, -3f), V(2.2f, -1.5f), V(2.2f, 0), V(-2.5f, -2f), V(-2.6f, 1.2f)],
-            CornerTargets = Corners(8, 9f),
             Props = [new MTR_PropRecord("rock", P(2.8f, 1.6f)), new MTR_PropRecord("tree", P(-3f, 4f))],
         };
     }
