@@ -38,12 +38,14 @@ public static class MtrBot
         }
         run.Doing = "looking for the marker";
         device.Home();
-        yield return Until(() => level.tracking && !level.trackingTimedOut, 20f, engine);
+        yield return Until(() => level.tracking, 10f, engine);
         if (!level.tracking)
         {
             run.Failure = "the marker was not found from the device's home pose";
             yield break;
         }
+        if (level.trackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
+        if (run.Failure != null) yield break;
         foreach (var gap in record.Gaps)
         {
             foreach (var id in gap.Correct)
@@ -139,6 +141,22 @@ public static class MtrBot
         yield return BotInput.Frames(30);
         if (level.currentBlock == block) run.Failure = "pressing grab did not drop " + name;
         while (block.dropping) yield return null;
+    }
+
+    // After a long loss the marker must fill the on-screen frame again: the bot holds the tablet
+    // straight over the marker and raises it slowly until the frame's corners sit on the marker's.
+    private static IEnumerator<object?> FrameTheMarker(Engine engine, AutoplayRun run, IArDevice device, MTR_Level level)
+    {
+        run.Doing = "framing the marker";
+        var centre = level.Transform.Position;
+        for (var height = 6f; height <= 30f && level.trackingTimedOut; height += 1f)
+        {
+            device.MoveTo(new DevicePose(centre + new Vector3(0, height, 0), 0f, 89f), 0.4f);
+            yield return BotInput.Frames(2);
+            for (var i = 0; i < 120 && device.IsMoving && level.trackingTimedOut; i++) yield return null;
+            yield return BotInput.Frames(10);
+        }
+        if (level.trackingTimedOut) run.Failure = "the marker could not be framed from straight above it";
     }
 
     // Holds R until the held block's heading is within a few degrees of the goal (the button

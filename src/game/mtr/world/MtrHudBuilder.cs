@@ -109,7 +109,7 @@ public static class MtrHudBuilder
         frame.bottomLeft = FrameCorner(frameObject, "BottomLeft", -halfW, -halfH, 1, -1);
         frame.bottomRight = FrameCorner(frameObject, "BottomRight", halfW, -halfH, -1, -1);
         ui.markerFrame = frame;
-        var text = UiParts.Label(root, "MarkerFrameText", "Fit the marker inside the frame", new Vector3(512, 120, -3), 34, Color.White);
+        var text = UiParts.Label(root, "MarkerFrameText", "Fit the marker inside the frame", new Vector3(512, 96, -3), 34, Color.White);
         text.OutlineColor = UiParts.Ink;
         ui.markerFrameText = text.GameObject;
     }
