@@ -25,9 +25,8 @@ public static class SceneCatalog
         RenderDemo.Register(engine);
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
-        MtrMarkerStandIn.Register(engine);
         ArSandboxScene.Register(engine);
-        // The road levels built from their records replace the marker stand-in.
+        // The road levels, built from their records.
         MtrLevelScenes.Register(engine);
         GameAutoplay.Register(engine);
     }

@@ -2,10 +2,7 @@ using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.UI;
-
-using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Platform.Ar;
 
 namespace ShapeQuest.Game.Mtr.Core;
 

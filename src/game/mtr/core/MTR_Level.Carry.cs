@@ -3,10 +3,7 @@ using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Game.Mtr.World.Levels;
-
-using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Platform.Ar;
 
 namespace ShapeQuest.Game.Mtr.Core;
 

@@ -4,9 +4,6 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Render;
 
-using ShapeQuest.Game.Mtr.Tracking;
-using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Platform.Ar;
 
 namespace ShapeQuest.Game.Mtr.Core;
 
@@ -167,6 +164,7 @@ public sealed partial class MTR_Level
 
     public void PauseGame()
     {
+        Log.Info("MTR_Level PauseGame");
         _paused = true;
         _sound.ChangeVolume(STATIC_LOOP, 0f);
         _sound.PauseVoiceOver();
@@ -177,6 +175,7 @@ public sealed partial class MTR_Level
 
     public void UnPauseGame()
     {
+        Log.Info("MTR_Level UnPauseGame");
         _paused = false;
         _sound.ResumeVoiceOver();
         if (tracking) TrackingFound();

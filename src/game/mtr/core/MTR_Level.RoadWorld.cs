@@ -1,8 +1,5 @@
 using ShapeQuest.Platform;
-
-using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Platform.Ar;
 
 namespace ShapeQuest.Game.Mtr.Core;
 

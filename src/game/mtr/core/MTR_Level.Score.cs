@@ -6,9 +6,6 @@ using ShapeQuest.Platform.Particles;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Render;
 
-using ShapeQuest.Game.Mtr.Tracking;
-using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Platform.Ar;
 
 namespace ShapeQuest.Game.Mtr.Core;
 

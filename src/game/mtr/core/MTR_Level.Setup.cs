@@ -5,10 +5,7 @@ using ShapeQuest.Game.Mtr.World.Levels;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.DevGui;
-
-using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Platform.Ar;
 
 namespace ShapeQuest.Game.Mtr.Core;
 

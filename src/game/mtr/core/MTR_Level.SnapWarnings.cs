@@ -1,9 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 
-using ShapeQuest.Game.Mtr.Tracking;
-using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Platform.Ar;
 
 namespace ShapeQuest.Game.Mtr.Core;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
-using ShapeQuest.Platform.Render;
-
 using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Mtr.World;
 using ShapeQuest.Platform.Ar;
