@@ -19,7 +19,12 @@ public sealed partial class TitleUIManager
                 data.CompleteAllWorlds();
             }
         }
-        if (gui.Button(new Rect(20, 70, 200, 30), "Clear Saved Data")) GameData.ClearAll();
+        if (gui.Button(new Rect(20, 70, 200, 30), "Clear Saved Data"))
+        {
+            // Said in the log, so that progress that is gone later is never taken for a lost save.
+            Log.Info("Developer panel: Clear Saved Data removed every saved value.");
+            GameData.ClearAll();
+        }
         gui.EndGroup();
     }
 }
