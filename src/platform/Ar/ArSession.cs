@@ -61,11 +61,11 @@ public sealed class ArSession : IEngineSystem, IDisposable
     internal void RemoveCamera(ArCamera camera) => _cameras.Remove(camera);
 
     // The target the AR cameras are placed against: the first live one.
-    public ImageTargetBehaviour? ActiveTarget
+    public ImageTarget? ActiveTarget
     {
         get
         {
-            foreach (var t in StateManager.GetTrackableBehaviours()) return t;
+            foreach (var t in StateManager.GetTargets()) return t;
             return null;
         }
     }
@@ -85,7 +85,7 @@ public sealed class ArSession : IEngineSystem, IDisposable
         ImageTracker.OnSceneUnloaded();
     }
 
-    private void PlaceCameras(ImageTargetBehaviour? target)
+    private void PlaceCameras(ImageTarget? target)
     {
         var fov = Tracker.VerticalFieldOfView;
         var placed = target != null && Tracker.HasPose;
@@ -102,7 +102,7 @@ public sealed class ArSession : IEngineSystem, IDisposable
 
     // The camera in the world: the target's world pose after the inverse of the marker's pose in
     // camera space, with the tracker's metres turned into world units.
-    private ArPose CameraWorldPose(ImageTargetBehaviour target)
+    private ArPose CameraWorldPose(ImageTarget target)
     {
         var m = Tracker.MarkerPoseInCamera;
         var markerInCamera = new ArPose(ArUnits.ToUnits(1f) * m.Position, m.Rotation);

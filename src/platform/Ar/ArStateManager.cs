@@ -8,7 +8,7 @@ public sealed class ArStateManager
 
     internal ArStateManager(ImageTargetTracker tracker) => _tracker = tracker;
 
-    public IReadOnlyList<ImageTargetBehaviour> GetTrackableBehaviours()
+    public IReadOnlyList<ImageTarget> GetTargets()
     {
         _tracker.DropDestroyed();
         return _tracker.Trackables;

@@ -5,19 +5,19 @@ using ShapeQuest.Platform.Render.Meshes;
 namespace ShapeQuest.Platform.Ar;
 
 // Makes data sets, and activates one at a time: activation creates an object with an
-// ImageTargetBehaviour for each of its targets in the active scene, at the world origin, with a
+// ImageTarget for each of its targets in the active scene, at the world origin, with a
 // hidden-at-run-time "Preview" of the marker picture. A scene change deactivates the set (its
 // target objects are gone with the scene).
 public sealed class ImageTargetTracker
 {
     private readonly ArSession _session;
-    private readonly List<ImageTargetBehaviour> _trackables = new();
+    private readonly List<ImageTarget> _trackables = new();
 
     internal ImageTargetTracker(ArSession session) => _session = session;
 
     public DataSet? ActiveDataSet { get; private set; }
 
-    internal IReadOnlyList<ImageTargetBehaviour> Trackables => _trackables;
+    internal IReadOnlyList<ImageTarget> Trackables => _trackables;
 
     public DataSet CreateDataSet() => new(_session.Engine.Log);
 
@@ -58,10 +58,10 @@ public sealed class ImageTargetTracker
 
     internal void DropDestroyed() => _trackables.RemoveAll(static t => t.IsDestroyed || t.GameObjectOrNull is not { IsAlive: true });
 
-    private ImageTargetBehaviour CreateTargetObject(ImageTargetDefinition def)
+    private ImageTarget CreateTargetObject(ImageTargetDefinition def)
     {
         var o = _session.Engine.CreateObject(def.Name);
-        var target = o.AddComponent<ImageTargetBehaviour>();
+        var target = o.AddComponent<ImageTarget>();
         target.Definition = def;
         var preview = o.CreateChild(TargetPreviewHider.PreviewName);
         var size = def.SizeUnits;

@@ -35,7 +35,7 @@ public sealed class TrackingHandlerTests : IDisposable
     public void Both_handlers_follow_their_status_tables(TrackingStatus status, string level, string tutorial, string logged)
     {
         var (handler, lvl) = Build<MTR_TrackableEventHandler>();
-        handler.OnTrackableStateChanged(TrackingStatus.Tracked, status);
+        handler.OnTrackingStatusChanged(TrackingStatus.Tracked, status);
         Assert.Equal(level, string.Join(",", lvl.Calls));
         Assert.Equal(1, _engine.Log.Count(logged));
 
@@ -44,7 +44,7 @@ public sealed class TrackingHandlerTests : IDisposable
         t.OnTrackingFoundCallback += () => calls.Add("found");
         _engine.Step(1f / 60f);
         t.OnTrackingLostCallback += () => calls.Add("lost");
-        t.OnTrackableStateChanged(TrackingStatus.Tracked, status);
+        t.OnTrackingStatusChanged(TrackingStatus.Tracked, status);
         Assert.Equal(status == TrackingStatus.NoPose ? "lost" : tutorial, string.Join(",", calls));
     }
 
@@ -65,10 +65,10 @@ public sealed class TrackingHandlerTests : IDisposable
     public void After_StopHandling_nothing_reaches_the_level()
     {
         var (handler, lvl) = Build<MTR_TrackableEventHandler>();
-        handler.OnTrackableStateChanged(TrackingStatus.NoPose, TrackingStatus.Tracked);
+        handler.OnTrackingStatusChanged(TrackingStatus.NoPose, TrackingStatus.Tracked);
         handler.StopHandling();
-        handler.OnTrackableStateChanged(TrackingStatus.Tracked, TrackingStatus.Limited);
-        handler.OnTrackableStateChanged(TrackingStatus.Limited, TrackingStatus.Tracked);
+        handler.OnTrackingStatusChanged(TrackingStatus.Tracked, TrackingStatus.Limited);
+        handler.OnTrackingStatusChanged(TrackingStatus.Limited, TrackingStatus.Tracked);
         Assert.Equal(new[] { "found" }, lvl.Calls);
         Assert.Null(handler.level);
         Assert.Equal(0, _engine.Log.Count("Marker lost"));

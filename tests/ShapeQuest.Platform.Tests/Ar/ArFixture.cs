@@ -7,7 +7,7 @@ namespace ShapeQuest.Platform.Tests.Ar;
 
 // A headless engine with the simulated session, an AR camera and the marker's data set
 // activated; a handler on the target records every status change.
-public sealed class ArFixture : IDisposable, ITrackableEventHandler
+public sealed class ArFixture : IDisposable, ITrackingStatusHandler
 {
     public readonly TestEngine Test = new();
     public readonly List<(TrackingStatus From, TrackingStatus To)> Changes = new();
@@ -21,7 +21,7 @@ public sealed class ArFixture : IDisposable, ITrackableEventHandler
         var set = Session.ImageTracker.CreateDataSet();
         Assert.True(set.Load(xml));
         Assert.True(Session.ImageTracker.ActivateDataSet(set));
-        Session.ActiveTarget!.RegisterTrackableEventHandler(this);
+        Session.ActiveTarget!.AddStatusHandler(this);
     }
 
     public Engine Engine => Test.Engine;
@@ -30,7 +30,7 @@ public sealed class ArFixture : IDisposable, ITrackableEventHandler
     public SimulatedDevice Device => Tracker.Device;
     public TrackingStatus Status => Session.Status;
 
-    public void OnTrackableStateChanged(TrackingStatus previousStatus, TrackingStatus newStatus) => Changes.Add((previousStatus, newStatus));
+    public void OnTrackingStatusChanged(TrackingStatus previousStatus, TrackingStatus newStatus) => Changes.Add((previousStatus, newStatus));
 
     public void Place(float x, float y, float z, float yaw, float pitch) => Device.Place(new DevicePose(new Vector3(x, y, z), yaw, pitch));
 

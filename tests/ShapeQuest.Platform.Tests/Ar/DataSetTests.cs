@@ -34,7 +34,7 @@ public sealed class DataSetTests
         Assert.False(set.Load(xml));
         Assert.False(ar.Session.ImageTracker.ActivateDataSet(set));
         ar.Test.Frames(3);
-        Assert.Empty(ar.Session.StateManager.GetTrackableBehaviours());
+        Assert.Empty(ar.Session.StateManager.GetTargets());
         Assert.Equal(TrackingStatus.NoPose, ar.Status);
         var line = Assert.Single(ar.Engine.Log.History, l => l.Contains("not loaded: "));
         Assert.Contains(why, line);
@@ -44,13 +44,13 @@ public sealed class DataSetTests
     public void A_good_set_reads_its_picture_by_bytes_and_makes_one_target_that_a_scene_change_drops()
     {
         using var ar = new ArFixture();
-        var target = Assert.Single(ar.Session.StateManager.GetTrackableBehaviours());
+        var target = Assert.Single(ar.Session.StateManager.GetTargets());
         Assert.Equal("Zentrix_MendTheRoad", target.TrackableName);
         Assert.Equal(new System.Numerics.Vector2(11.2f, 7.92f), target.Definition!.SizeUnits);
         Assert.Equal((64, 45), (target.Definition.PictureWidth, target.Definition.PictureHeight));
 
         ar.Test.LoadScene("next", _ => { });
-        Assert.Empty(ar.Session.StateManager.GetTrackableBehaviours());
+        Assert.Empty(ar.Session.StateManager.GetTargets());
         Assert.Null(ar.Session.ImageTracker.ActiveDataSet);
     }
 }

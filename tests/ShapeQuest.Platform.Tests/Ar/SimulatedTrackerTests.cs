@@ -114,9 +114,9 @@ public sealed class SimulatedTrackerTests
         protected override void Update() => Seen.Add(Read!());
     }
 
-    private sealed class Thrower : ITrackableEventHandler
+    private sealed class Thrower : ITrackingStatusHandler
     {
-        public void OnTrackableStateChanged(TrackingStatus previousStatus, TrackingStatus newStatus) => throw new InvalidOperationException("boom");
+        public void OnTrackingStatusChanged(TrackingStatus previousStatus, TrackingStatus newStatus) => throw new InvalidOperationException("boom");
     }
 
     // Handlers hear a change at the start of the frame, so every Update of that frame already
@@ -126,9 +126,9 @@ public sealed class SimulatedTrackerTests
     {
         using var ar = new ArFixture();
         var target = ar.Session.ActiveTarget!;
-        target.UnregisterTrackableEventHandler(ar);
-        target.RegisterTrackableEventHandler(new Thrower());
-        target.RegisterTrackableEventHandler(ar);
+        target.RemoveStatusHandler(ar);
+        target.AddStatusHandler(new Thrower());
+        target.AddStatusHandler(ar);
         var probe = ar.Engine.CreateObject("Probe").AddComponent<Probe>();
         probe.Read = () => ar.Changes.Count;
         ar.Device.Place(Home);

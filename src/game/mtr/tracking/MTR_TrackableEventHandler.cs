@@ -7,9 +7,9 @@ namespace ShapeQuest.Game.Mtr.Tracking;
 // and lost for the level below it. Found on detected or tracked, lost on limited or extended
 // tracked; no pose is only logged. Once stopped (the game is being torn down) nothing more
 // reaches the level.
-public sealed class MTR_TrackableEventHandler : Component, ITrackableEventHandler
+public sealed class MTR_TrackableEventHandler : Component, ITrackingStatusHandler
 {
-    public ImageTargetBehaviour? mTrackable;
+    public ImageTarget? mTrackable;
     public IMarkerTrackingListener? level;
 
     private bool _stopped;
@@ -18,12 +18,12 @@ public sealed class MTR_TrackableEventHandler : Component, ITrackableEventHandle
 
     protected override void Start()
     {
-        mTrackable = GetComponent<ImageTargetBehaviour>();
-        mTrackable?.RegisterTrackableEventHandler(this);
+        mTrackable = GetComponent<ImageTarget>();
+        mTrackable?.AddStatusHandler(this);
         if (!_stopped) level ??= GameObject.GetComponentInChildren<IMarkerTrackingListener>(includeInactive: true);
     }
 
-    public void OnTrackableStateChanged(TrackingStatus previousStatus, TrackingStatus newStatus)
+    public void OnTrackingStatusChanged(TrackingStatus previousStatus, TrackingStatus newStatus)
     {
         if (_stopped) return;
         switch (newStatus)
@@ -59,8 +59,8 @@ public sealed class MTR_TrackableEventHandler : Component, ITrackableEventHandle
     {
         _stopped = true;
         level = null;
-        mTrackable?.UnregisterTrackableEventHandler(this);
+        mTrackable?.RemoveStatusHandler(this);
     }
 
-    protected override void OnDestroy() => mTrackable?.UnregisterTrackableEventHandler(this);
+    protected override void OnDestroy() => mTrackable?.RemoveStatusHandler(this);
 }

@@ -10,21 +10,21 @@ public delegate void TrackingLostCallback();
 // On the marker's target object in the marker tutorial: found on detected or tracked, lost on
 // every other status (no pose included), each to whoever listens. It reports lost once when it
 // starts, so a tutorial begins without the marker.
-public sealed class MTR_TutorialTrackableEventHandler : Component, ITrackableEventHandler
+public sealed class MTR_TutorialTrackableEventHandler : Component, ITrackingStatusHandler
 {
     public TrackingFoundCallback? OnTrackingFoundCallback { get; set; }
     public TrackingLostCallback? OnTrackingLostCallback { get; set; }
 
-    public ImageTargetBehaviour? mTrackable;
+    public ImageTarget? mTrackable;
 
     protected override void Start()
     {
-        mTrackable = GetComponent<ImageTargetBehaviour>();
-        mTrackable?.RegisterTrackableEventHandler(this);
+        mTrackable = GetComponent<ImageTarget>();
+        mTrackable?.AddStatusHandler(this);
         OnTrackingLostCallback?.Invoke();
     }
 
-    public void OnTrackableStateChanged(TrackingStatus previousStatus, TrackingStatus newStatus)
+    public void OnTrackingStatusChanged(TrackingStatus previousStatus, TrackingStatus newStatus)
     {
         if (newStatus is TrackingStatus.Detected or TrackingStatus.Tracked) OnTrackingFound();
         else OnTrackingLost();
@@ -34,5 +34,5 @@ public sealed class MTR_TutorialTrackableEventHandler : Component, ITrackableEve
 
     public void OnTrackingLost() => OnTrackingLostCallback?.Invoke();
 
-    protected override void OnDestroy() => mTrackable?.UnregisterTrackableEventHandler(this);
+    protected override void OnDestroy() => mTrackable?.RemoveStatusHandler(this);
 }

@@ -22,7 +22,7 @@ public sealed class MarkerDataSetSetup : Component
     public bool isSetup;
 
     // The image target once migrated.
-    public ImageTargetBehaviour? Target { get; private set; }
+    public ImageTarget? Target { get; private set; }
 
     public string DataSetPath => Path.Combine(Engine.Paths.PersistentData, folderName, dataSetName + ".xml");
 
@@ -58,7 +58,7 @@ public sealed class MarkerDataSetSetup : Component
             if (!tracker.ActivateDataSet(set)) return;
             dataset = set;
         }
-        foreach (var target in ar.StateManager.GetTrackableBehaviours())
+        foreach (var target in ar.StateManager.GetTargets())
         {
             Migrate(target);
             isSetup = true;
@@ -66,7 +66,7 @@ public sealed class MarkerDataSetSetup : Component
         }
     }
 
-    private void Migrate(ImageTargetBehaviour target)
+    private void Migrate(ImageTarget target)
     {
         Log.Info("Migrate image target to dynamically created target");
         var o = target.GameObject;

@@ -5,10 +5,10 @@ namespace ShapeQuest.Platform.Ar;
 // 1/ArUnits.UnitsPerMetre of a metre). The AR camera is placed relative to it, so content hung
 // under it sits on the marker. Handlers hear every status change, on the main thread between
 // frames.
-public sealed class ImageTargetBehaviour : Component
+public sealed class ImageTarget : Component
 {
-    private readonly List<ITrackableEventHandler> _handlers = new();
-    private readonly List<ITrackableEventHandler> _calling = new();
+    private readonly List<ITrackingStatusHandler> _handlers = new();
+    private readonly List<ITrackingStatusHandler> _calling = new();
 
     public ImageTargetDefinition? Definition { get; internal set; }
 
@@ -16,12 +16,12 @@ public sealed class ImageTargetBehaviour : Component
 
     public TrackingStatus CurrentStatus { get; private set; } = TrackingStatus.NoPose;
 
-    public void RegisterTrackableEventHandler(ITrackableEventHandler handler)
+    public void AddStatusHandler(ITrackingStatusHandler handler)
     {
         if (!_handlers.Contains(handler)) _handlers.Add(handler);
     }
 
-    public bool UnregisterTrackableEventHandler(ITrackableEventHandler handler) => _handlers.Remove(handler);
+    public bool RemoveStatusHandler(ITrackingStatusHandler handler) => _handlers.Remove(handler);
 
     // Called by the session between frames. A handler that throws is logged and the others still
     // hear the change.
@@ -36,7 +36,7 @@ public sealed class ImageTargetBehaviour : Component
         {
             try
             {
-                h.OnTrackableStateChanged(previous, newStatus);
+                h.OnTrackingStatusChanged(previous, newStatus);
             }
             catch (Exception e)
             {
