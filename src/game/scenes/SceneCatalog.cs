@@ -26,6 +26,7 @@ public static class SceneCatalog
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
         ArSandboxScene.Register(engine);
+        DevScreens.BlockKitScreen.Register(engine);
         // The road levels, built from their records.
         MtrLevelScenes.Register(engine);
         GameAutoplay.Register(engine);

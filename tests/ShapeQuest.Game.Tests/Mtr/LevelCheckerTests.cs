@@ -68,4 +68,34 @@ public sealed class LevelCheckerTests
         Assert.NotNull(w.Engine.Find("MTR_Level/Path/Base/base_road_a_0"));
         Assert.Equal(4, built.CornerTargets.Children.Count);
     }
+
+    // A level hangs under the marker's image target, which stands wherever the marker is.
+    [Fact]
+    public void A_level_built_under_a_moved_and_turned_parent_plays_the_same()
+    {
+        using var w = new MtrWorld();
+        var target = w.Engine.CreateObject("ImageTarget");
+        target.Transform.Position = new System.Numerics.Vector3(3, 1, -2);
+        target.Transform.Rotation = Platform.Euler.ToQuaternion(0, 30, 0);
+        var built = MTR_LevelBuilder.Build(w.Engine, Level1, target);
+        MTR_PathSetup.Run(built);
+        Assert.Same(target, built.Root.Parent);
+        var search = new ShapeQuest.Game.Mtr.Core.MTR_SnapSearch();
+        search.AddPotentialEndBlocks(built.PathGaps);
+        var piece = built.Block("piece")!;
+        var goal = Level1.Missing[0].Target!.Value;
+        piece.Transform.LocalPosition = goal.Position + new System.Numerics.Vector3(0.2f, 0.4f, 0.1f);
+        piece.Transform.LocalRotation = goal.Turned(12).Rotation;
+        search.currentBlock = piece;
+        Assert.Equal(ShapeQuest.Game.Mtr.Core.MTR_SnapResult.SUCCESS, search.AttemptBlockSnap());
+        search.AttachOtherEnds(piece);
+        Assert.True(built.PathGaps[0].complete);
+        Assert.Equal(goal.Position, piece.Transform.LocalPosition, new NearVector(1e-3f));
+    }
+
+    private sealed class NearVector(float tolerance) : IEqualityComparer<System.Numerics.Vector3>
+    {
+        public bool Equals(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(System.Numerics.Vector3 v) => 0;
+    }
 }
