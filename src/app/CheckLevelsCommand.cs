@@ -14,8 +14,6 @@ namespace ShapeQuest.App;
 // solution, replayed through the real physics.
 internal static class CheckLevelsCommand
 {
-    public const string Option = "--check-levels";
-
     private static int CheckShapeGame(TextWriter output)
     {
         var defects = 0;

@@ -13,7 +13,6 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Contains(CheckLevelsCommand.Option)) return CheckLevelsCommand.Run(Console.Out);
         var options = HostOptions.Parse(args, out var error);
         if (error != null)
         {
@@ -25,6 +24,7 @@ public static class Program
             Console.Error.WriteLine("ShapeQuest: " + error + ". (--help lists every option.)");
             return 2;
         }
+        if (options.CheckLevels) return CheckLevelsCommand.Run(Console.Out);
         string? script = null;
         if (options.AutoplayScene is { } autoplayScene)
         {

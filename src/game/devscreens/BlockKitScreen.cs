@@ -27,24 +27,7 @@ public static class BlockKitScreen
 
     private static void Build(Engine e)
     {
-        MTR_Layers.Define(e.Layers);
-        var camObj = e.CreateObject("MainCamera");
-        var cam = camObj.AddComponent<Camera3D>();
-        cam.FieldOfView = 42;
-        camObj.Transform.Position = new Vector3(0, 10.5f, -9.2f);
-        camObj.Transform.LookAt(new Vector3(0, 0, 0.2f));
-        var sun = e.CreateObject("Sun").AddComponent<DirectionalLight>();
-        sun.Transform.EulerAngles = new Vector3(50, 30, 0);
-
-        var table = e.CreateObject("Table").AddComponent<MeshRenderer>();
-        table.Mesh = Primitives.RoundedBox(new Vector3(15, 0.5f, 11), 0.2f, 3);
-        table.Material = new Material { Name = "table", Color = new Color(0.78f, 0.6f, 0.42f) };
-        table.Transform.Position = new Vector3(0, -0.26f, 0);
-        var sheet = e.CreateObject("Marker").AddComponent<MeshRenderer>();
-        sheet.Mesh = Primitives.Plane(MTR_LevelCatalog.MARKER_WIDTH, MTR_LevelCatalog.MARKER_DEPTH);
-        sheet.Material = new Material { Name = "marker", TexturePath = "MarkerData/Zentrix_MendTheRoad_print.png", Lit = false };
-        sheet.Transform.Position = new Vector3(0, 0.002f, 0);
-
+        Stage(e);
         var kit = e.CreateObject("Kit");
         var look = new MTR_BlockLook();
         var colours = Enum.GetValues<ShapeColour>();
@@ -79,6 +62,28 @@ public static class BlockKitScreen
         var results = MTR_LevelChecker.CheckAll(e, MTR_LevelCatalog.All);
         var summary = string.Join("    ", results.Select(r => r.Scene + " " + (r.Passed ? "ok" : r.Defects.Count + " defect(s)")));
         Scenes.SceneParts.Label(ui, "Check", "Level check: " + summary, new Vector3(512, 28, 0), 20).Color = ink;
+    }
+
+    // The camera, the light, the table and the printed marker lying on it.
+    internal static void Stage(Engine e)
+    {
+        MTR_Layers.Define(e.Layers);
+        var camObj = e.CreateObject("MainCamera");
+        var cam = camObj.AddComponent<Camera3D>();
+        cam.FieldOfView = 42;
+        camObj.Transform.Position = new Vector3(0, 10.5f, -9.2f);
+        camObj.Transform.LookAt(new Vector3(0, 0, 0.2f));
+        var sun = e.CreateObject("Sun").AddComponent<DirectionalLight>();
+        sun.Transform.EulerAngles = new Vector3(50, 30, 0);
+
+        var table = e.CreateObject("Table").AddComponent<MeshRenderer>();
+        table.Mesh = Primitives.RoundedBox(new Vector3(15, 0.5f, 11), 0.2f, 3);
+        table.Material = new Material { Name = "table", Color = new Color(0.78f, 0.6f, 0.42f) };
+        table.Transform.Position = new Vector3(0, -0.26f, 0);
+        var sheet = e.CreateObject("Marker").AddComponent<MeshRenderer>();
+        sheet.Mesh = Primitives.Plane(MTR_LevelCatalog.MARKER_WIDTH, MTR_LevelCatalog.MARKER_DEPTH);
+        sheet.Material = new Material { Name = "marker", TexturePath = "MarkerData/Zentrix_MendTheRoad_print.png", Lit = false };
+        sheet.Transform.Position = new Vector3(0, 0.002f, 0);
     }
 
     // Rows across the marker, front to back, each as deep as its deepest piece.

@@ -27,6 +27,7 @@ public static class SceneCatalog
         CritterLineupScene.Register(engine);
         ArSandboxScene.Register(engine);
         DevScreens.BlockKitScreen.Register(engine);
+        DevScreens.LevelOnMarkerScreen.Register(engine);
         // The road levels, built from their records.
         MtrLevelScenes.Register(engine);
         GameAutoplay.Register(engine);

@@ -31,6 +31,7 @@ public sealed partial class HostOptions
         Takes("--size", "WxH", "window size, default 1280x720", (o, v) => Size(v, o)),
         Takes("--soak", "ACTIONS", "headless: that many random clicks, drags and keys (seeded by --seed); fails on any error line",
             (o, v) => WholeNumber(v, n => o.SoakActions = n) ?? (o.SoakActions is > 0 and <= 10_000_000 ? Set(() => o.Headless = true) : "is not a number of actions from 1 to 10000000")),
+        Switch("--check-levels", "check every level's content and print a table (exit code 1 on a defect)", o => o.CheckLevels = true),
         Takes("--autoplay", "SCENE", "start-up, that level, the bot plays it, quit (exit code 0 on a win)", (o, v) => SceneName(v, n => o.AutoplayScene = n)),
         Takes("--max-seconds", "SECONDS", "headless runs stop after this much simulated time (default 3600)", (o, v) => Seconds(v, s => o.MaxSeconds = s)),
     ];

@@ -14,6 +14,9 @@ public sealed partial class HostOptions
     public int Seed { get; set; } = 1;
     public bool CameraPermissionGranted { get; set; } = true;
     public bool Mute { get; set; }
+
+    // Check the levels' content and quit, instead of running the game.
+    public bool CheckLevels { get; set; }
     public bool FullScreen { get; set; }
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;

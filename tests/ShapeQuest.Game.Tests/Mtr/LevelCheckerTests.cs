@@ -25,6 +25,7 @@ public sealed class LevelCheckerTests
         { "wrong target", "correct block \"piece\" at its intended pose gives NONE" },
         { "fake that fits", "fake block \"tower\" snaps into Gap_1" },
         { "unknown end", "names end block \"road_x\", which is not a base block" },
+        { "shared end", "base block \"road_c\" is an end of Gap_1 and Gap_2" },
     };
 
     [Theory]
@@ -42,6 +43,7 @@ public sealed class LevelCheckerTests
             "wrong target" => l with { Missing = [piece with { Target = new(3, 3) }] },
             "fake that fits" => l with { Fakes = [l.Fakes[0] with { Shape = "flat_half" }] },
             "unknown end" => l with { Gaps = [l.Gaps[0] with { Ends = ["road_c", "road_x"] }] },
+            "shared end" => l with { Gaps = [l.Gaps[0], l.Gaps[0] with { Name = "Gap_2", Ends = ["road_c", "road_b"] }] },
             _ => throw new ArgumentException(breakage),
         };
         using var w = new MtrWorld();
