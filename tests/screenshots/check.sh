@@ -6,9 +6,13 @@
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
-out="${SCREENSHOT_DIR:-${TMPDIR:-/tmp}/shapequest-screenshots}"
-rm -rf "$out"
-mkdir -p "$out"
+# A folder of this run's own, so that two checks running at once never share screenshots.
+if [ -n "${SCREENSHOT_DIR:-}" ]; then
+  out="$SCREENSHOT_DIR"; rm -rf "$out"; mkdir -p "$out"
+else
+  out="$(mktemp -d "${TMPDIR:-/tmp}/shapequest-screenshots.XXXXXX")"
+fi
+echo "screenshots in $out"
 
 xvfb_pid=""
 cleanup() { if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; fi; }

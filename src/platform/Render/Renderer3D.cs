@@ -65,7 +65,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         }
     }
 
-    private static void Clear(Camera3D cam, int x, int y, int w, int h, int screenH)
+    private void Clear(Camera3D cam, int x, int y, int w, int h, int screenH)
     {
         if (cam.ClearFlags == CameraClear.Nothing) return;
         Rlgl.DrawRenderBatchActive();
@@ -84,6 +84,8 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             Rlgl.ClearScreenBuffers();
             if (cam.ClearFlags == CameraClear.Sky)
                 Raylib.DrawRectangleGradientV(x, screenH - y - h, w, h, RaylibConvert.Color(cam.SkyTopColor), c);
+            else if (cam.ClearFlags == CameraClear.Picture && cam.Picture != null)
+                DrawPicture(cam.Picture, x, screenH - y - h, w, h);
             Rlgl.DrawRenderBatchActive();
         }
         Rlgl.DisableScissorTest();
