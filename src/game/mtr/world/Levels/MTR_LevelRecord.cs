@@ -14,8 +14,15 @@ public sealed record MTR_LevelRecord(int World, int Level)
     public MTR_GapRecord[] Gaps { get; init; } = [];
     public Vector3[] BikePath { get; init; } = [];
     public Vector3[] DropZones { get; init; } = [];
+    public Vector3[] CrateZones { get; init; } = [];
     public Vector3[] CornerTargets { get; init; } = [];
     public MTR_PropRecord[] Props { get; init; } = [];
+
+    // The world's look around the road (ground, sky and props): "meadow", "forest", "beach",
+    // "snow" or "night". The level music stays the game's own choice by level.
+    public string Setting { get; init; } = DEFAULT_SETTING;
+
+    public const string DEFAULT_SETTING = "meadow";
 
     public string SceneName => "MTR_" + World + "-" + Level;
 
