@@ -1,6 +1,6 @@
 namespace ShapeQuest.Game.Mtr.World.Levels;
 
-// World 3, the beach: tall stone roads. Low blocks no longer fit, the road bends with stepped L
+// World 3, the beach: tall stone roads. Low blocks lie about and no longer fit, the road bends with stepped L
 // pieces (first one bend, then two on one road) and the tall cuts come back; snakes ride along.
 public static partial class MTR_LevelCatalog
 {
@@ -11,17 +11,16 @@ public static partial class MTR_LevelCatalog
     [
         new MTR_RoadPlan(3, 1, Tall, null, T(0, -4), T(0, 4))
         {
-            Fakes = [B("low", "flat_1", P(-2.5f, 1.5f))],
-            SpareZones = [V(2.5f, 2f)],
+            Fakes = [B("low", "flat_1", P(-2.5f, 1.5f)), B("low_cut", "slant_medium", P(2.5f, 2f))],
             CrateZones = [V(-2.2f, -2.4f), V(2.2f, 3.8f)],
             Props = [Prop("palm", -2.9f, 3.4f), Prop("shell", 2.8f, -3.6f), Prop("palm", 3f, 0.2f, 0.8f)],
             Setting = Beach,
-        }.Fill(4, P(2.5f, -1.5f), C("Snake", -1.2f, -0.6f)).Build(),
+        }.Fill(4, P(2.5f, -1.5f), C("Snake", -1.2f, -0.6f))
+         .Fill(7, P(-2.5f, -1.5f), C("Snake", 1.2f, 3.4f)).Build(),
 
         new MTR_RoadPlan(3, 2, Tall, null, T(-2, -4), T(-2, 1), T(3, 1))
         {
-            Fakes = [B("low", "flat_1", P(2.6f, -0.5f)), B("tee", "tall_tetris_t", P(0f, 3.3f))],
-            SpareZones = [V(-2.6f, 3.5f)],
+            Fakes = [B("low", "flat_1", P(2.6f, -0.5f)), B("tee", "tall_tetris_t", P(0f, 3.3f)), B("low_wedge", "slant_long", P(-2.6f, 3.5f))],
             CrateZones = [V(-0.2f, -4f), V(3.2f, 3.6f)],
             Props = [Prop("palm", 3.3f, -3.8f), Prop("shell", -3.3f, -2f), Prop("umbrella", 2.6f, 2.8f)],
             Setting = Beach,
@@ -30,8 +29,7 @@ public static partial class MTR_LevelCatalog
 
         new MTR_RoadPlan(3, 3, Tall, null, T(-2, -4), T(-2, -1), T(2, -1), T(2, 4))
         {
-            Fakes = [B("tee", "tall_tetris_t", P(-0.3f, 3.4f)), B("low_cut", "slant_medium", P(2.8f, -3.3f))],
-            SpareZones = [V(-0.5f, 0.6f)],
+            Fakes = [B("tee", "tall_tetris_t", P(-0.3f, 3.4f)), B("low_cut", "slant_medium", P(2.8f, -3.3f)), B("low", "flat_1", P(-0.5f, 0.6f))],
             CrateZones = [V(-3.2f, -3f), V(3.3f, 1.6f)],
             Props = [Prop("palm", 3.3f, 4.1f), Prop("umbrella", -3.2f, 4f), Prop("shell", 0.6f, -4.3f)],
             Setting = Beach,
@@ -57,9 +55,8 @@ public static partial class MTR_LevelCatalog
             Fakes =
             [
                 B("tee", "tall_tetris_t", P(-2.2f, 3.5f)), B("low", "flat_1", P(-2.8f, -3.6f)),
-                B("low_wedge", "slant_long", P(0.2f, -1.6f)),
+                B("low_wedge", "slant_long", P(0.2f, -1.6f)), B("low_cut", "slant_medium", P(2.8f, 3.5f)),
             ],
-            SpareZones = [V(2.8f, 3.5f)],
             CrateZones = [V(3.2f, -2f), V(-1.4f, -3.8f)],
             Props = [Prop("palm", 3.3f, -3.9f), Prop("umbrella", -3.3f, 4.2f), Prop("shell", 0.8f, 4.3f)],
             Setting = Beach,
