@@ -31,6 +31,7 @@ public static class Program
             if (args[i] == "--frames" && int.TryParse(args[i + 1], out var f)) frames = Math.Max(60, f);
             if (args[i] == "--assets-dir") assets = args[i + 1];
         }
+        if (Arg(args, "--scene") is { } scene) return RunScene(scene, args, assets);
         var window = new NativeWindow();
         window.Open(1280, 720, "ShapeQuest render benchmark", false, antialias: true, vsync: false, keepAntialias: keepMsaa);
         // No frame cap: the figure is how fast a frame can be drawn.
@@ -46,6 +47,31 @@ public static class Program
         Console.WriteLine($"ratio bare/ours: {ratio:0.00} (goal <= 1.25; ours >= 60 fps)");
         Console.WriteLine($"managed bytes allocated per frame: {bytesPerFrame:0.0} (goal 0)");
         Console.WriteLine($"with glow, shadows, particles, polygons, outlined text and a developer panel: {full:0.0} fps, {fullBytes:0.0} bytes per frame");
+        return 0;
+    }
+
+    private static string? Arg(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+
+    // One scene of the game: --frames measured frames after --warmup frames (default 300 and
+    // 240), and --shot FILE saves the first frame after the warm-up.
+    private static int RunScene(string scene, string[] args, string? assets)
+    {
+        var frames = int.TryParse(Arg(args, "--frames"), out var f) ? Math.Max(30, f) : 300;
+        var warmup = int.TryParse(Arg(args, "--warmup"), out var w) ? Math.Max(0, w) : 240;
+        using var bench = new SceneBench(scene, assets);
+        bench.Frames(warmup);
+        if (Arg(args, "--shot") is { } shot && bench.Screenshot(shot) is { } error) Console.WriteLine("screenshot failed: " + error);
+        if (args.Contains("--profile"))
+        {
+            bench.Profile(frames, 30);
+            return 0;
+        }
+        var (cpu, wall) = bench.Measure(frames);
+        Console.WriteLine($"scene {scene}: cpu {cpu:0.00} ms/frame, wall {wall:0.00} ms/frame, peak {Timing.PeakMegabytes():0} MB, errors {bench.Engine.ErrorCount}");
         return 0;
     }
 

@@ -37,6 +37,7 @@ internal sealed partial class Renderer2D
     }
 
     public int DrawnItems { get; private set; }
+    public RenderProfile? Profile { get; set; }
 
     public void Render(Engine engine)
     {
@@ -74,6 +75,7 @@ internal sealed partial class Renderer2D
                 }
                 _meshes.DrawFlat((MeshRenderer)it.Component);
                 DrawnItems++;
+                if (Profile != null) Mark(it);
                 continue;
             }
             if (_flat)
@@ -90,12 +92,19 @@ internal sealed partial class Renderer2D
                 case DrawKind2D.Particles: DrawParticles((ParticleSystem)it.Component); break;
             }
             DrawnItems++;
+            if (Profile != null) Mark(it);
         }
         if (_flat) Renderer3D.EndFlat();
         _flat = false;
         _flatCamera = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Mark(in DrawItem2D it)
+    {
+        var what = it.Component is Sprite s ? s.SpriteName ?? "?" : it.Component.GameObject.Name;
+        Profile!.Mark("2D " + it.Kind + " " + what);
     }
 
     private Vector2 ToScreen(in Matrix4x4 m, Vector2 local)

@@ -35,6 +35,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     private int _framesSinceSweep;
 
     public int DrawnMeshes { get; private set; }
+    public RenderProfile? Profile { get; set; }
 
     public void Render(Engine engine, RenderWorld world, int screenW, int screenH)
     {
@@ -58,10 +59,13 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             var h = (int)px.Height;
             if (w <= 0 || h <= 0) continue;
             Clear(cam, x, y, w, h, screenH);
+            Profile?.Mark("3D " + cam.GameObject.Name + " clear");
             Begin(cam, x, y, w, h);
             DrawCamera(engine, world, cam);
             End(screenW, screenH);
+            Profile?.Mark("3D " + cam.GameObject.Name + " meshes");
             if (_glowing.Count > 0 && _shader.Valid) _glow.Render(this, cam, x, y, w, h, screenW, screenH);
+            Profile?.Mark("3D " + cam.GameObject.Name + " glow");
         }
     }
 

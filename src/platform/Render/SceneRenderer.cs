@@ -21,6 +21,9 @@ public sealed class SceneRenderer : ISceneRenderer
     public int MeshesDrawn => _r3d?.DrawnMeshes ?? 0;
     public int ItemsDrawn2D => _r2d?.DrawnItems ?? 0;
 
+    // Set by the render benchmark to see where a frame goes; null in the game.
+    public RenderProfile? Profile { get; set; }
+
     public void Initialise(Engine engine)
     {
         _textures = new Textures(engine.Log);
@@ -39,14 +42,19 @@ public sealed class SceneRenderer : ISceneRenderer
         if (w <= 0 || h <= 0) return;
         try
         {
+            Profile?.BeginFrame();
             var world = engine.GetOrAddRenderWorld();
             // A 2D camera that clears does so before anything is drawn, so 3D views drawn after it
             // stay; with no camera at all the frame is a plain sky blue.
             if (Clearing2DCamera(engine) is { } clearing) Raylib.ClearBackground(RaylibConvert.Color(clearing.BackgroundColor));
             else if (world.Cameras.Count == 0) Raylib.ClearBackground(new Raylib_cs.Color(120, 200, 255, 255));
-            _r3d!.Render(engine, world, w, h);
-            _r2d!.Render(engine);
+            Profile?.Mark("clear");
+            _r3d!.Profile = Profile;
+            _r3d.Render(engine, world, w, h);
+            _r2d!.Profile = Profile;
+            _r2d.Render(engine);
             if (engine.GetService<DevGui.DevGui>() is { } gui) _gui!.Render(gui);
+            Profile?.Mark("developer GUI");
             // Everything queued reaches the frame now, so a screenshot taken before the frame is
             // shown holds all of it.
             Rlgl.DrawRenderBatchActive();

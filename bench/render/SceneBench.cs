@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Raylib_cs;
+using ShapeQuest.Game.Scenes;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Automation;
+using ShapeQuest.Platform.Hosting;
+using ShapeQuest.Platform.Render;
+
+namespace ShapeQuest.Bench.Render;
+
+// A real scene of the game in the real window at 1280 x 720, on a fixed 60 Hz clock so that two
+// runs draw the same frames: CPU time of the whole process per frame (the GPU driver's threads
+// included, which is what a software renderer costs), wall time per frame and the process's peak
+// memory. Optionally saves one frame as a picture for before-and-after comparisons.
+internal sealed class SceneBench : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    private readonly WindowHost _host;
+    private readonly NativeWindow _window;
+    private readonly ISceneRenderer _renderer;
+
+    // A scene name starts there directly; a scenario file (".scn") is played from the start-up
+    // through the player's clicks, and the benchmark begins where it ends.
+    public SceneBench(string scene, string? assets)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "sq-scene-bench-" + Guid.NewGuid().ToString("N"));
+        var script = scene.EndsWith(".scn", StringComparison.Ordinal) ? File.ReadAllText(scene) : null;
+        var options = new HostOptions { StartScene = script == null ? scene : null, DataDirectory = data, AssetsDirectory = assets, Mute = true };
+        _host = new WindowHost(new GameBoot(), options);
+        _window = Engine.GetService<NativeWindow>() ?? throw new InvalidOperationException("no window");
+        _renderer = Engine.GetService<ISceneRenderer>() ?? throw new InvalidOperationException("no renderer");
+        Engine.Log.EchoToConsole = Environment.GetEnvironmentVariable("BENCH_LOG") == "1";
+        _window.SetTargetFps(0);
+        if (script != null)
+        {
+            var runner = ScenarioRunner.FromText(Engine, script);
+            runner.Start();
+            while (!runner.IsFinished) Frame();
+            if (!runner.Result!.Passed) throw new InvalidOperationException(scene + ": " + runner.Result.Describe());
+            return;
+        }
+        // The start-up copies files on a worker thread, so it is waited for by the clock too.
+        var ready = Engine.GetService<ISceneReadiness>();
+        var limit = Stopwatch.StartNew();
+        while (limit.Elapsed.TotalSeconds < 60 && !(Engine.Scenes.ActiveName == scene && (ready?.IsSceneSettled ?? true))) Frame();
+        if (Engine.Scenes.ActiveName != scene) throw new InvalidOperationException("the scene " + scene + " did not open (now " + Engine.Scenes.ActiveName + ")");
+    }
+
+    public Engine Engine => _host.Engine;
+
+    public void Frame()
+    {
+        Engine.RunFrame(Step);
+        Raylib.BeginDrawing();
+        _renderer.Render(Engine);
+        _window.TakePendingScreenshots();
+        Raylib.EndDrawing();
+        Engine.EndFrame();
+    }
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Frame();
+    }
+
+    public string? Screenshot(string path)
+    {
+        Engine.RunFrame(Step);
+        Raylib.BeginDrawing();
+        _renderer.Render(Engine);
+        var error = _window.SaveScreenshot(path);
+        Raylib.EndDrawing();
+        Engine.EndFrame();
+        return error;
+    }
+
+    // Milliseconds of process CPU time and of wall time per frame over n frames.
+    public (double Cpu, double Wall) Measure(int n) => Timing.PerFrame(n, Frame);
+
+    // Runs n frames with the renderer's profile on and prints its costliest labels.
+    public void Profile(int n, int top)
+    {
+        var r = Engine.GetService<SceneRenderer>() ?? throw new InvalidOperationException("no scene renderer");
+        var profile = new RenderProfile();
+        r.Profile = profile;
+        Frames(n);
+        r.Profile = null;
+        Console.WriteLine($"{"pass or 2D item",-52} {"cpu ms",8} {"wall ms",8} {"draws",6}");
+        foreach (var (label, cpu, wall, count) in profile.Rows().Take(top))
+            Console.WriteLine($"{label,-52} {cpu,8:0.00} {wall,8:0.00} {count,6:0.#}");
+        var all = profile.Rows().ToList();
+        Console.WriteLine($"{"all (" + all.Count + " labels)",-52} {all.Sum(x => x.Cpu),8:0.00} {all.Sum(x => x.Wall),8:0.00}");
+    }
+
+    public void Dispose() => _host.Dispose();
+}
+
+internal static class Timing
+{
+    public static (double Cpu, double Wall) PerFrame(int n, Action frame)
+    {
+        var p = Process.GetCurrentProcess();
+        p.Refresh();
+        var cpu0 = p.TotalProcessorTime;
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < n; i++) frame();
+        sw.Stop();
+        p.Refresh();
+        return ((p.TotalProcessorTime - cpu0).TotalMilliseconds / n, sw.Elapsed.TotalMilliseconds / n);
+    }
+
+    // The process's peak resident memory in MB (Linux), or 0 where it cannot be read.
+    public static double PeakMegabytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (IOException) { }
+        return 0;
+    }
+
+    public static double Median(IEnumerable<double> values)
+    {
+        var a = values.OrderBy(v => v).ToArray();
+        if (a.Length == 0) return double.NaN;
+        return a.Length % 2 == 1 ? a[a.Length / 2] : (a[a.Length / 2 - 1] + a[a.Length / 2]) / 2;
+    }
+}
