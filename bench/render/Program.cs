@@ -62,7 +62,7 @@ public static class Program
     {
         var frames = int.TryParse(Arg(args, "--frames"), out var f) ? Math.Max(30, f) : 300;
         var warmup = int.TryParse(Arg(args, "--warmup"), out var w) ? Math.Max(0, w) : 240;
-        using var bench = new SceneBench(scene, assets);
+        using var bench = new SceneBench(scene, assets, args.Contains("--msaa"), !args.Contains("--no-backdrop"));
         bench.Frames(warmup);
         if (Arg(args, "--shot") is { } shot && bench.Screenshot(shot) is { } error) Console.WriteLine("screenshot failed: " + error);
         if (args.Contains("--profile"))

@@ -22,14 +22,15 @@ internal sealed class SceneBench : IDisposable
 
     // A scene name starts there directly; a scenario file (".scn") is played from the start-up
     // through the player's clicks, and the benchmark begins where it ends.
-    public SceneBench(string scene, string? assets)
+    public SceneBench(string scene, string? assets, bool msaa = false, bool stillBackdrop = true)
     {
         var data = Path.Combine(Path.GetTempPath(), "sq-scene-bench-" + Guid.NewGuid().ToString("N"));
         var script = scene.EndsWith(".scn", StringComparison.Ordinal) ? File.ReadAllText(scene) : null;
-        var options = new HostOptions { StartScene = script == null ? scene : null, DataDirectory = data, AssetsDirectory = assets, Mute = true };
+        var options = new HostOptions { StartScene = script == null ? scene : null, DataDirectory = data, AssetsDirectory = assets, Mute = true, KeepAntialias = msaa };
         _host = new WindowHost(new GameBoot(), options);
         _window = Engine.GetService<NativeWindow>() ?? throw new InvalidOperationException("no window");
         _renderer = Engine.GetService<ISceneRenderer>() ?? throw new InvalidOperationException("no renderer");
+        if (Engine.GetService<SceneRenderer>() is { } ours) ours.StillBackdrop = stillBackdrop;
         Engine.Log.EchoToConsole = Environment.GetEnvironmentVariable("BENCH_LOG") == "1";
         _window.SetTargetFps(0);
         if (script != null)

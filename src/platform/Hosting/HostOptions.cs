@@ -17,6 +17,9 @@ public sealed class HostOptions
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
 
+    // Keep multisampling on a software GPU too (the render benchmark compares pictures with it).
+    public bool KeepAntialias { get; set; }
+
     // Headless runs stop after this many simulated seconds without a script quitting them.
     public float MaxSeconds { get; set; } = 3600f;
 

@@ -10,7 +10,7 @@ namespace ShapeQuest.Platform.Render;
 // Draws the 2D layer over the 3D view: sprites (plain, sliced, clipped), polygons, text and 2D
 // particles, each through its 2D camera, with every corner taken through the object's world
 // matrix so position, z-rotation and scale of the whole parent chain hold.
-internal sealed partial class Renderer2D
+internal sealed partial class Renderer2D : IDisposable
 {
     private readonly Textures _textures;
     private readonly Renderer3D _meshes;
@@ -39,7 +39,9 @@ internal sealed partial class Renderer2D
     public int DrawnItems { get; private set; }
     public RenderProfile? Profile { get; set; }
 
-    public void Render(Engine engine)
+    // clear: the colour to clear the frame with first, when nothing was drawn before this layer
+    // (it then may come from the still-backdrop picture).
+    public void Render(Engine engine, RColor? clear = null, bool backdrop = true)
     {
         _catalog = engine.GetService<SpriteCatalog>();
         _textures.Sync(_catalog);
@@ -58,7 +60,15 @@ internal sealed partial class Renderer2D
         }
         var world = engine.GetOrAddRenderWorld();
         var items = _collector.Items;
-        for (var i = 0; i < items.Count; i++)
+        var start = 0;
+        _cachedItems = clear != null && backdrop ? _cachedItems : 0;
+        if (clear is { } c)
+        {
+            start = backdrop ? DrawBackdrop(items, c, engine.Screen.Width, engine.Screen.Height) : 0;
+            if (!backdrop) Raylib.ClearBackground(c);
+            Profile?.Mark("2D backdrop (" + start + " items)");
+        }
+        for (var i = start; i < items.Count; i++)
         {
             var it = items[i];
             var e = it.Camera.WorldExtents;
@@ -175,22 +185,37 @@ internal sealed partial class Renderer2D
         var vb = v0 + (v1 - v0) * sy1;
         if (flipX) (ua, ub) = (ub, ua);
         if (flipY) (va, vb) = (vb, va);
-        var bl = ToScreen(m, new Vector2(local.X, local.Y));
-        var br = ToScreen(m, new Vector2(local.XMax, local.Y));
-        var tr = ToScreen(m, new Vector2(local.XMax, local.YMax));
-        var tl = ToScreen(m, new Vector2(local.X, local.YMax));
+        var q = new QuadRecord
+        {
+            Texture = tex.Id,
+            P0 = ToScreen(m, new Vector2(local.X, local.YMax)),
+            P1 = ToScreen(m, new Vector2(local.X, local.Y)),
+            P2 = ToScreen(m, new Vector2(local.XMax, local.Y)),
+            P3 = ToScreen(m, new Vector2(local.XMax, local.YMax)),
+            T0 = new Vector2(ua, vb),
+            T1 = new Vector2(ua, va),
+            T2 = new Vector2(ub, va),
+            T3 = new Vector2(ub, vb),
+            Tint = tint,
+        };
+        if (_recording) _recorded.Add(q);
+        else Emit(q);
+    }
+
+    private static void Emit(in QuadRecord q)
+    {
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(tex.Id);
+        Rlgl.SetTexture(q.Texture);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.TexCoord2f(ua, vb);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(ua, va);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(ub, va);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(ub, vb);
-        Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.Color4ub(q.Tint.R, q.Tint.G, q.Tint.B, q.Tint.A);
+        Rlgl.TexCoord2f(q.T0.X, q.T0.Y);
+        Rlgl.Vertex2f(q.P0.X, q.P0.Y);
+        Rlgl.TexCoord2f(q.T1.X, q.T1.Y);
+        Rlgl.Vertex2f(q.P1.X, q.P1.Y);
+        Rlgl.TexCoord2f(q.T2.X, q.T2.Y);
+        Rlgl.Vertex2f(q.P2.X, q.P2.Y);
+        Rlgl.TexCoord2f(q.T3.X, q.T3.Y);
+        Rlgl.Vertex2f(q.P3.X, q.P3.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

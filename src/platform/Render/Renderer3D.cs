@@ -69,6 +69,18 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         }
     }
 
+    // True when some camera of the world draws into the frame this time.
+    public static bool DrawingViews(RenderWorld world)
+    {
+        var cams = world.Cameras;
+        for (var i = 0; i < cams.Count; i++)
+        {
+            var px = cams[i].IsActiveAndEnabled ? cams[i].PixelRect : default;
+            if ((int)px.Width > 0 && (int)px.Height > 0) return true;
+        }
+        return false;
+    }
+
     private static void Clear(Camera3D cam, int x, int y, int w, int h, int screenH)
     {
         if (cam.ClearFlags == CameraClear.Nothing) return;

@@ -30,6 +30,10 @@ internal sealed class Textures : IDisposable
         Raylib.SetTextureFilter(Placeholder, TextureFilter.Point);
     }
 
+    // Changes whenever a texture is loaded or freed (a freed texture's id may come back for
+    // another picture), so pictures made of textures know when to be redrawn.
+    public int Version { get; private set; }
+
     public Texture2D White { get; }
     public Texture2D SoftDot { get; }
     public Texture2D Shadow { get; }
@@ -53,6 +57,7 @@ internal sealed class Textures : IDisposable
         _catalogVersion = catalog?.Version ?? -1;
         foreach (var t in _pages) Raylib.UnloadTexture(t);
         _pages.Clear();
+        Version++;
         if (catalog == null) return;
         foreach (var page in catalog.Pages)
         {
@@ -108,6 +113,7 @@ internal sealed class Textures : IDisposable
             Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         }
         _files[path] = t;
+        Version++;
         return t;
     }
 

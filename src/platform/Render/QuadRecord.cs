@@ -1,0 +1,24 @@
+using System.Numerics;
+using RColor = Raylib_cs.Color;
+
+namespace ShapeQuest.Platform.Render;
+
+// One textured quad as the 2D layer hands it to the GPU: screen corners (top-left, bottom-left,
+// bottom-right, top-right), their texture coordinates and the tint. Two equal records draw the
+// same pixels.
+internal struct QuadRecord : IEquatable<QuadRecord>
+{
+    public uint Texture;
+    public Vector2 P0, P1, P2, P3;
+    public Vector2 T0, T1, T2, T3;
+    public RColor Tint;
+
+    public readonly bool Equals(QuadRecord o) =>
+        Texture == o.Texture && P0 == o.P0 && P1 == o.P1 && P2 == o.P2 && P3 == o.P3
+        && T0 == o.T0 && T1 == o.T1 && T2 == o.T2 && T3 == o.T3
+        && Tint.R == o.Tint.R && Tint.G == o.Tint.G && Tint.B == o.Tint.B && Tint.A == o.Tint.A;
+
+    public override readonly bool Equals(object? obj) => obj is QuadRecord o && Equals(o);
+
+    public override readonly int GetHashCode() => HashCode.Combine(Texture, P0, P2, T0, T2);
+}
