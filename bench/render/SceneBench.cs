@@ -27,7 +27,9 @@ internal sealed class SceneBench : IDisposable
         var data = Path.Combine(Path.GetTempPath(), "sq-scene-bench-" + Guid.NewGuid().ToString("N"));
         var script = scene.EndsWith(".scn", StringComparison.Ordinal) ? File.ReadAllText(scene) : null;
         var options = new HostOptions { StartScene = script == null ? scene : null, DataDirectory = data, AssetsDirectory = assets, Mute = true, KeepAntialias = msaa };
+        Memory("before the window");
         _host = new WindowHost(new GameBoot(), options);
+        Memory("window open, game booted");
         _window = Engine.GetService<NativeWindow>() ?? throw new InvalidOperationException("no window");
         _renderer = Engine.GetService<ISceneRenderer>() ?? throw new InvalidOperationException("no renderer");
         if (Engine.GetService<SceneRenderer>() is { } ours) ours.StillBackdrop = stillBackdrop;
@@ -37,7 +39,13 @@ internal sealed class SceneBench : IDisposable
         {
             var runner = ScenarioRunner.FromText(Engine, script);
             runner.Start();
-            while (!runner.IsFinished) Frame();
+            var lastScene = "";
+            while (!runner.IsFinished)
+            {
+                Frame();
+                if (Engine.Scenes.ActiveName != lastScene) Memory("scene " + (lastScene = Engine.Scenes.ActiveName));
+            }
+            Memory("scenario done");
             if (!runner.Result!.Passed) throw new InvalidOperationException(scene + ": " + runner.Result.Describe());
             return;
         }
@@ -49,6 +57,15 @@ internal sealed class SceneBench : IDisposable
     }
 
     public Engine Engine => _host.Engine;
+
+    // BENCH_MEM=1 prints the resident and peak memory at each step of the start.
+    private static void Memory(string at)
+    {
+        if (Environment.GetEnvironmentVariable("BENCH_MEM") != "1") return;
+        var rss = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))?[6..].Trim();
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine($"memory {at}: resident {rss}, peak {Timing.PeakMegabytes():0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB ({gc.TotalCommittedBytes / 1048576.0:0} MB committed)");
+    }
 
     public void Frame()
     {

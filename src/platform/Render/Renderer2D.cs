@@ -22,6 +22,7 @@ internal sealed partial class Renderer2D : IDisposable
     private readonly Rect[] _sources = new Rect[9];
     private readonly Func<string, float> _measure;
     private SpriteCatalog? _catalog;
+    private int _sceneLoads = -1;
 
     // The current item's mapping from world to screen pixels.
     private float _scale;
@@ -45,6 +46,11 @@ internal sealed partial class Renderer2D : IDisposable
     {
         _catalog = engine.GetService<SpriteCatalog>();
         _textures.Sync(_catalog);
+        if (engine.Scenes.LoadCount != _sceneLoads)
+        {
+            _sceneLoads = engine.Scenes.LoadCount;
+            _textures.Pages.SceneChanged();
+        }
         _collector.Collect(engine);
         _screenH = engine.Screen.Height;
         DrawnItems = 0;
@@ -198,9 +204,18 @@ internal sealed partial class Renderer2D : IDisposable
             T3 = new Vector2(ub, vb),
             Tint = tint,
         };
+        // A page sampled smaller than its size needs its mipmaps (the quad is flat, so one check
+        // holds for all of it).
+        if (MathF.Abs(ub - ua) * tex.Width > Vector2.Distance(q.P0, q.P3) * MinifiedAbove
+            || MathF.Abs(vb - va) * tex.Height > Vector2.Distance(q.P0, q.P1) * MinifiedAbove)
+            _textures.Pages.NeedMipmaps(tex.Id);
         if (_recording) _recorded.Add(q);
         else Emit(q);
     }
+
+    // Texels per pixel above which a quad counts as drawn smaller than its picture (a little
+    // over 1, so a sprite drawn at its size stays as it is).
+    private const float MinifiedAbove = 1.001f;
 
     private static void Emit(in QuadRecord q)
     {
@@ -227,6 +242,8 @@ internal sealed partial class Renderer2D : IDisposable
         Texture2D tex = _textures.SoftDot;
         if (ps.SpriteName != null && _catalog != null && _catalog.TryGet(ps.SpriteName, out info) && _textures.TryPage(info.Page, out var page))
         {
+            // Particles shrink and grow over their lives.
+            _textures.Pages.NeedMipmaps(page.Id);
             tex = page;
             hasSprite = true;
         }

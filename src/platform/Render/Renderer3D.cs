@@ -32,12 +32,14 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     }
 
     private readonly GlowPass _glow;
+    private readonly SkyCache _sky = new();
     private int _framesSinceSweep;
 
     public int DrawnMeshes { get; private set; }
     public RenderProfile? Profile { get; set; }
 
-    public void Render(Engine engine, RenderWorld world, int screenW, int screenH)
+    // stillSky: a sky gradient may be copied from the frame before instead of drawn again.
+    public void Render(Engine engine, RenderWorld world, int screenW, int screenH, bool stillSky = false)
     {
         DrawnMeshes = 0;
         // Every ten seconds or so, free the GPU copies of meshes nothing uses any more.
@@ -58,7 +60,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             var w = (int)px.Width;
             var h = (int)px.Height;
             if (w <= 0 || h <= 0) continue;
-            Clear(cam, x, y, w, h, screenH);
+            Clear(cam, x, y, w, h, screenW, screenH, stillSky);
             Profile?.Mark("3D " + cam.GameObject.Name + " clear");
             Begin(cam, x, y, w, h);
             DrawCamera(engine, world, cam);
@@ -81,25 +83,29 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         return false;
     }
 
-    private static void Clear(Camera3D cam, int x, int y, int w, int h, int screenH)
+    private void Clear(Camera3D cam, int x, int y, int w, int h, int screenW, int screenH, bool stillSky)
     {
         if (cam.ClearFlags == CameraClear.Nothing) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        if (cam.ClearFlags == CameraClear.DepthOnly)
+        var c = RaylibConvert.Color(cam.BackgroundColor);
+        if (cam.ClearFlags == CameraClear.DepthOnly || (cam.ClearFlags == CameraClear.Sky && stillSky && _sky.Matches(cam, x, y, w, h, screenW, screenH)))
         {
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
             Rlgl.ColorMask(true, true, true, true);
+            if (cam.ClearFlags == CameraClear.Sky) _sky.Restore(x, y, w, h);
         }
         else
         {
-            var c = RaylibConvert.Color(cam.BackgroundColor);
             Rlgl.ClearColor(c.R, c.G, c.B, 255);
             Rlgl.ClearScreenBuffers();
             if (cam.ClearFlags == CameraClear.Sky)
+            {
                 Raylib.DrawRectangleGradientV(x, screenH - y - h, w, h, RaylibConvert.Color(cam.SkyTopColor), c);
+                if (stillSky) _sky.Capture(cam, x, y, w, h, screenW, screenH);
+            }
             Rlgl.DrawRenderBatchActive();
         }
         Rlgl.DisableScissorTest();
@@ -293,6 +299,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     public void Dispose()
     {
         _glow.Dispose();
+        _sky.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
     }

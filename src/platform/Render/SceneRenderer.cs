@@ -56,11 +56,11 @@ public sealed class SceneRenderer : ISceneRenderer
             var views = Renderer3D.DrawingViews(world);
             if (clear is { } early && views) Raylib.ClearBackground(early);
             Profile?.Mark("clear");
+            var still = StillBackdrop && engine.GetService<NativeWindow>() is { Multisampled: false };
             _r3d!.Profile = Profile;
-            _r3d.Render(engine, world, w, h);
+            _r3d.Render(engine, world, w, h, still);
             _r2d!.Profile = Profile;
-            var backdrop = StillBackdrop && engine.GetService<NativeWindow>() is { Multisampled: false };
-            _r2d.Render(engine, views ? null : clear, backdrop);
+            _r2d.Render(engine, views ? null : clear, still);
             if (engine.GetService<DevGui.DevGui>() is { } gui) _gui!.Render(gui);
             Profile?.Mark("developer GUI");
             // Everything queued reaches the frame now, so a screenshot taken before the frame is
