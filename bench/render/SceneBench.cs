@@ -96,6 +96,34 @@ internal sealed class SceneBench : IDisposable
     // Milliseconds of process CPU time and of wall time per frame over n frames.
     public (double Cpu, double Wall) Measure(int n) => Timing.PerFrame(n, Frame);
 
+    // Records what the next frame draws (drawn in full, without the still-backdrop copy) and
+    // saves that frame's picture when a path is given.
+    public DrawRecording Record(string? shot)
+    {
+        var r = Engine.GetService<SceneRenderer>() ?? throw new InvalidOperationException("no scene renderer");
+        var recording = new DrawRecording();
+        var still = r.StillBackdrop;
+        r.StillBackdrop = false;
+        r.Recording = recording;
+        if (shot != null) Screenshot(shot);
+        else Frame();
+        r.Recording = null;
+        r.StillBackdrop = still;
+        return recording;
+    }
+
+    // The recorded frame drawn with plain Raylib calls, n times: milliseconds of process CPU
+    // time and of wall time per frame.
+    public (double Cpu, double Wall) MeasureReplay(DrawRecording recording, int n) => Timing.PerFrame(n, () => ReplayFrame(recording, null));
+
+    public void ReplayFrame(DrawRecording recording, string? shot)
+    {
+        Raylib.BeginDrawing();
+        recording.Replay();
+        if (shot != null && _window.SaveScreenshot(shot) is { } error) Console.WriteLine("screenshot failed: " + error);
+        Raylib.EndDrawing();
+    }
+
     // Runs n frames with the renderer's profile on and prints its costliest labels.
     public void Profile(int n, int top)
     {

@@ -36,10 +36,26 @@ internal sealed partial class Renderer2D
                 Rlgl.TexCoord2f(local.X * uvScale, -local.Y * uvScale);
                 Rlgl.Vertex2f(s.X, s.Y);
             }
+            if (Recording != null) RecordTriangle(m, v[tris[t]], v[tris[t + 1]], v[tris[t + 2]], tex.Id, c, uvScale);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    private void RecordTriangle(in Matrix4x4 m, Vector2 a, Vector2 b, Vector2 c, uint tex, Raylib_cs.Color tint, float uvScale) =>
+        Recording!.Quad(new QuadRecord
+        {
+            Texture = tex,
+            P0 = ToScreen(m, a),
+            P1 = ToScreen(m, b),
+            P2 = ToScreen(m, c),
+            P3 = ToScreen(m, c),
+            T0 = new Vector2(a.X * uvScale, -a.Y * uvScale),
+            T1 = new Vector2(b.X * uvScale, -b.Y * uvScale),
+            T2 = new Vector2(c.X * uvScale, -c.Y * uvScale),
+            T3 = new Vector2(c.X * uvScale, -c.Y * uvScale),
+            Tint = tint,
+        });
 
     // A band of the given width centred on each edge, with round joints at the corners.
     private void DrawOutline(in Matrix4x4 m, Vector2[] v, float width, Raylib_cs.Color c)
@@ -53,6 +69,8 @@ internal sealed partial class Renderer2D
             var b = ToScreen(m, v[(i + 1) % n]);
             Raylib.DrawLineEx(a, b, half * 2, c);
             Raylib.DrawCircleV(a, half, c);
+            Recording?.Line(a, b, half * 2, c);
+            Recording?.Disc(a, half, c);
         }
     }
 }

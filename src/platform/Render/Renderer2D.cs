@@ -39,6 +39,7 @@ internal sealed partial class Renderer2D : IDisposable
 
     public int DrawnItems { get; private set; }
     public RenderProfile? Profile { get; set; }
+    public DrawRecording? Recording { get; set; }
 
     // clear: the colour to clear the frame with first, when nothing was drawn before this layer
     // (it then may come from the still-backdrop picture).
@@ -72,6 +73,7 @@ internal sealed partial class Renderer2D : IDisposable
         {
             start = backdrop ? DrawBackdrop(items, c, engine.Screen.Width, engine.Screen.Height) : 0;
             if (!backdrop) Raylib.ClearBackground(c);
+            Recording?.Clear(c);
             Profile?.Mark("2D backdrop (" + start + " items)");
         }
         for (var i = start; i < items.Count; i++)
@@ -82,6 +84,7 @@ internal sealed partial class Renderer2D : IDisposable
             _origin = new Vector2(e.X, e.Y);
             if (it.Kind == DrawKind2D.Mesh)
             {
+                Recording?.Miss("meshes in the 2D layer");
                 if (!_flat || _flatCamera != it.Camera)
                 {
                     if (_flat) Renderer3D.EndFlat();
@@ -210,7 +213,11 @@ internal sealed partial class Renderer2D : IDisposable
             || MathF.Abs(vb - va) * tex.Height > Vector2.Distance(q.P0, q.P1) * MinifiedAbove)
             _textures.Pages.NeedMipmaps(tex.Id);
         if (_recording) _recorded.Add(q);
-        else Emit(q);
+        else
+        {
+            Recording?.Quad(q);
+            Emit(q);
+        }
     }
 
     // Texels per pixel above which a quad counts as drawn smaller than its picture (a little
@@ -253,6 +260,7 @@ internal sealed partial class Renderer2D : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(BlendMode.Additive);
+            Recording?.Blend(BlendMode.Additive);
         }
         foreach (ref readonly var p in ps.Particles)
         {
@@ -262,25 +270,27 @@ internal sealed partial class Renderer2D : IDisposable
             var rad = -p.Rotation * MathF.PI / 180f;
             var cos = MathF.Cos(rad) * half;
             var sin = MathF.Sin(rad) * half;
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(tex.Id);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.TexCoord2f(u0, v1);
-            Rlgl.Vertex2f(at.X - cos + sin, at.Y - sin - cos);
-            Rlgl.TexCoord2f(u0, v0);
-            Rlgl.Vertex2f(at.X - cos - sin, at.Y - sin + cos);
-            Rlgl.TexCoord2f(u1, v0);
-            Rlgl.Vertex2f(at.X + cos - sin, at.Y + sin + cos);
-            Rlgl.TexCoord2f(u1, v1);
-            Rlgl.Vertex2f(at.X + cos + sin, at.Y + sin - cos);
-            Rlgl.End();
+            var q = new QuadRecord
+            {
+                Texture = tex.Id,
+                P0 = new Vector2(at.X - cos + sin, at.Y - sin - cos),
+                P1 = new Vector2(at.X - cos - sin, at.Y - sin + cos),
+                P2 = new Vector2(at.X + cos - sin, at.Y + sin + cos),
+                P3 = new Vector2(at.X + cos + sin, at.Y + sin - cos),
+                T0 = new Vector2(u0, v1),
+                T1 = new Vector2(u0, v0),
+                T2 = new Vector2(u1, v0),
+                T3 = new Vector2(u1, v1),
+                Tint = c,
+            };
+            Recording?.Quad(q);
+            Emit(q);
         }
-        Rlgl.SetTexture(0);
         if (ps.Additive)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(BlendMode.Alpha);
+            Recording?.Blend(BlendMode.Alpha);
         }
     }
 }

@@ -25,6 +25,9 @@ public sealed class SceneRenderer : ISceneRenderer
     // a single-sampled frame can be copied back exactly, so a multisampled window never does.
     public bool StillBackdrop { get; set; } = true;
 
+    // Set by the render benchmark for one frame to record what it draws; null in the game.
+    public DrawRecording? Recording { get; set; }
+
     // Set by the render benchmark to see where a frame goes; null in the game.
     public RenderProfile? Profile { get; set; }
 
@@ -55,13 +58,19 @@ public sealed class SceneRenderer : ISceneRenderer
                 : world.Cameras.Count == 0 ? new Raylib_cs.Color(120, 200, 255, 255) : null;
             var views = Renderer3D.DrawingViews(world);
             if (clear is { } early && views) Raylib.ClearBackground(early);
+            if (views) Recording?.Miss("3D views");
             Profile?.Mark("clear");
             var still = StillBackdrop && engine.GetService<NativeWindow>() is { Multisampled: false };
             _r3d!.Profile = Profile;
             _r3d.Render(engine, world, w, h, still);
             _r2d!.Profile = Profile;
+            _r2d.Recording = Recording;
             _r2d.Render(engine, views ? null : clear, still);
-            if (engine.GetService<DevGui.DevGui>() is { } gui) _gui!.Render(gui);
+            if (engine.GetService<DevGui.DevGui>() is { } gui)
+            {
+                if (gui.Commands.Count > 0) Recording?.Miss("the developer GUI");
+                _gui!.Render(gui);
+            }
             Profile?.Mark("developer GUI");
             // Everything queued reaches the frame now, so a screenshot taken before the frame is
             // shown holds all of it.
