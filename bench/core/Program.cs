@@ -40,6 +40,22 @@ using (var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog 
     sw.Stop();
     Console.WriteLine($"10,000 store writes with a flush every 100 (195 keys, atomic file replace): {sw.Elapsed.TotalMilliseconds:0.0} ms in all, {engine.Store.FlushCount} flushes");
 }
+// The simulated tracker's judgement of one frame (share in view, angle, size, blur, hysteresis,
+// jitter and smoothing) while the device sways over the marker.
+using (var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false }))
+{
+    var tracker = new ShapeQuest.Platform.Ar.Simulated.SimulatedTracker(engine);
+    tracker.SetTarget(new ShapeQuest.Platform.Ar.ImageTargetDefinition("marker", new Vector2(0.28f, 0.198f), Array.Empty<byte>(), 1024, 724, ""));
+    void Sway(int i) { if (i % 60 == 0) { var s = i / 60 % 2 == 0 ? 1 : -1; tracker.Device.MoveBy(new Vector3(s * 3f, 0, 0), s * 5, 0, 1f); } }
+    for (var i = 0; i < 600; i++) { Sway(i); tracker.Track(1f / 60f); }
+    const int frames = 100_000;
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    var sw = Stopwatch.StartNew();
+    for (var i = 0; i < frames; i++) { Sway(i); tracker.Track(1f / 60f); }
+    sw.Stop();
+    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+    Console.WriteLine($"simulated tracker: {sw.Elapsed.TotalMilliseconds * 1000 / frames:0.00} us per frame over {frames} frames, {(double)bytes / frames:0.##} bytes allocated per frame, status {tracker.Status}");
+}
 try { Directory.Delete(dir, true); } catch (IOException) { }
 
 internal sealed class Spinner : Component

@@ -1,4 +1,6 @@
+using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
+using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Hosting;
 
@@ -6,13 +8,21 @@ namespace ShapeQuest.App;
 
 public static class Program
 {
+    // The running game's log, for a crash report's last lines.
+    private static Log? _log;
+
     public static int Main(string[] args)
     {
         var options = HostOptions.Parse(args, out var error);
         if (error != null)
         {
-            Console.Error.WriteLine(error == "help" ? HostOptions.Usage : error + "\n" + HostOptions.Usage);
-            return error == "help" ? 0 : 2;
+            if (error == "help")
+            {
+                Console.Out.Write(HostOptions.Usage);
+                return 0;
+            }
+            Console.Error.WriteLine("ShapeQuest: " + error + ". (--help lists every option.)");
+            return 2;
         }
         string? script = null;
         if (options.ScriptPath != null)
@@ -23,24 +33,39 @@ public static class Program
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine("Cannot read the scenario " + options.ScriptPath + ": " + e.Message);
-                return 1;
+                Console.Error.WriteLine("ShapeQuest: cannot read the scenario " + options.ScriptPath + ": " + e.Message);
+                return 2;
             }
         }
+        // A worker thread's error ends the process without passing the catch below.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex) Crashed(options, ex);
+        };
         try
         {
+            if (options.SoakActions > 0) return SoakCommand.Run(options, log => _log = log);
             return options.Headless ? RunHeadless(options, script) : RunWindow(options, script);
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine("ShapeQuest stopped on an unexpected error: " + e);
+            Crashed(options, e);
             return 1;
         }
+    }
+
+    private static void Crashed(HostOptions options, Exception e)
+    {
+        Console.Error.WriteLine("ShapeQuest stopped on an unexpected error: " + e);
+        var folder = options.DataDirectory ?? Platform.Storage.DataPaths.DefaultDataDirectory();
+        if (CrashReport.Write(folder, GameData.version, e, _log) is { } path)
+            Console.Error.WriteLine("A report of this error was written to " + path + " (saved progress is not affected).");
     }
 
     private static int RunHeadless(HostOptions options, string? script)
     {
         using var host = new HeadlessHost(new GameBoot(), options);
+        _log = host.Engine.Log;
         if (script == null)
         {
             host.RunUntilQuit();
@@ -53,6 +78,7 @@ public static class Program
     private static int RunWindow(HostOptions options, string? script)
     {
         using var host = new WindowHost(new GameBoot(), options);
+        _log = host.Engine.Log;
         ScenarioRunner? runner = null;
         if (script != null)
         {

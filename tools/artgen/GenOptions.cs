@@ -6,6 +6,9 @@ public sealed class GenOptions
     public string ContactSheet { get; private set; } = "/tmp/art_contact_1x.png";
     public bool Only1x { get; private set; }
 
+    // Only the AR marker (data set and printable sheet); the sprites stay as they are.
+    public bool OnlyMarker { get; private set; }
+
     // Sprite names (or name prefixes) to render at 2x into one strip for a close look; nothing is written to the repo.
     public string[]? Preview { get; private set; }
     public string PreviewFile { get; private set; } = "/tmp/art_preview.png";
@@ -36,6 +39,9 @@ public sealed class GenOptions
                     break;
                 case "--only-1x":
                     o.Only1x = true;
+                    break;
+                case "--only-marker":
+                    o.OnlyMarker = true;
                     break;
                 default:
                     Console.WriteLine($"artgen: unknown option '{args[i]}'");

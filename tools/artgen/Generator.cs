@@ -23,6 +23,12 @@ public static class Generator
             Console.WriteLine($"artgen: preview of {picked.Count} sprites in {o.PreviewFile}");
             return 0;
         }
+        if (o.OnlyMarker)
+        {
+            MarkerWriter.Write(Path.Combine(o.Root, "assets", "MarkerData"));
+            Console.WriteLine($"artgen: marker only, done in {clock.Elapsed.TotalSeconds:0.0} s");
+            return 0;
+        }
         var spritesDir = Path.Combine(o.Root, "assets", "sprites");
         foreach (var (scale, max) in o.Only1x ? new[] { (1, 2048) } : new[] { (1, 2048), (2, 4096) })
         {

@@ -113,7 +113,7 @@ public sealed partial class LTT_GameManager
             }
             var critterName = LttWorlds.CritterNameOf(critterType);
             if (_shell != null && _progress.levelIndex >= 4) _shell.minigameVictory = _progress.worldIndex;
-            _progress.CompleteCurrentLevel();
+            LttLevelRecord.Complete(_progress);
             if (_shell == null)
             {
                 Log.Info("LTT: level won with " + stars + " stars; no scene-flow controller to show the end overlay.");
@@ -137,7 +137,7 @@ public sealed partial class LTT_GameManager
 
     public void HandleFadeIn()
     {
-        _shell?.RemoveFadeInCallback(HandleFadeIn);
+        _shell?.RemoveFadeInListener(HandleFadeIn);
         if (_progress.ltt_hasSeenHelp) return;
         _progress.ltt_hasSeenHelp = true;
         _progress.SaveToStore();
@@ -146,7 +146,7 @@ public sealed partial class LTT_GameManager
 
     public void HandleFadeIn2()
     {
-        _shell?.RemoveFadeInCallback(HandleFadeIn2);
+        _shell?.RemoveFadeInListener(HandleFadeIn2);
         if (_progress.ltt_hasSeenHelp2) return;
         _progress.ltt_hasSeenHelp2 = true;
         _progress.SaveToStore();
@@ -180,17 +180,10 @@ public sealed partial class LTT_GameManager
         _shell.ShowPauseOverlay();
     }
 
-    public void HandlePauseHomeButton(UIItem item)
-    {
-        _shell?.RemovePauseHomeClick(HandlePauseHomeButton);
-        _sound.PlaySound("btn_click");
-    }
+    // The overlay itself changes the scene and clicks; these only stop listening.
+    public void HandlePauseHomeButton(UIItem item) => _shell?.RemovePauseHomeClick(HandlePauseHomeButton);
 
-    public void HandlePauseRestartButton(UIItem item)
-    {
-        _shell?.RemovePauseRestartClick(HandlePauseRestartButton);
-        _sound.PlaySound("btn_click");
-    }
+    public void HandlePauseRestartButton(UIItem item) => _shell?.RemovePauseRestartClick(HandlePauseRestartButton);
 
     public void HandlePauseHideComplete() => RestartIdleTimer();
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Pool;
 using ShapeQuest.Platform.UI;
@@ -56,8 +58,8 @@ public sealed partial class LTT_GameManager : Component
     private const string IdleRoutine = "idleTimer";
 
     private IGameSound _sound = null!;
-    private ILttProgress _progress = null!;
-    private ILttShell? _shell;
+    private GameData _progress = null!;
+    private ISceneFlow? _shell;
     private bool _handlersAdded;
     private readonly List<UIItem> _downHandled = new();
 
@@ -67,22 +69,22 @@ public sealed partial class LTT_GameManager : Component
     protected override void Awake()
     {
         _sound = GameSound.Of(Engine);
-        _progress = LttServices.Progress(Engine);
-        _shell = LttServices.Shell(Engine);
+        _progress = GameData.Of(Engine);
+        _shell = SceneFlow.Find(Engine);
     }
 
     protected override void OnEnable()
     {
-        _shell = LttServices.Shell(Engine);
+        _shell = SceneFlow.Find(Engine);
         if (pauseButton != null) pauseButton.OnClick += HandlePauseButtonOnClickUIItem;
-        _shell?.AddPauseHideComplete(HandlePauseHideComplete);
+        _shell?.AddPauseHiddenListener(HandlePauseHideComplete);
         initObjects();
         foreach (var item in throwItems)
         {
             item.OnDown += HandleThrowDown;
             _downHandled.Add(item);
         }
-        _shell?.AddHelpHideComplete(HandleHelpHideComplete);
+        _shell?.AddHelpHiddenListener(HandleHelpHideComplete);
         _handlersAdded = true;
     }
 
@@ -92,14 +94,14 @@ public sealed partial class LTT_GameManager : Component
         if (!_handlersAdded) return;
         _handlersAdded = false;
         if (pauseButton != null) pauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
-        _shell?.RemovePauseHideComplete(HandlePauseHideComplete);
+        _shell?.RemovePauseHiddenListener(HandlePauseHideComplete);
         _shell?.RemovePauseHomeClick(HandlePauseHomeButton);
         _shell?.RemovePauseRestartClick(HandlePauseRestartButton);
         foreach (var item in _downHandled) item.OnDown -= HandleThrowDown;
         _downHandled.Clear();
-        _shell?.RemoveHelpHideComplete(HandleHelpHideComplete);
-        _shell?.RemoveFadeInCallback(HandleFadeIn);
-        _shell?.RemoveFadeInCallback(HandleFadeIn2);
+        _shell?.RemoveHelpHiddenListener(HandleHelpHideComplete);
+        _shell?.RemoveFadeInListener(HandleFadeIn);
+        _shell?.RemoveFadeInListener(HandleFadeIn2);
     }
 
     protected override void Start()
@@ -122,24 +124,22 @@ public sealed partial class LTT_GameManager : Component
         };
         _sound.XFadeMusic(music, false, this);
 
-        _progress.MarkCurrentLevelPlayed();
+        LttLevelRecord.MarkPlayed(_progress);
         FindScoreLabels();
         flicks = totalFlicks = 0;
 
-        _shell = LttServices.Shell(Engine);
+        _shell = SceneFlow.Find(Engine);
         if (_shell != null)
         {
             if (_progress.worldIndex == 0 && _progress.levelIndex == 0 && !_progress.ltt_hasSeenHelp)
             {
                 _shell.SetupHelp("LTT", true, false);
-                _shell.AdjustHelpText();
-                _shell.AddFadeInCallback(HandleFadeIn);
+                _shell.AddFadeInListener(HandleFadeIn);
             }
             else if (_progress.worldIndex == 1 && _progress.levelIndex == 0 && !_progress.ltt_hasSeenHelp2)
             {
                 _shell.SetupHelp("LTT", true, false);
-                _shell.AdjustHelpText();
-                _shell.AddFadeInCallback(HandleFadeIn2);
+                _shell.AddFadeInListener(HandleFadeIn2);
             }
             else
             {

@@ -5,8 +5,8 @@ public sealed partial class GameData
 {
     private const string KEY_MTR_HAS_COMPLETED_MARKER_TUTORIAL = "MTR_hasCompletedMarkerTutorial";
     private const string KEY_MTR_HAS_SEEN_END_VIDEO = "MTR_hasSeenEndVideo";
-    private const string KEY_LTT_HAS_SEEN_HELP = "LTT_HasSeenHelp";
-    private const string KEY_LTT_HAS_SEEN_HELP_2 = "LTT_HasSeenHelp2";
+    internal const string KEY_LTT_HAS_SEEN_HELP = "LTT_HasSeenHelp";
+    internal const string KEY_LTT_HAS_SEEN_HELP_2 = "LTT_HasSeenHelp2";
     private const string KEY_STS_HAS_SEEN_HELP = "STS_HasSeenHelp";
 
     private static readonly string[] GameIds = { GAME_ID_MTR, GAME_ID_LTT, GAME_ID_STS };
@@ -85,7 +85,7 @@ public sealed partial class GameData
             var list = WorldsOf(id);
             for (var i = 0; i < list.Length; i++)
             {
-                list[i] ??= new WorldData(id, i);
+                list[i] ??= new WorldData(id, i, _store);
                 list[i].SaveToStore(false);
             }
         }
@@ -123,10 +123,10 @@ public sealed partial class GameData
     private WorldData[] WorldsOf(string id) =>
         id == GAME_ID_STS ? stsWorlds : id == GAME_ID_LTT ? lttWorlds : mtrWorlds;
 
-    private static WorldData[] LoadWorlds(string id)
+    private WorldData[] LoadWorlds(string id)
     {
         var list = new WorldData[WorldCount];
-        for (var i = 0; i < WorldCount; i++) list[i] = new WorldData(id, i);
+        for (var i = 0; i < WorldCount; i++) list[i] = new WorldData(id, i, _store);
         return list;
     }
 

@@ -75,9 +75,21 @@ public sealed partial class GameData
         "The progress model has no log: call GameData.Initialise(store, log) at start-up before GameData.Instance is used.");
 
     public GameData()
+        : this(BoundStore, BoundLog, asTheRunsModel: true)
     {
-        _store = BoundStore;
-        _log = BoundLog;
+    }
+
+    // A model of its own on the given store, apart from the run's (Instance): the level
+    // solver plays levels on worker threads, each with a private record.
+    public static GameData OwnRecord(KeyValueStore store, Log log) => new(store, log, asTheRunsModel: false);
+
+    // The model an engine's games use: one registered as an engine service, else the run's.
+    public static GameData Of(Engine engine) => engine.GetService<GameData>() ?? Instance;
+
+    private GameData(KeyValueStore store, Log log, bool asTheRunsModel)
+    {
+        _store = store;
+        _log = log;
         rotateMethod = RotateMethod.CONSTANT;
         mtrLastPlayedWorldIndex = -1;
         mtrLastPlayedLevelIndex = -1;
@@ -87,6 +99,11 @@ public sealed partial class GameData
         lttWorlds = new WorldData[WorldCount];
         stsWorlds = new WorldData[WorldCount];
 
+        if (!asTheRunsModel)
+        {
+            LoadFromStore();
+            return;
+        }
         if (instance != null)
         {
             _log.Info(SingletonWarning);

@@ -30,9 +30,9 @@ public sealed class WorldData
     private bool _hasBeenPlayed;
     private bool _hasShownUnlock;
 
-    public WorldData(string worldGameID, int worldIndex)
+    public WorldData(string worldGameID, int worldIndex, KeyValueStore? store = null)
     {
-        _store = GameData.BoundStore;
+        _store = store ?? GameData.BoundStore;
         _gameID = worldGameID;
         _worldIndex = worldIndex;
         _numLevels = worldGameID == GameData.GAME_ID_MTR ? 6
@@ -76,7 +76,7 @@ public sealed class WorldData
         _hasShownUnlock = _store.GetInt(_unlockKey) == 1;
         levels = new LevelData[_numLevels];
         for (var i = 0; i < _numLevels; i++)
-            levels[i] = new LevelData(_gameID, _worldIndex, i, GetTargetScores(_worldIndex, i));
+            levels[i] = new LevelData(_gameID, _worldIndex, i, GetTargetScores(_worldIndex, i), _store);
     }
 
     public void SaveToStore(bool write)
@@ -85,7 +85,7 @@ public sealed class WorldData
         _store.SetInt(_unlockKey, _hasShownUnlock ? 1 : 0);
         for (var i = 0; i < levels.Length; i++)
         {
-            levels[i] ??= new LevelData(_gameID, _worldIndex, i, GetTargetScores(_worldIndex, i));
+            levels[i] ??= new LevelData(_gameID, _worldIndex, i, GetTargetScores(_worldIndex, i), _store);
             levels[i].SaveToStore(false);
         }
         if (write) _store.Flush();

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.DevScreens;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
 
@@ -24,6 +25,8 @@ public static class SceneCatalog
         RenderDemo.Register(engine);
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
+        MtrMarkerStandIn.Register(engine);
+        ArSandboxScene.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()

@@ -16,11 +16,31 @@ public static class SplashScene
 
     public static void Build(Engine engine, HostOptions options)
     {
+        var controller = BuildController(engine, withSplash: true);
+        var centre = new Vector3(SceneParts.NativeWidth / 2f, SceneParts.NativeHeight / 2f, 0f);
+
+        // Every sound of the run; it keeps itself across loads.
+        engine.CreateObject("SoundManager").AddComponent<ShapeQuest.Game.Audio.SoundManager>();
+
+        var splashObject = engine.CreateObject("Splash");
+        SceneParts.Picture(splashObject, "Background", "menu_bg", centre with { Z = 10f });
+        SceneParts.Picture(splashObject, "Logo", "logo", centre + new Vector3(0f, 60f, 0f));
+        var splash = splashObject.AddComponent<Splash>();
+        splash.nextSceneName = StartSceneOrTitle(engine, options);
+        controller.splash = splash;
+    }
+
+    // The controller with its cameras, fader, backdrop, loading indicator, overlay holder and
+    // frame-rate read-out. Without the splash (a scene started on its own) there is no splash
+    // camera either, and the controller takes the run over at once.
+    public static MainController BuildController(Engine engine, bool withSplash)
+    {
         var root = engine.CreateObject("MainController");
         var controller = root.AddComponent<MainController>();
+        controller.startsWithSplash = withSplash;
 
         // The splash's own camera; disabled once the first real scene has faded in.
-        controller.cam = SceneParts.Camera(root, "SplashCamera", depth: 0, clear: true, Color.White);
+        if (withSplash) controller.cam = SceneParts.Camera(root, "SplashCamera", depth: 0, clear: true, Color.White);
 
         // Back to front: backdrop, fader, overlays, loading indicator.
         var shell = SceneParts.Camera(root, "ShellCamera", ShellCameraDepth, clear: false, Color.Clear).GameObject;
@@ -47,16 +67,13 @@ public static class SplashScene
         var fps = SceneParts.Label(shell, "FpsIndicator", "", new Vector3(60f, SceneParts.NativeHeight - 24f, -50f), 20f);
         controller.fpsIndicator = fps.GameObject.AddComponent<FpsIndicator>();
         fps.GameObject.SetActive(false);
-
-        // Every sound of the run; it keeps itself across loads.
-        engine.CreateObject("SoundManager").AddComponent<ShapeQuest.Game.Audio.SoundManager>();
-
-        var splashObject = engine.CreateObject("Splash");
-        SceneParts.Picture(splashObject, "Background", "menu_bg", centre with { Z = 10f });
-        SceneParts.Picture(splashObject, "Logo", "logo", centre + new Vector3(0f, 60f, 0f));
-        var splash = splashObject.AddComponent<Splash>();
-        splash.nextSceneName = StartSceneOrTitle(engine, options);
-        controller.splash = splash;
+        if (!withSplash)
+        {
+            // No camera to size it by: big enough for any window.
+            fader.Dimensions = new Vector2(6000f, 4000f);
+            controller.TakeOver();
+        }
+        return controller;
     }
 
     // `--scene NAME` replaces the title as the first scene after the splash; a name that is not

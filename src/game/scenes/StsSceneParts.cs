@@ -1,5 +1,5 @@
 using System.Numerics;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Sts;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;

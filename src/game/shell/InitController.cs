@@ -22,6 +22,9 @@ public sealed class InitController : Component
     public Camera2D? cam;
     public string nextScene = "Splash";
 
+    // Shown when a packaged file cannot be read: a parent learns why the screen stays dark.
+    public GameObject? damagedFilesNote;
+
     // "1x" or "2x", once chosen.
     public string? SpriteResolution { get; private set; }
 
@@ -77,8 +80,9 @@ public sealed class InitController : Component
             yield return request;
             if (request.Error != null)
             {
-                // Without its data set the AR game cannot run: start-up stops here.
-                Log.Info("www error: " + request.Error);
+                // Without its data set the AR game cannot run: start-up stops here, and says why.
+                Log.Error("www error: " + request.Error);
+                damagedFilesNote?.SetActive(true);
                 yield break;
             }
             WriteCopy(folder, destination, request.Bytes ?? Array.Empty<byte>());

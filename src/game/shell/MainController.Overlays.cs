@@ -29,11 +29,19 @@ public sealed partial class MainController
     }
 
     public void ShowEndOverlay(string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier) =>
-        ShowOverlay(_endOverlay, EndOverlayName, type, critter, numStars, baseScore, bestScore, scoreMultiplier);
+        _ = ShowOverlay(_endOverlay, EndOverlayName, type, critter, numStars, baseScore, bestScore, scoreMultiplier);
 
-    public void ShowPauseOverlay() => ShowOverlay(_pauseOverlay, PauseOverlayName, "none", "none", 0, 0, 0, 1);
+    // Without an adopted panel nothing would ever close it, so its close listeners hear at once
+    // that it has gone and the game goes on.
+    public void ShowPauseOverlay()
+    {
+        if (!ShowOverlay(_pauseOverlay, PauseOverlayName, "none", "none", 0, 0, 0, 1)) _pauseHidden?.Invoke();
+    }
 
-    public void ShowHelpOverlay() => ShowOverlay(_helpOverlay, HelpOverlayName, "none", "none", 0, 0, 0, 1);
+    public void ShowHelpOverlay()
+    {
+        if (!ShowOverlay(_helpOverlay, HelpOverlayName, "none", "none", 0, 0, 0, 1)) _helpHidden?.Invoke();
+    }
 
     // Help first, then pause, then end; with none showing the screens handle the key themselves.
     public void HandleDeviceBackButton()
@@ -43,16 +51,17 @@ public sealed partial class MainController
         else if (_endOverlay is { showing: true }) _endOverlay.HandleDeviceBackButton();
     }
 
-    private void ShowOverlay(IUIOverlay? overlay, string kind, string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier)
+    private bool ShowOverlay(IUIOverlay? overlay, string kind, string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier)
     {
         if (overlay == null || !overlay.GameObject.IsAlive)
         {
             // Dimming with no panel would leave the screen dark with nothing to close it.
             Log.Error("MainController: no " + kind + " has been adopted; nothing to show.");
-            return;
+            return false;
         }
         overlay.Show(true, type, critter, numStars, baseScore, bestScore, scoreMultiplier);
         Dim();
+        return true;
     }
 
     private void Adopt(ref IUIOverlay? slot, IUIOverlay? candidate, string childName)

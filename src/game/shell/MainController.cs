@@ -9,7 +9,7 @@ namespace ShapeQuest.Game.Shell;
 // the full-screen fader, the backdrop behind overlays, the loading indicator, the shared
 // overlays, the back key and the music mute, and every scene change goes through it
 // (FadeOutToScene). Scenes learn that they are on screen through OnFadeInCallback.
-public sealed partial class MainController : Component
+public sealed partial class MainController : Component, ISceneFlow
 {
     public delegate void FadeInCallback();
     public delegate void FadeOutCallback();
@@ -22,17 +22,12 @@ public sealed partial class MainController : Component
     public Camera2D? cam;
     public Splash? splash;
     public SlicedSprite? fader;
-    public float faderTime = 1f;
+    public float faderTime { get; set; } = 1f;
     public float faderDimTime = 0.5f;
     public float faderDim = 0.5f;
     public Transform? overlayHolder;
 
-    public int STS_Mistakes;
-    public int STS_1_Question;
-    public int STS_2_Question;
-    public int STS_3_Question;
-    public int STS_4_Question;
-    public int STS_5_Question;
+    public int STS_Mistakes { get; set; }
 
     // Templates that road levels copy for their powered and sparkle effects.
     public GameObject? poweredParticlesTemplate;
@@ -50,16 +45,19 @@ public sealed partial class MainController : Component
     private FadeInCallback? _onFadeInCallback;
     private FadeOutCallback? _onFadeOutCallback;
 
-    public int minigameVictory = -1;
-    public bool muteMusic;
-    public string? oldSceneName;
+    public int minigameVictory { get; set; } = -1;
+    public bool muteMusic { get; private set; }
+    public string? oldSceneName { get; private set; }
     public string? nextSceneName;
     public bool disableSplashCam;
+
+    // False for a controller made for a scene started on its own: no splash to show first.
+    public bool startsWithSplash = true;
 
     // True until the first fade starts, and again whenever a dim has completed.
     public bool dimmed = true;
 
-    public string afterVideoScene = "Title";
+    public string afterVideoScene { get; set; } = "Title";
 
     private IUIOverlay? _helpOverlay;
     private IUIOverlay? _pauseOverlay;
@@ -83,12 +81,11 @@ public sealed partial class MainController : Component
 
     // The back key reaches screens only while no fade runs (the fader is off) or once a dim has
     // completed behind an overlay.
-    public static bool ShouldAllowDeviceBackButton()
-    {
-        var c = Instance;
-        if (c == null) return false;
-        return c.fader == null || !c.fader.GameObject.ActiveSelf || c.dimmed;
-    }
+    public static bool ShouldAllowDeviceBackButton() => Instance is { } c && c.AllowsDeviceBackButton();
+
+    bool ISceneFlow.ShouldAllowDeviceBackButton() => AllowsDeviceBackButton();
+
+    private bool AllowsDeviceBackButton() => fader == null || !fader.GameObject.ActiveSelf || dimmed;
 
     protected override void Start()
     {
@@ -100,9 +97,7 @@ public sealed partial class MainController : Component
             GameObject.Destroy();
             return;
         }
-        Instance = this;
-        GameObject.KeepAcrossLoads();
-        EnsureParts();
+        TakeOver();
 
         loadingIndicator!.GameObject.SetActive(false);
         FitToScreen();
@@ -110,11 +105,27 @@ public sealed partial class MainController : Component
         // Clear white, so that its first fade-in does not pass through grey.
         loadingIndicator.Color = LoaderClear;
 
-        _onFadeInCallback += DoSplash;
-        _onFadeOutCallback += KillSplash;
+        if (startsWithSplash)
+        {
+            _onFadeInCallback += DoSplash;
+            _onFadeOutCallback += KillSplash;
+        }
 
         FadeIn();
     }
+
+    // The controller of the run from now on (also before its first frame, for a controller made
+    // when a scene started on its own asks for one).
+    public void TakeOver()
+    {
+        Instance = this;
+        GameObject.KeepAcrossLoads();
+        EnsureParts();
+    }
+
+    // The given engine's live controller, if it has one.
+    public static MainController? For(Engine engine) =>
+        Instance is { IsDestroyed: false } c && c.GameObject.Engine == engine ? c : null;
 
     protected override void Update()
     {
@@ -126,6 +137,7 @@ public sealed partial class MainController : Component
     {
         // The window can be resized at any time; the fader and backdrop follow it.
         if (_screenVersion != Engine.Screen.Version) FitToScreen();
+        WatchOverlays();
     }
 
     protected override void OnDestroy()

@@ -1,4 +1,4 @@
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Sts;
 

@@ -92,25 +92,16 @@ public sealed partial class STS_GameManager
     {
         Sound.PauseVoiceOver();
         RemovePauseOverlayHandlers();
-        _pauseHome = Shell.PauseHomeButton;
-        _pauseRestart = Shell.PauseRestartButton;
-        if (_pauseHome != null) _pauseHome.OnClick += HandlePauseHomeButton;
-        if (_pauseRestart != null) _pauseRestart.OnClick += HandlePauseRestartButton;
+        Shell.AddPauseHomeClick(HandlePauseHomeButton);
+        Shell.AddPauseRestartClick(HandlePauseRestartButton);
+        _pauseHandlers = true;
         Shell.ShowPauseOverlay();
     }
 
-    // The overlay itself changes the scene; these only tidy up and click.
-    public void HandlePauseHomeButton(UIItem obj)
-    {
-        RemovePauseOverlayHandlers();
-        Sound.PlaySound("btn_click", true, true, 0f);
-    }
+    // The overlay itself changes the scene and clicks; these only tidy up.
+    public void HandlePauseHomeButton(UIItem obj) => RemovePauseOverlayHandlers();
 
-    public void HandlePauseRestartButton(UIItem obj)
-    {
-        RemovePauseOverlayHandlers();
-        Sound.PlaySound("btn_click", true, true, 0f);
-    }
+    public void HandlePauseRestartButton(UIItem obj) => RemovePauseOverlayHandlers();
 
     public void HandleDeviceBackButton()
     {
@@ -122,8 +113,9 @@ public sealed partial class STS_GameManager
 
     private void RemovePauseOverlayHandlers()
     {
-        if (_pauseHome != null) _pauseHome.OnClick -= HandlePauseHomeButton;
-        if (_pauseRestart != null) _pauseRestart.OnClick -= HandlePauseRestartButton;
-        _pauseHome = _pauseRestart = null;
+        if (!_pauseHandlers) return;
+        _pauseHandlers = false;
+        Shell.RemovePauseHomeClick(HandlePauseHomeButton);
+        Shell.RemovePauseRestartClick(HandlePauseRestartButton);
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.UI;
@@ -50,13 +51,12 @@ public sealed partial class STS_GameManager : Component
     // The scene's 2D camera, below which "UpperRight" and "MiddleCenter" hang.
     public Camera2D? mainCamera { get; set; }
 
-    private IMiniGameShell? _shell;
+    private ISceneFlow? _shell;
     private bool _handlersOn;
     private bool _endShown;
-    private UIItem? _pauseHome;
-    private UIItem? _pauseRestart;
+    private bool _pauseHandlers;
 
-    private IMiniGameShell Shell => _shell ??= MiniGameShell.Of(Engine);
+    private ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
     private IGameSound Sound => GameSound.Of(Engine);
 
     public string[] CurrentRow => questionInfo.Count > questionInfoNum && chosenQuestion < 5

@@ -1,4 +1,4 @@
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Sts;

@@ -18,6 +18,7 @@ public sealed class StsPatternLegend : Component
 
     public static StsPatternLegend Build(GameObject slideHolder, Sprite? slide)
     {
+        slideHolder.Engine.GetService<SpriteCatalog>()?.MarkDrawnInCode(StsHelpSlides.LegendSlide);
         var o = slideHolder.CreateChild("PatternLegend");
         o.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
         var legend = o.AddComponent<StsPatternLegend>();

@@ -31,6 +31,9 @@ public sealed class AudioClip
     // Seconds.
     public float Length { get; }
 
+    // Why the file holds less than it should (a cut-short download or copy); it plays what it holds.
+    public string? Warning { get; private init; }
+
     // What the sound device keeps for this clip once it has decoded it (owned by the output).
     internal object? OutputData { get; set; }
 
@@ -82,7 +85,10 @@ public sealed class AudioClip
         }
         error = null;
         var format = ext == ".wav" ? AudioFileFormat.Wav : AudioFileFormat.Ogg;
-        return new AudioClip(name, System.IO.Path.GetFullPath(path), format, header.Channels, header.SampleRate, header.Frames);
+        return new AudioClip(name, System.IO.Path.GetFullPath(path), format, header.Channels, header.SampleRate, header.Frames)
+        {
+            Warning = header.Warning,
+        };
     }
 
     public override string ToString() => Name + " (" + Length.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture) + " s)";

@@ -11,6 +11,7 @@ internal static class AudioHeaderReader
     private const int WavFormatPcm = 1;
     private const int WavFormatFloat = 3;
     private const int WavFormatExtensible = 0xFFFE;
+    private const byte EndOfStreamFlag = 0x04;
 
     // The largest Ogg page: 27 header bytes, 255 lacing values, 255 segments of 255 bytes.
     private const int MaxOggPage = 27 + 255 + 255 * 255;
@@ -47,7 +48,10 @@ internal static class AudioHeaderReader
                 // Streamed writers leave the size at 0 or 0xFFFFFFFF; what the file holds is what plays.
                 var available = s.Length - bodyStart;
                 var bytes = size == 0 || size > available ? available : size;
-                return new AudioHeader(channels, rate, bytes / blockAlign, null);
+                string? warning = null;
+                if (size is > 0 and < uint.MaxValue && size > available)
+                    warning = "cut short: its header gives " + Seconds(size / blockAlign, rate) + " s and the file holds " + Seconds(available / blockAlign, rate) + " s";
+                return new AudioHeader(channels, rate, bytes / blockAlign, null, warning);
             }
             var next = bodyStart + size + (size & 1);
             if (next > s.Length) break;
@@ -90,14 +94,22 @@ internal static class AudioHeaderReader
 
         s.Position = s.Length - tail.Length;
         if (!ReadExactly(s, tail)) return AudioHeader.Fail("cut short");
-        var granule = LastGranule(tail, serial);
+        var granule = LastGranule(tail, serial, out var ended);
         if (granule < 0) return AudioHeader.Fail("no complete final page");
-        return new AudioHeader(channels, rate, granule, null);
+        // A stream's last page carries the end-of-stream flag; without it the file was cut.
+        var warning = ended ? null : "cut short: the stream has no end page, so only its first " + Seconds(granule, rate) + " s play";
+        return new AudioHeader(channels, rate, granule, null, warning);
     }
 
-    // The granule position of the last whole page of this stream in the buffer, or -1.
-    private static long LastGranule(ReadOnlySpan<byte> tail, uint serial)
+    private static string Seconds(long frames, int rate) =>
+        ((double)frames / rate).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+
+    // The granule position of the last whole page of this stream in the buffer, or -1; ended
+    // tells whether the stream's end-of-stream page was found.
+    private static long LastGranule(ReadOnlySpan<byte> tail, uint serial, out bool ended)
     {
+        ended = false;
+        var last = true;
         for (var i = tail.Length - 27; i >= 0; i--)
         {
             if (tail[i] != (byte)'O' || !IsPageStart(tail, i, out var pageSerial) || pageSerial != serial) continue;
@@ -106,6 +118,8 @@ internal static class AudioHeaderReader
             var size = 27 + segments;
             for (var k = 0; k < segments; k++) size += tail[i + 27 + k];
             if (i + size > tail.Length || !OggCrc.Matches(tail.Slice(i, size))) continue;
+            if (last) ended = (tail[i + 5] & EndOfStreamFlag) != 0;
+            last = false;
             var granule = BinaryPrimitives.ReadInt64LittleEndian(tail[(i + 6)..]);
             // -1 marks a page on which no packet ends; an earlier page holds the position.
             if (granule >= 0) return granule;

@@ -69,6 +69,7 @@ public sealed class AudioLibrary
                 _log.Error("Audio: skipped " + key + "/" + Path.GetFileName(file) + ": another file is already named \"" + clip.Name + "\".");
                 continue;
             }
+            if (clip.Warning != null) _log.Warning("Audio: " + key + "/" + Path.GetFileName(file) + " is " + clip.Warning + ".");
             clips.Add(clip);
             _byPath[key + "/" + clip.Name] = clip;
         }

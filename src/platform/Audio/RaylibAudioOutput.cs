@@ -278,6 +278,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput
             return null;
         }
         data.Loaded = true;
+        // The header read at start-up promised more than the decoder found.
+        if (data.Base.FrameCount + clip.SampleRate / 20 < clip.Frames)
+            _log.Warning("Audio: \"" + clip.Name + "\" decoded to " + ((double)data.Base.FrameCount / clip.SampleRate).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) +
+                         " s of the " + clip.Length.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + " s its header gives; it plays what there is.");
         return data;
     }
 

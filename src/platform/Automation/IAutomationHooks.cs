@@ -16,6 +16,12 @@ public interface IAutomationDevice
 {
     void PlaceDevice(Vector3 position, float yawDegrees, float pitchDegrees);
     bool LookAt(GameObject target);
+
+    // Starts a smooth move by the given amounts over the time (the step waits for it).
+    void MoveDevice(Vector3 delta, float yawDelta, float pitchDelta, float seconds);
+
+    // One line for dump: mode, status, visible share, target and device pose.
+    string DescribeTracking();
 }
 
 // Saves what the window shows, once the current frame has been drawn.

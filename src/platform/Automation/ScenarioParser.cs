@@ -8,84 +8,107 @@ namespace ShapeQuest.Platform.Automation;
 // on line 40 fails at once, naming the line.
 public static class ScenarioParser
 {
-    private static readonly Dictionary<string, (int min, int max)> Arity = new(StringComparer.Ordinal)
+    // Each command: how many words it takes and what the first ones must be (words past the
+    // list are text). A new command is one row here and one case in the runner.
+    private static readonly Dictionary<string, (int min, int max, ScenarioArg[] kinds)> Shapes = new(StringComparer.Ordinal)
     {
-        ["wait"] = (1, 1),
-        ["wait-scene"] = (1, 2),
-        ["wait-active"] = (1, 2),
-        ["click"] = (1, 1),
-        ["down"] = (1, 1),
-        ["up"] = (1, 1),
-        ["drag"] = (3, 4),
-        ["pointer"] = (3, 3),
-        ["key"] = (1, 1),
-        ["key-down"] = (1, 1),
-        ["key-up"] = (1, 1),
-        ["device"] = (5, 5),
-        ["device-look"] = (1, 1),
-        ["expect-scene"] = (1, 1),
-        ["expect-active"] = (2, 2),
-        ["expect-text"] = (2, int.MaxValue),
-        ["expect-log"] = (1, int.MaxValue),
-        ["expect-store"] = (2, 2),
-        ["screenshot"] = (1, 1),
-        ["dump"] = (0, 1),
-        ["quit"] = (0, 0),
+        ["wait"] = (1, 1, [ScenarioArg.Seconds]),
+        ["wait-scene"] = (1, 2, [ScenarioArg.Text, ScenarioArg.Seconds]),
+        ["wait-active"] = (1, 2, [ScenarioArg.Text, ScenarioArg.Seconds]),
+        ["click"] = (1, 1, []),
+        ["down"] = (1, 1, []),
+        ["up"] = (1, 1, []),
+        ["drag"] = (3, 4, [ScenarioArg.Text, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Seconds]),
+        ["pointer"] = (3, 3, [ScenarioArg.PointerAction, ScenarioArg.Number, ScenarioArg.Number]),
+        ["key"] = (1, 1, [ScenarioArg.Key]),
+        ["key-down"] = (1, 1, [ScenarioArg.Key]),
+        ["key-up"] = (1, 1, [ScenarioArg.Key]),
+        ["device"] = (5, 5, [ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number]),
+        ["device-look"] = (1, 1, []),
+        ["device-move"] = (6, 6, [ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Number, ScenarioArg.Seconds]),
+        ["expect-scene"] = (1, 1, []),
+        ["expect-active"] = (2, 2, [ScenarioArg.Text, ScenarioArg.TrueFalse]),
+        ["expect-text"] = (2, int.MaxValue, []),
+        ["expect-log"] = (1, int.MaxValue, []),
+        ["expect-store"] = (2, 2, [ScenarioArg.Text, ScenarioArg.WholeNumber]),
+        ["screenshot"] = (1, 1, []),
+        ["dump"] = (0, 1, []),
+        ["quit"] = (0, 0, []),
     };
 
-    public static IReadOnlyCollection<string> Commands => Arity.Keys;
+    public static IReadOnlyCollection<string> Commands => Shapes.Keys;
 
     public static List<ScenarioStep> Parse(string text)
     {
         var steps = new List<ScenarioStep>();
-        var lines = text.Replace("\r\n", "\n").Split('\n');
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var raw = lines[i];
-            var words = Split(raw, i + 1);
-            if (words.Count == 0) continue;
-            var command = words[0];
-            var args = words.GetRange(1, words.Count - 1);
-            if (!Arity.TryGetValue(command, out var arity))
-                throw new ScenarioParseException(i + 1, raw.Trim(), "unknown command \"" + command + "\"");
-            if (args.Count < arity.min || args.Count > arity.max)
-                throw new ScenarioParseException(i + 1, raw.Trim(), "\"" + command + "\" takes " + Describe(arity) + ", got " + args.Count);
-            CheckNumbers(command, args, i + 1, raw.Trim());
-            steps.Add(new ScenarioStep(i + 1, raw.Trim(), command, args));
-        }
+        foreach (var (number, raw) in Lines(text))
+            if (ParseLine(number, raw) is { } step) steps.Add(step);
         return steps;
+    }
+
+    // Checks every line now, then hands the steps out one at a time as they run, so a script of
+    // a hundred thousand lines costs its text and not its parsed steps (about 330 bytes each).
+    public static IEnumerable<ScenarioStep> Read(string text)
+    {
+        foreach (var (number, raw) in Lines(text)) ParseLine(number, raw);
+        return Stream(text);
+    }
+
+    private static IEnumerable<ScenarioStep> Stream(string text)
+    {
+        foreach (var (number, raw) in Lines(text))
+            if (ParseLine(number, raw) is { } step) yield return step;
+    }
+
+    private static IEnumerable<(int number, string text)> Lines(string text)
+    {
+        var number = 0;
+        for (var start = 0; start <= text.Length;)
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            var length = end - start;
+            if (length > 0 && text[end - 1] == '\r') length--;
+            yield return (++number, text.Substring(start, length));
+            start = end + 1;
+        }
+    }
+
+    // The step of one line, null for a blank or comment line; throws for a line that is wrong.
+    private static ScenarioStep? ParseLine(int number, string raw)
+    {
+        var words = Split(raw, number);
+        if (words.Count == 0) return null;
+        var command = words[0];
+        var args = words.GetRange(1, words.Count - 1);
+        if (!Shapes.TryGetValue(command, out var shape))
+            throw new ScenarioParseException(number, raw.Trim(), "unknown command \"" + command + "\"");
+        if (args.Count < shape.min || args.Count > shape.max)
+            throw new ScenarioParseException(number, raw.Trim(), "\"" + command + "\" takes " + Describe(shape.min, shape.max) + ", got " + args.Count);
+        for (var k = 0; k < args.Count && k < shape.kinds.Length; k++)
+            if (Refuse(shape.kinds[k], args[k]) is { } why)
+                throw new ScenarioParseException(number, raw.Trim(), "\"" + args[k] + "\" " + why);
+        return new ScenarioStep(number, raw.Trim(), command, args);
     }
 
     public static bool TryNumber(string s, out float value) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
-    private static void CheckNumbers(string command, List<string> args, int line, string text)
+    // Null when the word is what the command needs there, otherwise why not.
+    private static string? Refuse(ScenarioArg kind, string word) => kind switch
     {
-        IEnumerable<int> numeric = command switch
-        {
-            "wait" => new[] { 0 },
-            "wait-scene" or "wait-active" => args.Count > 1 ? new[] { 1 } : Array.Empty<int>(),
-            "drag" => args.Count > 3 ? new[] { 1, 2, 3 } : new[] { 1, 2 },
-            "pointer" => new[] { 1, 2 },
-            "device" => new[] { 0, 1, 2, 3, 4 },
-            "expect-store" => new[] { 1 },
-            _ => Array.Empty<int>(),
-        };
-        foreach (var i in numeric)
-            if (!TryNumber(args[i], out _))
-                throw new ScenarioParseException(line, text, "\"" + args[i] + "\" is not a number");
-        if (command == "pointer" && args[0] is not ("down" or "move" or "up"))
-            throw new ScenarioParseException(line, text, "pointer takes down, move or up");
-        if (command == "expect-active" && args[1] is not ("true" or "false"))
-            throw new ScenarioParseException(line, text, "expect-active takes true or false");
-        if (command == "expect-store" && !int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-            throw new ScenarioParseException(line, text, "\"" + args[1] + "\" is not a whole number");
-        if (command is "key" or "key-down" or "key-up" && !KeyNames.TryParse(args[0], out _))
-            throw new ScenarioParseException(line, text, "unknown key \"" + args[0] + "\"");
-    }
+        ScenarioArg.Number when !TryNumber(word, out _) => "is not a number",
+        ScenarioArg.Seconds when !TryNumber(word, out var s) || s < 0 || s > Hosting.HostOptions.MaxSecondsLimit =>
+            "is not a time in seconds (0 or more)",
+        ScenarioArg.WholeNumber when !int.TryParse(word, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) => "is not a whole number",
+        ScenarioArg.Key when !KeyNames.TryParse(word, out _) => "is not a key name",
+        ScenarioArg.TrueFalse when word is not ("true" or "false") => "is not true or false",
+        ScenarioArg.PointerAction when word is not ("down" or "move" or "up") => "is not down, move or up",
+        _ => null,
+    };
 
-    private static string Describe((int min, int max) a) =>
-        a.min == a.max ? a.min + " argument(s)" : a.max == int.MaxValue ? "at least " + a.min + " argument(s)" : a.min + " to " + a.max + " arguments";
+    private static string Describe(int min, int max) =>
+        min == max ? min + " argument(s)" : max == int.MaxValue ? "at least " + min + " argument(s)" : min + " to " + max + " arguments";
 
     private static List<string> Split(string line, int lineNumber)
     {

@@ -11,36 +11,51 @@ public sealed partial class ScenarioRunner
 {
     private const float DefaultTimeout = 30f;
     private readonly Engine _engine;
-    private readonly IReadOnlyList<ScenarioStep> _steps;
+    private readonly IEnumerable<ScenarioStep> _steps;
     private ScenarioStep? _current;
     private int _stepsRun;
     private string? _failure;
 
-    public ScenarioRunner(Engine engine, IReadOnlyList<ScenarioStep> steps)
+    // The steps are taken one at a time as they run, so a generated run (the soak) can choose
+    // each from what is on the screen and never holds the whole list.
+    public ScenarioRunner(Engine engine, IEnumerable<ScenarioStep> steps)
     {
         _engine = engine;
         _steps = steps;
     }
 
+    // Every step's line goes here as it starts, so that a generated run can be replayed.
+    public TextWriter? Record { get; init; }
+
+    // An "ERROR:" line in the log fails the run, as an exception in game code does.
+    public bool FailOnErrorLines { get; init; }
+
     public ScenarioResult? Result { get; private set; }
     public bool IsFinished => Result != null;
 
-    public static ScenarioRunner FromText(Engine engine, string text) => new(engine, ScenarioParser.Parse(text));
+    public static ScenarioRunner FromText(Engine engine, string text) => new(engine, ScenarioParser.Read(text));
 
     public void Start()
     {
         _engine.ErrorRaised += OnEngineError;
+        if (FailOnErrorLines) _engine.Log.LineWritten += OnLogLine;
         _engine.Routines.Start(Run(), null, "scenario");
     }
 
     private void OnEngineError(Exception e) =>
         _failure ??= "unhandled exception in game code: " + e.GetType().Name + ": " + e.Message;
 
+    private void OnLogLine(string line)
+    {
+        if (line.StartsWith("ERROR: ", StringComparison.Ordinal)) _failure ??= "an error line in the log: " + line;
+    }
+
     private IEnumerator<object?> Run()
     {
         foreach (var step in _steps)
         {
             _current = step;
+            Record?.WriteLine(step.Line);
             var body = Execute(step);
             while (true)
             {
@@ -77,6 +92,8 @@ public sealed partial class ScenarioRunner
     {
         Result = result;
         _engine.ErrorRaised -= OnEngineError;
+        _engine.Log.LineWritten -= OnLogLine;
+        Record?.Flush();
         _engine.Log.Info(result.Describe());
         var t = _engine.Time;
         _engine.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -120,6 +137,8 @@ public sealed partial class ScenarioRunner
                 {
                     if (!Device().LookAt(Object(a[0]))) throw new StepFailed("the device cannot look at \"" + a[0] + "\"");
                 });
+            case "device-move":
+                return DeviceMove(a);
             case "expect-scene":
                 return Check(() => _engine.Scenes.ActiveName == a[0], () => "active scene is \"" + _engine.Scenes.ActiveName + "\"");
             case "expect-active":
@@ -138,7 +157,7 @@ public sealed partial class ScenarioRunner
             case "screenshot":
                 return Screenshot(a[0]);
             case "dump":
-                return Once(() => _engine.Log.Info(Dump(a.Count > 0 ? a[0] : null)));
+                return Once(() => _engine.Log.Info(Dump(a.Count > 0 ? a[0] : null) + TrackingLine()));
             case "quit":
                 return Once(() => { });
             default:

@@ -58,6 +58,13 @@ public sealed class HeadlessHost : IDisposable
         {
             return new ScenarioResult(false, e.LineNumber, e.Line, e.Reason, 0);
         }
+        return Run(runner, maxSeconds);
+    }
+
+    // Starts a runner and runs it to its end or the time limit (a game's own quit does not
+    // end it: a script's steps after it still run).
+    public ScenarioResult Run(ScenarioRunner runner, float maxSeconds = 3600f)
+    {
         runner.Start();
         var frames = (long)(maxSeconds / FrameTime);
         for (long i = 0; i < frames && !runner.IsFinished; i++) Engine.Step(FrameTime);

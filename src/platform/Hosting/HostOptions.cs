@@ -1,9 +1,10 @@
-using System.Globalization;
+using System.Text;
 
 namespace ShapeQuest.Platform.Hosting;
 
-// The command line of the executable.
-public sealed class HostOptions
+// The command line of the executable. Every option is one row of Table (HostOptions.Table.cs):
+// the parser, the checks of each value and the usage text all come from it.
+public sealed partial class HostOptions
 {
     public bool Headless { get; set; }
     public string? ScriptPath { get; set; }
@@ -21,80 +22,72 @@ public sealed class HostOptions
     public bool KeepAntialias { get; set; }
 
     // Headless runs stop after this many simulated seconds without a script quitting them.
-    public float MaxSeconds { get; set; } = 3600f;
+    public float MaxSeconds { get; set; } = DefaultMaxSeconds;
+    public const float DefaultMaxSeconds = 3600f;
 
+    // A headless random-input run of this many actions (0: none).
+    public int SoakActions { get; set; }
+
+    // error is null when every option was understood, "help" for --help, otherwise one line
+    // that names the first option that was wrong and why.
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
     {
         var o = new HostOptions();
         error = null;
-        for (var i = 0; i < args.Count; i++)
+        for (var i = 0; i < args.Count && error == null; i++)
         {
             var a = args[i];
-            string? Next()
+            if (a is "--help" or "-h")
             {
-                if (i + 1 < args.Count) return args[++i];
-                return null;
+                error = "help";
+                break;
             }
-            switch (a)
+            if (Find(a) is not { } option)
             {
-                case "--headless": o.Headless = true; break;
-                case "--mute": o.Mute = true; break;
-                case "--fullscreen": o.FullScreen = true; break;
-                case "--script": o.ScriptPath = Next() ?? Missing(a, ref error); break;
-                case "--data-dir": o.DataDirectory = Next() ?? Missing(a, ref error); break;
-                case "--assets-dir": o.AssetsDirectory = Next() ?? Missing(a, ref error); break;
-                case "--scene": o.StartScene = Next() ?? Missing(a, ref error); break;
-                case "--seed":
-                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) error ??= "--seed takes a whole number";
-                    o.Seed = seed;
-                    break;
-                case "--camera-permission":
-                    var p = Next();
-                    if (p is not ("granted" or "denied")) error ??= "--camera-permission takes granted or denied";
-                    o.CameraPermissionGranted = p != "denied";
-                    break;
-                case "--size":
-                    var s = Next() ?? "";
-                    var parts = s.Split('x', 'X');
-                    if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 64 || h < 64 || w > 16384 || h > 16384)
-                        error ??= "--size takes WIDTHxHEIGHT, for example 1280x720";
-                    else
-                    {
-                        o.Width = w;
-                        o.Height = h;
-                    }
-                    break;
-                case "--max-seconds":
-                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var m) || m <= 0) error ??= "--max-seconds takes a positive number";
-                    else o.MaxSeconds = m;
-                    break;
-                case "--help" or "-h":
-                    error = "help";
-                    break;
-                default:
-                    error ??= "unknown option " + a;
-                    break;
+                error = "unknown option \"" + a + "\"";
+                break;
             }
+            var value = "";
+            if (option.Value != null)
+            {
+                // A value that is itself an option means the real value was left out.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = option.Name + " needs a value (" + option.Value + ")";
+                    break;
+                }
+                value = args[++i];
+                if (value.Trim().Length == 0)
+                {
+                    error = option.Name + " needs a value (" + option.Value + "), got an empty one";
+                    break;
+                }
+            }
+            if (option.Apply(o, value) is { } reason) error = option.Name + " \"" + value + "\" " + reason;
         }
         return o;
     }
 
-    private static string? Missing(string option, ref string? error)
+    public static IReadOnlyList<HostOption> Options => Table;
+
+    public static HostOption? Find(string name)
     {
-        error ??= option + " needs a value";
+        foreach (var option in Table)
+            if (option.Name == name) return option;
         return null;
     }
 
-    public const string Usage = """
-        ShapeQuest [options]
-          --headless                 no window and no sound; a fixed 60 Hz simulated clock
-          --script FILE              run a scenario, then quit (exit code 0 when every step passed)
-          --data-dir DIR             where progress, settings and the log are kept
-          --scene NAME               go to that scene after start-up
-          --seed N                   seed of the game's random numbers
-          --camera-permission granted|denied
-          --mute                     no sound
-          --fullscreen               start in full screen (F11 toggles)
-          --size WxH                 window size, default 1280x720
-        """;
+    public static string Usage
+    {
+        get
+        {
+            var width = 0;
+            foreach (var option in Table) width = Math.Max(width, option.Synopsis.Length);
+            var sb = new StringBuilder("ShapeQuest [options]\n");
+            foreach (var option in Table)
+                sb.Append("  ").Append(option.Synopsis.PadRight(width + 2)).Append(option.Help).Append('\n');
+            sb.Append("  ").Append("--help".PadRight(width + 2)).Append("this text\n");
+            return sb.ToString();
+        }
+    }
 }

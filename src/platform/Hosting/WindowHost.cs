@@ -8,6 +8,8 @@ namespace ShapeQuest.Platform.Hosting;
 // screen, F12 saves a screenshot into the data folder, the close button writes the store and quits.
 public sealed class WindowHost : IDisposable
 {
+    public const string IconFile = "icon.png";
+
     private readonly NativeWindow _window = new();
     private readonly WindowInput _input = new();
     private readonly ISceneRenderer? _renderer;
@@ -24,6 +26,7 @@ public sealed class WindowHost : IDisposable
             Headless = false,
             Mute = options.Mute,
         });
+        if (_window.SetIcon(Engine.Paths.Asset(IconFile)) is { } noIcon) Engine.Log.Info("Window icon not set: " + noIcon);
         Engine.Screen.SetSize(_window.Width, _window.Height);
         Engine.SetService<IScreenshotTaker>(_window);
         Engine.SetService(_window);

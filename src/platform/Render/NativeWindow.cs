@@ -134,6 +134,19 @@ public sealed class NativeWindow : Automation.IScreenshotTaker, IDisposable
         }
     }
 
+    // The picture in the title bar and the task bar; null when it was set, otherwise why not.
+    public string? SetIcon(string pngPath)
+    {
+        if (!_open) return "no window";
+        if (!File.Exists(pngPath)) return "no file " + pngPath;
+        var image = Raylib.LoadImage(pngPath);
+        if (!Raylib.IsImageValid(image)) return "not a picture: " + pngPath;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
+        return null;
+    }
+
     public void Dispose()
     {
         if (!_open) return;

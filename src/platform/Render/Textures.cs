@@ -79,7 +79,7 @@ internal sealed class Textures : IDisposable
     {
         if (_files.TryGetValue(path, out var t)) return t;
         var full = Path.IsPathRooted(path) ? path : Path.Combine(assetsRoot, path);
-        t = File.Exists(full) ? Raylib.LoadTexture(full) : default;
+        t = File.Exists(full) ? Load(full) : default;
         if (t.Id == 0)
         {
             if (_reported.Add(path)) _log.Error("Render: texture not found: \"" + path + "\" (drawn untextured).");
@@ -92,6 +92,29 @@ internal sealed class Textures : IDisposable
         }
         _files[path] = t;
         _filesVersion++;
+        return t;
+    }
+
+    // A picture is recognised by its bytes (a PNG under another extension, such as the AR data
+    // set's ".dat", loads too).
+    private static Texture2D Load(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return default;
+        }
+        var kind = bytes.Length > 8 && bytes[0] == 0x89 && bytes[1] == (byte)'P' && bytes[2] == (byte)'N' && bytes[3] == (byte)'G' ? ".png"
+            : bytes.Length > 3 && bytes[0] == 0xFF && bytes[1] == 0xD8 && bytes[2] == 0xFF ? ".jpg"
+            : Path.GetExtension(path);
+        var img = Raylib.LoadImageFromMemory(kind, bytes);
+        if (img.Width == 0 || img.Height == 0) return default;
+        var t = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
         return t;
     }
 

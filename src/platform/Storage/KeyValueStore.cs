@@ -6,7 +6,8 @@ namespace ShapeQuest.Platform.Storage;
 // 32-bit integers under string keys, kept in a text file of "key = value" lines. Every flush
 // writes a temporary file, flushes it to the disk and renames it over the old one, so a crash
 // leaves either the old or the new file, never half of one. A damaged file is copied aside and
-// its readable lines are kept, so no progress that can be read is lost.
+// its readable lines are kept, so no progress that can be read is lost; a file that cannot be
+// read is never written over (see KeyValueFile).
 public sealed class KeyValueStore
 {
     public const string FileName = "progress.txt";
@@ -14,16 +15,20 @@ public sealed class KeyValueStore
 
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
+    private readonly KeyValueFile _file;
     private bool _dirty;
 
     public KeyValueStore(string path, Log log)
     {
-        FilePath = path;
         _log = log;
+        _file = new KeyValueFile(path, log, "Store");
         Load();
     }
 
-    public string FilePath { get; }
+    public string FilePath => _file.FilePath;
+
+    // The file exists but could not be read: it is never written over in this run.
+    public bool FileUnreadable => _file.Unreadable;
     public int Count => _values.Count;
     public IEnumerable<string> Keys => _values.Keys;
     public int FlushCount { get; private set; }
@@ -37,7 +42,7 @@ public sealed class KeyValueStore
     {
         if (!IsValidKey(key))
         {
-            _log.Error("Store: refused key \"" + key + "\" (keys are one line without '=' or '#').");
+            _log.Error("Store: refused key " + KeyValueFile.Quote(key) + " (keys are one line without '=', '#' or control characters).");
             return;
         }
         if (_values.TryGetValue(key, out var old) && old == value) return;
@@ -64,36 +69,26 @@ public sealed class KeyValueStore
         sb.Append(Header).Append('\n');
         foreach (var key in _values.Keys.OrderBy(k => k, StringComparer.Ordinal))
             sb.Append(key).Append(" = ").Append(_values[key].ToString(CultureInfo.InvariantCulture)).Append('\n');
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, sb.ToString());
-            _dirty = false;
-            FlushCount++;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error("Store: could not write " + FilePath + ": " + e.Message + " (the values stay in memory and are written on the next flush).");
-        }
+        if (!_file.Write(sb.ToString(), "(the values stay in memory and are written on the next flush).")) return;
+        _dirty = false;
+        FlushCount++;
     }
 
+    // Far longer than any name the game uses: a longer one is damage, never a key.
+    public const int MaxKeyLength = 200;
+
     private static bool IsValidKey(string key) =>
-        !string.IsNullOrWhiteSpace(key) && key.IndexOfAny(new[] { '=', '\n', '\r', '#' }) < 0 && key.Trim() == key;
+        !string.IsNullOrWhiteSpace(key) && key.Length <= MaxKeyLength && key.IndexOfAny(['=', '#']) < 0 && !KeyValueText.LooksDamaged(key) && key.Trim() == key;
 
     private void Load()
     {
-        // A temporary file left by a crash mid-write is incomplete by definition: the renamed
-        // file is the last good one.
-        AtomicFile.DiscardLeftovers(FilePath);
-        var damaged = KeyValueText.Read(FilePath, _log, "Store", "starting empty.", (key, text) =>
+        var damaged = _file.Load((key, text) =>
         {
-            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return false;
+            if (!IsValidKey(key) || !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return false;
             _values[key] = value;
             return true;
-        });
-        if (damaged is not > 0) return;
-        var aside = KeyValueText.SetAside(FilePath, FilePath + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
-        _log.Error("Store: " + damaged + " damaged line(s) in " + FilePath + "; the file was set aside as " + aside +
-                   " and its " + _values.Count + " readable value(s) were kept.");
-        _dirty = true;
+        }, "starting with no saved progress for this run.");
+        // Written anew at the next flush, with the readable values.
+        if (damaged > 0) _dirty = true;
     }
 }

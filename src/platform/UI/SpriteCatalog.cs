@@ -16,6 +16,7 @@ public sealed class SpriteCatalog
 
     private readonly Dictionary<string, SpriteInfo> _sprites = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _drawnInCode = new(StringComparer.Ordinal);
     private readonly List<string> _pages = new();
     private readonly Log _log;
 
@@ -48,6 +49,10 @@ public sealed class SpriteCatalog
             var scale = root.TryGetProperty("scale", out var sc) && sc.TryGetSingle(out var s) && s > 0 ? s : 1f;
             if (root.TryGetProperty("pages", out var pages))
                 foreach (var p in pages.EnumerateArray()) _pages.Add(p.GetString() ?? "");
+            // Said at load, headless too: the renderer would only find out when it draws.
+            foreach (var page in _pages)
+                if (!File.Exists(Path.Combine(Folder, page)))
+                    _log.Error("Sprites: the atlas page " + Path.Combine(Folder, page) + " is missing; its sprites show placeholders.");
             foreach (var entry in root.GetProperty("sprites").EnumerateObject())
             {
                 var e = entry.Value;
@@ -73,10 +78,14 @@ public sealed class SpriteCatalog
     {
         if (name != null && _sprites.TryGetValue(name, out info)) return true;
         info = default;
-        if (!string.IsNullOrEmpty(name) && _reportedMissing.Add(name))
+        if (!string.IsNullOrEmpty(name) && !_drawnInCode.Contains(name) && _reportedMissing.Add(name))
             _log.Error("Sprite not found: \"" + name + "\" (drawn as a placeholder).");
         return false;
     }
+
+    // A name that stands for something the game draws itself (a help slide made of shapes and
+    // words): asked for, it has no picture, and that is not reported as missing.
+    public void MarkDrawnInCode(string name) => _drawnInCode.Add(name);
 
     // For tests and tools: a sprite defined in code.
     public void Define(SpriteInfo info)

@@ -122,7 +122,7 @@ public sealed class FlightTests
     [Fact]
     public void ALevelWithoutFoodLogsItAndTheBackKeyStillLeaves()
     {
-        var shell = new RecordingLttShell();
+        var shell = new RecordingSceneFlow();
         using var sim = new LttLevelSimulator(LttTestLevels.Field(1, 1, new Vector2(0, 250), []), shell: shell);
         sim.Frames(60);
         Assert.True(sim.Engine.Log.Contains("has no food"));

@@ -14,13 +14,13 @@ public sealed class HelpTests : IDisposable
 
     public void Dispose() => _progress.Dispose();
 
-    private static (LttLevelSimulator sim, RecordingLttShell shell) Open(int world, int level)
+    private static (LttLevelSimulator sim, RecordingSceneFlow shell) Open(int world, int level)
     {
         GameData.Instance.currentGameID = GameData.GAME_ID_LTT;
         GameData.Instance.worldIndex = world - 1;
         GameData.Instance.levelIndex = level - 1;
-        var shell = new RecordingLttShell();
-        var sim = new LttLevelSimulator(LttTestLevels.Straight(world, level), shell: shell, progress: new GameDataLttProgress());
+        var shell = new RecordingSceneFlow();
+        var sim = new LttLevelSimulator(LttTestLevels.Straight(world, level), shell: shell, progress: GameData.Instance);
         return (sim, shell);
     }
 
@@ -34,16 +34,16 @@ public sealed class HelpTests : IDisposable
         {
             Assert.Contains("help setup LTT True False", shell.Calls);
             Assert.Equal(0, shell.Count("show help"));
-            shell.RaiseFadeIn();
+            shell.FadeInComplete();
             Assert.Equal(1, shell.Count("show help"));
-            Assert.Equal(0, shell.FadeInHandlers);
+            Assert.Equal(0, shell.FadeInListenerCount);
             Assert.True(world == 1 ? GameData.Instance.ltt_hasSeenHelp : GameData.Instance.ltt_hasSeenHelp2);
             Assert.True(GameData.Instance.lttWorlds[world - 1].levels[0].hasBeenPlayed);
 
             // No idle prompt while the help is up; it starts when the help closes.
             sim.Frames(60 * 16);
             Assert.DoesNotContain("kwip_line_98", sim.Sound.Said);
-            shell.RaiseHelpHidden();
+            shell.HideHelp();
             sim.Frames(60 * 16);
             Assert.Contains("kwip_line_98", sim.Sound.Said);
         }
@@ -52,7 +52,7 @@ public sealed class HelpTests : IDisposable
         var (again, shell2) = Open(world, 1);
         using (again)
         {
-            shell2.RaiseFadeIn();
+            shell2.FadeInComplete();
             Assert.Equal(0, shell2.Count("show help"));
             Assert.DoesNotContain(shell2.Calls, c => c.StartsWith("help setup", StringComparison.Ordinal));
         }
@@ -64,7 +64,7 @@ public sealed class HelpTests : IDisposable
         var (sim, shell) = Open(1, 2);
         using (sim)
         {
-            shell.RaiseFadeIn();
+            shell.FadeInComplete();
             Assert.Equal(0, shell.Count("show help"));
             sim.Frames(60 * 14);
             Assert.DoesNotContain("kwip_line_98", sim.Sound.Said);

@@ -30,7 +30,7 @@ public sealed class ScoringTests
     public void OneThrowSwallowsTheRowAndIsEatenWithThreeStars()
     {
         // Three in a row under the goal; the last one thrown takes the other two along.
-        var shell = new RecordingLttShell();
+        var shell = new RecordingSceneFlow();
         var level = LttTestLevels.Field(1, 3, new Vector2(0, 250), [new Vector2(0, -250), new Vector2(0, -100), new Vector2(0, 50)]);
         using var sim = new LttLevelSimulator(level, shell: shell);
         sim.Throw(0, 90f, 120f);
@@ -49,7 +49,7 @@ public sealed class ScoringTests
         Assert.Contains("end LTT Didadi 3 0 0 1", shell.Calls);
         Assert.Contains("food 3", shell.Calls);
         Assert.Contains("kwip_line_96_a|zorbo_line_96_b", sim.Sound.Said);
-        Assert.Equal(1, ((InMemoryLttProgress)sim.Progress).BestScore(0, 2));
+        Assert.Equal(1, sim.Progress.lttWorlds[0].levels[2].bestScore);
     }
 
     [Theory]
@@ -80,9 +80,8 @@ public sealed class ScoringTests
     [InlineData(4, 2)]
     public void WinningTheLastLevelOfAWorldMarksTheVictory(int levelIndex, int victory)
     {
-        var shell = new RecordingLttShell();
-        var progress = new InMemoryLttProgress { worldIndex = 2, levelIndex = levelIndex };
-        using var sim = new LttLevelSimulator(LttTestLevels.Straight(3, levelIndex + 1), shell: shell, progress: progress);
+        var shell = new RecordingSceneFlow();
+        using var sim = new LttLevelSimulator(LttTestLevels.Straight(3, levelIndex + 1), shell: shell);
         sim.Manager.scoreItem(1, sim.Food(0)!, Goal(sim));
         sim.Frames(60 * 6);
         Assert.Equal(victory, shell.minigameVictory);
@@ -92,7 +91,7 @@ public sealed class ScoringTests
     [Fact]
     public void AfterTheWinTheBackKeyAndPauseDoNothing()
     {
-        var shell = new RecordingLttShell();
+        var shell = new RecordingSceneFlow();
         using var sim = new LttLevelSimulator(LttTestLevels.Straight(), shell: shell);
         sim.Manager.scoreItem(1, sim.Food(0)!, Goal(sim));
         sim.Frames(2);
@@ -107,7 +106,7 @@ public sealed class ScoringTests
     [Fact]
     public void PauseDropsTheAimAndOpensThePauseOverlay()
     {
-        var shell = new RecordingLttShell();
+        var shell = new RecordingSceneFlow();
         using var sim = new LttLevelSimulator(LttTestLevels.Straight(), shell: shell);
         sim.Throw(0, 90f, 100f, release: false);
         sim.Manager.pauseButton!.SimulateClick();

@@ -1,7 +1,8 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Ltt;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
@@ -15,14 +16,13 @@ public sealed class WorldSelectTests : IDisposable
 {
     private readonly ProgressFixture _data = new();
     private readonly Engine _engine = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-ltt-select-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
-    private readonly RecordingLttShell _shell = new();
+    private readonly RecordingSceneFlow _shell = new();
     private readonly QuietLttSound _sound = new();
 
     public WorldSelectTests()
     {
         GameData.Instance.currentGameID = GameData.GAME_ID_LTT;
-        _engine.SetService<IMiniGameShell>(_shell);
-        _engine.SetService<ILttShell>(_shell);
+        _engine.SetService<ISceneFlow>(_shell);
         _engine.SetService<IGameSound>(_sound);
         _engine.Scenes.Register("LTT_WorldSelect", e => LttWorldSelectBuilder.Build(e));
         _engine.Scenes.Register("Empty", (_, _) => { });
@@ -63,7 +63,7 @@ public sealed class WorldSelectTests : IDisposable
         Assert.Same(b[2], m.buttonToUnlock);
         Assert.DoesNotContain("level_unlocked", _sound.Played);
 
-        _shell.RaiseFadeIn();
+        _shell.FadeInComplete();
         Frames(120);
         Assert.False(b[2].locked);
         Assert.True(b[2].uiItem!.Enabled);
@@ -75,7 +75,7 @@ public sealed class WorldSelectTests : IDisposable
         m = Open();
         Assert.False(m.worldButtons[2].locked);
         Assert.Null(m.buttonToUnlock);
-        _shell.RaiseFadeIn();
+        _shell.FadeInComplete();
         Assert.DoesNotContain("level_unlocked", _sound.Played);
     }
 

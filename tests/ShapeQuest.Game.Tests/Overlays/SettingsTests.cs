@@ -61,13 +61,32 @@ public sealed class SettingsTests : IDisposable
         var log = new Log { EchoToConsole = false };
         var s = GameSettings.LoadFrom(_fx.DataFolder, log);
         Assert.Equal((0.4f, 1f, 1f, false, SubtitleSize.Medium, true), (s.MusicVolume, s.VoiceVolume, s.EffectsVolume, s.Subtitles, s.SubtitleSize, s.ColourPatterns));
-        Assert.Equal(4, log.Count("Settings: ignored the line"));
+        Assert.Equal(4, log.Count("Settings: ignored the damaged line \""));
+        // Quoted with its control characters escaped, never echoed raw.
+        Assert.True(log.Contains("\"\\u0000\\u0001garbage\""));
+        Assert.DoesNotContain(log.History, l => l.Contains('\u0000'));
         Assert.True(log.Contains("damaged line(s)"));
-        Assert.True(File.Exists(FilePath + ".damaged"));
+        Assert.Single(Directory.GetFiles(_fx.DataFolder, GameSettings.FileName + ".damaged-*"));
         // Written anew: it reads back clean.
         var clean = new Log { EchoToConsole = false };
         GameSettings.LoadFrom(_fx.DataFolder, clean);
         Assert.Empty(clean.History);
+    }
+
+    [Fact]
+    public void UnreadableFile_IsNeverWrittenOver_AndIsReadAgainNextTime()
+    {
+        File.WriteAllText(FilePath, "music_volume = 0.20\n");
+        var log = new Log { EchoToConsole = false };
+        GameSettings s;
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            s = GameSettings.LoadFrom(_fx.DataFolder, log);
+        Assert.Equal(0.8f, s.MusicVolume);
+        s.MusicVolume = 0.5f;
+        Assert.Equal("music_volume = 0.20\n", File.ReadAllText(FilePath));
+        Assert.Contains("music_volume = 0.50", File.ReadAllText(FilePath + KeyValueFile.UnsavedSuffix));
+        Assert.Equal(1, log.Count("Settings: could not read"));
+        Assert.Equal(0.2f, GameSettings.LoadFrom(_fx.DataFolder, log).MusicVolume);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using ShapeQuest.Platform.Ar;
 using System.Numerics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
@@ -93,20 +94,27 @@ public sealed class ShellComponentTests
     public void HackLoadsTheCopiedDataSetOnceTheTrackerAndTheFileExist()
     {
         using var game = new GameHost();
-        var ar = new FakeDataSetTracker();
-        game.Engine.SetService<IDataSetTracker>(ar);
         game.SettleOn("Title");
+        // The copied picture made a real one (the host's stand-in bytes are not a picture).
+        File.WriteAllBytes(game.PersistentCopy(".dat"), TinyPng);
         var hack = game.Engine.CreateObject("Hack").AddComponent<Hack>();
         game.Step(3);
-        Assert.Empty(ar.Calls);
+        Assert.Null(hack.dataset);
         Assert.Contains("null : True", game.Engine.Log.History);
 
-        ar.ObjectTracker = "ObjectTracker";
+        var ar = game.Engine.GetOrAddAr();
         game.Step(3);
-        Assert.Equal(new[] { "create", "load " + game.PersistentCopy(".xml"), "activate" }, ar.Calls);
         Assert.NotNull(hack.dataset);
+        Assert.Same(hack.dataset, ar.ImageTracker.ActiveDataSet);
         Assert.Equal(1, game.Count("HACK: D"));
     }
+
+    // Signature, a 16 x 16 header and the end chunk: all the data set's check reads.
+    private static readonly byte[] TinyPng =
+    {
+        0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R',
+        0, 0, 0, 16, 0, 0, 0, 16, 8, 6, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82,
+    };
 
     [Fact]
     public void SelfDestructAnimRemovesItsObjectWhenTheClipEnds()

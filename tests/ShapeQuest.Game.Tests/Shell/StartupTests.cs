@@ -44,7 +44,8 @@ public sealed class StartupTests
         game.Relaunch();
         game.StepSeconds(5f);
         Assert.Equal("Startup", game.Scene);
-        Assert.Equal(1, game.Count("www error: "));
+        Assert.Equal(1, game.Count("ERROR: www error: "));
+        Assert.NotNull(game.Engine.Find(ShapeQuest.Game.Scenes.StartupScene.DamagedFilesNote));
         Assert.Equal(0, game.Count("LOAD DATA SETS: --- END"));
         Assert.False(File.Exists(game.PersistentCopy(missing)));
         Assert.Equal(copiedBefore, Directory.Exists(Path.Combine(game.DataDir, "MarkerData"))

@@ -249,6 +249,7 @@ public sealed class ShapeGameTests
     public void The_legend_slide_shows_every_colour_word_with_its_pattern()
     {
         using var f = new StsFixture();
+        f.Engine.SetService(new SpriteCatalog(f.Engine.Log));
         var holder = f.Engine.CreateObject("SlideHolder");
         var picture = holder.CreateChild("Slide").AddComponent<Sprite>();
         var legend = StsPatternLegend.Build(holder, picture);
@@ -264,6 +265,9 @@ public sealed class ShapeGameTests
             Assert.Equal(pattern, legend.GameObject.Find("Content/pattern_" + word)!.GetComponent<TextLabel>()!.Text);
         }
         Assert.Equal(StsHelpSlides.LegendSlide, "STS-Help-" + StsHelpSlides.Captions.Length);
+        // The legend has no picture of its own, and that is no missing sprite.
+        Assert.False(f.Engine.Log.Contains("Sprite not found: \"" + StsHelpSlides.LegendSlide));
+        Assert.True(f.Engine.Log.Contains("Sprite not found: \"STS-Help-4"));
     }
 
     // The picture slides out to any of the four sides: halfway, half of it is left in its frame

@@ -140,6 +140,6 @@ public sealed class WorldSelectAndStarsTests
         Assert.True(critter.LocalPosition.Y > rest.Y);
         f.Seconds(1.5f);
         Assert.Equal(rest, critter.LocalPosition);
-        Assert.Equal(3, Ltt.Shared.LockableWorldButton.WorldNumber("Button3"));
+        Assert.Equal(3, MiniGames.LockableWorldButton.WorldNumber("Button3"));
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
@@ -25,9 +26,9 @@ public sealed class OverlayFixture : IDisposable
         Engine = new Engine(new EngineOptions { DataDirectory = _dir, EchoLog = false, LogToFile = false });
         Engine.Screen.SetSize(width, height);
         GameData.Initialise(Engine);
-        Shell = new RecordingShell();
+        Shell = new RecordingSceneFlow();
         Sound = new RecordingSound();
-        Engine.SetService<IOverlayShell>(Shell);
+        Engine.SetService<ISceneFlow>(Shell);
         Engine.SetService<IGameSound>(Sound);
         foreach (var name in new[] { "Game", "Title", "Other" })
             Engine.Scenes.Register(name, e => e.CreateObject("Camera2D").AddComponent<Camera2D>());
@@ -41,7 +42,7 @@ public sealed class OverlayFixture : IDisposable
     }
 
     public Engine Engine { get; }
-    public RecordingShell Shell { get; }
+    public RecordingSceneFlow Shell { get; }
     public RecordingSound Sound { get; }
     public PauseOverlay Pause => Shell.pauseOverlay!;
     public HelpOverlay Help => Shell.helpOverlay!;

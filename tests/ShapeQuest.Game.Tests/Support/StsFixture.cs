@@ -1,15 +1,16 @@
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Sts;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Support;
 
-// A headless engine with the shape game's scenes, a fresh progress store, and recording
-// stand-ins for the scene-flow controller and the sound manager.
+// A headless engine with the shape game's scenes, a fresh progress store, the
+// scene-flow controller's test double (scenes load at once on a fade) and a recording sound.
 public sealed class StsFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
@@ -21,9 +22,9 @@ public sealed class StsFixture : IDisposable
         GameData.ResetForTests();
         GameData.Initialise(Engine);
         GameData.Instance.currentGameID = GameData.GAME_ID_STS;
-        Shell = new StsRecordingShell(Engine);
+        Shell = new RecordingSceneFlow(Engine) { LoadOnFade = true };
         Sound = new RecordingSound();
-        Engine.SetService<IMiniGameShell>(Shell);
+        Engine.SetService<ISceneFlow>(Shell);
         Engine.SetService<IGameSound>(Sound);
         StsScenes.Register(Engine);
         Engine.Scenes.Register("Title", _ => { });
@@ -32,7 +33,7 @@ public sealed class StsFixture : IDisposable
 
     public string Root { get; }
     public Engine Engine { get; }
-    public StsRecordingShell Shell { get; }
+    public RecordingSceneFlow Shell { get; }
     public RecordingSound Sound { get; }
 
     public STS_GameManager Manager => Engine.FindComponents<STS_GameManager>()[0];

@@ -1,6 +1,7 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Audio;
@@ -8,8 +9,9 @@ using ShapeQuest.Platform.Audio;
 namespace ShapeQuest.Game.Tests.Support;
 
 // A headless engine for the screens around the games: tiny silent clips of known lengths in a
-// temporary assets folder, the progress model on the engine's store, a sound manager, the
-// stand-in scene controller, the title screens and placeholders for every other scene.
+// temporary assets folder, the progress model on the engine's store, a sound manager, the real
+// scene-flow controller (as made for a scene started on its own), the title screens and
+// placeholders for every other scene.
 public sealed class TitleFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
@@ -43,9 +45,10 @@ public sealed class TitleFixture : IDisposable
         }
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = assets, EchoLog = false });
         GameData.Initialise(Engine);
-        Flow = (DirectShellFlow)ShellFlow.Of(Engine);
+        Flow = (MainController)SceneFlow.Of(Engine);
         foreach (var name in SceneCatalog.PlaceholderNames()) Engine.Scenes.Register(name, e => PlaceholderScene.Build(e, name, null));
         TitleScenes.Register(Engine);
+        Engine.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         Engine.Scenes.Register("Empty", (_, _) => { });
         if (withSound)
         {
@@ -58,7 +61,7 @@ public sealed class TitleFixture : IDisposable
 
     public string Root { get; }
     public Engine Engine { get; }
-    public DirectShellFlow Flow { get; }
+    public MainController Flow { get; }
     public Log Log => Engine.Log;
 
     public void Frames(int n = 1)
@@ -68,11 +71,12 @@ public sealed class TitleFixture : IDisposable
 
     public void Seconds(float s) => Frames((int)MathF.Round(s / Frame));
 
-    // Loads a scene at once and runs until its fade-in notice went out.
+    // Changes to a scene through the controller, as the game does, and runs until it has faded
+    // in (its fade-in listeners have been told).
     public void Enter(string scene)
     {
-        Engine.Scenes.LoadImmediately(scene);
-        Frames(3);
+        Flow.FadeOutToScene(scene, 0f, false);
+        if (!RunUntilScene(scene)) throw new InvalidOperationException("scene " + scene + " did not arrive");
     }
 
     // Runs until the scene is active and settled; false after the limit.
@@ -80,7 +84,7 @@ public sealed class TitleFixture : IDisposable
     {
         for (var i = 0; i < (int)(maxSeconds / Frame); i++)
         {
-            if (Engine.Scenes.ActiveName == scene && Flow.IsSceneSettled) return true;
+            if (Engine.Scenes.ActiveName == scene && Flow.State == ShellFlowState.Idle) return true;
             Engine.Step(Frame);
         }
         return false;
@@ -95,6 +99,7 @@ public sealed class TitleFixture : IDisposable
     {
         SoundManager.ResetForTests();
         GameData.ResetForTests();
+        MainController.ResetForTests();
         TitleUIManager.permissionTestMode = false;
         TitleUIManager.permissionTestPassed = false;
     }

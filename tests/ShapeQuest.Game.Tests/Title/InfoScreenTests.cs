@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform.Input;
@@ -28,13 +29,15 @@ public sealed class InfoScreenTests : IDisposable
         var manager = _fx.Find<InfoUIManager>("InfoUI");
 
         _fx.Find<UIItem>("CreditsButton").SimulateClick();
-        Assert.True(_fx.Flow.dimmed);
+        Assert.Equal(ShellFlowState.Dimming, _fx.Flow.State);
         Assert.True(manager.creditsOverlay!.IsOpen);
         _fx.Seconds(0.6f);
+        Assert.True(_fx.Flow.dimmed);
         Assert.True(manager.creditsOverlay.showing);
 
         Escape();
         Assert.False(_fx.Flow.dimmed);
+        Assert.Equal(ShellFlowState.Undimming, _fx.Flow.State);
         _fx.Seconds(0.6f);
         Assert.False(manager.creditsOverlay.GameObject.ActiveSelf);
         Assert.Equal("Info", _fx.Engine.Scenes.ActiveName);

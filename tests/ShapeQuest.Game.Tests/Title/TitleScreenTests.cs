@@ -33,14 +33,12 @@ public sealed class TitleScreenTests : IDisposable
     [Fact]
     public void Greeting_IsBothPresentersOnTheFirstVisit_AndZorboAloneLater()
     {
-        _fx.Engine.Scenes.LoadImmediately("Title");
-        Assert.True(_fx.RunUntilScene("Title"));
+        _fx.Enter("Title");
         // kwip_line_144 (1 s) after 0.5 s, then zorbo_line_145 0.5 s after it ends.
         Assert.Equal(new[] { null, "kwip_line_144", null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f, 2.3f, 3.2f));
         Assert.True(GameData.Instance.didPlayTitle);
 
-        _fx.Engine.Scenes.LoadImmediately("Title");
-        Assert.True(_fx.RunUntilScene("Title"));
+        _fx.Enter("Title");
         Assert.Equal(new[] { null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f));
     }
 
@@ -143,5 +141,32 @@ public sealed class TitleScreenTests : IDisposable
         Assert.Contains("version: " + GameData.version, gui.Drawn);
         var data = GameData.Instance;
         Assert.All(data.mtrWorlds.Concat(data.lttWorlds).Concat(data.stsWorlds), w => Assert.True(w.complete));
+    }
+
+    [Fact]
+    public void DeveloperPanel_ClearsSavedDataOnlyOnASecondClickSoonAfterTheFirst()
+    {
+        GameData.Instance.mtrWorlds[0].levels[0].CompleteLevel(40, true);
+        var first = new ClickingGui("Clear Saved Data");
+        _fx.Engine.SetService<IDevGui>(first);
+        _fx.Enter("Title");
+        GameData.devMode = true;
+        _fx.Frames(2);
+        Assert.Contains(TitleUIManager.ClearConfirmLabel, first.Drawn);
+        Assert.Equal(40, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+
+        // Armed too long ago: the confirming click finds the plain button again.
+        _fx.Engine.SetService<IDevGui>(new ClickingGui(""));
+        _fx.Seconds(4f);
+        var late = new ClickingGui(TitleUIManager.ClearConfirmLabel);
+        _fx.Engine.SetService<IDevGui>(late);
+        _fx.Frames(1);
+        Assert.Equal(40, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+
+        _fx.Engine.SetService<IDevGui>(first);
+        _fx.Frames(1);
+        _fx.Engine.SetService<IDevGui>(late);
+        _fx.Frames(1);
+        Assert.Equal(0, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
     }
 }

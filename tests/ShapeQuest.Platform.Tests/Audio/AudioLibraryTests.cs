@@ -54,6 +54,27 @@ public sealed class AudioLibraryTests : IDisposable
         var path = _f.File("x", "a.ogg", OggBuilder.Build(1, 1000, 4000, cutLastPage: true));
         var clip = AudioClip.FromFile(path, out _);
         Assert.Equal(2f, clip!.Length, 4);
+        Assert.Contains("no end page", clip.Warning);
+    }
+
+    // Cut-short files still play what they hold, and say so once when their folder is loaded.
+    [Fact]
+    public void ACutShortWavOrOggIsAWarningAndAWholeOneIsNot()
+    {
+        var wav = _f.Wav("Sounds/VoiceOver", "zorbo_line_2", 2f, rate: 8000);
+        var bytes = System.IO.File.ReadAllBytes(wav);
+        System.IO.File.WriteAllBytes(wav, bytes[..(bytes.Length / 2)]);
+        _f.File("Sounds/VoiceOver", "kwip_line_3.ogg", OggBuilder.Build(1, 1000, 4000, cutLastPage: true));
+        _f.Wav("Sounds/VoiceOver", "zorbo_line_4", 1f);
+        _f.File("Sounds/VoiceOver", "kwip_line_5.ogg", OggBuilder.Build(1, 1000, 4000));
+
+        var lib = AudioLibrary.Of(_f.Engine);
+        Assert.Equal(4, lib.LoadFolder("Sounds/VoiceOver").Count);
+        var log = _f.Engine.Log;
+        Assert.True(log.Contains("WARNING: Audio: Sounds/VoiceOver/zorbo_line_2.wav is cut short: its header gives 2 s and the file holds 1"));
+        Assert.True(log.Contains("WARNING: Audio: Sounds/VoiceOver/kwip_line_3.ogg is cut short"));
+        Assert.Equal(2, log.Count("cut short"));
+        Assert.InRange(lib.Get("Sounds/VoiceOver/zorbo_line_2")!.Length, 0.9f, 1.01f);
     }
 
     [Fact]

@@ -89,8 +89,17 @@ public class ScenarioTests : IDisposable
     [InlineData("wait-scene Play 0.5", 1, "did not arrive")]
     [InlineData("wait 0.1\nexpect-store clicks 3", 2, "(missing)")]
     [InlineData("wait 0.1\njump around", 2, "unknown command")]
-    [InlineData("wait soon", 1, "not a number")]
-    [InlineData("key NoSuchKey", 1, "unknown key")]
+    [InlineData("wait soon", 1, "is not a time in seconds")]
+    [InlineData("device 0 0 Infinity 0 0", 1, "is not a number")]
+    [InlineData("key NoSuchKey", 1, "is not a key name")]
+    // Refused when the scenario is read, before line 1 runs: a bad wait on line 3 fails at once.
+    [InlineData("wait 0.1\nwait 0.1\nwait -5", 3, "\"-5\" is not a time in seconds")]
+    [InlineData("wait NaN", 1, "is not a time in seconds")]
+    [InlineData("wait 1e30", 1, "is not a time in seconds")]
+    [InlineData("wait-scene Play -1", 1, "is not a time in seconds")]
+    [InlineData("drag Button 10 10 -0.5", 1, "is not a time in seconds")]
+    [InlineData("pointer sideways 1 2", 1, "is not down, move or up")]
+    [InlineData("expect-store clicks many", 1, "is not a whole number")]
     [InlineData("expect-text \"Label", 1, "quote")]
     public void A_failing_or_malformed_step_names_its_line_and_reason(string script, int line, string reason)
     {

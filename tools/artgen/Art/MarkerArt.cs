@@ -5,7 +5,8 @@ using static ShapeQuest.ArtGen.Core.Geo;
 namespace ShapeQuest.ArtGen.Art;
 
 // The printed AR marker: a busy, high-contrast road scene inside a thick black border, laid out
-// without symmetry so the tracker can tell every orientation apart. Drawn on a 1024 x 724 grid.
+// without symmetry so the tracker can tell every orientation apart, with a square code in each
+// corner for the webcam. Drawn on a 1024 x 724 grid.
 public static class MarkerArt
 {
     public const int W = 1024, H = 724;
@@ -25,21 +26,18 @@ public static class MarkerArt
         c.Translate(inner.Left, inner.Top);
         Scene(c, inner.Width, inner.Height);
         c.Restore();
-        // Corner badges, each a different shape, make the four corners unlike one another.
-        Badge(c, 80, 80, "star", Pal.Yellow);
-        Badge(c, W - 80, 80, "circle", Pal.Red);
-        Badge(c, 80, H - 80, "triangle", Pal.Blue);
-        Badge(c, W - 80, H - 80, "square", Pal.Green);
+        // The webcam's codes, one in each corner, each in its own white quiet zone.
+        ArucoCodes.DrawAll(c, W, H);
     }
 
     private static void Scene(SKCanvas c, float w, float h)
     {
         Scenery.Sky(c, w, h, new SKColor(0x5C, 0xB8, 0xF0), new SKColor(0xC8, 0xEC, 0xFF));
-        Outlined(c, Circle(w * 0.8f, h * 0.17f, 52), new SKColor(0xFF, 0xD2, 0x3A));
+        Outlined(c, Circle(w * 0.74f, h * 0.17f, 52), new SKColor(0xFF, 0xD2, 0x3A));
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI / 6;
-            Ink.Line(c, w * 0.8f + 66 * MathF.Cos(a), h * 0.17f + 66 * MathF.Sin(a), w * 0.8f + 86 * MathF.Cos(a), h * 0.17f + 86 * MathF.Sin(a), Black, 7);
+            Ink.Line(c, w * 0.74f + 66 * MathF.Cos(a), h * 0.17f + 66 * MathF.Sin(a), w * 0.74f + 86 * MathF.Cos(a), h * 0.17f + 86 * MathF.Sin(a), Black, 7);
         }
         OutlinedCloud(c, w * 0.22f, h * 0.14f, 1.3f);
         OutlinedCloud(c, w * 0.52f, h * 0.1f, 0.9f);
@@ -119,11 +117,5 @@ public static class MarkerArt
         p.LineTo(w + 10, h + 10);
         p.Close();
         Outlined(c, p, fill);
-    }
-
-    private static void Badge(SKCanvas c, float x, float y, string shape, SKColor color)
-    {
-        Outlined(c, Circle(x, y, 40), Pal.White);
-        Outlined(c, Things.ShapeOutline(shape, x, y, 25), color);
     }
 }

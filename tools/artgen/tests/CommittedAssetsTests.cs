@@ -97,6 +97,33 @@ public class CommittedAssetsTests
             "<?xml version=\"1.0\" encoding=\"UTF-8\"?>\n<MarkerDataSet><ImageTarget name=\"Zentrix_MendTheRoad\" size=\"0.28 0.198\" /></MarkerDataSet>\n",
             File.ReadAllText(Path.Combine(dir, "Zentrix_MendTheRoad.xml")));
         Assert.Equal((1024, 724), PngSize(Path.Combine(dir, "Zentrix_MendTheRoad.dat")));
-        Assert.Equal((1754, 1240), PngSize(Path.Combine(dir, "Zentrix_MendTheRoad_print.png")));
+        // A4 landscape: 300 dpi, and the PDF at 842 x 595 points.
+        Assert.Equal((3508, 2480), PngSize(Path.Combine(dir, "Zentrix_MendTheRoad_print.png")));
+        var pdf = File.ReadAllText(Path.Combine(dir, "Zentrix_MendTheRoad_print.pdf"), System.Text.Encoding.Latin1);
+        Assert.StartsWith("%PDF-", pdf);
+        Assert.Contains("/MediaBox [0 0 842 595]", pdf);
+    }
+
+    // Every cell of the four corner codes in the committed picture has the colour its pattern
+    // gives, the code's border is black and its quiet zone white, so a webcam finds ids 0 to 3 at
+    // the bottom-left, bottom-right, top-left and top-right corners.
+    [Fact]
+    public void MarkerPictureCarriesItsFourCornerCodes()
+    {
+        using var bmp = SkiaSharp.SKBitmap.Decode(Path.Combine(Root, "assets", "MarkerData", "Zentrix_MendTheRoad.dat"));
+        bool White(float x, float y) => bmp.GetPixel((int)x, (int)y).Red > 200;
+        const float cell = Art.ArucoCodes.Cell;
+        for (var k = 0; k < 4; k++)
+        {
+            var o = Art.ArucoCodes.Origin(k, bmp.Width, bmp.Height);
+            for (var row = -1; row < 7; row++)
+            for (var col = -1; col < 7; col++)
+            {
+                var border = row is 0 or 5 || col is 0 or 5;
+                var zone = row is -1 or 6 || col is -1 or 6;
+                var want = zone || (!border && Art.ArucoCodes.White(k, row - 1, col - 1));
+                Assert.True(want == White(o.X + (col + 0.5f) * cell, o.Y + (row + 0.5f) * cell), $"code {k}, row {row}, column {col}");
+            }
+        }
     }
 }

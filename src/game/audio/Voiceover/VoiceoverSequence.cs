@@ -1,5 +1,5 @@
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Audio;
 

@@ -1,4 +1,4 @@
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Shell.Overlays;
 
 namespace ShapeQuest.Game.Ltt;

@@ -1,5 +1,6 @@
+using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Voiceover;
-using ShapeQuest.Game.Ltt.Shared;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Ltt;
@@ -17,7 +18,7 @@ public sealed class LttStarComment : Component, IStarSequence
     public void PlayVO()
     {
         starSequence?.PlayVO();
-        var progress = LttServices.Progress(Engine);
+        var progress = GameData.Of(Engine);
         var w = progress.worldIndex;
         if (progress.levelIndex < 4 || w < 0 || w >= episodeSequences.Length || episodeSequences[w] == null) return;
         StartRoutine(FollowRoutine, Follow(episodeSequences[w]!, (starSequence?.GetDuration() ?? 0f) + gap));

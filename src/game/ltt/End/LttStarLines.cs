@@ -1,5 +1,6 @@
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Ltt;
@@ -22,7 +23,7 @@ public sealed class LttStarLines : Component, IStarSequence
     private IEnumerator<object?> Play()
     {
         yield return new WaitForSeconds(startDelay);
-        var progress = LttServices.Progress(Engine);
+        var progress = GameData.Of(Engine);
         var lines = new List<string>(2);
         if (line.Length > 0) lines.Add(line);
         if (progress.levelIndex >= 4 && progress.worldIndex is >= 0 and <= 4) lines.Add(EpisodeLines[progress.worldIndex]);

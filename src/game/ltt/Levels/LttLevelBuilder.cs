@@ -26,10 +26,10 @@ public static partial class LttLevelBuilder
         // A level opened straight from start-up (no title, no world select) selects itself as
         // those would and still gets its pause, help and end overlays; runs without a
         // scene-flow controller (tests, the solver) need neither.
-        if (MainController.Instance is { IsDestroyed: false } controller && controller.GameObject.Engine == engine)
+        if (MainController.For(engine) != null)
         {
             if (GameData.Instance.currentGameID != GameData.GAME_ID_LTT) OverlayScenes.SelectFromSceneName(engine, level.SceneName);
-            StandInOverlayShell.Ensure(engine);
+            OverlayPrefabs.EnsureAdopted(engine);
         }
         var w = Math.Clamp(level.World, 1, 5) - 1;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.Physics;
@@ -16,14 +18,14 @@ public sealed class LttLevelSimulator : IDisposable
 
     private readonly string _dataDir;
 
-    public LttLevelSimulator(LttLevelDesign design, int seed = 1, ILttShell? shell = null, ILttProgress? progress = null)
+    public LttLevelSimulator(LttLevelDesign design, int seed = 1, ISceneFlow? shell = null, GameData? progress = null)
     {
         Design = design;
         _dataDir = Path.Combine(Path.GetTempPath(), "sq-ltt-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = _dataDir, EchoLog = false, LogToFile = false, Seed = seed });
         Sound = new QuietLttSound();
         Engine.SetService<IGameSound>(Sound);
-        Progress = progress ?? new InMemoryLttProgress { worldIndex = design.World - 1, levelIndex = design.Level - 1 };
+        Progress = progress ?? OwnRecord(Engine, design);
         Engine.SetService(Progress);
         if (shell != null) Engine.SetService(shell);
         Engine.Scenes.Register(design.SceneName, e => LttLevelBuilder.Build(e, design));
@@ -36,7 +38,7 @@ public sealed class LttLevelSimulator : IDisposable
     public LttLevelDesign Design { get; }
     public Engine Engine { get; }
     public QuietLttSound Sound { get; }
-    public ILttProgress Progress { get; }
+    public GameData Progress { get; }
     public LTT_GameManager Manager { get; }
     public Camera2D Camera { get; }
     public int FrameCount { get; private set; }
@@ -45,6 +47,20 @@ public sealed class LttLevelSimulator : IDisposable
 
     // Corner points of the preview shown in the last frame of the last aim.
     public List<Vector2> LastPreview { get; } = new();
+
+    // A progress model of this engine's own (on its private store), on the design's level, with
+    // the first-visit help already seen, so that the level plays straight away. The flags go
+    // into the store before the model reads it: setting them on the model would write the
+    // whole file twice for every level the solver tries.
+    private static GameData OwnRecord(Engine engine, LttLevelDesign design)
+    {
+        engine.Store.SetInt(GameData.KEY_LTT_HAS_SEEN_HELP, 1);
+        engine.Store.SetInt(GameData.KEY_LTT_HAS_SEEN_HELP_2, 1);
+        var data = GameData.OwnRecord(engine.Store, engine.Log);
+        data.worldIndex = design.World - 1;
+        data.levelIndex = design.Level - 1;
+        return data;
+    }
 
     public void Frames(int n)
     {

@@ -25,13 +25,13 @@ public sealed class PlayCutscene : Component
     protected override void Start()
     {
         _film = GetComponentInChildren<CutsceneFilm>(true) ?? Engine.FindComponents<CutsceneFilm>().FirstOrDefault();
-        ShellFlow.Of(Engine).AddFadeInHandler(_fadeIn);
+        SceneFlow.Of(Engine).AddFadeInListener(_fadeIn);
     }
 
     protected override void OnDisable()
     {
         if (skipArea != null) skipArea.OnClick -= HandleSkipClick;
-        ShellFlow.Of(Engine).RemoveFadeInHandler(_fadeIn);
+        SceneFlow.Find(Engine)?.RemoveFadeInListener(_fadeIn);
     }
 
     protected override void Update()
@@ -59,7 +59,7 @@ public sealed class PlayCutscene : Component
 
     private void HandleFadeIn()
     {
-        ShellFlow.Of(Engine).RemoveFadeInHandler(_fadeIn);
+        SceneFlow.Find(Engine)?.RemoveFadeInListener(_fadeIn);
         StartRoutine(FILM_ROUTINE, GotoTitleAfterDelay());
     }
 
@@ -84,7 +84,7 @@ public sealed class PlayCutscene : Component
         if (_leaving) return;
         _leaving = true;
         StopRoutine(FILM_ROUTINE);
-        var flow = ShellFlow.Of(Engine);
+        var flow = SceneFlow.Of(Engine);
         flow.FadeOutToScene(flow.afterVideoScene, 0, false);
     }
 

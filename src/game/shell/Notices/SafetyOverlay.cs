@@ -23,6 +23,6 @@ public sealed class SafetyOverlay : NoticeOverlay
         var data = GameData.Instance;
         data.currentGameID = GameData.GAME_ID_MTR;
         var seen = data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial;
-        OverlayShell.Of(Engine).FadeOutToScene(seen ? "MTR_WorldSelect" : "MTR_MarkerTutorial", 0f, !seen);
+        SceneFlow.Of(Engine).FadeOutToScene(seen ? "MTR_WorldSelect" : "MTR_MarkerTutorial", 0f, !seen);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class EndOverlay
         {
             case GameData.GAME_ID_STS:
                 var w = data.worldIndex;
-                if (w is >= 0 and <= 4 && OverlayShell.Of(Engine).GetStsQuestion(w) < STS_QUESTION_FINAL_INDEX) return;
+                if (w is >= 0 and <= 4 && SceneFlow.Of(Engine).GetStsQuestion(w) < STS_QUESTION_FINAL_INDEX) return;
                 data.currentWorld.CompleteAllLevels(true);
                 break;
             case GameData.GAME_ID_LTT:
@@ -36,7 +36,7 @@ public sealed partial class EndOverlay
     public void HandleRestartButtonOnClickUIItem(UIItem? item)
     {
         CheckEndResultUnlock();
-        var shell = OverlayShell.Of(Engine);
+        var shell = SceneFlow.Of(Engine);
         shell.STS_Mistakes = 0;
         for (var w = 0; w < 5; w++) shell.SetStsQuestion(w, 0);
         Hide(true, true);
@@ -54,7 +54,7 @@ public sealed partial class EndOverlay
     private void Continue()
     {
         var data = GameData.Instance;
-        var shell = OverlayShell.Of(Engine);
+        var shell = SceneFlow.Of(Engine);
         var id = data.currentGameID;
         var w = data.worldIndex;
         var l = data.levelIndex;

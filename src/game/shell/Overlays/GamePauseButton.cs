@@ -22,9 +22,9 @@ public sealed class GamePauseButton : Component
 
     public void HandlePauseButtonOnClickUIItem(UIItem item)
     {
-        var shell = OverlayShell.Of(Engine);
+        var shell = SceneFlow.Of(Engine);
         // One panel at a time: a second press while one is up or moving does nothing.
-        if (shell.pauseOverlay is { IsUp: true } || shell.helpOverlay is { IsUp: true } || shell.endOverlay is { IsUp: true }) return;
+        if (shell.pauseOverlay is UIOverlay { IsUp: true } || shell.helpOverlay is UIOverlay { IsUp: true } || shell.endOverlay is UIOverlay { IsUp: true }) return;
         GameSound.Click(Engine);
         shell.ShowPauseOverlay();
     }

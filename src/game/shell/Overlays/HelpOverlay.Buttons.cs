@@ -115,7 +115,7 @@ public sealed partial class HelpOverlay
         if (!_closeArmed) return;
         DisarmClose();
         Hide(true, true);
-        OverlayShell.Of(Engine).UnDim();
+        SceneFlow.Of(Engine).UnDim();
         GameSound.Click(Engine);
     }
 

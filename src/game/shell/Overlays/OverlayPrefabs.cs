@@ -14,6 +14,18 @@ public static partial class OverlayPrefabs
     public const float OverlayZ = -100f;
     public static readonly Vector3 Centre = new(512, 384, OverlayZ);
 
+    // The scene flow of a game scene, with a set of overlays adopted where it had none yet (a
+    // game scene reached without a title visit).
+    public static ISceneFlow EnsureAdopted(Engine engine)
+    {
+        var flow = SceneFlow.Of(engine);
+        flow.AdoptOverlays(
+            flow.helpOverlay == null ? BuildHelpOverlay(engine, null) : null,
+            flow.pauseOverlay == null ? BuildPauseOverlay(engine, null) : null,
+            flow.endOverlay == null ? BuildEndOverlay(engine, null) : null);
+        return flow;
+    }
+
     public static PauseOverlay BuildPauseOverlay(Engine engine, GameObject? parent)
     {
         var root = Root(engine, parent, "PauseOverlay");

@@ -55,8 +55,8 @@ public static class OverlayScenes
         background.SortOrder = -10;
         UiParts.Label(engine.CreateObject("SceneTitle"), "Text", sceneName, new Vector3(512, 600, 0), 64, UiParts.Ink);
         // As a game's manager does when it starts: its own help captions.
-        if (StandInOverlayShell.Ensure(engine).helpOverlay is { } help && GameData.Instance.currentGameID is { } id)
-            help.Setup(id, false, false);
+        var flow = OverlayPrefabs.EnsureAdopted(engine);
+        if (GameData.Instance.currentGameID is { } id) flow.SetupHelp(id, false, false);
         AddPauseButton(engine);
         var finish = engine.CreateObject("FinishButtons");
         for (var stars = 1; stars <= 3; stars++)
@@ -73,9 +73,9 @@ public static class OverlayScenes
         var data = GameData.Instance;
         var id = data.currentGameID ?? GameData.GAME_ID_MTR;
         var critter = id == GameData.GAME_ID_MTR ? "none" : OverlayPrefabs.CritterNames[Math.Clamp(data.worldIndex, 0, 4)];
-        var shell = OverlayShell.Of(engine);
+        var shell = SceneFlow.Of(engine);
         shell.ShowEndOverlay(id, critter, stars, 1000 * stars, 1000 * stars, 1);
-        if (id == GameData.GAME_ID_LTT) shell.endOverlay?.showFood(id, 2 + stars);
+        if (id == GameData.GAME_ID_LTT) shell.ShowEndFood(id, 2 + stars);
     }
 
     // "MTR_2-5" selects the road game, world index 1 and level index 4, as a select screen would.

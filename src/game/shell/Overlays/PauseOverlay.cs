@@ -42,19 +42,16 @@ public sealed class PauseOverlay : UIOverlay
 
     public void HandleMuteButtonOnClickUIItem(UIItem item)
     {
-        OverlayShell.Of(Engine).ToggleMute();
+        SceneFlow.Of(Engine).ToggleMute();
         GameSound.Click(Engine);
     }
 
     public void HandleHelpButtonOnClickUIItem(UIItem item)
     {
         Hide(true, true);
-        var shell = OverlayShell.Of(Engine);
-        if (GameData.Instance.currentGameID == GameData.GAME_ID_LTT && shell.helpOverlay is { } help)
-        {
-            help.Setup(GameData.GAME_ID_LTT, true, true);
-            help.AdjustText();
-        }
+        var shell = SceneFlow.Of(Engine);
+        // Setup shows the captions of the slide it starts on.
+        if (GameData.Instance.currentGameID == GameData.GAME_ID_LTT) shell.SetupHelp(GameData.GAME_ID_LTT, true, true);
         shell.ShowHelpOverlay();
         GameSound.Click(Engine);
     }
@@ -62,7 +59,7 @@ public sealed class PauseOverlay : UIOverlay
     public void HandleRestartButtonOnClickUIItem(UIItem item)
     {
         Hide(true, true);
-        OverlayShell.Of(Engine).FadeOutToScene(Engine.Scenes.ActiveName, 0f, false);
+        SceneFlow.Of(Engine).FadeOutToScene(Engine.Scenes.ActiveName, 0f, false);
         GameSound.Click(Engine);
     }
 
@@ -77,7 +74,7 @@ public sealed class PauseOverlay : UIOverlay
     // game there is no world select to go to, so the title takes its place.
     internal static void GoToWorldSelect(UIOverlay from, string? id)
     {
-        var shell = OverlayShell.Of(from.Engine);
+        var shell = SceneFlow.Of(from.Engine);
         if (id is not (GameData.GAME_ID_MTR or GameData.GAME_ID_LTT or GameData.GAME_ID_STS))
         {
             from.Log.Error(from.GetType().Name + ": no current game (\"" + (id ?? "null") + "\"); going to the title instead of a world select.");
@@ -90,7 +87,7 @@ public sealed class PauseOverlay : UIOverlay
     private void Resume()
     {
         Hide(true, true);
-        OverlayShell.Of(Engine).UnDim();
+        SceneFlow.Of(Engine).UnDim();
         GameSound.Of(Engine).ResumeVoiceOver();
         GameSound.Click(Engine);
     }

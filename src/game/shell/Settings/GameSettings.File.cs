@@ -3,9 +3,9 @@ using System.Text;
 
 namespace ShapeQuest.Game.Shell.Settings;
 
-// The settings file: "name = value" lines, written atomically (temporary file, flush, rename)
-// like the progress store. A damaged line is logged and keeps its default; a damaged file is
-// copied aside once so a grown-up can look at it.
+// The settings file: "name = value" lines, kept by the same rules as the progress store
+// (KeyValueFile): written atomically, a damaged line logged and left at its default, a damaged
+// file copied aside, and a file that cannot be read never written over.
 public sealed partial class GameSettings
 {
     private const string Header = "# ShapeQuest settings: one name = value per line";
@@ -21,25 +21,12 @@ public sealed partial class GameSettings
         Line(sb, "subtitle_size", _subtitleSize.ToString().ToLowerInvariant());
         Line(sb, "colour_patterns", OnOff(_colourPatterns));
         Line(sb, "full_screen", OnOff(_fullScreen));
-        try
-        {
-            Platform.Storage.AtomicFile.WriteAllText(FilePath, sb.ToString());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error("Settings: could not write " + FilePath + ": " + e.Message + " (kept for this run only).");
-        }
+        _file.Write(sb.ToString(), "(kept for this run only).");
     }
 
     private void Load()
     {
-        Platform.Storage.AtomicFile.DiscardLeftovers(FilePath);
-        var damaged = Platform.Storage.KeyValueText.Read(FilePath, _log, "Settings", "using the defaults.", Apply,
-            line => _log.Error("Settings: ignored the line \"" + line + "\" in " + FilePath + "; that setting keeps its default."));
-        if (damaged is not > 0) return;
-        var aside = Platform.Storage.KeyValueText.SetAside(FilePath, FilePath + ".damaged");
-        _log.Error("Settings: " + damaged + " damaged line(s); the file was copied to " + aside + " and is written anew.");
-        Save();
+        if (_file.Load(Apply, "using the defaults.") > 0) Save();
     }
 
     // Sets the field of one line without saving or announcing; false for a line it cannot read.

@@ -19,17 +19,13 @@ public sealed partial class GameSettings : Sts.IColourPatternsSetting
     // without colour vision.
     private bool _colourPatterns = true;
     private bool _fullScreen;
-    private readonly Log _log;
+    private readonly Platform.Storage.KeyValueFile _file;
 
-    public GameSettings(string filePath, Log log)
-    {
-        FilePath = filePath;
-        _log = log;
-    }
+    public GameSettings(string filePath, Log log) => _file = new Platform.Storage.KeyValueFile(filePath, log, "Settings");
 
     public event Action<GameSettings>? Changed;
 
-    public string FilePath { get; }
+    public string FilePath => _file.FilePath;
 
     public float MusicVolume { get => _musicVolume; set => Set(ref _musicVolume, Volume(value, _musicVolume)); }
     public float VoiceVolume { get => _voiceVolume; set => Set(ref _voiceVolume, Volume(value, _voiceVolume)); }

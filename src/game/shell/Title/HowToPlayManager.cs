@@ -36,12 +36,12 @@ public sealed class HowToPlayManager : Component
 
     protected override void Update()
     {
-        if (Input.BackKeyDown && ShellFlow.Of(Engine).ShouldAllowDeviceBackButton()) GotoInfo(null);
+        if (Input.BackKeyDown && SceneFlow.Of(Engine).ShouldAllowDeviceBackButton()) GotoInfo(null);
     }
 
     public void GotoInfo(UIItem? clickedItem)
     {
-        ShellFlow.Of(Engine).FadeOutToScene("Info", 0, false);
+        SceneFlow.Of(Engine).FadeOutToScene("Info", 0, false);
         GameSound.Click(Engine);
     }
 
@@ -60,7 +60,7 @@ public sealed class HowToPlayManager : Component
     {
         var source = SoundManager.PlayVoiceOver(line);
         GameData.Instance.currentGameID = gameId;
-        var flow = ShellFlow.Of(Engine);
+        var flow = SceneFlow.Of(Engine);
         flow.FadeOutToScene(scene, MathF.Max(0f, (source?.Clip?.Length ?? 0f) - flow.faderTime), false);
         GameSound.Click(Engine);
     }

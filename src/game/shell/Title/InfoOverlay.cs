@@ -78,7 +78,7 @@ public abstract class InfoOverlay : Component
         if (!IsOpen) return;
         if (closeButton != null) closeButton.OnClick -= HandleCloseButton;
         Hide(true, true);
-        ShellFlow.Of(Engine).UnDim();
+        SceneFlow.Of(Engine).UnDim();
         GameSound.Click(Engine);
     }
 

@@ -41,18 +41,18 @@ public sealed class InfoUIManager : Component
         // An open panel takes the back key first.
         if (creditsOverlay is { IsOpen: true }) creditsOverlay.HandleDeviceBackButton();
         else if (helpOverlay is { IsOpen: true }) helpOverlay.HandleDeviceBackButton();
-        else if (ShellFlow.Of(Engine).ShouldAllowDeviceBackButton()) GotoTitle(null);
+        else if (SceneFlow.Of(Engine).ShouldAllowDeviceBackButton()) GotoTitle(null);
     }
 
     public void GotoTitle(UIItem? clickedItem)
     {
-        ShellFlow.Of(Engine).FadeOutToScene("Title", 0, false);
+        SceneFlow.Of(Engine).FadeOutToScene("Title", 0, false);
         GameSound.Click(Engine);
     }
 
     public void GotoHowToPlay(UIItem? clickedItem)
     {
-        ShellFlow.Of(Engine).FadeOutToScene("HowToPlay", 0, false);
+        SceneFlow.Of(Engine).FadeOutToScene("HowToPlay", 0, false);
         GameSound.Click(Engine);
     }
 
@@ -63,7 +63,7 @@ public sealed class InfoUIManager : Component
     private void Open(InfoOverlay? overlay)
     {
         if (overlay == null || overlay.IsOpen) return;
-        ShellFlow.Of(Engine).Dim();
+        SceneFlow.Of(Engine).Dim();
         overlay.Show(true);
         GameSound.Click(Engine);
     }

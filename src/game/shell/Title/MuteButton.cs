@@ -16,7 +16,7 @@ public sealed class MuteButton : Component
     protected override void Update()
     {
         if (icon == null) return;
-        var name = ShellFlow.Of(Engine).muteMusic ? MutedSprite : PlayingSprite;
+        var name = SceneFlow.Of(Engine).muteMusic ? MutedSprite : PlayingSprite;
         if (icon.SpriteName != name) icon.SpriteName = name;
     }
 }

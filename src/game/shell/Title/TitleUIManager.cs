@@ -36,12 +36,12 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     public UIItem? devFilmButton;
     public string testString = "";
 
-    private IShellFlow? _flow;
+    private ISceneFlow? _flow;
     private readonly Action _fadeIn;
 
     public TitleUIManager() => _fadeIn = HandleFadeIn;
 
-    private IShellFlow Flow => _flow ??= ShellFlow.Of(Engine);
+    private ISceneFlow Flow => _flow ??= SceneFlow.Of(Engine);
 
     // The notices reach the title through the engine (the permission test, entering the game).
     protected override void Awake()
@@ -64,7 +64,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     {
         foreach (var b in GameButtons()) b.OnClick -= HandleClick;
         foreach (var b in testButtons) b.OnDown -= HandleTestButtons;
-        Flow.RemoveFadeInHandler(_fadeIn);
+        Flow.RemoveFadeInListener(_fadeIn);
     }
 
     protected override void OnDestroy()
@@ -79,7 +79,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
         var manager = SoundManager.Instance;
         if (manager != null) StartRoutine(manager.xFadeMusic("title_screen", false));
         Flow.AdoptOverlays(helpOverlay, pauseOverlay, endOverlay);
-        Flow.AddFadeInHandler(_fadeIn);
+        Flow.AddFadeInListener(_fadeIn);
         GameData.Instance.currentGameID = null;
         if (permissionTestMode) Log.Info("WARNING: DEBUG FLAG ENABLED: Camera permission dialog");
     }
@@ -98,7 +98,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     // The greeting: both presenters on the first visit of a run, Zorbo alone after that.
     private void HandleFadeIn()
     {
-        Flow.RemoveFadeInHandler(_fadeIn);
+        Flow.RemoveFadeInListener(_fadeIn);
         var data = GameData.Instance;
         if (data.didPlayTitle)
         {

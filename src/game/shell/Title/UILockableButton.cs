@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ShapeQuest.Game.Characters;
-using ShapeQuest.Game.Ltt.Shared;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 using ShapeQuest.Platform.Tweening;
@@ -92,7 +92,7 @@ public sealed partial class UILockableButton : Component, ILockableButton
             if (!_locked)
             {
                 SetLayerRecursively(critterRoot, CritterLayer);
-                if (number != ShellFlow.Of(Engine).minigameVictory + 1 && IsActiveAndEnabled)
+                if (number != SceneFlow.Of(Engine).minigameVictory + 1 && IsActiveAndEnabled)
                 {
                     StopRoutine(nameof(IdleCritterAfterDelay));
                     StartRoutine(nameof(IdleCritterAfterDelay), IdleCritterAfterDelay());
@@ -137,7 +137,7 @@ public sealed partial class UILockableButton : Component, ILockableButton
 
     public void CelebrateGoodTimes()
     {
-        if (number == ShellFlow.Of(Engine).minigameVictory + 1) StartRoutine(nameof(JumpCritterAfterDelay), JumpCritterAfterDelay());
+        if (number == SceneFlow.Of(Engine).minigameVictory + 1) StartRoutine(nameof(JumpCritterAfterDelay), JumpCritterAfterDelay());
     }
 
     public static void SetLayerRecursively(GameObject o, int newLayer)

@@ -1,0 +1,121 @@
+using System.Numerics;
+using ShapeQuest.Game.Shell;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Tweening;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.MiniGames;
+
+// A world button that can be locked: the open and locked looks, a padlock that grows and
+// fades away when the world opens, star pictures, and critter pictures below "Critter" that
+// turn into the grey silhouette "Gray" while locked. Setting locked or numStars refreshes the look.
+public sealed class LockableWorldButton : Component, ILockableButton
+{
+    private static readonly string[] CritterNames = { "Didadi", "Bunny", "Bear", "Snake", "Squirrel" };
+
+    private bool _locked = true;
+    private int _numStars;
+
+    public GameObject? lockedState { get; set; }
+    public GameObject? unlockedState { get; set; }
+    public GameObject? lockIcon { get; set; }
+    public GameObject[] stars { get; set; } = Array.Empty<GameObject>();
+    public UIItem? uiItem { get; private set; }
+
+    public bool locked
+    {
+        get => _locked;
+        set
+        {
+            _locked = value;
+            AdjustState();
+        }
+    }
+
+    public int numStars
+    {
+        get => _numStars;
+        set
+        {
+            _numStars = value;
+            AdjustState();
+        }
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        var copy = new GameObject[stars.Length];
+        for (var i = 0; i < stars.Length; i++) copy[i] = map.Map(stars[i]);
+        stars = copy;
+    }
+
+    protected override void Awake()
+    {
+        uiItem = GetComponent<UIItem>();
+        AdjustState();
+    }
+
+    // The critter of the world just won jumps for joy once; the celebration is then used up.
+    protected override void Start()
+    {
+        var shell = SceneFlow.Of(Engine);
+        if (shell.minigameVictory >= 0 && WorldNumber(Name) == shell.minigameVictory + 1)
+            StartRoutine(JumpCritterAfterDelay(shell), "JumpCritterAfterDelay");
+    }
+
+    // The number after the first "n" of the name: "Button3" is world 3 (0 when there is none).
+    public static int WorldNumber(string name)
+    {
+        var parts = name.Split('n');
+        return parts.Length > 1 && int.TryParse(parts[1], out var n) ? n : 0;
+    }
+
+    private IEnumerator<object?> JumpCritterAfterDelay(ISceneFlow shell)
+    {
+        yield return new WaitForSeconds(0.25f);
+        shell.minigameVictory = -1;
+        if (GameObject.Find("Critter") is not { } critter) yield break;
+        var t = critter.Transform;
+        var rest = t.LocalPosition;
+        Tweens.MoveLocal(t, rest + new Vector3(0f, 40f, 0f), 0.3f).SetEase(Ease.OutQuad).SetLoops(4, LoopType.Yoyo);
+    }
+
+    public void AdjustState()
+    {
+        if (GameObject.Find("Critter") is { } critter)
+        {
+            foreach (var name in CritterNames) critter.Find(name)?.SetActive(!_locked);
+            critter.Find("Gray")?.SetActive(_locked);
+        }
+        lockIcon?.SetActive(_locked);
+        lockedState?.SetActive(_locked);
+        unlockedState?.SetActive(!_locked);
+        uiItem ??= GetComponent<UIItem>();
+        if (uiItem != null) uiItem.Enabled = !_locked;
+        for (var i = 0; i < stars.Length; i++) stars[i].SetActive(_numStars >= i + 1);
+    }
+
+    // The padlock grows to three times its size and fades out; the open look appears as it starts.
+    public void AnimateUnlock(float delay)
+    {
+        var padlock = lockIcon?.GetComponent<Sprite>();
+        if (padlock == null)
+        {
+            AdjustState();
+            return;
+        }
+        lockedState?.SetActive(true);
+        lockIcon!.SetActive(true);
+        unlockedState?.SetActive(false);
+        Tweens.Scale(lockIcon.Transform, new Vector3(3f, 3f, 1f), 1f).SetDelay(delay).SetEase(Ease.OutQuad);
+        Tweens.Color(padlock, new Color(1f, 1f, 1f, 0f), 1f).SetDelay(delay).SetEase(Ease.OutQuad)
+            .OnStart(ShowUnlockedState)
+            .OnComplete(AdjustState);
+    }
+
+    public void ShowUnlockedState()
+    {
+        lockedState?.SetActive(false);
+        unlockedState?.SetActive(true);
+    }
+}

@@ -1,0 +1,151 @@
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.MiniGames;
+
+// The world select of the treat and shape games: five world buttons, each open once the world
+// before it is complete. A newly opened world is shown locked the first time and unlocks with
+// a sound, sparkles and the padlock animation once the screen has faded in. The two games'
+// screens differ only in their game id and in what choosing a world resets.
+public abstract class MiniGameWorldSelect : Component
+{
+    public GameObject? unlockParticlesTemplate { get; set; }
+    public SparkleBurst? unlockParticles { get; private set; }
+    public UIItem? backButton { get; set; }
+    public ILockableButton[] worldButtons { get; set; } = Array.Empty<ILockableButton>();
+    public ILockableButton? buttonToUnlock { get; private set; }
+
+    private ISceneFlow? _shell;
+    private bool _listening;
+
+    protected abstract string GameId { get; }
+
+    protected ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
+
+    // What choosing a world resets besides the selection (the shape game's pass counters).
+    protected virtual void OnWorldChosen() { }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        var copy = new ILockableButton[worldButtons.Length];
+        for (var i = 0; i < worldButtons.Length; i++) copy[i] = map.Map(worldButtons[i].GameObject).GetComponent<ILockableButton>()!;
+        worldButtons = copy;
+    }
+
+    protected override void OnEnable()
+    {
+        if (backButton != null) backButton.OnClick += HandleBackButtonOnClickUIItem;
+        foreach (var b in worldButtons)
+            if (b.uiItem != null) b.uiItem.OnClick += HandleWorldButtonOnClickUIItem;
+    }
+
+    protected override void OnDisable()
+    {
+        if (backButton != null) backButton.OnClick -= HandleBackButtonOnClickUIItem;
+        foreach (var b in worldButtons)
+            if (b.uiItem != null) b.uiItem.OnClick -= HandleWorldButtonOnClickUIItem;
+        StopListening();
+    }
+
+    protected override void Start()
+    {
+        GameSound.Of(Engine).XFadeMusic("mini_level_select_screen", false, this);
+        Shell.SetupHelp(GameId, false, false);
+        AdjustButtons();
+        Shell.AddFadeInListener(PlayUnlock);
+        _listening = true;
+    }
+
+    protected override void Update()
+    {
+        if (Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
+    }
+
+    // World i is open when world i - 1 is complete. The first visit after a world opened shows
+    // it locked and remembers it for the unlock show (the last such world wins).
+    public void AdjustButtons()
+    {
+        var worlds = GameData.Instance.worlds;
+        var previousComplete = true;
+        for (var i = 0; i < worldButtons.Length; i++)
+        {
+            var button = worldButtons[i];
+            button.locked = !previousComplete;
+            if (i >= worlds.Length)
+            {
+                Log.Error("World select: button " + (i + 1) + " has no world; it stays locked.");
+                button.locked = true;
+                previousComplete = false;
+                continue;
+            }
+            var world = worlds[i];
+            if (previousComplete && i > 0 && !world.hasBeenPlayed && !world.hasShownUnlock)
+            {
+                world.hasShownUnlock = true;
+                button.locked = true;
+                buttonToUnlock = button;
+            }
+            previousComplete = world.complete;
+        }
+    }
+
+    public void PlayUnlock()
+    {
+        StopListening();
+        var button = buttonToUnlock;
+        if (button == null) return;
+        GameSound.Of(Engine).PlaySound("level_unlocked", false, false, 0.5f);
+        if (unlockParticlesTemplate != null)
+        {
+            var parent = button.GameObject.Parent;
+            var copy = Engine.Instantiate(unlockParticlesTemplate, parent);
+            copy.SetActive(true);
+            unlockParticles = copy.GetComponent<SparkleBurst>();
+            if (unlockParticles != null)
+            {
+                var at = button.GameObject.Transform.LocalPosition;
+                copy.Transform.LocalPosition = new System.Numerics.Vector3(at.X, at.Y + 80f, -200f);
+                unlockParticles.playOnStart = false;
+                unlockParticles.Play();
+            }
+        }
+        button.locked = false;
+        button.AnimateUnlock(0.5f);
+    }
+
+    public void HandleWorldButtonOnClickUIItem(UIItem obj)
+    {
+        var index = Array.FindIndex(worldButtons, b => b.uiItem == obj);
+        if (index < 0) return;
+        OnWorldChosen();
+        var data = GameData.Instance;
+        data.worldIndex = index;
+        data.levelIndex = 0;
+        Shell.FadeOutToScene(GameId + "_" + (index + 1) + "-1", 0f, true);
+        GameSound.Of(Engine).PlaySound("btn_click", true, true, 0f);
+    }
+
+    public void HandleBackButtonOnClickUIItem(UIItem obj)
+    {
+        GotoTitle();
+        GameSound.Of(Engine).PlaySound("btn_click", true, false, 0f);
+    }
+
+    public void HandleDeviceBackButton() => GotoTitle();
+
+    public void GotoTitle()
+    {
+        var target = Shell.oldSceneName == "HowToPlay" ? "HowToPlay" : "Title";
+        Shell.FadeOutToScene(target, 0f, true);
+    }
+
+    private void StopListening()
+    {
+        if (!_listening) return;
+        _listening = false;
+        Shell.RemoveFadeInListener(PlayUnlock);
+    }
+}

@@ -1,0 +1,24 @@
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.MiniGames;
+
+// A one-line star comment: after startDelay the line is said through the sound manager. It
+// stands in for a full voice-over sequence with lip-sync until the presenters are on the panel.
+public sealed class StarLineSequence : Component, IStarSequence
+{
+    private const string PlayRoutine = "PlayRoutine";
+
+    public string line { get; set; } = "";
+    public float startDelay { get; set; } = 2f;
+
+    public void PlayVO() => StartRoutine(Play(), PlayRoutine);
+
+    public void StopVO() => StopRoutine(PlayRoutine);
+
+    private IEnumerator<object?> Play()
+    {
+        yield return new WaitForSeconds(startDelay);
+        if (line.Length > 0) GameSound.Of(Engine).PlayVoiceOver(line, 0f, false);
+    }
+}

@@ -1,0 +1,35 @@
+using ShapeQuest.Platform.Render;
+
+namespace ShapeQuest.Platform.Ar.Simulated;
+
+// The simulated device's lens: it sees only the room (the camera image) from the device's true
+// pose, and draws before the AR camera, which adds the AR content from the estimated pose.
+public sealed class RoomCamera : Component
+{
+    public SimulatedDevice? Device { get; set; }
+
+    public Camera3D Camera { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        Camera = GameObject.GetOrAddComponent<Camera3D>();
+        Camera.Depth = -50;
+        Camera.ClearFlags = CameraClear.SolidColor;
+        Camera.BackgroundColor = new Color(0.93f, 0.9f, 0.84f);
+        Camera.CullingMask = 1 << ArSession.RoomLayer;
+        Camera.FieldOfView = SimulatedTracker.FieldOfViewDegrees;
+        Camera.NearClip = 0.2f;
+        Camera.FarClip = 600f;
+    }
+
+    // After every Update: the pose the device reached this frame.
+    protected override void LateUpdate() => Follow();
+
+    public void Follow()
+    {
+        if (Device == null) return;
+        var p = Device.Pose;
+        Transform.Position = p.Position;
+        Transform.Rotation = p.Rotation;
+    }
+}
