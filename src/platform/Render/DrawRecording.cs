@@ -38,21 +38,7 @@ public sealed class DrawRecording
             {
                 case Kind.Clear: Raylib.ClearBackground(e.Color); break;
                 case Kind.Quad:
-                    var q = e.Quad;
-                    Rlgl.CheckRenderBatchLimit(4);
-                    Rlgl.SetTexture(q.Texture);
-                    Rlgl.Begin(DrawMode.Quads);
-                    Rlgl.Color4ub(q.Tint.R, q.Tint.G, q.Tint.B, q.Tint.A);
-                    Rlgl.TexCoord2f(q.T0.X, q.T0.Y);
-                    Rlgl.Vertex2f(q.P0.X, q.P0.Y);
-                    Rlgl.TexCoord2f(q.T1.X, q.T1.Y);
-                    Rlgl.Vertex2f(q.P1.X, q.P1.Y);
-                    Rlgl.TexCoord2f(q.T2.X, q.T2.Y);
-                    Rlgl.Vertex2f(q.P2.X, q.P2.Y);
-                    Rlgl.TexCoord2f(q.T3.X, q.T3.Y);
-                    Rlgl.Vertex2f(q.P3.X, q.P3.Y);
-                    Rlgl.End();
-                    Rlgl.SetTexture(0);
+                    e.Quad.Draw();
                     break;
                 case Kind.Text: Raylib.DrawTextPro(e.Font, e.Text!, e.A, e.B, e.F0, e.F1, e.F2, e.Color); break;
                 case Kind.Line: Raylib.DrawLineEx(e.A, e.B, e.F0, e.Color); break;

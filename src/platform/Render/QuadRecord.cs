@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
 namespace ShapeQuest.Platform.Render;
@@ -12,6 +13,25 @@ internal struct QuadRecord : IEquatable<QuadRecord>
     public Vector2 P0, P1, P2, P3;
     public Vector2 T0, T1, T2, T3;
     public RColor Tint;
+
+    // Into Raylib's batch (a texture change or a full batch starts a new draw call there).
+    public readonly void Draw()
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(Texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(Tint.R, Tint.G, Tint.B, Tint.A);
+        Rlgl.TexCoord2f(T0.X, T0.Y);
+        Rlgl.Vertex2f(P0.X, P0.Y);
+        Rlgl.TexCoord2f(T1.X, T1.Y);
+        Rlgl.Vertex2f(P1.X, P1.Y);
+        Rlgl.TexCoord2f(T2.X, T2.Y);
+        Rlgl.Vertex2f(P2.X, P2.Y);
+        Rlgl.TexCoord2f(T3.X, T3.Y);
+        Rlgl.Vertex2f(P3.X, P3.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 
     public readonly bool Equals(QuadRecord o) =>
         Texture == o.Texture && P0 == o.P0 && P1 == o.P1 && P2 == o.P2 && P3 == o.P3

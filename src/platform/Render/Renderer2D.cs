@@ -224,23 +224,7 @@ internal sealed partial class Renderer2D : IDisposable
     // over 1, so a sprite drawn at its size stays as it is).
     private const float MinifiedAbove = 1.001f;
 
-    private static void Emit(in QuadRecord q)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(q.Texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(q.Tint.R, q.Tint.G, q.Tint.B, q.Tint.A);
-        Rlgl.TexCoord2f(q.T0.X, q.T0.Y);
-        Rlgl.Vertex2f(q.P0.X, q.P0.Y);
-        Rlgl.TexCoord2f(q.T1.X, q.T1.Y);
-        Rlgl.Vertex2f(q.P1.X, q.P1.Y);
-        Rlgl.TexCoord2f(q.T2.X, q.T2.Y);
-        Rlgl.Vertex2f(q.P2.X, q.P2.Y);
-        Rlgl.TexCoord2f(q.T3.X, q.T3.Y);
-        Rlgl.Vertex2f(q.P3.X, q.P3.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    private static void Emit(in QuadRecord q) => q.Draw();
 
     private void DrawParticles(ParticleSystem ps)
     {
