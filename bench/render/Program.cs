@@ -37,6 +37,7 @@ public static class Program
             if (args[i] == "--assets-dir") assets = args[i + 1];
         }
         if (Arg(args, "--scene") is { } scene) return RunScene(scene, args, assets);
+        if (args.Contains("--bare-window")) return BareWindow(frames);
         var window = new NativeWindow();
         window.Open(1280, 720, "ShapeQuest render benchmark", false, antialias: true, vsync: false, keepAntialias: keepMsaa);
         // No frame cap: the figure is how fast a frame can be drawn.
@@ -65,6 +66,27 @@ public static class Program
         Console.WriteLine($"ratio bare/ours: {Timing.Median(ratios):0.00} median of the rounds' ratios (goal <= 1.25; ours >= 60 fps)");
         Console.WriteLine($"managed bytes allocated per frame: {bytesPerFrame:0.0} (goal 0)");
         Console.WriteLine($"with glow, shadows, particles, polygons, outlined text and a developer panel: {full:0.0} fps, {fullBytes:0.0} bytes per frame");
+        return 0;
+    }
+
+    // The yardstick of the scene figures: a bare window (as the game opens it) that clears and
+    // draws a line of text each frame.
+    private static int BareWindow(int frames)
+    {
+        var window = new NativeWindow();
+        window.Open(1280, 720, "bare window", false);
+        window.SetTargetFps(0);
+        void Frame()
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(120, 200, 255, 255));
+            Raylib.DrawText("A bare window", 40, 40, 40, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+        }
+        for (var i = 0; i < 240; i++) Frame();
+        var (cpu, wall) = Timing.PerFrame(frames, Frame);
+        window.Dispose();
+        Console.WriteLine($"bare window: cpu {cpu:0.00} ms/frame, wall {wall:0.00} ms/frame, peak {Timing.PeakMegabytes():0} MB");
         return 0;
     }
 
