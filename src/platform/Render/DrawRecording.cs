@@ -4,14 +4,14 @@ using RColor = Raylib_cs.Color;
 
 namespace ShapeQuest.Platform.Render;
 
-// The drawing of one frame as the renderer handed it to Raylib (clear, quads, text, lines,
-// discs, blend changes), for the render benchmark: replayed with plain Raylib calls it is the
+// The drawing of one frame as the renderer handed it to Raylib (clear, quads and outline discs,
+// text, blend changes), for the render benchmark: replayed with plain Raylib calls it is the
 // same picture without the scene, the sorting and the conversions, a fair yardstick for what
 // our layer adds. What it cannot hold (3D views, meshes, the developer GUI) is named in
 // Missing.
 public sealed class DrawRecording
 {
-    private enum Kind { Clear, Quad, Text, Line, Disc, Blend }
+    private enum Kind { Clear, Quad, Text, Blend }
 
     private readonly record struct Entry(Kind Kind, QuadRecord Quad, Font Font, string? Text, Vector2 A, Vector2 B, float F0, float F1, float F2, RColor Color, BlendMode Blend);
 
@@ -25,8 +25,6 @@ public sealed class DrawRecording
     internal void Quad(in QuadRecord q) => _entries.Add(new Entry { Kind = Kind.Quad, Quad = q });
     internal void Text(Font font, string text, Vector2 at, Vector2 origin, float rotation, float size, float spacing, RColor c) =>
         _entries.Add(new Entry { Kind = Kind.Text, Font = font, Text = text, A = at, B = origin, F0 = rotation, F1 = size, F2 = spacing, Color = c });
-    internal void Line(Vector2 a, Vector2 b, float thick, RColor c) => _entries.Add(new Entry { Kind = Kind.Line, A = a, B = b, F0 = thick, Color = c });
-    internal void Disc(Vector2 centre, float radius, RColor c) => _entries.Add(new Entry { Kind = Kind.Disc, A = centre, F0 = radius, Color = c });
     internal void Blend(BlendMode mode) => _entries.Add(new Entry { Kind = Kind.Blend, Blend = mode });
 
     // Draws the frame again, between the caller's BeginDrawing and EndDrawing.
@@ -41,8 +39,6 @@ public sealed class DrawRecording
                     e.Quad.Draw();
                     break;
                 case Kind.Text: Raylib.DrawTextPro(e.Font, e.Text!, e.A, e.B, e.F0, e.F1, e.F2, e.Color); break;
-                case Kind.Line: Raylib.DrawLineEx(e.A, e.B, e.F0, e.Color); break;
-                case Kind.Disc: Raylib.DrawCircleV(e.A, e.F0, e.Color); break;
                 case Kind.Blend:
                     Rlgl.DrawRenderBatchActive();
                     Rlgl.SetBlendMode(e.Blend);

@@ -7,14 +7,15 @@ using RColor = Raylib_cs.Color;
 namespace ShapeQuest.Platform.Render;
 
 // The still backdrop. When nothing 3D is drawn, a frame starts with the 2D camera's clear and
-// its farthest sprites, which mostly stay where they are (the title's picture, a level's city).
-// Those leading sprites are recorded as quads every frame; once they draw the same quads as in
+// its farthest sprites and shapes, which mostly stay where they are (the title's picture, a
+// level's city, the shape game's shapes). Those leading items are recorded as quads every frame; once they draw the same quads as in
 // the frame before, the frame after drawing them is copied aside, and later frames that record
 // the same quads again copy it back in place of clearing and drawing them.
 internal sealed partial class Renderer2D
 {
-    // Enough for a backdrop of several layers and the still sprites over it.
-    private const int MaxBackdropItems = 48;
+    // Enough for a backdrop of several layers and the still sprites and shapes over it (a shape
+    // of the shape game is a fill and up to two dozen pattern pieces).
+    private const int MaxBackdropItems = 512;
 
     private readonly ScreenCache _backdrop = new();
     private List<QuadRecord> _recorded = new(128);
@@ -49,7 +50,7 @@ internal sealed partial class Renderer2D
             return Swap(0);
         }
         var end = _recordedEnds[stable - 1];
-        for (var i = 0; i < end; i++) Emit(_recorded[i]);
+        for (var i = 0; i < end; i++) _recorded[i].Draw();
         _cachedItems = 0;
         if (_backdrop.Capture(0, 0, w, h, w, h))
         {
@@ -68,7 +69,7 @@ internal sealed partial class Renderer2D
         return drawn;
     }
 
-    // The quads of the leading plain and sliced sprites, without drawing them.
+    // The quads of the leading sprites and polygons, without drawing them.
     private void RecordLeadingSprites(List<DrawItem2D> items)
     {
         _recorded.Clear();
@@ -77,10 +78,11 @@ internal sealed partial class Renderer2D
         for (var i = 0; i < items.Count && i < MaxBackdropItems; i++)
         {
             var it = items[i];
-            if (it.Kind is not (DrawKind2D.Sprite or DrawKind2D.Sliced)) break;
+            if (it.Kind is not (DrawKind2D.Sprite or DrawKind2D.Sliced or DrawKind2D.Polygon)) break;
             UseCamera(it.Camera);
             if (it.Kind == DrawKind2D.Sprite) DrawSprite((Sprite)it.Component);
-            else DrawSliced((SlicedSprite)it.Component);
+            else if (it.Kind == DrawKind2D.Sliced) DrawSliced((SlicedSprite)it.Component);
+            else DrawPolygon((PolygonSprite)it.Component);
             _recordedEnds.Add(_recorded.Count);
         }
         _recording = false;

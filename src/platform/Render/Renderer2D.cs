@@ -212,19 +212,26 @@ internal sealed partial class Renderer2D : IDisposable
         if (MathF.Abs(ub - ua) * tex.Width > Vector2.Distance(q.P0, q.P3) * MinifiedAbove
             || MathF.Abs(vb - va) * tex.Height > Vector2.Distance(q.P0, q.P1) * MinifiedAbove)
             _textures.Pages.NeedMipmaps(tex.Id);
-        if (_recording) _recorded.Add(q);
-        else
+        Put(q);
+    }
+
+    // Into this frame's backdrop recording while it is made, else to the GPU (and into the
+    // benchmark's recording when one is made).
+    private void Put(in QuadRecord q)
+    {
+        if (_recording)
         {
-            Recording?.Quad(q);
-            Emit(q);
+            _recorded.Add(q);
+            return;
         }
+        Recording?.Quad(q);
+        q.Draw();
     }
 
     // Texels per pixel above which a quad counts as drawn smaller than its picture (a little
     // over 1, so a sprite drawn at its size stays as it is).
     private const float MinifiedAbove = 1.001f;
 
-    private static void Emit(in QuadRecord q) => q.Draw();
 
     private void DrawParticles(ParticleSystem ps)
     {
@@ -267,8 +274,7 @@ internal sealed partial class Renderer2D : IDisposable
                 T3 = new Vector2(u1, v1),
                 Tint = c,
             };
-            Recording?.Quad(q);
-            Emit(q);
+            Put(q);
         }
         if (ps.Additive)
         {
