@@ -27,6 +27,8 @@ public static class SceneCatalog
         CritterLineupScene.Register(engine);
         MtrMarkerStandIn.Register(engine);
         ArSandboxScene.Register(engine);
+        DevScreens.BlockKitScreen.Register(engine);
+        DevScreens.LevelOnMarkerScreen.Register(engine);
     }
 
     public static IEnumerable<string> PlaceholderNames()

@@ -1,0 +1,42 @@
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Render;
+
+namespace ShapeQuest.Game.Mtr.World.Kit;
+
+// The materials of the road pieces: a warm, sandy toy block that turns bright sky blue when its
+// gap is mended, a dark road surface on top, and the ghost, outline and strip looks. One set per level;
+// each block takes its own copies when it changes them.
+public sealed class MTR_BlockLook
+{
+    public Material Powered { get; } = Lit("mtr_powered", new Color(0.3f, 0.66f, 1f));
+    public Material PoweredGlow { get; } = Lit("mtr_powered_glow", new Color(0.45f, 0.78f, 1f), new Color(0.6f, 0.9f, 1f));
+    public Material Unpowered { get; } = Lit("mtr_unpowered", new Color(0.93f, 0.84f, 0.66f));
+    public Material UnpoweredHighlight { get; } = Lit("mtr_unpowered_highlight", new Color(1f, 0.95f, 0.82f), Color.White);
+    public Material GapArea { get; } = Ghost("mtr_gap_area", new Color(0.45f, 0.92f, 1f, 0.6f));
+    public Material GapAreaOutline { get; } = Ghost("mtr_gap_outline", new Color(1f, 1f, 1f, 0.42f));
+    // The hole the child must fill reads as a faint dark patch until a hint lights it.
+    public Material GapAreaHidden { get; } = Ghost("mtr_gap_hidden", new Color(0.12f, 0.16f, 0.3f, 0.22f));
+    public Material StripGood { get; } = Glowing("mtr_strip_good", new Color(0.4f, 1f, 0.5f));
+    public Material StripBad { get; } = Glowing("mtr_strip_bad", new Color(1f, 0.28f, 0.22f));
+    public Material Road { get; } = Lit("mtr_road", new Color(0.3f, 0.32f, 0.42f));
+    public Material RoadLine { get; } = Lit("mtr_road_line", new Color(0.98f, 0.96f, 0.85f));
+    public Material FakeShadow { get; } = Ghost("mtr_fake_shadow", new Color(0f, 0f, 0f, 0.22f));
+
+    public static Material Paint(Color colour) => Lit("mtr_paint", colour);
+
+    public static Material PatternInk(Color ink)
+    {
+        var m = Lit("mtr_pattern", ink);
+        m.Blend = BlendKind.Transparent;
+        return m;
+    }
+
+    private static Material Lit(string name, Color colour, Color? glow = null) =>
+        new() { Name = name, Color = colour, GlowColor = glow };
+
+    private static Material Ghost(string name, Color colour) =>
+        new() { Name = name, Color = colour, Blend = BlendKind.Transparent, Lit = false, DoubleSided = true };
+
+    private static Material Glowing(string name, Color colour) =>
+        new() { Name = name, Color = colour, GlowColor = colour, GlowPower = 1f, Lit = false };
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using ShapeQuest.Game.Sts.Geometry;
+using ShapeQuest.Platform.Render.Meshes;
+
+namespace ShapeQuest.Game.Mtr.World.Kit;
+
+// The meshes of a block, all from its outline: a chunky body with a rounded bevel along the
+// top, the road surface inset on top with a dashed middle line, the painted kerbs with their
+// colour's pattern, and the static shadow.
+public static class MTR_BlockMeshes
+{
+    public const float BEVEL = 0.07f;
+    public const float ROAD_INSET = 0.13f;
+    public const float KERB_WIDTH = 0.17f;
+
+    private static readonly Dictionary<string, MeshData> Bodies = new();
+    private static readonly object Gate = new();
+
+    public static MeshData Body(MTR_BlockShape shape)
+    {
+        lock (Gate)
+        {
+            if (Bodies.TryGetValue(shape.Name, out var cached)) return cached;
+            var mesh = BuildBody(shape);
+            Bodies[shape.Name] = mesh;
+            return mesh;
+        }
+    }
+
+    private static MeshData BuildBody(MTR_BlockShape shape)
+    {
+        var w = new MeshBuilder();
+        var outline = shape.Outline;
+        var h = shape.BodyHeight;
+        var top = Inset(outline, BEVEL);
+        Flat(w, outline, 0, -Vector3.UnitY);
+        Flat(w, top, h, Vector3.UnitY);
+        var n = outline.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            var side = Outward(outline[i], outline[j]);
+            var s3 = new Vector3(side.X, 0, side.Y);
+            var a = w.Add(P(outline[i], 0), s3);
+            var b = w.Add(P(outline[j], 0), s3);
+            var c = w.Add(P(outline[j], h - BEVEL), s3);
+            var d = w.Add(P(outline[i], h - BEVEL), s3);
+            w.QuadOutward(a, b, c, d);
+            // The bevel: two rows of normals that turn from the side to the top, so it shades round.
+            var mid = Vector3.Normalize(s3 + Vector3.UnitY);
+            var e = w.Add(P(outline[i], h - BEVEL), Vector3.Normalize(s3 * 2 + Vector3.UnitY));
+            var f = w.Add(P(outline[j], h - BEVEL), Vector3.Normalize(s3 * 2 + Vector3.UnitY));
+            var g = w.Add(P(top[j], h), Vector3.Normalize(mid + Vector3.UnitY * 2));
+            var k = w.Add(P(top[i], h), Vector3.Normalize(mid + Vector3.UnitY * 2));
+            w.QuadOutward(e, f, g, k);
+        }
+        return w.Build("MTR_Block_" + shape.Name);
+    }
+
+    // The dark road surface on top, and a dashed line along the block's longer axis.
+    public static MeshData Road(MTR_BlockShape shape)
+    {
+        var w = new MeshBuilder();
+        var h = shape.BodyHeight + 0.004f;
+        var road = Inset(shape.Outline, ROAD_INSET);
+        Flat(w, road, h, Vector3.UnitY);
+        var (min, max) = MTR_BlockShape.BoundsOf(road);
+        var alongZ = max.Y - min.Y >= max.X - min.X;
+        var length = alongZ ? max.Y - min.Y : max.X - min.X;
+        var centre = (min + max) / 2;
+        for (var t = -length / 2 + 0.1f; t + 0.22f <= length / 2 - 0.05f; t += 0.42f)
+        {
+            Vector2 a, b;
+            if (alongZ) { a = new Vector2(centre.X - 0.035f, centre.Y + t); b = new Vector2(centre.X + 0.035f, centre.Y + t + 0.22f); }
+            else { a = new Vector2(centre.X + t, centre.Y - 0.035f); b = new Vector2(centre.X + t + 0.22f, centre.Y + 0.035f); }
+            Vector2[] dash = [a, new(b.X, a.Y), b, new(a.X, b.Y)];
+            if (MTR_BlockFaces.Inside(road, dash[0]) && MTR_BlockFaces.Inside(road, dash[1]) && MTR_BlockFaces.Inside(road, dash[2]) && MTR_BlockFaces.Inside(road, dash[3])) Flat(w, dash, h + 0.003f, Vector3.UnitY);
+        }
+        return w.Build("MTR_Road_" + shape.Name);
+    }
+
+    // The kerb strips of the painted edges, on top and down the side face.
+    public static MeshData Kerbs(MTR_BlockShape shape, IReadOnlyList<int> edges)
+    {
+        var w = new MeshBuilder();
+        foreach (var (quad, normal) in KerbQuads(shape, edges)) AddQuad(w, quad, normal);
+        return w.Build("MTR_Kerbs_" + shape.Name);
+    }
+
+    // The colour's pattern over the kerbs, cut to each strip.
+    public static MeshData KerbPattern(MTR_BlockShape shape, IReadOnlyList<int> edges, ColourPattern pattern)
+    {
+        var w = new MeshBuilder();
+        foreach (var (quad, normal) in KerbQuads(shape, edges))
+        {
+            // Lay the strip flat in its own plane, cut the pattern at the shape game's scale
+            // (one pattern unit is a hundredth of a block unit), and stand the pieces back up.
+            var origin = quad[0];
+            var u = Vector3.Normalize(quad[1] - quad[0]);
+            var v = Vector3.Normalize(Vector3.Cross(normal, u));
+            var flat = new Vector2[4];
+            for (var i = 0; i < 4; i++) flat[i] = new Vector2(Vector3.Dot(quad[i] - origin, u), Vector3.Dot(quad[i] - origin, v)) * 100f;
+            if (Triangulator.SignedArea2(flat) < 0) Array.Reverse(flat);
+            foreach (var piece in PatternPieces.For(pattern, flat))
+            {
+                var first = w.VertexCount;
+                var pts = new List<Vector2>();
+                foreach (var p in piece) pts.Add(p);
+                var tris = new List<int>();
+                Triangulator.Triangulate(pts.ToArray(), tris);
+                foreach (var p in piece) w.Add(origin + (u * p.X + v * p.Y) / 100f + normal * 0.003f, normal);
+                for (var t = 0; t < tris.Count; t += 3) w.TriangleOutward(first + tris[t], first + tris[t + 1], first + tris[t + 2]);
+            }
+        }
+        return w.Build("MTR_KerbPattern_" + shape.Name);
+    }
+
+    // A soft dark patch just larger than the block, lying on the ground.
+    public static MeshData FakeShadow(MTR_BlockShape shape)
+    {
+        var w = new MeshBuilder();
+        Flat(w, Inset(shape.Outline, -0.06f), 0.004f, Vector3.UnitY);
+        return w.Build("MTR_Shadow_" + shape.Name);
+    }
+
+    private static IEnumerable<(Vector3[] Quad, Vector3 Normal)> KerbQuads(MTR_BlockShape shape, IReadOnlyList<int> edges)
+    {
+        var o = shape.Outline;
+        var h = shape.BodyHeight;
+        var inner = Inset(o, BEVEL);
+        var kerb = Inset(o, BEVEL + KERB_WIDTH);
+        foreach (var i in edges)
+        {
+            if (i < 0 || i >= o.Length) continue;
+            var j = (i + 1) % o.Length;
+            yield return (new[] { P(inner[i], h + 0.008f), P(inner[j], h + 0.008f), P(kerb[j], h + 0.008f), P(kerb[i], h + 0.008f) }, Vector3.UnitY);
+            var side = Outward(o[i], o[j]);
+            var s3 = new Vector3(side.X, 0, side.Y);
+            var off = s3 * 0.004f;
+            yield return (new[] { P(o[i], 0.04f) + off, P(o[j], 0.04f) + off, P(o[j], h - BEVEL) + off, P(o[i], h - BEVEL) + off }, s3);
+        }
+    }
+
+    private static void AddQuad(MeshBuilder w, Vector3[] q, Vector3 normal) =>
+        w.QuadOutward(w.Add(q[0], normal), w.Add(q[1], normal), w.Add(q[2], normal), w.Add(q[3], normal));
+
+    // The outline moved inward by `distance` (outward when negative), corner by corner.
+    public static Vector2[] Inset(Vector2[] outline, float distance)
+    {
+        var n = outline.Length;
+        var result = new Vector2[n];
+        for (var i = 0; i < n; i++)
+        {
+            var prev = outline[(i + n - 1) % n];
+            var cur = outline[i];
+            var next = outline[(i + 1) % n];
+            var n1 = -Outward(prev, cur);
+            var n2 = -Outward(cur, next);
+            var denom = 1 + Vector2.Dot(n1, n2);
+            result[i] = denom < 1e-4f ? cur + n1 * distance : cur + (n1 + n2) * (distance / denom);
+        }
+        return result;
+    }
+
+    // The outward unit normal of a counter-clockwise edge.
+    public static Vector2 Outward(Vector2 a, Vector2 b)
+    {
+        var d = b - a;
+        var len = d.Length();
+        return len < 1e-9f ? Vector2.Zero : new Vector2(d.Y, -d.X) / len;
+    }
+
+    private static Vector3 P(Vector2 p, float y) => new(p.X, y, p.Y);
+
+    // A flat polygon (convex or concave) at height y, facing along `normal`.
+    private static void Flat(MeshBuilder w, ReadOnlySpan<Vector2> outline, float y, Vector3 normal)
+    {
+        var tris = new List<int>();
+        Triangulator.Triangulate(outline, tris);
+        var first = w.VertexCount;
+        foreach (var p in outline) w.Add(new Vector3(p.X, y, p.Y), normal, p);
+        for (var t = 0; t < tris.Count; t += 3) w.TriangleOutward(first + tris[t], first + tris[t + 1], first + tris[t + 2]);
+    }
+}

@@ -1,0 +1,10 @@
+namespace ShapeQuest.Game.Mtr.World.Levels;
+
+// One block of a level: a kit shape at a pose. Id names the object (and is how gaps refer to
+// the block). A missing block also says where it belongs (Target); the checker places it there.
+public sealed record MTR_BlockRecord(string Id, string Shape, MTR_Pose Pose)
+{
+    public MTR_BlockPaint? Paint { get; init; }
+    public MTR_AnchorOverride[] Anchors { get; init; } = [];
+    public MTR_Pose? Target { get; init; }
+}

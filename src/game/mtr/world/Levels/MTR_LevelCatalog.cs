@@ -1,0 +1,75 @@
+using System.Numerics;
+using ShapeQuest.Game.Sts.Geometry;
+
+namespace ShapeQuest.Game.Mtr.World.Levels;
+
+// The road game's levels as records (see MTR_LevelCatalog.Test.cs for the first three).
+public static partial class MTR_LevelCatalog
+{
+    private static MTR_LevelRecord[]? _all;
+
+    // The marker is 11.2 by 7.92 units (x along its long side); levels keep to a 10 by 7.7 grid.
+    public const float MARKER_WIDTH = 11.2f;
+    public const float MARKER_DEPTH = 7.92f;
+
+    public static IReadOnlyList<MTR_LevelRecord> All => _all ??= [Across(Level1()), Across(Level2()), Across(Level3())];
+
+    public static MTR_LevelRecord? Find(string sceneName)
+    {
+        foreach (var l in All)
+            if (l.SceneName == sceneName) return l;
+        return null;
+    }
+
+    public static MTR_LevelRecord? Find(int world, int level) => Find("MTR_" + world + "-" + level);
+
+    // Shorthands for the level files.
+    private static MTR_Pose P(float x, float z, float heading = 0) => new(x, z, heading);
+
+    private static MTR_BlockRecord B(string id, string shape, MTR_Pose pose, MTR_BlockPaint? paint = null) =>
+        new(id, shape, pose) { Paint = paint };
+
+    // A missing block resting at `rest` that belongs at `target`.
+    private static MTR_BlockRecord M(string id, string shape, MTR_Pose rest, MTR_Pose target, MTR_BlockPaint? paint = null) =>
+        new(id, shape, rest) { Paint = paint, Target = target };
+
+    private static MTR_BlockPaint Paint(ShapeColour colour, params int[] edges) => new(colour, edges);
+
+    // The gap's area ghosts: the shapes of the given missing blocks at their target poses.
+    private static MTR_BlockRecord[] AreaOf(params MTR_BlockRecord[] missing) =>
+        missing.Select(m => new MTR_BlockRecord("area_" + m.Id, m.Shape, m.Target ?? m.Pose)).ToArray();
+
+    // The marker's corners: bottom-left, bottom-right, top-left, top-right.
+    private static Vector3[] MarkerCorners() =>
+    [
+        new(-MARKER_WIDTH / 2, 0, -MARKER_DEPTH / 2), new(MARKER_WIDTH / 2, 0, -MARKER_DEPTH / 2),
+        new(-MARKER_WIDTH / 2, 0, MARKER_DEPTH / 2), new(MARKER_WIDTH / 2, 0, MARKER_DEPTH / 2),
+    ];
+
+    // The test levels are drawn running up the page (along z); on the marker they run along
+    // its long side, a quarter turn (+z to +x). Paint and anchor changes are the blocks' own.
+    private static MTR_LevelRecord Across(MTR_LevelRecord r)
+    {
+        static MTR_Pose T(MTR_Pose p) => new(p.Z, -p.X, p.Heading + 90);
+        static Vector3 TV(Vector3 v) => new(v.Z, v.Y, -v.X);
+        static MTR_BlockRecord TB(MTR_BlockRecord b) => b with { Pose = T(b.Pose), Target = b.Target is { } t ? T(t) : null };
+        return r with
+        {
+            Base = r.Base.Select(TB).ToArray(),
+            Missing = r.Missing.Select(TB).ToArray(),
+            Fakes = r.Fakes.Select(TB).ToArray(),
+            Gaps = r.Gaps.Select(g => g with
+            {
+                Area = g.Area.Select(TB).ToArray(),
+                Roadblock = T(g.Roadblock),
+                Critters = g.Critters.Select(c => c with { Pose = T(c.Pose) }).ToArray(),
+            }).ToArray(),
+            BikePath = r.BikePath.Select(TV).ToArray(),
+            DropZones = r.DropZones.Select(TV).ToArray(),
+            CornerTargets = MarkerCorners(),
+            Props = r.Props.Select(p => p with { Pose = T(p.Pose) }).ToArray(),
+        };
+    }
+
+    private static Vector3 V(float x, float z) => new(x, 0, z);
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace ShapeQuest.Game.Mtr.World.Levels;
+
+// One MendTheRoad level as data: the road (Base), the pieces the child places (Missing) and the
+// distractors (Fakes), the gaps in riding order, the bike's path, the drop zones where loose
+// blocks rest, the four marker-corner targets and the props. World and Level count from 1, as
+// the scene names do ("MTR_1-1").
+public sealed record MTR_LevelRecord(int World, int Level)
+{
+    public MTR_BlockRecord[] Base { get; init; } = [];
+    public MTR_BlockRecord[] Missing { get; init; } = [];
+    public MTR_BlockRecord[] Fakes { get; init; } = [];
+    public MTR_GapRecord[] Gaps { get; init; } = [];
+    public Vector3[] BikePath { get; init; } = [];
+    public Vector3[] DropZones { get; init; } = [];
+    public Vector3[] CornerTargets { get; init; } = [];
+    public MTR_PropRecord[] Props { get; init; } = [];
+
+    public string SceneName => "MTR_" + World + "-" + Level;
+
+    public int NumCritters
+    {
+        get
+        {
+            var n = 0;
+            foreach (var g in Gaps) n += g.Critters.Length;
+            return n;
+        }
+    }
+}
