@@ -51,6 +51,7 @@ internal sealed partial class Renderer2D : IDisposable
         {
             _sceneLoads = engine.Scenes.LoadCount;
             _textures.Pages.SceneChanged();
+            PreloadScenePages(engine);
         }
         _collector.Collect(engine);
         _screenH = engine.Screen.Height;
