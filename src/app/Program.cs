@@ -29,7 +29,13 @@ public static class Program
         if (options.DetectMarkerPath != null) return MarkerCheck.Run(options.DetectMarkerPath, options.CameraCalibrationPath, Console.Out);
         if (options.CheckLevels) return CheckLevelsCommand.Run(Console.Out);
         string? script = null;
-        if (options.ScriptPath != null)
+        if (options.AutoplayScene is { } autoplayScene)
+        {
+            // A scenario of its own, so the exit code and the result line are the scenario's.
+            options.StartScene = autoplayScene;
+            script = "wait-scene " + autoplayScene + " 60\nautoplay\nquit\n";
+        }
+        else if (options.ScriptPath != null)
         {
             try
             {

@@ -25,4 +25,13 @@ public interface IGameSound
 
     // Cross-fades the music to a clip ("" fades to silence), run as a routine of the owner.
     void XFadeMusic(string name, bool stop, Component owner);
+
+    // What the road game needs besides: stopping a looping effect, a line played over the
+    // current one (which it pauses), a voice line's or effect's length, and whether a line is sounding.
+    // The defaults are silent, for sounds that only serve the other games.
+    void StopSound(string name) { }
+    void PlayUniqueVoiceOver(string name, float delay) { }
+    void StopUniqueVoiceOver(string name) { }
+    float ClipLength(string name) => 0f;
+    bool IsVoiceOverPlaying() => false;
 }

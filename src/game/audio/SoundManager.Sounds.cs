@@ -55,6 +55,10 @@ public sealed partial class SoundManager
         return Now - _timePlaying.GetValueOrDefault(name) < length;
     }
 
+    // A voice line's length, or else an effect's; 0 for a name that is neither (nothing logged).
+    public static float getClipLength(string name) =>
+        string.IsNullOrEmpty(name) ? 0f : FindSource(VO_CHILD + "/" + name)?.Clip?.Length ?? FindSource(name)?.Clip?.Length ?? 0f;
+
     public static bool isLoopingSound(string name) => !string.IsNullOrEmpty(name) && (Known(name)?.Loop ?? false);
 
     public static float getVolume(string name) => string.IsNullOrEmpty(name) ? 0f : Known(name)?.Volume ?? 0f;

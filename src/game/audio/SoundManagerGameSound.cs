@@ -62,4 +62,23 @@ public sealed class SoundManagerGameSound : IGameSound
     {
         if (SoundManager.Instance is { } manager) owner.StartRoutine("xFadeMusic", manager.xFadeMusic(name, stop));
     }
+
+    public void StopSound(string name)
+    {
+        if (Running) SoundManager.StopSound(name);
+    }
+
+    public void PlayUniqueVoiceOver(string name, float delay)
+    {
+        if (Running) SoundManager.PlayUniqueVoiceOver(name, delay);
+    }
+
+    public void StopUniqueVoiceOver(string name)
+    {
+        if (Running) SoundManager.StopUniqueVoiceOver(name);
+    }
+
+    public float ClipLength(string name) => Running ? SoundManager.getClipLength(name) : 0f;
+
+    public bool IsVoiceOverPlaying() => Running && SoundManager.currentVoiceOver is { IsDestroyed: false, IsPlaying: true };
 }

@@ -10,18 +10,32 @@ namespace ShapeQuest.Game.MiniGames;
 // The world select of the treat and the shape game, one design for both: the title's hills,
 // the game's name as the heading, five world cards (three above, two below) with the world's
 // picture, its number and its baby critter (grey and padlocked while locked), the back button
-// in the upper left corner. Each game adds its own manager to the root and then activates it.
+// in the upper left corner. Each game adds its own manager to the root and then activates it;
+// the road game builds its own cards into the same frame.
 public static class WorldSelectScreen
 {
     public const string Backdrop = "title_bg";
 
     public sealed record Parts(GameObject Root, Camera2D Camera, ILockableButton[] Buttons, UIItem BackButton, GameObject UnlockSparkle);
 
+    // What every select screen of this design has around its buttons (the road game's world and
+    // level selects build their own buttons into Middle).
+    public sealed record Frame(GameObject Root, Camera2D Camera, GameObject Middle, Sprite Background, TextLabel Heading, UIItem BackButton, GameObject UnlockSparkle);
+
+    public static readonly Color Outline = new(0.15f, 0.2f, 0.4f, 1f);
+
     private static readonly Vector2[] Places = [new(-310, 120), new(0, 120), new(310, 120), new(-155, -150), new(155, -150)];
-    private static readonly Color Outline = new(0.15f, 0.2f, 0.4f, 1f);
 
     // `critters[i]` names world i + 1's critter object; `babySprite(i)` is its picture.
     public static Parts Build(Engine engine, string sceneName, string heading, IReadOnlyList<string> critters, Func<int, string> babySprite)
+    {
+        var f = BuildFrame(engine, sceneName, heading);
+        var buttons = new ILockableButton[Places.Length];
+        for (var i = 0; i < Places.Length; i++) buttons[i] = WorldButton(f.Middle, i, critters[i], babySprite(i));
+        return new Parts(f.Root, f.Camera, buttons, f.BackButton, f.UnlockSparkle);
+    }
+
+    public static Frame BuildFrame(Engine engine, string sceneName, string heading, float headingY = 300f, float headingSize = 60f)
     {
         var root = engine.CreateObject(sceneName + "Root");
         // Filled while inactive, so every component wakes with its fields set.
@@ -35,16 +49,14 @@ public static class WorldSelectScreen
 
         var middle = cam.GameObject.CreateChild("MiddleCenter");
         middle.Transform.LocalPosition = new Vector3(512, 384, 0);
-        SceneParts.Label(middle, "SceneTitle", heading, new Vector3(0, 300, -1), 60).OutlineColor = Outline;
-
-        var buttons = new ILockableButton[Places.Length];
-        for (var i = 0; i < Places.Length; i++) buttons[i] = WorldButton(middle, i, critters[i], babySprite(i));
+        var title = SceneParts.Label(middle, "SceneTitle", heading, new Vector3(0, headingY, -1), headingSize);
+        title.OutlineColor = Outline;
 
         var back = BackButton(cam);
         var sparkle = root.CreateChild("UnlockSparkle");
         sparkle.SetActive(false);
         sparkle.AddComponent<SparkleBurst>();
-        return new Parts(root, cam, buttons, back, sparkle);
+        return new Frame(root, cam, middle, bg, title, back, sparkle);
     }
 
     // The number after the first "n" of the button's name is its world number (Button3 is world 3).

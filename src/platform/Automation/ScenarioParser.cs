@@ -33,6 +33,7 @@ public static class ScenarioParser
         ["expect-store"] = (2, 2, [ScenarioArg.Text, ScenarioArg.WholeNumber]),
         ["screenshot"] = (1, 1, []),
         ["dump"] = (0, 1, []),
+        ["autoplay"] = (0, 1, [ScenarioArg.Seconds]),
         ["quit"] = (0, 0, []),
     };
 

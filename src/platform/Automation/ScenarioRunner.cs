@@ -10,6 +10,7 @@ namespace ShapeQuest.Platform.Automation;
 public sealed partial class ScenarioRunner
 {
     private const float DefaultTimeout = 30f;
+    private const float DefaultAutoplayTimeout = 300f;
     private readonly Engine _engine;
     private readonly IEnumerable<ScenarioStep> _steps;
     private ScenarioStep? _current;
@@ -158,6 +159,8 @@ public sealed partial class ScenarioRunner
                 return Screenshot(a[0]);
             case "dump":
                 return Once(() => _engine.Log.Info(Dump(a.Count > 0 ? a[0] : null) + TrackingLine()));
+            case "autoplay":
+                return Autoplay(a.Count > 0 ? Num(a[0]) : DefaultAutoplayTimeout);
             case "quit":
                 return Once(() => { });
             default:

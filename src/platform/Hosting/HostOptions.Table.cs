@@ -37,6 +37,7 @@ public sealed partial class HostOptions
         Takes("--detect-marker", "IMAGE", "find the printed marker in one picture and quit (exit 0 found, 1 not, 2 unreadable)",
             (o, v) => Set(() => o.DetectMarkerPath = v)),
         Switch("--check-levels", "check every level's content and print a table (exit code 1 on a defect)", o => o.CheckLevels = true),
+        Takes("--autoplay", "SCENE", "start-up, that level, the bot plays it, quit (exit code 0 on a win)", (o, v) => SceneName(v, n => o.AutoplayScene = n)),
         Takes("--max-seconds", "SECONDS", "headless runs stop after this much simulated time (default 3600)", (o, v) => Seconds(v, s => o.MaxSeconds = s)),
     ];
 
@@ -45,6 +46,9 @@ public sealed partial class HostOptions
         set();
         return null;
     }
+
+    private static string? SceneName(string v, Action<string> set) =>
+        v.Trim() is { Length: > 0 } n && !n.Any(c => char.IsWhiteSpace(c) || c is '"' or '#') ? Set(() => set(n)) : "is not a scene name (for example MTR_1-1)";
 
     private static string? WholeNumber(string v, Action<int> set) =>
         int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? Set(() => set(n)) : "is not a whole number";

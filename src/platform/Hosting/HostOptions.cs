@@ -33,6 +33,9 @@ public sealed partial class HostOptions
     public float MaxSeconds { get; set; } = DefaultMaxSeconds;
     public const float DefaultMaxSeconds = 3600f;
 
+    // The level the bot plays to its end after start-up (null: none).
+    public string? AutoplayScene { get; set; }
+
     // A headless random-input run of this many actions (0: none).
     public int SoakActions { get; set; }
 

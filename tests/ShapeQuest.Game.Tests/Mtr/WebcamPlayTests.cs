@@ -8,8 +8,8 @@ using ShapeQuest.Platform.Tests.Ar.Webcam;
 
 namespace ShapeQuest.Game.Tests.Mtr;
 
-// The road game's marker stage ("MTR_1-1" until the levels exist) in the webcam modes, through
-// the whole game on the headless host.
+// The road game's first level ("MTR_1-1") in the webcam modes, through the whole game on the
+// headless host.
 public sealed class WebcamPlayTests : IDisposable
 {
     private readonly GameHost _game = new(startScene: "MTR_1-1");
@@ -34,7 +34,8 @@ public sealed class WebcamPlayTests : IDisposable
 
         Assert.True(_game.StepUntil(() => _game.Count("Marker found") == 1, 20f), "never found");
         var found = _game.TimeOf("Marker found")!.Value;
-        Assert.True(_game.Engine.Find("TestBlock") != null, "the block shows on the marker");
+        // The level's crosshair shows while the marker is seen (the static hides it otherwise).
+        Assert.True(_game.Engine.Find("GameUI/Crosshair") != null, "the level shows on the marker");
         Assert.IsType<WebcamTracker>(_game.Engine.GetService<ArSession>()!.Tracker);
         // The marker leaves the clip 1.5 s in: lost 0.2 s later, back when the clip starts again.
         Assert.True(_game.StepUntil(() => _game.Count("Marker lost") == 1, 5f), "never lost");

@@ -57,6 +57,16 @@ public sealed class GameHost : IDisposable
     public MainController? Controller => MainController.Instance;
     public IReadOnlyList<(float time, string line)> Lines => _lines;
 
+    // A game started on a screen with nothing of its own but a camera: no overlays, no back key.
+    public const string BareScene = "BareTestScreen";
+
+    public static GameHost OnBareScreen()
+    {
+        var game = new GameHost(startScene: BareScene);
+        game.Engine.Scenes.Register(BareScene, e => e.CreateObject("Camera").AddComponent<ShapeQuest.Platform.UI.Camera2D>().ClearColorBuffer = true);
+        return game;
+    }
+
     public string PersistentCopy(string extension) => Path.Combine(DataDir, DataSetFolder, DataSetName + extension);
 
     public void WriteAsset(string relative, byte[] bytes)

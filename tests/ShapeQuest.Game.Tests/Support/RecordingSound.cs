@@ -28,4 +28,11 @@ public sealed class RecordingSound : IGameSound
     public void ResumeVoiceOver() => Calls.Add("resume voice");
     public void MusicMuteToggle() => Calls.Add("mute music");
     public void XFadeMusic(string name, bool stop, Component owner) => Calls.Add("music " + name + (stop ? " stop" : ""));
+    public void StopSound(string name) => Calls.Add("stop " + name);
+    public void PlayUniqueVoiceOver(string name, float delay) => Calls.Add("unique " + name + (delay > 0 ? " @" + delay : ""));
+    public void StopUniqueVoiceOver(string name) => Calls.Add("stop unique " + name);
+
+    // Every line lasts this long, so that the game's quiet periods after a line can be tested.
+    public float LineLength { get; set; } = 2f;
+    public float ClipLength(string name) => LineLength;
 }

@@ -36,16 +36,20 @@ public static partial class OverlayPrefabs
         return end;
     }
 
-    // The road game: stars, the score and the best score. Its own result animation is added
-    // to this object when it exists and then takes the place of the stand-in stars.
+    // The road game: stars, the score before and after the multiplier with the multiplier's
+    // badge, the best score with the new-best ribbon, and the holder of the world critters.
     private static void BuildRoadSection(GameObject root)
     {
         var section = Child(root, GameData.GAME_ID_MTR, Vector3.Zero);
-        var stars = section.AddComponent<EndSectionStars>();
-        stars.firstStarDelay = 2f;
-        stars.stars = StarRow(section, new Vector3(0, 110, 0));
-        stars.scoreText = Label(section, "score", "0", new Vector3(0, 0, 0), 48, Ink);
-        stars.bestScoreText = Label(section, "bestScore", "Best 0", new Vector3(0, -70, 0), 32, Ink);
+        StarRow(section, new Vector3(0, 120, 0));
+        Label(section, "baseScore", "0", new Vector3(0, 10, 0), 60, Ink);
+        Label(section, "multipliedScore", "0", new Vector3(0, 10, 0), 60, Ink);
+        var badge = Child(section, "multiplier", new Vector3(200, 10, -1));
+        Picture(badge, "icon", "multiplier_icon_2", Vector3.Zero, 0.8f);
+        Label(section, "bestScore", "Best 0", new Vector3(0, -62, 0), 34, Ink);
+        Picture(section, "newBest", "badge_new_best", new Vector3(215, -55, -1), 0.62f);
+        Child(section, "critterHolder", new Vector3(0, -135, -5));
+        Mtr.World.MtrEndSection.Attach(section);
         section.SetActive(false);
     }
 

@@ -8,32 +8,37 @@ namespace ShapeQuest.Game.Mtr.World.Levels;
 // every gap set up in riding order, the last one marked final.
 public static class MTR_PathSetup
 {
-    public static void Run(MTR_BuiltLevel level)
+    public static void Run(MTR_BuiltLevel level) =>
+        Run(level.BaseBlocks, level.MissingBlocks, level.FakeBlocks, level.PathGaps, level.DropZones);
+
+    // The same for a level found in the scene (the level controller's own set-up).
+    public static void Run(IReadOnlyList<MTR_PathBlock> baseBlocks, IReadOnlyList<MTR_PathBlock> missingBlocks,
+        IReadOnlyList<MTR_PathBlock> fakeBlocks, IReadOnlyList<MTR_PathGap> gaps, MTR_DropZonesManager? zones)
     {
         var n = 0;
-        foreach (var b in level.BaseBlocks)
+        foreach (var b in baseBlocks)
         {
             b.powered = true;
             b.allowSnapping = false;
             b.GameObject.Name = "base_" + b.GameObject.Name + "_" + n++;
             b.DestroyFakeShadow();
         }
-        foreach (var b in level.MissingBlocks) Loose(level, b, "missing_", ref n);
-        foreach (var b in level.FakeBlocks) Loose(level, b, "fake_", ref n);
-        for (var i = 0; i < level.PathGaps.Count; i++)
+        foreach (var b in missingBlocks) Loose(zones, b, "missing_", ref n);
+        foreach (var b in fakeBlocks) Loose(zones, b, "fake_", ref n);
+        for (var i = 0; i < gaps.Count; i++)
         {
-            level.PathGaps[i].Setup();
-            level.PathGaps[i].isFinalGap = i == level.PathGaps.Count - 1;
+            gaps[i].Setup();
+            gaps[i].isFinalGap = i == gaps.Count - 1;
         }
     }
 
-    private static void Loose(MTR_BuiltLevel level, MTR_PathBlock b, string prefix, ref int n)
+    private static void Loose(MTR_DropZonesManager? zones, MTR_PathBlock b, string prefix, ref int n)
     {
         b.powered = false;
         b.allowSnapping = true;
         b.allowPickup = true;
         b.GameObject.Name = prefix + b.GameObject.Name + "_" + n++;
-        SnapBlockToNearestDropZone(level.DropZones, b);
+        SnapBlockToNearestDropZone(zones, b);
     }
 
     // Puts a loose block on the nearest free drop zone, if there is one.

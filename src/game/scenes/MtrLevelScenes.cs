@@ -1,0 +1,59 @@
+using ShapeQuest.Game.Mtr.Core;
+using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Game.Mtr.World.Levels;
+using ShapeQuest.Game.Shell.Overlays;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Scenes;
+
+// A road level scene for every level record: the AR camera and the data-set step, the level
+// built from its record below the placeholder target (it moves onto the marker's target once
+// the data set is active), the level controller, its HUD, the pause button and the flow that
+// ends the level on the end overlay.
+public static class MtrLevelScenes
+{
+    public const string ManagerName = "MTR_GameManager";
+
+    public static void Register(Engine engine)
+    {
+        foreach (var record in MTR_LevelCatalog.All)
+        {
+            var r = record;
+            engine.Scenes.Register(r.SceneName, e => Build(e, r));
+        }
+    }
+
+    public static MTR_Level Build(Engine engine, MTR_LevelRecord record)
+    {
+        OverlayScenes.SelectFromSceneName(engine, record.SceneName);
+        var stage = MarkerStage.Build(engine, ManagerName);
+        var pause = OverlayScenes.AddPauseButton(engine);
+        var hud = MtrHudBuilder.Build(engine, pause.GameObject.Parent ?? pause.GameObject);
+        OverlayPrefabs.EnsureAdopted(engine).SetupHelp("MTR", false, false);
+        var level = BuildLevel(engine, record, stage.Camera, stage.Placeholder, hud, out _);
+
+        var flow = stage.Manager.AddComponent<MtrLevelFlow>();
+        flow.level = level;
+        flow.pauseButton = pause;
+        return level;
+    }
+
+    // The level from its record below the parent, with its controller wired to the camera and
+    // the HUD (the scene's part without the AR stage; tests and benchmarks use it too).
+    public static MTR_Level BuildLevel(Engine engine, MTR_LevelRecord record, ArCamera camera, GameObject? parent, MTR_GameUI hud,
+        out MTR_BuiltLevel built)
+    {
+        built = MTR_LevelBuilder.Build(engine, record, parent);
+        // Fields first, then the component's own enable step finds them in place.
+        built.Root.SetActive(false);
+        var level = built.Root.AddComponent<MTR_Level>();
+        level.arCamera = camera;
+        level.gameUI = hud;
+        level.pathGaps = built.PathGaps.ToArray();
+        level.cornerTargets = MtrCornerTargetsSetup.Attach(built.CornerTargets);
+        built.Root.SetActive(true);
+        return level;
+    }
+}
