@@ -27,6 +27,9 @@ internal sealed class SceneBench : IDisposable
         var data = Path.Combine(Path.GetTempPath(), "sq-scene-bench-" + Guid.NewGuid().ToString("N"));
         var script = scene.EndsWith(".scn", StringComparison.Ordinal) ? File.ReadAllText(scene) : null;
         var options = new HostOptions { StartScene = script == null ? scene : null, DataDirectory = data, AssetsDirectory = assets, Mute = true, KeepAntialias = msaa };
+        // A scenario's first-line options, as the CI runs it ("# args: --camera-permission denied").
+        if (script != null && script.StartsWith("# args:", StringComparison.Ordinal) && script.Split('\n')[0].Contains("--camera-permission denied"))
+            options.CameraPermissionGranted = false;
         Memory("before the window");
         _host = new WindowHost(new GameBoot(), options);
         Memory("window open, game booted");
