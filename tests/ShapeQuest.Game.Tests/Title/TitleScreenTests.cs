@@ -142,4 +142,31 @@ public sealed class TitleScreenTests : IDisposable
         var data = GameData.Instance;
         Assert.All(data.mtrWorlds.Concat(data.lttWorlds).Concat(data.stsWorlds), w => Assert.True(w.complete));
     }
+
+    [Fact]
+    public void DeveloperPanel_ClearsSavedDataOnlyOnASecondClickSoonAfterTheFirst()
+    {
+        GameData.Instance.mtrWorlds[0].levels[0].CompleteLevel(40, true);
+        var first = new ClickingGui("Clear Saved Data");
+        _fx.Engine.SetService<IDevGui>(first);
+        _fx.Enter("Title");
+        GameData.devMode = true;
+        _fx.Frames(2);
+        Assert.Contains(TitleUIManager.ClearConfirmLabel, first.Drawn);
+        Assert.Equal(40, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+
+        // Armed too long ago: the confirming click finds the plain button again.
+        _fx.Engine.SetService<IDevGui>(new ClickingGui(""));
+        _fx.Seconds(4f);
+        var late = new ClickingGui(TitleUIManager.ClearConfirmLabel);
+        _fx.Engine.SetService<IDevGui>(late);
+        _fx.Frames(1);
+        Assert.Equal(40, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+
+        _fx.Engine.SetService<IDevGui>(first);
+        _fx.Frames(1);
+        _fx.Engine.SetService<IDevGui>(late);
+        _fx.Frames(1);
+        Assert.Equal(0, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+    }
 }

@@ -5,6 +5,10 @@ namespace ShapeQuest.Game.Shell.Title;
 
 public sealed partial class TitleUIManager
 {
+    public const string ClearConfirmLabel = "Click again to clear";
+    private const float ClearConfirmSeconds = 3f;
+    private float _clearArmedUntil = float.NegativeInfinity;
+
     // Drawn every frame while developer mode is on.
     public override void OnGUI(IDevGui gui)
     {
@@ -19,11 +23,22 @@ public sealed partial class TitleUIManager
                 data.CompleteAllWorlds();
             }
         }
-        if (gui.Button(new Rect(20, 70, 200, 30), "Clear Saved Data"))
+        // A child who finds the developer code by chance must not wipe the progress with one
+        // click: the first click arms the button for a few seconds, a second one clears.
+        bool armed = Time.UnscaledTime < _clearArmedUntil;
+        if (gui.Button(new Rect(20, 70, 200, 30), armed ? ClearConfirmLabel : "Clear Saved Data"))
         {
-            // Said in the log, so that progress that is gone later is never taken for a lost save.
-            Log.Info("Developer panel: Clear Saved Data removed every saved value.");
-            GameData.ClearAll();
+            if (!armed)
+            {
+                _clearArmedUntil = Time.UnscaledTime + ClearConfirmSeconds;
+            }
+            else
+            {
+                _clearArmedUntil = float.NegativeInfinity;
+                // Said in the log, so that progress that is gone later is never taken for a lost save.
+                Log.Info("Developer panel: Clear Saved Data removed every saved value.");
+                GameData.ClearAll();
+            }
         }
         gui.EndGroup();
     }
