@@ -48,7 +48,12 @@ public static class MtrLevelScenes
         built = MTR_LevelBuilder.Build(engine, record, parent);
         // Fields first, then the component's own enable step finds them in place.
         built.Root.SetActive(false);
+        MtrEffects.EnsureTemplates(engine);
+        var world = MtrRoadWorld.Attach(engine, built);
         var level = built.Root.AddComponent<MTR_Level>();
+        level.bikePath = world.BikePath;
+        level.bonusCrateTemplate = world.CrateTemplate;
+        level.poofTemplate = world.PoofTemplate;
         level.arCamera = camera;
         level.gameUI = hud;
         level.pathGaps = built.PathGaps.ToArray();

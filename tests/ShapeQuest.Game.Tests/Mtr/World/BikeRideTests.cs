@@ -1,0 +1,74 @@
+using System.Numerics;
+using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Game.Tests.Support;
+
+namespace ShapeQuest.Game.Tests.Mtr.World;
+
+// The hover bike's ride through a whole level: it waits at the unmended gap and lets its
+// critter out, the last gap keeps its roadblock until the critter is back, then the bike rides
+// to the end and the level completes.
+[Collection(SingletonCollection.Name)]
+public sealed class BikeRideTests
+{
+    [Fact]
+    public void The_bike_waits_at_an_unmended_gap_and_rides_to_the_end_once_it_is_mended_and_its_critter_is_back()
+    {
+        using var f = new MtrLevelFixture("MTR_1-1", 0, 1);
+        (int score, int multiplier)? completed = null;
+        f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
+        var path = f.Level.bikePath!;
+        var gap = f.Built.PathGaps[0];
+        f.Found();
+        f.Seconds(4f);
+
+        Assert.Equal(gap, path.stoppedAtGap);
+        Assert.Equal(1, path.currentPointIndex);
+        Assert.Contains("sound hover_down", f.Sound.Calls);
+        var critter = (MTR_Critter)gap.critters[0];
+        Assert.True(critter.GameObject.ActiveSelf && critter.allowPickup && critter.shouldWander);
+        Assert.Equal(0, f.Level.bike!.numCritters);
+        f.Seconds(5f);
+        Assert.Equal(1, path.currentPointIndex);
+        Assert.Single(f.Sound.Calls, c => c == "sound hover_down");
+
+        // Mended, but the critter is still out: the roadblock stays and the children hear so.
+        f.Grab(f.Block("piece"));
+        f.CarryTo(Vector3.Zero, f.Level.grabPosition.Z);
+        f.Seconds(1f);
+        f.PressSpace();
+        Assert.True(gap.complete && gap.scored);
+        f.Seconds(2f);
+        var roadblock = (MTR_Roadblock)gap.roadblock!;
+        Assert.False(roadblock.removedFromGap);
+        Assert.Contains("voice kwip_line_77_a", f.Sound.Calls);
+        Assert.Null(completed);
+
+        // Carried back over the free seat and dropped there, it hops in; the bike rides on.
+        CarryCritterHome(f, critter);
+        Assert.True(critter.collected);
+        Assert.True(f.Level.bike!.isFull);
+        f.Seconds(2f);
+        Assert.True(roadblock.removedFromGap);
+        Assert.Contains("sound hover_start", f.Sound.Calls);
+        f.Seconds(6f);
+        Assert.Equal(path.pathPoints.Count - 1, path.currentPointIndex);
+        Assert.NotNull(completed);
+        Assert.Equal(f.Level.totalScore, completed!.Value.score);
+    }
+
+    internal static void CarryCritterHome(MtrLevelFixture f, MTR_Critter critter)
+    {
+        f.LookAt(critter.Transform.Position + new Vector3(0, 0.12f, 0), 6f);
+        f.Frames(2);
+        Assert.Equal(critter, f.Level.currentHighlightedCritter);
+        f.Seconds(0.8f);
+        f.PressSpace();
+        Assert.Equal(critter, f.Level.currentCritter);
+        var seat = f.Level.bike!.GetNextEmptySpot()!;
+        f.CarryTo(seat.Transform.Position, f.Level.grabPosition.Z);
+        Assert.True(f.Level.critterWasSnapped);
+        f.Seconds(0.8f);
+        f.PressSpace();
+        f.Seconds(1f);
+    }
+}
