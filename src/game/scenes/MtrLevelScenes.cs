@@ -34,7 +34,7 @@ public static class MtrLevelScenes
         OverlayPrefabs.EnsureAdopted(engine).SetupHelp("MTR", false, false);
         var level = BuildLevel(engine, record, stage.Camera, stage.Placeholder, hud, out _);
 
-        var flow = stage.Manager.AddComponent<MtrLevelFlow>();
+        var flow = stage.Manager.AddComponent<MTR_GameManager>();
         flow.level = level;
         flow.pauseButton = pause;
         return level;

@@ -60,7 +60,7 @@ public sealed partial class MTR_Level
         if (!GameData.Instance.hasCollectedBonusCrate) PlayLineWithQuiet("kwip_line_57");
     }
 
-    private void PickupCrate(MTR_BonusCrate crate)
+    public void PickupCrate(MTR_BonusCrate crate)
     {
         crate.Pickup();
         crate.highlight = false;

@@ -29,7 +29,8 @@ public static class MtrRoadWorld
         MTR_WorldLayers.Define(engine);
         var record = built.Record;
         var ground = BuildGround(built);
-        foreach (var gap in built.PathGaps) DressGap(engine, gap, record);
+        var road = RoadHeight(built);
+        foreach (var gap in built.PathGaps) DressGap(engine, gap, record, road);
         for (var i = 0; i < record.CrateZones.Length; i++)
         {
             var z = built.DropZones.GameObject.CreateChild("CrateZone_" + i);
@@ -62,10 +63,12 @@ public static class MtrRoadWorld
         return o.AddComponent<MTR_GroundPlane>();
     }
 
-    private static void DressGap(Engine engine, MTR_PathGap gap, MTR_LevelRecord record)
+    private static void DressGap(Engine engine, MTR_PathGap gap, MTR_LevelRecord record, float road)
     {
         if (gap.GameObject.Find("Roadblock") is { } rb)
         {
+            // It stands on the road.
+            rb.Transform.LocalPosition = rb.Transform.LocalPosition with { Y = road };
             var (normal, highlight) = MtrWorldModels.BuildRoadblock(rb, 0.9f);
             rb.AddComponent(new MTR_Roadblock { gap = gap, normalState = normal, highlightState = highlight });
         }

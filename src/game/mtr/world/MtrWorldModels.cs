@@ -45,11 +45,12 @@ public static class MtrWorldModels
     // level with the links and the trailer behind it.
     public static void BuildBikeBody(GameObject body)
     {
-        Part(body, "Hull", Primitives.RoundedBox(new Vector3(0.42f, 0.16f, 0.26f), 0.06f), BikeBody, new Vector3(0.02f, 0.3f, 0f));
-        Part(body, "Seat", Primitives.RoundedBox(new Vector3(0.16f, 0.06f, 0.18f), 0.03f), BikeTrim, new Vector3(-0.04f, 0.4f, 0f));
-        Part(body, "Screen", Primitives.RoundedBox(new Vector3(0.05f, 0.12f, 0.2f), 0.02f), BikeTrim, new Vector3(0.19f, 0.42f, 0f));
-        var pad = Part(body, "Pad", Primitives.Cylinder(0.16f, 0.03f), BikeGlow, new Vector3(0.02f, 0.2f, 0f));
-        pad.Transform.LocalScale = new Vector3(1.3f, 1f, 1f);
+        Part(body, "Hull", Primitives.RoundedBox(new Vector3(0.5f, 0.18f, 0.3f), 0.07f), BikeBody, new Vector3(0.04f, 0.3f, 0f));
+        Part(body, "Seat", Primitives.RoundedBox(new Vector3(0.18f, 0.07f, 0.2f), 0.03f), BikeTrim, new Vector3(-0.04f, 0.41f, 0f));
+        Part(body, "Screen", Primitives.RoundedBox(new Vector3(0.06f, 0.14f, 0.24f), 0.025f), BikeTrim, new Vector3(0.24f, 0.44f, 0f));
+        Part(body, "Lamp", Primitives.Sphere(0.045f, 8, 12), BikeGlow, new Vector3(0.3f, 0.32f, 0f));
+        var pad = Part(body, "Pad", Primitives.Cylinder(0.18f, 0.03f), BikeGlow, new Vector3(0.04f, 0.19f, 0f));
+        pad.Transform.LocalScale = new Vector3(1.4f, 1f, 1f);
     }
 
     public static void BuildTrailer(GameObject trailer, int seats)
@@ -78,7 +79,8 @@ public static class MtrWorldModels
         return rb;
     }
 
-    // A barrier with red and white stripes across the road; the highlight look glows.
+    // A barrier with red and white stripes across the road (its local x; the road runs along
+    // its local z, as the level records draw it); the highlight look glows.
     public static (GameObject normal, GameObject highlight) BuildRoadblock(GameObject roadblock, float width)
     {
         var normal = Barrier3(roadblock, "NormalState", width, Barrier);
@@ -86,18 +88,18 @@ public static class MtrWorldModels
         var hit = roadblock.CreateChild("Collider");
         hit.Layer = MTR_WorldLayers.ROAD_WORLD;
         hit.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
-        hit.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.4f, width);
+        hit.AddComponent<BoxCollider>().Size = new Vector3(width, 0.4f, 0.2f);
         return (normal, highlight);
     }
 
     private static GameObject Barrier3(GameObject parent, string name, float width, Material main)
     {
         var o = parent.CreateChild(name);
-        Part(o, "Board", Primitives.RoundedBox(new Vector3(0.08f, 0.16f, width), 0.03f), main, new Vector3(0f, 0.5f, 0f));
+        Part(o, "Board", Primitives.RoundedBox(new Vector3(width, 0.16f, 0.08f), 0.03f), main, new Vector3(0f, 0.5f, 0f));
         for (var i = -1; i <= 1; i += 2)
         {
-            Part(o, "Post" + (i < 0 ? "L" : "R"), Primitives.Cylinder(0.035f, 0.5f), BarrierStripe, new Vector3(0f, 0.25f, i * (width / 2f - 0.06f)));
-            Part(o, "Stripe" + (i < 0 ? "L" : "R"), Primitives.Box(new Vector3(0.085f, 0.165f, 0.1f)), BarrierStripe, new Vector3(0f, 0.5f, i * width / 5f));
+            Part(o, "Post" + (i < 0 ? "L" : "R"), Primitives.Cylinder(0.035f, 0.5f), BarrierStripe, new Vector3(i * (width / 2f - 0.06f), 0.25f, 0f));
+            Part(o, "Stripe" + (i < 0 ? "L" : "R"), Primitives.Box(new Vector3(0.1f, 0.165f, 0.085f)), BarrierStripe, new Vector3(i * width / 5f, 0.5f, 0f));
         }
         return o;
     }
