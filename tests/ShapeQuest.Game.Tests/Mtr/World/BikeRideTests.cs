@@ -58,10 +58,10 @@ public sealed class BikeRideTests
 
     internal static void CarryCritterHome(MtrLevelFixture f, MTR_Critter critter)
     {
-        f.LookAt(critter.Transform.Position + new Vector3(0, 0.12f, 0), 6f);
-        f.Frames(2);
-        Assert.Equal(critter, f.Level.currentHighlightedCritter);
+        // It walks about: the crosshair follows it until it lights, and again just before the grab.
+        Aim(f, critter);
         f.Seconds(0.8f);
+        Aim(f, critter);
         f.PressSpace();
         Assert.Equal(critter, f.Level.currentCritter);
         var seat = f.Level.bike!.GetNextEmptySpot()!;
@@ -70,5 +70,15 @@ public sealed class BikeRideTests
         f.Seconds(0.8f);
         f.PressSpace();
         f.Seconds(1f);
+    }
+
+    private static void Aim(MtrLevelFixture f, MTR_Critter critter)
+    {
+        for (var i = 0; i < 10 && f.Level.currentHighlightedCritter != critter; i++)
+        {
+            f.LookAt(critter.Transform.Position + new Vector3(0, 0.12f, 0), 6f);
+            f.Frames(1);
+        }
+        Assert.Equal(critter, f.Level.currentHighlightedCritter);
     }
 }
