@@ -84,7 +84,7 @@ public sealed class MTR_GameManager : Component
             _pausedByOverlay = false;
             level.UnPauseGame();
         }
-        if (Input.BackKeyDown && MainController.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
+        if (Input.BackKeyDown && flow.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
     }
 
     public void HandleDeviceBackButton()

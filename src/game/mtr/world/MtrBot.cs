@@ -23,7 +23,7 @@ public static partial class MtrBot
 
     public static IEnumerator<object?> Play(Engine engine, AutoplayRun run)
     {
-        var record = MTR_LevelCatalog.Find(engine.Scenes.ActiveName);
+        var record = MtrLevelScenes.RecordFor(engine.Scenes.ActiveName);
         var level = engine.FindComponents<MTR_Level>().FirstOrDefault();
         var device = engine.GetOrAddAr().Device;
         if (record == null || level == null)

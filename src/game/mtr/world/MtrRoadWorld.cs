@@ -43,6 +43,12 @@ public static class MtrRoadWorld
         var poof = engine.CreateObject("ExplosionPoof");
         MtrEffects.Poof(poof, "Particles", new Color(1f, 0.75f, 0.35f), 40);
         poof.SetActive(false);
+        // Beside the level, below the marker's target, so that they go with the game.
+        if (built.Root.Parent is { } holder)
+        {
+            template.SetParent(holder, keepWorldPose: false);
+            poof.SetParent(holder, keepWorldPose: false);
+        }
         return new Parts { BikePath = path, Bike = bike, Ground = ground, CrateTemplate = template, PoofTemplate = poof };
     }
 
