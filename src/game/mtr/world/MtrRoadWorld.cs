@@ -33,6 +33,12 @@ public static class MtrRoadWorld
         foreach (var gap in built.PathGaps) DressGap(engine, gap, record, road);
         for (var i = 0; i < record.CrateZones.Length; i++)
         {
+            // A crate must land where the child can reach it.
+            if (!InsideGround(record, record.CrateZones[i]))
+            {
+                engine.Log.Error("MTR level " + record.SceneName + ": crate zone " + i + " lies off the ground; left out.");
+                continue;
+            }
             var z = built.DropZones.GameObject.CreateChild("CrateZone_" + i);
             z.Transform.LocalPosition = record.CrateZones[i];
             z.AddComponent<MTR_BonusCrateDropZone>();

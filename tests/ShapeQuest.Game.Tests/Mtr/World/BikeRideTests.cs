@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Game.Mtr.World.Levels;
 using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Mtr.World;
@@ -54,6 +55,37 @@ public sealed class BikeRideTests
         Assert.Equal(path.pathPoints.Count - 1, path.currentPointIndex);
         Assert.NotNull(completed);
         Assert.Equal(f.Level.totalScore, completed!.Value.score);
+    }
+
+    // Bad content: no bike path, a critter off the ground and a crate zone off it. Each is named
+    // in the log, the zone is left out, and the level still ends once its gap is mended.
+    [Fact]
+    public void A_level_without_a_bike_path_ends_when_mended_and_off_ground_critters_and_zones_are_named()
+    {
+        var l = MTR_LevelCatalog.Find("MTR_1-1")!;
+        var record = l with
+        {
+            BikePath = [],
+            CrateZones = [new Vector3(40f, 0f, 0f)],
+            Gaps = [l.Gaps[0] with { Critters = [new MTR_CritterRecord("Didadi", new MTR_Pose(9f, 0f, 0f))] }],
+        };
+        using var f = new MtrLevelFixture("MTR_1-1", 0, 1, record);
+        (int score, int multiplier)? completed = null;
+        f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
+        var log = f.Engine.Log.History;
+        Assert.Contains(log, x => x.Contains("ERROR: MTR level MTR_1-1 has no bike path"));
+        Assert.Contains(log, x => x.Contains("crate zone 0 lies off the ground"));
+        Assert.Contains(log, x => x.Contains("stands off the ground"));
+        Assert.Null(f.Level.bikePath);
+
+        f.Found();
+        f.Seconds(6f);
+        f.Grab(f.Block("piece"));
+        f.CarryTo(Vector3.Zero, f.Level.grabPosition.Z);
+        f.Seconds(1f);
+        f.PressSpace();
+        f.Seconds(3f);
+        Assert.NotNull(completed);
     }
 
     internal static void CarryCritterHome(MtrLevelFixture f, MTR_Critter critter)
