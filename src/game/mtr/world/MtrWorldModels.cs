@@ -17,7 +17,9 @@ public static class MtrWorldModels
 
     public static readonly Material BikeBody = Lit("mtr_bike_body", new Color(1f, 0.55f, 0.2f));
     public static readonly Material BikeTrim = Lit("mtr_bike_trim", new Color(0.98f, 0.96f, 0.9f));
-    public static readonly Material BikeGlow = new() { Name = "mtr_bike_glow", Color = new Color(0.45f, 0.95f, 1f), GlowColor = new Color(0.45f, 0.95f, 1f), GlowPower = 1f, Lit = false };
+    // Bright and unlit, not glowing: a glow pass every frame for the bike's pads would cost the
+    // window a third of its frame rate.
+    public static readonly Material BikeGlow = new() { Name = "mtr_bike_glow", Color = new Color(0.55f, 0.97f, 1f), Lit = false };
     public static readonly Material Trailer = Lit("mtr_trailer", new Color(0.35f, 0.75f, 0.45f));
     public static readonly Material Barrier = Lit("mtr_roadblock", new Color(0.98f, 0.35f, 0.3f));
     public static readonly Material BarrierStripe = Lit("mtr_roadblock_stripe", new Color(1f, 0.97f, 0.9f));
