@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
+using ShapeQuest.Bench;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Mtr.World;
 using ShapeQuest.Game.Mtr.World.Levels;
@@ -48,29 +48,11 @@ using (var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog 
         gap.StartCritterMovement();
     }
     for (var i = 0; i < 60; i++) engine.Step(Frame);
-    Report("bike riding, 3 critters wandering", Measure(engine, 240));
+    FrameTimer.Report("bike riding, 3 critters wandering", FrameTimer.Measure(engine, 240), 44);
     level.DropBonusCrate();
     for (var i = 0; i < 30; i++) engine.Step(Frame);
-    Report("... and a crate falling (" + (level.droppedCrate?.crateType.ToString() ?? "none") + ")", Measure(engine, 240));
+    FrameTimer.Report("... and a crate falling (" + (level.droppedCrate?.crateType.ToString() ?? "none") + ")", FrameTimer.Measure(engine, 240), 44);
     Console.WriteLine("bike at x " + level.bike!.bike!.Position.X.ToString("F2") + ", trailer fixes " + level.bike.trailerFixes +
                       ", bodies " + engine.Physics().BodyCount);
 }
 try { Directory.Delete(dir, true); } catch (IOException) { }
-
-static (double mean, double p99, double max, double bytes) Measure(Engine engine, int frames)
-{
-    var times = new double[frames];
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < frames; i++)
-    {
-        var t = Stopwatch.GetTimestamp();
-        engine.Step(1f / 60f);
-        times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds * 1000;
-    }
-    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-    Array.Sort(times);
-    return (times.Average(), times[(int)(frames * 0.99)], times[^1], (double)bytes / frames);
-}
-
-static void Report(string name, (double mean, double p99, double max, double bytes) r) =>
-    Console.WriteLine($"{name,-44} {r.mean,9:F1} {r.p99,9:F1} {r.max,9:F1} {r.bytes,12:F1}");
