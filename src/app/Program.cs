@@ -1,6 +1,7 @@
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
+using ShapeQuest.Platform.Ar.Webcam;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Hosting;
 
@@ -13,7 +14,6 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Contains(CheckLevelsCommand.Option)) return CheckLevelsCommand.Run(Console.Out);
         var options = HostOptions.Parse(args, out var error);
         if (error != null)
         {
@@ -25,6 +25,9 @@ public static class Program
             Console.Error.WriteLine("ShapeQuest: " + error + ". (--help lists every option.)");
             return 2;
         }
+        // A check that needs no game: find the printed marker in one picture and quit.
+        if (options.DetectMarkerPath != null) return MarkerCheck.Run(options.DetectMarkerPath, options.CameraCalibrationPath, Console.Out);
+        if (options.CheckLevels) return CheckLevelsCommand.Run(Console.Out);
         string? script = null;
         if (options.AutoplayScene is { } autoplayScene)
         {

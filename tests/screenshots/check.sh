@@ -6,9 +6,13 @@
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
-out="${SCREENSHOT_DIR:-${TMPDIR:-/tmp}/shapequest-screenshots}"
-rm -rf "$out"
-mkdir -p "$out"
+# A folder of this run's own, so that two checks running at once never share screenshots.
+if [ -n "${SCREENSHOT_DIR:-}" ]; then
+  out="$SCREENSHOT_DIR"; rm -rf "$out"; mkdir -p "$out"
+else
+  out="$(mktemp -d "${TMPDIR:-/tmp}/shapequest-screenshots.XXXXXX")"
+fi
+echo "screenshots in $out"
 
 xvfb_pid=""
 cleanup() { if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; fi; }
@@ -18,13 +22,13 @@ if [ -z "${DISPLAY:-}" ]; then
     echo "check.sh: no DISPLAY and no Xvfb (apt-get install xvfb libgl1-mesa-dri)" >&2
     exit 1
   fi
-  for n in $(seq 90 120); do
-    if [ ! -e "/tmp/.X11-unix/X$n" ] && [ ! -e "/tmp/.X$n-lock" ]; then display=":$n"; break; fi
-  done
-  Xvfb "${display:?no free display}" -screen 0 1920x1080x24 -nolisten tcp >"$out/xvfb.log" 2>&1 &
+  # The server picks a free display itself and writes its number to a file, so that two checks
+  # started at the same moment never share (and then tear down) one server.
+  Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>"$out/display" >"$out/xvfb.log" 2>&1 &
   xvfb_pid=$!
-  export DISPLAY="$display"
-  for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1; done
+  for _ in $(seq 1 100); do [ -s "$out/display" ] && break; sleep 0.1; done
+  [ -s "$out/display" ] || { echo "check.sh: Xvfb did not start"; cat "$out/xvfb.log"; exit 1; }
+  export DISPLAY=":$(head -1 "$out/display")"
 fi
 
 dotnet build "$root/src/app/ShapeQuest.App.csproj" -c Release -v q -nologo >"$out/build.log" 2>&1 || { cat "$out/build.log"; exit 1; }

@@ -17,6 +17,8 @@ public sealed class VoiceLineCatalogue
 
     public int Count => _lines.Count;
 
+    public IEnumerable<VoiceLine> Lines => _lines.Values;
+
     public bool TryGet(string name, out VoiceLine line) => _lines.TryGetValue(name, out line);
 
     public static VoiceLineCatalogue Load(string path, Log log)

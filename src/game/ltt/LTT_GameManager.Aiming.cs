@@ -14,10 +14,20 @@ public sealed partial class LTT_GameManager
     public const float MOVING_RADIUS = 60f;
     public const float CAPSULE_HEIGHT = 200f;
 
+    // How far beyond a resting treat's press area a child's hand goes while pulling it back to
+    // full power; the subtitle strip keeps clear of that area.
+    public const float PULL_REACH = 100f;
+
     // Position z, rotation x and rotation y frozen: the food stays in the playfield's plane.
     private const RigidbodyConstraints RestConstraints = (RigidbodyConstraints)56;
 
     private static readonly string[] KeepThrowingLines = ["zorbo_line_97", "kwip_line_98"];
+
+    // The stretchy band from the held treat to the pointer while aiming.
+    private readonly LttPullBand _band = new();
+
+    // Whether a treat was flying at the last physics look (the idle prompt waits for it).
+    private bool _anyFlying;
 
     protected override void Update()
     {
@@ -130,6 +140,7 @@ public sealed partial class LTT_GameManager
         }
 
         var d = new Vector2(currPosition.X - throwOrigin.X, currPosition.Y - throwOrigin.Y);
+        _band.Stretch(mainCamera?.GameObject, throwOrigin, currPosition);
         launchDistance = d.Length();
         if (launchDistance >= maxPower) launchDistance = maxPower;
         throwEnabled = launchDistance >= minPower;
@@ -157,6 +168,7 @@ public sealed partial class LTT_GameManager
 
     public void EndedPhase(Vector3 position)
     {
+        _band.Hide();
         if (!throwing || !throwEnabled)
         {
             throwing = false;
@@ -190,6 +202,7 @@ public sealed partial class LTT_GameManager
 
     public void CancelThrow()
     {
+        _band.Hide();
         if (!throwing) return;
         var body = throwItem?.GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = false;
@@ -215,6 +228,7 @@ public sealed partial class LTT_GameManager
                 body.IsKinematic = false;
                 body.Constraints = RestConstraints;
                 body.AngularVelocity = new Vector3(0, 0, -1);
+                SetKeepClear(item, true);
                 if (capsule != null)
                 {
                     capsule.Radius = REST_RADIUS;
@@ -226,6 +240,7 @@ public sealed partial class LTT_GameManager
                 body.Drag = 0f;
                 body.AngularDrag = 0f;
                 body.IsKinematic = false;
+                SetKeepClear(item, false);
                 if (capsule != null)
                 {
                     capsule.Radius = MOVING_RADIUS;
@@ -234,10 +249,17 @@ public sealed partial class LTT_GameManager
                 anyMoving = true;
             }
         }
+        _anyFlying = anyMoving;
         if (!anyMoving && flicks > 2)
         {
             flicks = 0;
             _sound.SayOneOf(KeepThrowingLines);
         }
+    }
+
+    // A flying treat may pass under the subtitle strip; a resting one keeps it away.
+    private static void SetKeepClear(GameObject item, bool resting)
+    {
+        if (item.GetComponent<SubtitleKeepClear>() is { } clear && clear.Enabled != resting) clear.Enabled = resting;
     }
 }

@@ -200,9 +200,18 @@ public sealed partial class LTT_GameManager : Component
         StartRoutine(idleTimer(), IdleRoutine);
     }
 
+    // 15 s of the child doing nothing: aiming or a treat in flight starts the wait again, so the
+    // prompt never interrupts a throw.
     public IEnumerator<object?> idleTimer()
     {
-        yield return new WaitForSeconds(15f);
+        var idle = 0f;
+        while (idle < IdleSeconds)
+        {
+            yield return null;
+            idle = throwing || _anyFlying ? 0f : idle + Time.DeltaTime;
+        }
         _sound.Say("kwip_line_98");
     }
+
+    private const float IdleSeconds = 15f;
 }

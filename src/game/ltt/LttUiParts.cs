@@ -4,11 +4,11 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Ltt;
 
-// Scene pieces the treat game's level and world-select screens both build.
+// Scene pieces of the treat game's level screens.
 public static class LttUiParts
 {
-    // A round button anchored to the camera's upper-left corner (pause in a level, back on the
-    // world select), with its pressed look.
+    // A round button anchored to the camera's upper-left corner (the pause button of a level),
+    // with its pressed look.
     public static UIItem CornerButton(GameObject camObj, Camera2D cam, string name, string sprite)
     {
         var corner = camObj.CreateChild("UpperLeft");
@@ -27,15 +27,5 @@ public static class LttUiParts
         var item = button.AddComponent<UIItem>();
         item.HitSize = new Vector2(100, 100);
         return item;
-    }
-
-    public static GameObject Picture(GameObject parent, string name, string sprite, Vector3 at, int order)
-    {
-        var o = parent.CreateChild(name);
-        o.Transform.LocalPosition = at;
-        var s = o.AddComponent<Sprite>();
-        s.SpriteName = sprite;
-        s.SortOrder = order;
-        return o;
     }
 }

@@ -16,7 +16,7 @@ public abstract class MiniGameWorldSelect : Component
     public SparkleBurst? unlockParticles { get; private set; }
     public UIItem? backButton { get; set; }
     public ILockableButton[] worldButtons { get; set; } = Array.Empty<ILockableButton>();
-    public ILockableButton? buttonToUnlock { get; private set; }
+    public ILockableButton? buttonToUnlock { get; protected set; }
 
     private ISceneFlow? _shell;
     private bool _listening;
@@ -27,6 +27,11 @@ public abstract class MiniGameWorldSelect : Component
 
     // What choosing a world resets besides the selection (the shape game's pass counters).
     protected virtual void OnWorldChosen() { }
+
+    protected virtual string MusicName => "mini_level_select_screen";
+
+    // Where the unlock sparkles play, from the card's local position: a little above it.
+    protected virtual System.Numerics.Vector3 UnlockParticlesAt(System.Numerics.Vector3 card) => new(card.X, card.Y + 80f, -200f);
 
     protected override void OnCloned(CloneMap map)
     {
@@ -52,7 +57,7 @@ public abstract class MiniGameWorldSelect : Component
 
     protected override void Start()
     {
-        GameSound.Of(Engine).XFadeMusic("mini_level_select_screen", false, this);
+        GameSound.Of(Engine).XFadeMusic(MusicName, false, this);
         Shell.SetupHelp(GameId, false, false);
         AdjustButtons();
         Shell.AddFadeInListener(PlayUnlock);
@@ -66,7 +71,7 @@ public abstract class MiniGameWorldSelect : Component
 
     // World i is open when world i - 1 is complete. The first visit after a world opened shows
     // it locked and remembers it for the unlock show (the last such world wins).
-    public void AdjustButtons()
+    public virtual void AdjustButtons()
     {
         var worlds = GameData.Instance.worlds;
         var previousComplete = true;
@@ -106,8 +111,7 @@ public abstract class MiniGameWorldSelect : Component
             unlockParticles = copy.GetComponent<SparkleBurst>();
             if (unlockParticles != null)
             {
-                var at = button.GameObject.Transform.LocalPosition;
-                copy.Transform.LocalPosition = new System.Numerics.Vector3(at.X, at.Y + 80f, -200f);
+                copy.Transform.LocalPosition = UnlockParticlesAt(button.GameObject.Transform.LocalPosition);
                 unlockParticles.playOnStart = false;
                 unlockParticles.Play();
             }
@@ -116,7 +120,7 @@ public abstract class MiniGameWorldSelect : Component
         button.AnimateUnlock(0.5f);
     }
 
-    public void HandleWorldButtonOnClickUIItem(UIItem obj)
+    public virtual void HandleWorldButtonOnClickUIItem(UIItem obj)
     {
         var index = Array.FindIndex(worldButtons, b => b.uiItem == obj);
         if (index < 0) return;

@@ -53,7 +53,9 @@ public static class FinalCutsceneScene
 
         var skip = root.CreateChild("SkipArea");
         skip.Transform.LocalPosition = new Vector3(512, 384, -70);
-        skip.AddComponent<UIItem>().HitSize = new Vector2(4096, 4096);
+        var skipArea = skip.AddComponent<UIItem>();
+        skipArea.HitSize = new Vector2(4096, 4096);
+        skipArea.IsPressCatcher = true;
         var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
         UiKit.Label(lowerRight, "SkipHint", "Click to skip", new Vector2(-95, 28), 22, new Color(1, 1, 1, 0.7f), z: -80);
 

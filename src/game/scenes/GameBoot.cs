@@ -22,5 +22,8 @@ public sealed class GameBoot : IGameBoot
         SceneCatalog.RegisterAll(engine, options);
         // The scenario runner's wait-scene waits for the controller's fade-in as well.
         engine.SetService<ISceneReadiness>(new ShellSceneReadiness(engine));
+        // MendTheRoad's AR device, chosen when its first scene starts: --ar, else the setting.
+        engine.SetService(new ShapeQuest.Platform.Ar.Webcam.ArModeStarter(
+            () => options.ArMode ?? Shell.Settings.GameSettings.Of(engine).ArCamera, options.CameraCalibrationPath));
     }
 }

@@ -51,15 +51,17 @@ public static class InfoScene
         UiKit.Label(o, "Text", body, new Vector2(0, presenters ? 10 : -10), 27, UiKit.TextDark, z: -1, maxWidth: 720);
         if (presenters)
         {
-            // The presenters wave from the panel's lower corners.
-            UiKit.Image(o, "Zorbo", "zorbo_talk_0", new Vector2(-300, -285), -1, 0.55f);
-            UiKit.Image(o, "Kwip", "kwip_talk_0", new Vector2(300, -285), -1, 0.5f);
+            // The presenters wave from the panel's lower corners, feet on its floor.
+            UiKit.Image(o, "Zorbo", "zorbo_talk_0", new Vector2(-300, -215), -1, 0.5f);
+            UiKit.Image(o, "Kwip", "kwip_talk_0", new Vector2(300, -220), -1, 0.45f);
         }
         overlay.closeButton = UiKit.Button(o, "CloseButton", "button_close", new Vector2(350, 250), new Vector2(96, 96), z: -2);
         // Clicks meant for the screen behind do not pass through the panel.
         var blocker = o.CreateChild("Blocker");
         blocker.Transform.LocalPosition = new Vector3(0, 0, 1);
-        blocker.AddComponent<UIItem>().HitSize = new Vector2(780, 580);
+        var catcher = blocker.AddComponent<UIItem>();
+        catcher.HitSize = new Vector2(780, 580);
+        catcher.IsPressCatcher = true;
         o.AddComponent(overlay);
         UILockableButton.SetLayerRecursively(o, InfoOverlay.PanelLayer);
         o.SetActive(false);

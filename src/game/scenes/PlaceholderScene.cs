@@ -27,7 +27,8 @@ public sealed class PlaceholderScene : Component
         var cam = SceneParts.Camera(root, "Camera", depth: 0, clear: true, new Color(0.55f, 0.8f, 0.95f));
         var screen = cam.GameObject;
         var centre = new Vector3(SceneParts.NativeWidth / 2f, SceneParts.NativeHeight / 2f, 0f);
-        SceneParts.Picture(screen, "Background", "menu_bg", centre with { Z = 10f });
+        SceneParts.Picture(screen, "Background", "menu_bg", centre with { Z = 10f })
+            .GameObject.AddComponent(new Shell.Title.CoverScreen { Camera = cam });
         SceneParts.Label(screen, TitleLabelName, name, new Vector3(centre.X, SceneParts.NativeHeight - 120f, -1f), 56f);
         SceneParts.Label(screen, "Note", "(screen still being built)", new Vector3(centre.X, SceneParts.NativeHeight - 180f, -1f), 24f);
 

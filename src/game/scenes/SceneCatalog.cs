@@ -25,7 +25,11 @@ public static class SceneCatalog
         RenderDemo.Register(engine);
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
+        // The road game's tutorial and selects in place of their placeholders.
+        MtrScreens.Register(engine);
         ArSandboxScene.Register(engine);
+        DevScreens.BlockKitScreen.Register(engine);
+        DevScreens.LevelOnMarkerScreen.Register(engine);
         // The road levels, built from their records.
         MtrLevelScenes.Register(engine);
         GameAutoplay.Register(engine);

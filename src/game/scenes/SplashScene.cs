@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Game.Shell;
+using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
 
@@ -23,7 +24,9 @@ public static class SplashScene
         engine.CreateObject("SoundManager").AddComponent<ShapeQuest.Game.Audio.SoundManager>();
 
         var splashObject = engine.CreateObject("Splash");
-        SceneParts.Picture(splashObject, "Background", "menu_bg", centre with { Z = 10f });
+        // The backdrop fills the window whatever its shape; the logo keeps the design screen's middle.
+        SceneParts.Picture(splashObject, "Background", "menu_bg", centre with { Z = 10f })
+            .GameObject.AddComponent(new CoverScreen { Camera = controller.cam });
         SceneParts.Picture(splashObject, "Logo", "logo", centre + new Vector3(0f, 60f, 0f));
         var splash = splashObject.AddComponent<Splash>();
         splash.nextSceneName = StartSceneOrTitle(engine, options);

@@ -12,9 +12,11 @@ namespace ShapeQuest.Game.Scenes;
 // at the top left. Which shapes answer each question follows from their geometry.
 public static class StsLevelScene
 {
-    // Centre of the play area between the question at the top and the subtitle strip at the
-    // bottom, relative to the middle of the screen.
-    private static readonly Vector3 HoleAt = new(0f, -24f, 0f);
+    // Centre of the play area between the question at the top and the room kept free for the
+    // subtitle strip at the bottom, relative to the middle of the screen, and its scale: the
+    // bottom row stands clear of a two-line strip.
+    private static readonly Vector3 HoleAt = new(0f, 14f, 0f);
+    private const float HoleScale = 0.9f;
 
     public static string SceneName(int world) => "STS_" + world + "-1";
 
@@ -33,6 +35,7 @@ public static class StsLevelScene
         Backdrop(middle, cam, picture.Background);
         var hole = middle.CreateChild("hole");
         hole.Transform.LocalPosition = HoleAt;
+        hole.Transform.LocalScale = new Vector3(HoleScale, HoleScale, 1f);
         var shapes = new Dictionary<string, GameObject>();
         foreach (var def in picture.Shapes) shapes[def.Name] = Shape(hole, def, critterName, critterType);
 

@@ -81,6 +81,7 @@ public static class TitleScene
         // on the first visit (later copies are dropped).
         manager.permissionOverlay = NoticePrefabs.BuildPermissionOverlay(engine, root);
         manager.safetyOverlay = NoticePrefabs.BuildSafetyOverlay(engine, root);
+        manager.leavePanel = LeaveGamePanel.Build(root);
         var overlays = root.CreateChild("Overlays");
         manager.helpOverlay = OverlayPrefabs.BuildHelpOverlay(engine, overlays);
         manager.pauseOverlay = OverlayPrefabs.BuildPauseOverlay(engine, overlays);

@@ -33,6 +33,7 @@ public sealed class InitController : Component
         Time.TargetFrameRate = 60;
 
         GameData.Initialise(Engine);
+        Notices.CameraNoticeBar.Install(Engine);
         Log.Info("GameData: " + GameData.Instance);
 
         ChooseSpriteResolution();

@@ -22,6 +22,15 @@ public sealed class STS_ShapeHitArea : Component, IHitArea
         return false;
     }
 
+    public Rect LocalBounds
+    {
+        get
+        {
+            var r = Rect.Around(outline);
+            return r with { X = r.X - margin, Y = r.Y - margin, Width = r.Width + 2 * margin, Height = r.Height + 2 * margin };
+        }
+    }
+
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;

@@ -25,14 +25,14 @@ public static class StsQuestionTables
             new[] { "5 Sides", "kwip_line_106", "kwip_line_141" },
             new[] { "4 Corners", "zorbo_line_107", "zorbo_line_128" },
             new[] { "Right Triangles", "zorbo_line_109_a", "kwip_line_138" },
-            new[] { "Triangles with Sides of Different Lengths", "zorbo_line_109", "zorbo_line_126" },
+            new[] { "Triangles with Sides of Different Lengths", "zorbo_line_109", "zorbo_line_126_b" },
             new[] { "Blue Pentagons", "kwip_line_110", "kwip_line_140" },
         },
         3 => new[]
         {
             new[] { "5 Sides", "zorbo_line_111", "zorbo_line_132" },
             new[] { "4 Corners", "kwip_line_112", "kwip_line_137" },
-            new[] { "Triangles with Sides of Equal Length", "zorbo_line_113", "zorbo_line_126" },
+            new[] { "Triangles with Sides of Equal Length", "zorbo_line_113", "zorbo_line_126_c" },
             new[] { "At Least 2 Right Angles", "kwip_line_114", "kwip_line_139" },
             new[] { "6 Sides", "zorbo_line_103", "zorbo_line_133" },
         },

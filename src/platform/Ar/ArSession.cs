@@ -27,8 +27,8 @@ public sealed class ArSession : IEngineSystem, IDisposable
     public ImageTargetTracker ImageTracker { get; }
     public ArStateManager StateManager { get; }
 
-    // The hand-held device of the simulated mode; null in a webcam mode.
-    public IArDevice? Device => Tracker as IArDevice ?? (Tracker as Simulated.SimulatedTracker)?.Device;
+    // The hand-held device of the simulated mode; null in a webcam mode (unless it fell back).
+    public IArDevice? Device => Tracker as IArDevice ?? (Tracker as Simulated.SimulatedTracker)?.Device ?? (Tracker as Webcam.WebcamTracker)?.FallbackDevice;
 
     public IReadOnlyList<ArCamera> Cameras => _cameras;
 

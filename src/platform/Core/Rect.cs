@@ -15,6 +15,20 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    // The smallest rectangle holding every point (empty for none).
+    public static Rect Around(ReadOnlySpan<Vector2> points)
+    {
+        if (points.Length == 0) return default;
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return FromMinMax(min, max);
+    }
+
     public Vector4 ToVector4() => new(X, Y, Width, Height);
 
     public static Rect FromVector4(Vector4 v) => new(v.X, v.Y, v.Z, v.W);

@@ -31,6 +31,12 @@ public sealed partial class HostOptions
         Takes("--size", "WxH", "window size, default 1280x720", (o, v) => Size(v, o)),
         Takes("--soak", "ACTIONS", "headless: that many random clicks, drags and keys (seeded by --seed); fails on any error line",
             (o, v) => WholeNumber(v, n => o.SoakActions = n) ?? (o.SoakActions is > 0 and <= 10_000_000 ? Set(() => o.Headless = true) : "is not a number of actions from 1 to 10000000")),
+        Takes("--ar", "simulated|webcam[:N]|video:FILE", "MendTheRoad's AR device: the pretend camera, a webcam, or a recorded clip",
+            (o, v) => Ar.Webcam.ArModeChoice.Parse(v, out var why) is { } mode ? Set(() => o.ArMode = mode) : why!.Replace("--ar takes", "is not")),
+        Takes("--camera-calibration", "FILE", "the webcam's calibration (name = value lines)", (o, v) => Set(() => o.CameraCalibrationPath = v)),
+        Takes("--detect-marker", "IMAGE", "find the printed marker in one picture and quit (exit 0 found, 1 not, 2 unreadable)",
+            (o, v) => Set(() => o.DetectMarkerPath = v)),
+        Switch("--check-levels", "check every level's content and print a table (exit code 1 on a defect)", o => o.CheckLevels = true),
         Takes("--autoplay", "SCENE", "start-up, that level, the bot plays it, quit (exit code 0 on a win)", (o, v) => SceneName(v, n => o.AutoplayScene = n)),
         Takes("--max-seconds", "SECONDS", "headless runs stop after this much simulated time (default 3600)", (o, v) => Seconds(v, s => o.MaxSeconds = s)),
     ];

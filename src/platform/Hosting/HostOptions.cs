@@ -14,9 +14,17 @@ public sealed partial class HostOptions
     public int Seed { get; set; } = 1;
     public bool CameraPermissionGranted { get; set; } = true;
     public bool Mute { get; set; }
+
+    // Check the levels' content and quit, instead of running the game.
+    public bool CheckLevels { get; set; }
     public bool FullScreen { get; set; }
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 720;
+    // --ar: the AR device for this run (null: the grown-ups' setting, simulated by default).
+    public Ar.Webcam.ArModeChoice? ArMode { get; set; }
+    public string? CameraCalibrationPath { get; set; }
+    // --detect-marker: check this picture for the printed marker and quit.
+    public string? DetectMarkerPath { get; set; }
 
     // Headless runs stop after this many simulated seconds without a script quitting them.
     public float MaxSeconds { get; set; } = DefaultMaxSeconds;

@@ -25,6 +25,8 @@ public sealed class Camera3D : Component
     public CameraClear ClearFlags { get; set; } = CameraClear.Sky;
     public Color BackgroundColor { get; set; } = new(0.62f, 0.85f, 1f);
     public Color SkyTopColor { get; set; } = new(0.35f, 0.65f, 0.98f);
+    // What CameraClear.Picture draws; BackgroundColor shows until it has pixels.
+    public CameraPicture? Picture { get; set; }
 
     public Rect Viewport
     {

@@ -7,4 +7,6 @@ public enum CameraClear
     SolidColor,
     DepthOnly,
     Nothing,
+    // Draws the camera's Picture over the whole viewport (the webcam's view behind AR content).
+    Picture,
 }

@@ -65,7 +65,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         }
     }
 
-    private static void Clear(Camera3D cam, int x, int y, int w, int h, int screenH)
+    private void Clear(Camera3D cam, int x, int y, int w, int h, int screenH)
     {
         if (cam.ClearFlags == CameraClear.Nothing) return;
         Rlgl.DrawRenderBatchActive();
@@ -84,6 +84,8 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             Rlgl.ClearScreenBuffers();
             if (cam.ClearFlags == CameraClear.Sky)
                 Raylib.DrawRectangleGradientV(x, screenH - y - h, w, h, RaylibConvert.Color(cam.SkyTopColor), c);
+            else if (cam.ClearFlags == CameraClear.Picture && cam.Picture != null)
+                DrawPicture(cam.Picture, x, screenH - y - h, w, h);
             Rlgl.DrawRenderBatchActive();
         }
         Rlgl.DisableScissorTest();
@@ -103,6 +105,10 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        // The z mirror keeps the picture the right way round, so a face the engine winds
+        // clockwise seen from outside still shows clockwise on screen: the GPU's "front" side
+        // (counter-clockwise) is the engine's back side, and that is the side to cull.
+        Rlgl.SetCullFace(0);
     }
 
     internal static void End(int screenW, int screenH)
@@ -145,7 +151,12 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             _opaque.Add(r);
             DrawMesh(r, m, mode: m.Lit ? 0 : 1);
         }
+        // Shadow discs and particles are flat quads facing the camera or the sky: no culling.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         DrawShadows(world, cam);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         _transparent.Sort(FarFirst);
         Rlgl.DisableDepthMask();
         foreach (var (r, _) in _transparent)
@@ -155,7 +166,11 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             DrawMesh(r, m, mode: m.Lit ? 0 : 1);
             Raylib.EndBlendMode();
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
         DrawParticles(world, cam);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 

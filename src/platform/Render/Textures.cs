@@ -12,6 +12,7 @@ internal sealed class Textures : IDisposable
     private readonly List<Texture2D> _pages = new();
     private readonly Dictionary<string, Texture2D> _files = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<CameraPicture, (Texture2D Tex, int Version)> _pictures = new(ReferenceEqualityComparer.Instance);
     private int _catalogVersion = -1;
     private SpriteCatalog? _catalog;
 
@@ -160,9 +161,33 @@ internal sealed class Textures : IDisposable
         return img;
     }
 
+    // The texture of a live picture, uploaded again whenever its Version moved; false until it
+    // has pixels. One texture per picture object, remade when the size changes.
+    public unsafe bool TryPicture(CameraPicture picture, out Texture2D tex)
+    {
+        tex = default;
+        if (picture.Width <= 0 || picture.Rgb.Length < picture.Width * picture.Height * 3) return false;
+        if (!_pictures.TryGetValue(picture, out var entry) || entry.Tex.Width != picture.Width || entry.Tex.Height != picture.Height)
+        {
+            if (entry.Tex.Id != 0) Raylib.UnloadTexture(entry.Tex);
+            var id = Rlgl.LoadTexture(null, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8, 1);
+            entry = (new Texture2D { Id = id, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8 }, -1);
+            Raylib.SetTextureFilter(entry.Tex, TextureFilter.Bilinear);
+        }
+        if (entry.Version != picture.Version)
+        {
+            fixed (byte* p = picture.Rgb) Raylib.UpdateTexture(entry.Tex, p);
+            entry.Version = picture.Version;
+        }
+        _pictures[picture] = entry;
+        tex = entry.Tex;
+        return tex.Id != 0;
+    }
+
     public void Dispose()
     {
         foreach (var t in _pages) Raylib.UnloadTexture(t);
+        foreach (var p in _pictures.Values) Raylib.UnloadTexture(p.Tex);
         foreach (var t in _files.Values)
             if (t.Id != White.Id) Raylib.UnloadTexture(t);
         foreach (var t in new[] { White, SoftDot, Shadow, Placeholder, Stripes, Dots, Checks }) Raylib.UnloadTexture(t);

@@ -113,6 +113,9 @@ public sealed class Sequence : Tween
         {
             var lt = local - at - tween.Delay;
             if (lt < 0) continue;
+            // At the sequence's end every finite child is at its own end too, even where the
+            // float subtraction above comes out a hair short of its length.
+            if (finished && local >= length && tween.Loops >= 0) lt = MathF.Max(lt, tween.TotalDuration);
             tween.Goto(lt, fireCallbacks);
         }
         FireCallbacks(_lastTime, local, fireCallbacks);

@@ -40,21 +40,7 @@ public sealed class PolygonSprite : Component, IColorTarget, IHitArea
     public bool Visible { get; set; } = true;
     public int SortOrder { get; set; }
 
-    public Rect LocalBounds
-    {
-        get
-        {
-            if (_vertices.Length == 0) return default;
-            var min = _vertices[0];
-            var max = _vertices[0];
-            foreach (var v in _vertices)
-            {
-                min = Vector2.Min(min, v);
-                max = Vector2.Max(max, v);
-            }
-            return Rect.FromMinMax(min, max);
-        }
-    }
+    public Rect LocalBounds => Rect.Around(_vertices);
 
     // Even-odd point-in-polygon test in local units.
     public bool Contains(Vector2 local)

@@ -17,6 +17,10 @@ public sealed class UIItem : Component
 
     public bool IsPressed { get; private set; }
 
+    // A press catcher: the invisible sheet behind a panel that swallows presses which miss the
+    // panel's buttons. It is no target, so layout rules about what must stay visible skip it.
+    public bool IsPressCatcher { get; set; }
+
     public int DownCount { get; private set; }
     public int ClickCount { get; private set; }
 
@@ -38,6 +42,25 @@ public sealed class UIItem : Component
             return MathF.Abs(local.X) <= w / 2 && MathF.Abs(local.Y) <= label.Size * label.Scale / 2;
         }
         return false;
+    }
+
+    // The local-space rectangle around the hit area (the same order of sources as the hit test).
+    public Rect LocalHitBounds
+    {
+        get
+        {
+            if (GetComponent<IHitArea>() is { } area) return area.LocalBounds;
+            if (HitSize != Vector2.Zero) return new Rect(HitOffset.X - HitSize.X / 2, HitOffset.Y - HitSize.Y / 2, HitSize.X, HitSize.Y);
+            if (GetComponent<ClippedSprite>() is { } clipped) return clipped.ClippedLocalBounds;
+            if (GetComponent<Sprite>() is { } sprite) return sprite.LocalBounds;
+            if (GetComponent<TextLabel>() is { } label)
+            {
+                var w = MathF.Max(label.Size * 0.6f * label.Text.Length * label.Scale, label.Size);
+                var h = label.Size * label.Scale;
+                return new Rect(-w / 2, -h / 2, w, h);
+            }
+            return default;
+        }
     }
 
     public bool HitTestWorld(Vector3 world)
@@ -94,4 +117,7 @@ public sealed class UIItem : Component
 public interface IHitArea
 {
     bool Contains(Vector2 local);
+
+    // A rectangle that holds every point Contains accepts.
+    Rect LocalBounds { get; }
 }

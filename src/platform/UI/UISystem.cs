@@ -76,9 +76,10 @@ public sealed class UISystem : IEngineSystem
     {
         if (_cameras.Count == 0) return null;
         _items.Clear();
-        foreach (var scene in _engine.SearchOrder())
-            foreach (var root in scene.Roots)
-                root.CollectComponents(_items, includeInactive: false);
+        // The active scene, then the kept one (the search order), without an iterator: layout
+        // rules hit-test a few times a second and should leave no garbage.
+        Collect(_engine.Scenes.Active);
+        Collect(_engine.Scenes.Kept);
         UIItem? best = null;
         Camera2D? bestCam = null;
         var bestZ = float.MaxValue;
@@ -105,6 +106,12 @@ public sealed class UISystem : IEngineSystem
         }
         _items.Clear();
         return best;
+    }
+
+    private void Collect(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) roots[i].CollectComponents(_items, includeInactive: false);
     }
 
     // The camera an object is seen through: a camera above it in the hierarchy, else the

@@ -120,10 +120,10 @@ public sealed class SoundManagerVoiceTests : IDisposable
         Assert.False(subs.Visible);
         _f.Frames(30);
         Assert.Equal((true, "Zorbo", "Hello there!"), (subs.Visible, subs.Speaker, subs.Text));
-        var strip = _f.Engine.Find("Subtitles/LowerCenter/Strip");
+        var strip = _f.Engine.Find("Subtitles/Strip");
         Assert.NotNull(strip);
         Assert.Equal("Hello there!", strip!.Find("Text")!.GetComponent<ShapeQuest.Platform.UI.TextLabel>()!.Text);
-        Assert.Equal("Zorbo", strip.Find("Speaker")!.GetComponent<ShapeQuest.Platform.UI.TextLabel>()!.Text);
+        Assert.Equal("Zorbo", strip.Find("SpeakerTab/Speaker")!.GetComponent<ShapeQuest.Platform.UI.TextLabel>()!.Text);
 
         SoundManager.PlayUniqueVoiceOver("kwip_line_2");
         _f.Frames(1);
@@ -137,7 +137,7 @@ public sealed class SoundManagerVoiceTests : IDisposable
         SoundManager.StopVoiceOver(false);
         _f.Frames(20);
         Assert.False(subs.Visible);
-        Assert.Null(_f.Engine.Find("Subtitles/LowerCenter/Strip"));
+        Assert.Null(_f.Engine.Find("Subtitles/Strip"));
 
         // A line without a text shows nothing and is logged once.
         SoundManager.PlayVoiceOver("zorbo_line_3");

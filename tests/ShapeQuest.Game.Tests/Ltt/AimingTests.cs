@@ -55,6 +55,35 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Contains("flick", sim.Sound.Played);
     }
 
+    // While aiming, a band stretches from the treat to the pointer and the idle prompt waits;
+    // it comes after 15 s of doing nothing.
+    [Fact]
+    public void BandFollowsThePullAndTheIdlePromptWaitsForTheThrow()
+    {
+        using var sim = new LttLevelSimulator(LttTestLevels.Straight());
+        // The idle wait runs (as after the pause panel closes); the child then aims for 20 s.
+        sim.Manager.HandlePauseHideComplete();
+        sim.Throw(0, 180f, 100f, release: false);
+        var band = sim.Engine.Find(LttPullBand.ObjectName)!.GetComponent<SlicedSprite>()!;
+        Assert.True(band.Visible);
+        Assert.Equal(100f, band.Dimensions.Y, 1);
+        sim.Frames(60 * 20);
+        Assert.DoesNotContain("kwip_line_98", sim.Sound.Said);
+
+        // Back onto the treat and let go: too short a pull to throw, so the treat stays put.
+        var at = sim.ScreenOf(sim.Food(0)!.Transform.Position);
+        sim.Engine.Input.QueuePointer(at);
+        sim.Frames(1);
+        sim.Engine.Input.QueueButton(ShapeQuest.Platform.Input.MouseButton.Left, false, at);
+        sim.Frames(2);
+        Assert.False(band.Visible);
+        Assert.Equal(0, sim.Manager.totalFlicks);
+        sim.Frames(60 * 14);
+        Assert.DoesNotContain("kwip_line_98", sim.Sound.Said);
+        sim.Frames(60 * 2);
+        Assert.Contains("kwip_line_98", sim.Sound.Said);
+    }
+
     [Fact]
     public void StraightPreviewHasADotEvery32UnitsPlusBothEndsFadingOut()
     {

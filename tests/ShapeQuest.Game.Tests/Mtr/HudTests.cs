@@ -89,6 +89,18 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Space_with_nothing_under_the_crosshair_grabs_nothing_and_says_so()
+    {
+        using var f = new MtrLevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        f.Camera.Transform.Position += new System.Numerics.Vector3(0, 40, 0);
+        f.Frames(2);
+        f.PressSpace();
+        Assert.Null(f.Level.currentBlock);
+        Assert.Contains(f.Engine.Log.History, l => l.Contains("grab with nothing to grab", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Holding_R_turns_the_held_block_at_a_steady_rate()
     {
         using var f = new MtrLevelFixture("MTR_1-1", 0, 1);

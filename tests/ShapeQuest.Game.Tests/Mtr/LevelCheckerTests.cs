@@ -25,6 +25,7 @@ public sealed class LevelCheckerTests
         { "wrong target", "correct block \"piece\" at its intended pose gives NONE" },
         { "fake that fits", "fake block \"tower\" snaps into Gap_1" },
         { "unknown end", "names end block \"road_x\", which is not a base block" },
+        { "shared end", "base block \"road_c\" is an end of Gap_1 and Gap_2" },
     };
 
     [Theory]
@@ -42,6 +43,7 @@ public sealed class LevelCheckerTests
             "wrong target" => l with { Missing = [piece with { Target = new(3, 3) }] },
             "fake that fits" => l with { Fakes = [l.Fakes[0] with { Shape = "flat_half" }] },
             "unknown end" => l with { Gaps = [l.Gaps[0] with { Ends = ["road_c", "road_x"] }] },
+            "shared end" => l with { Gaps = [l.Gaps[0], l.Gaps[0] with { Name = "Gap_2", Ends = ["road_c", "road_b"] }] },
             _ => throw new ArgumentException(breakage),
         };
         using var w = new MtrWorld();
@@ -67,5 +69,35 @@ public sealed class LevelCheckerTests
         Assert.NotNull(w.Engine.Find("MTR_Level/Path/Missing/missing_piece_6/SA_3/EdgeGlow", activeOnly: false));
         Assert.NotNull(w.Engine.Find("MTR_Level/Path/Base/base_road_a_0"));
         Assert.Equal(4, built.CornerTargets.Children.Count);
+    }
+
+    // A level hangs under the marker's image target, which stands wherever the marker is.
+    [Fact]
+    public void A_level_built_under_a_moved_and_turned_parent_plays_the_same()
+    {
+        using var w = new MtrWorld();
+        var target = w.Engine.CreateObject("ImageTarget");
+        target.Transform.Position = new System.Numerics.Vector3(3, 1, -2);
+        target.Transform.Rotation = Platform.Euler.ToQuaternion(0, 30, 0);
+        var built = MTR_LevelBuilder.Build(w.Engine, Level1, target);
+        MTR_PathSetup.Run(built);
+        Assert.Same(target, built.Root.Parent);
+        var search = new ShapeQuest.Game.Mtr.Core.MTR_SnapSearch();
+        search.AddPotentialEndBlocks(built.PathGaps);
+        var piece = built.Block("piece")!;
+        var goal = Level1.Missing[0].Target!.Value;
+        piece.Transform.LocalPosition = goal.Position + new System.Numerics.Vector3(0.2f, 0.4f, 0.1f);
+        piece.Transform.LocalRotation = goal.Turned(12).Rotation;
+        search.currentBlock = piece;
+        Assert.Equal(ShapeQuest.Game.Mtr.Core.MTR_SnapResult.SUCCESS, search.AttemptBlockSnap());
+        search.AttachOtherEnds(piece);
+        Assert.True(built.PathGaps[0].complete);
+        Assert.Equal(goal.Position, piece.Transform.LocalPosition, new NearVector(1e-3f));
+    }
+
+    private sealed class NearVector(float tolerance) : IEqualityComparer<System.Numerics.Vector3>
+    {
+        public bool Equals(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(System.Numerics.Vector3 v) => 0;
     }
 }

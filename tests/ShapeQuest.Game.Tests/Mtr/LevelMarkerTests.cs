@@ -117,6 +117,25 @@ public sealed class LevelMarkerTests
         Assert.True(f.Level.playing);
     }
 
+    [Fact]
+    public void A_block_held_when_the_marker_goes_stays_in_hand_where_it_was_and_follows_again_on_return()
+    {
+        using var f = new MtrLevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        var piece = f.Block("piece");
+        f.Grab(piece);
+        var held = piece.Transform.Position;
+        f.Level.TrackingLost();
+        f.LookAt(new Vector3(-3, 0, 2), 9f);
+        f.Seconds(2f);
+        Assert.Same(piece, f.Level.currentBlock);
+        Assert.Equal(held, piece.Transform.Position);
+        f.Level.TrackingFound();
+        f.Frames(2);
+        Assert.NotEqual(held, piece.Transform.Position);
+        Assert.Same(piece, f.Level.currentBlock);
+    }
+
     // The camera straight above the marker's centre, at the height where the on-screen frame's
     // corners fall on the middle of the marker's quarters.
     private static void HoldOverMarker(MtrLevelFixture f, float yaw)

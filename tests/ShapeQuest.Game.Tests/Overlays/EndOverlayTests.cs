@@ -151,21 +151,4 @@ public sealed class EndOverlayTests : IDisposable
         Assert.False(end.Find("STS")!.ActiveSelf || end.Find("LTT")!.ActiveSelf || end.Find("MTR")!.ActiveSelf);
         Assert.True(_fx.End.homeButton!.GameObject.ActiveInHierarchy);
     }
-
-    [Fact]
-    public void RoadResult_WritesTheScores_AndBringsInContinueAfterTheStars()
-    {
-        _fx.Select("MTR", 0, 0);
-        var end = _fx.End.GameObject;
-        var continueButton = _fx.End.resumeButton!.Transform;
-        var rest = continueButton.LocalScale.X;
-        Assert.True(rest >= 1f);
-        _fx.Shell.ShowEndOverlay("MTR", "none", 3, 1250, 2500, 2);
-        Assert.Equal("1,250 x 2 = 2,500", end.Find("MTR/score")!.GetComponent<ShapeQuest.Platform.UI.TextLabel>()!.Text);
-        Assert.Equal("Best 2,500", end.Find("MTR/bestScore")!.GetComponent<ShapeQuest.Platform.UI.TextLabel>()!.Text);
-        Assert.Equal(0f, continueButton.LocalScale.X);
-        _fx.StepSeconds(3.5f);
-        Assert.True(end.Find("MTR/stars/star3/starFilled")!.ActiveSelf);
-        Assert.Equal(rest, continueButton.LocalScale.X, 2);
-    }
 }

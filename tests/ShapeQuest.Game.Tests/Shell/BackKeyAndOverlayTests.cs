@@ -7,13 +7,13 @@ namespace ShapeQuest.Game.Tests.Shell;
 [Collection(SingletonCollection.Name)]
 public sealed class BackKeyAndOverlayTests
 {
-    private const string Bare = "MTR_WorldSelect";
+    private const string Bare = GameHost.BareScene;
 
     [Fact]
     public void TheBackKeyIsIgnoredWhileTheFaderMovesAndReachesTheOverlayOnceDimmed()
     {
         // A screen that carries no overlays of its own, so the stand-ins below are the ones adopted.
-        using var game = new GameHost(startScene: Bare);
+        using var game = GameHost.OnBareScreen();
         game.SettleOn(Bare);
         var c = game.Controller!;
         var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
@@ -55,7 +55,7 @@ public sealed class BackKeyAndOverlayTests
     [Fact]
     public void TheBackKeyGoesToTheFirstShowingOverlayInTheOrderHelpPauseEnd()
     {
-        using var game = new GameHost(startScene: Bare);
+        using var game = GameHost.OnBareScreen();
         game.SettleOn(Bare);
         var c = game.Controller!;
         var help = FakeOverlay.Make(game.Engine, MainController.HelpOverlayName);

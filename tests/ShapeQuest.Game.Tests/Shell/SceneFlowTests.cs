@@ -12,7 +12,7 @@ namespace ShapeQuest.Game.Tests.Shell;
 [Collection(SingletonCollection.Name)]
 public sealed class SceneFlowTests
 {
-    private const string Bare = "MTR_WorldSelect";
+    private const string Bare = GameHost.BareScene;
 
     private int _fadeIns;
 
@@ -21,7 +21,7 @@ public sealed class SceneFlowTests
     [Fact]
     public void TheRunningControllerIsTheSceneFlow_AndItsListenersAndCloseNoticesReachTheGames()
     {
-        using var game = new GameHost(startScene: Bare);
+        using var game = GameHost.OnBareScreen();
         game.SettleOn(Bare);
         var c = game.Controller!;
         var flow = SceneFlow.Of(game.Engine);

@@ -129,23 +129,65 @@ public sealed class ShapeGeometryTests
             }
     }
 
-    // A corner a child could take for a right angle must be one: every corner is either right
-    // or at least 8 degrees away from it.
+    // What a five-year-old sees must be what the answers count: every corner is either right or
+    // at least 10 degrees away from it, and any two sides are either equal or differ by at
+    // least 15 % (a scalene triangle must not look isosceles, a parallelogram not a rhombus).
     [Fact]
-    public void No_corner_is_nearly_but_not_quite_right()
+    public void No_shape_is_nearly_but_not_quite_right_or_equal_sided()
     {
         for (var w = 1; w <= 5; w++)
             foreach (var s in StsWorldPictures.World(w).Shapes)
             {
                 var v = s.Vertices;
+                var n = v.Length;
+                for (var i = 0; i < n; i++)
+                    for (var j = i + 1; j < n; j++)
+                    {
+                        var li = (v[(i + 1) % n] - v[i]).Length();
+                        var lj = (v[(j + 1) % n] - v[j]).Length();
+                        var apart = MathF.Abs(li - lj) / MathF.Max(li, lj);
+                        Assert.True(apart <= ShapeFacts.EqualLengthTolerance || apart >= 0.15f,
+                            s.Name + " of world " + w + " has sides of " + li + " and " + lj + " (" + apart.ToString("P0") + " apart)");
+                    }
                 for (var i = 0; i < v.Length; i++)
                 {
                     var a = v[(i + v.Length - 1) % v.Length] - v[i];
                     var b = v[(i + 1) % v.Length] - v[i];
                     var deg = MathF.Acos(System.Numerics.Vector2.Dot(a, b) / (a.Length() * b.Length())) * 180f / MathF.PI;
                     var off = MathF.Abs(deg - 90f);
-                    Assert.True(off < 0.5f || off > 8f, s.Name + " of world " + w + " has a corner of " + deg + " degrees");
+                    Assert.True(off < 0.5f || off >= 10f, s.Name + " of world " + w + " has a corner of " + deg + " degrees");
                 }
             }
+    }
+
+    // A hint must be true of every answer it helps to find: where an answer has a square corner
+    // it never calls the corners pointy alone, and a hint about squares also names their square
+    // corners (four equal sides alone would fit the rhombus).
+    [Fact]
+    public void Hints_hold_for_every_answer()
+    {
+        var catalogue = ShapeQuest.Game.Audio.VoiceLineCatalogue.Load(
+            Path.Combine(AppContext.BaseDirectory, "assets", ShapeQuest.Game.Audio.VoiceLineCatalogue.FILE_NAME), new ShapeQuest.Platform.Log());
+        for (var w = 1; w <= 5; w++)
+        {
+            var picture = StsWorldPictures.World(w);
+            var table = ShapeQuest.Game.Sts.StsQuestionTables.World(w);
+            for (var q = 0; q < 5; q++)
+            {
+                var hint = table[q][ShapeQuest.Game.Sts.StsQuestionTables.HintColumn];
+                if (hint.Length == 0) continue;
+                var anyRight = picture.Answers(q).Any(d => d.Facts.RightAngles > 0);
+                foreach (var name in hint.Split('+'))
+                {
+                    Assert.True(catalogue.TryGet(name, out var line), name + " has no text");
+                    var text = line.Text.ToLowerInvariant();
+                    var where = "world " + w + ", question " + q + ": " + line.Text;
+                    if (anyRight && text.Contains("pointy")) Assert.Contains("square", text);
+                    if (text.Contains("a square has")) Assert.Contains("square corners", text);
+                    Assert.True(!table[q][0].Contains("Different") || text.Contains("different"), where);
+                    Assert.True(!table[q][0].Contains("Equal") || text.Contains("same length"), where);
+                }
+            }
+        }
     }
 }

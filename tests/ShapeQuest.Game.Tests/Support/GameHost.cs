@@ -20,7 +20,10 @@ public sealed class GameHost : IDisposable
     private readonly string _root;
     private readonly List<(float time, string line)> _lines = new();
 
-    public GameHost(bool withDataSet = true, int width = 1280, int height = 720, string? startScene = null)
+    // The game's own packaged assets (sprites with their real sizes), copied beside the tests.
+    public static string PackagedAssets => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public GameHost(bool withDataSet = true, int width = 1280, int height = 720, string? startScene = null, string? assetsDir = null)
     {
         _root = Path.Combine(Path.GetTempPath(), "sq-game-" + Guid.NewGuid().ToString("N"));
         DataDir = Path.Combine(_root, "data");
@@ -36,7 +39,7 @@ public sealed class GameHost : IDisposable
         {
             Headless = true,
             DataDirectory = DataDir,
-            AssetsDirectory = AssetsDir,
+            AssetsDirectory = assetsDir ?? AssetsDir,
             Width = width,
             Height = height,
             StartScene = startScene,
@@ -53,6 +56,16 @@ public sealed class GameHost : IDisposable
     public string Scene => Engine.Scenes.ActiveName;
     public MainController? Controller => MainController.Instance;
     public IReadOnlyList<(float time, string line)> Lines => _lines;
+
+    // A game started on a screen with nothing of its own but a camera: no overlays, no back key.
+    public const string BareScene = "BareTestScreen";
+
+    public static GameHost OnBareScreen()
+    {
+        var game = new GameHost(startScene: BareScene);
+        game.Engine.Scenes.Register(BareScene, e => e.CreateObject("Camera").AddComponent<ShapeQuest.Platform.UI.Camera2D>().ClearColorBuffer = true);
+        return game;
+    }
 
     public string PersistentCopy(string extension) => Path.Combine(DataDir, DataSetFolder, DataSetName + extension);
 

@@ -30,6 +30,49 @@ public sealed class TitleScreenTests : IDisposable
         return heard;
     }
 
+    private void PressBack()
+    {
+        _fx.Engine.Input.QueueKey(Platform.Input.Key.Escape, true);
+        _fx.Frames(1);
+        _fx.Engine.Input.QueueKey(Platform.Input.Key.Escape, false);
+        _fx.Seconds(0.3f);
+    }
+
+    // The back key on a bare title asks "Leave the game?" first: No stays, the key again or Yes
+    // saves and quits.
+    [Fact]
+    public void BackKey_AsksBeforeLeaving()
+    {
+        _fx.Engine.Scenes.LoadImmediately("Title");
+        Assert.True(_fx.RunUntilScene("Title"));
+        _fx.Seconds(1f);
+        var panel = _fx.Engine.FindComponents<ShapeQuest.Game.Shell.Notices.LeaveGamePanel>(includeInactive: true).Single();
+
+        PressBack();
+        Assert.True(panel.IsOpen);
+        Assert.False(_fx.Engine.QuitRequested);
+        panel.noButton!.SimulateClick();
+        _fx.Frames(1);
+        Assert.False(panel.IsOpen);
+        Assert.False(_fx.Engine.QuitRequested);
+
+        PressBack();
+        PressBack();
+        Assert.True(_fx.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void LeavePanel_YesQuits()
+    {
+        _fx.Engine.Scenes.LoadImmediately("Title");
+        Assert.True(_fx.RunUntilScene("Title"));
+        _fx.Seconds(1f);
+        PressBack();
+        var panel = _fx.Engine.FindComponents<ShapeQuest.Game.Shell.Notices.LeaveGamePanel>().Single();
+        panel.yesButton!.SimulateClick();
+        Assert.True(_fx.Engine.QuitRequested);
+    }
+
     [Fact]
     public void Greeting_IsBothPresentersOnTheFirstVisit_AndZorboAloneLater()
     {

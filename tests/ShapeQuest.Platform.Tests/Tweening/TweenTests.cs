@@ -89,6 +89,26 @@ public class TweenTests
         Assert.Equal(90f, o.Transform.LocalEulerAngles.Z, 1);
     }
 
+    [Theory]
+    // Start times and lengths whose float sum, less the start, falls a hair short of the length.
+    [InlineData(0.01f, 0.25f)]
+    [InlineData(0.02f, 0.49f)]
+    [InlineData(0.03f, 0.02f)]
+    public void A_tween_that_ends_with_its_sequence_still_completes(float start, float length)
+    {
+        using var t = new TestEngine();
+        var o = t.Engine.CreateObject("o");
+        var log = new List<string>();
+        t.Engine.Tweens.Sequence(o)
+            .AppendInterval(start)
+            .Append(t.Engine.Tweens.MoveLocal(o.Transform, new Vector3(1, 0, 0), length).SetEase(Ease.Linear)
+                .OnComplete(() => log.Add("child")))
+            .OnComplete(() => log.Add("sequence"));
+        t.Seconds(start + length + 0.5f);
+        Assert.Equal(new[] { "child", "sequence" }, log);
+        Assert.Equal(1f, o.Transform.LocalPosition.X, 5);
+    }
+
     private sealed class Glow
     {
         public int Sets;

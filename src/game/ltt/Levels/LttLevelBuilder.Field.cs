@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.UI;
@@ -62,6 +63,9 @@ public static partial class LttLevelBuilder
         box.Size = new Vector3(GoalSize.X, GoalSize.Y, 200);
         box.Material = LttPhysics.Bouncy;
         box.IsTrigger = true;
+        var clear = goal.AddComponent<SubtitleKeepClear>();
+        clear.Size = new Vector2(GoalSize.X, GoalSize.Y + 90);
+        clear.Offset = new Vector2(0, 40);
         var nest = goal.AddComponent<Sprite>();
         nest.SpriteName = "goal_nest";
         nest.SortOrder = 3;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Overlays;
@@ -43,7 +44,8 @@ public static partial class LttLevelBuilder
         var bgSprite = bg.AddComponent<Sprite>();
         bgSprite.SpriteName = LttWorlds.Backgrounds[w];
         bgSprite.SortOrder = -100;
-        bg.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        // 1.4 times the design screen at 4:3, more in a wider window, so it always fills it.
+        bg.AddComponent(new Shell.Title.CoverScreen { Camera = cam, DesignSize = new Vector2(1024, 768) / 1.4f });
 
         var middle = camObj.CreateChild("MiddleCenter");
         middle.Transform.LocalPosition = new Vector3(Centre.X, Centre.Y, 0);
@@ -133,6 +135,10 @@ public static partial class LttLevelBuilder
         var press = collision.AddComponent<UIItem>();
         // Bigger than the picture: a small hand's aim is rough.
         press.HitSize = new Vector2(120, 120);
+        // The subtitle strip keeps off a resting treat and the room its pull-back needs.
+        var clear = item.AddComponent<SubtitleKeepClear>();
+        clear.Size = press.HitSize;
+        clear.Reach = LTT_GameManager.PULL_REACH;
 
         var pickupObj = item.CreateChild("Pickup");
         pickupObj.Layer = LttPhysics.PICKUP_LAYER;

@@ -14,7 +14,7 @@ public static partial class LttLevelCatalog
         L(2, 4, V(330, 250), [V(-320, -230), V(-170, -60)],
             walls: [new LttWall(0, -160, 40, 360)],
             rocks: [new LttRock(-360, 220, 45, 1)]),
-        L(2, 5, V(0, 260), [V(-300, -250), V(-150, -100), V(300, -250), V(150, -100)],
-            rocks: [new LttRock(0, 0, 50, 2)]),
+        L(2, 5, V(0, 260), [V(-300, -250), V(-225, -122), V(-150, 5), V(-75, 132)],
+            rocks: [new LttRock(0, 0, 50, 2), new LttRock(250, -150, 45, 1)]),
     ];
 }

@@ -109,6 +109,24 @@ public static class LttSolver
         return null;
     }
 
+    // How many whole degrees a one-throw win can be off either way at the same pull and still
+    // win: every angle from -k to +k (1-degree steps) wins; -1 when the throw itself fails.
+    // The angles are played in parallel, on at most `threads` threads.
+    public static int Tolerance(LttLevelDesign level, LttThrow win, int maxDegrees = 6, int threads = 0)
+    {
+        var wins = new bool[2 * maxDegrees + 1];
+        var options = new ParallelOptions { MaxDegreeOfParallelism = threads > 0 ? threads : Environment.ProcessorCount };
+        Parallel.For(0, wins.Length, options, i =>
+        {
+            var turned = win with { Angle = ((win.Angle + i - maxDegrees) % 360f + 360f) % 360f };
+            wins[i] = Play(level, [turned], out var used) && used == 1;
+        });
+        if (!wins[maxDegrees]) return -1;
+        var k = 0;
+        while (k < maxDegrees && wins[maxDegrees - k - 1] && wins[maxDegrees + k + 1]) k++;
+        return k;
+    }
+
     private static double Seconds(DateTime started) => (DateTime.UtcNow - started).TotalSeconds;
 
     public static string Describe(LttThrow t) => string.Create(CultureInfo.InvariantCulture,

@@ -9,7 +9,7 @@ namespace ShapeQuest.Game.Mtr.Tracking;
 // whether the marker sits inside the on-screen frame.
 public sealed class MTR_CornerTargets : Component
 {
-    public const int TargetLayer = 11;
+    public const int TargetLayer = Core.MTR_Layers.TEST_BLOCK;
     private const int Rows = 8, Columns = 11;
 
     public GameObject? bottomLeft;

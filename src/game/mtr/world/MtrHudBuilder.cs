@@ -34,6 +34,7 @@ public static class MtrHudBuilder
         var noTouch = UiParts.Child(root, "NoTouchArea", new Vector3(512, 384, 15));
         ui.noTouchButton = noTouch.AddComponent<UIItem>();
         ui.noTouchButton.HitSize = new Vector2(6000, 4000);
+        ui.noTouchButton.IsPressCatcher = true;
 
         var centre = UiParts.Child(root, "Crosshair", new Vector3(512, 384, 0));
         ui.crosshair = centre.AddComponent<MTR_Crosshair>();

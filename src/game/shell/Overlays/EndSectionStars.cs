@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
@@ -8,21 +7,15 @@ using ShapeQuest.Platform.UI;
 namespace ShapeQuest.Game.Shell.Overlays;
 
 // The stand-in result animation of a section until the game's own one is added: the earned
-// stars fill one after another with a little pop and the "star" sound, and on the road section
-// the scores are written and the continue button pops in after the stars.
-public sealed class EndSectionStars : Component, IEndAnimation, IRoadEndAnimation
+// stars fill one after another with a little pop and the "star" sound.
+public sealed class EndSectionStars : Component, IEndAnimation
 {
     private const string RoutineName = "FillStars";
 
     // Star objects in display order, each with the children "starEmpty" and "starFilled".
     public GameObject[] stars { get; set; } = Array.Empty<GameObject>();
     public float firstStarDelay { get; set; } = 1f;
-    public TextLabel? scoreText { get; set; }
-    public TextLabel? bestScoreText { get; set; }
     public int numStars { get; private set; }
-
-    private GameObject? _continueButton;
-    private Vector3 _continueScale = Vector3.One;
 
     protected override void OnCloned(CloneMap map)
     {
@@ -31,31 +24,11 @@ public sealed class EndSectionStars : Component, IEndAnimation, IRoadEndAnimatio
         stars = copy;
     }
 
-    public void SetupAndPlay(int numStars) => Play(numStars, null);
-
-    public void SetupAndPlay(int numStars, int baseScore, int bestScore, int scoreMultiplier, GameObject? resumeButton)
+    public void SetupAndPlay(int numStars)
     {
-        var multiplier = scoreMultiplier < 2 ? 1 : scoreMultiplier;
-        var final = (long)baseScore * multiplier;
-        if (scoreText != null)
-            scoreText.Text = multiplier > 1
-                ? baseScore.ToString("N0", CultureInfo.InvariantCulture) + " x " + multiplier + " = " + final.ToString("N0", CultureInfo.InvariantCulture)
-                : final.ToString("N0", CultureInfo.InvariantCulture);
-        if (bestScoreText != null) bestScoreText.Text = "Best " + bestScore.ToString("N0", CultureInfo.InvariantCulture);
-        Play(numStars, resumeButton);
-    }
-
-    private void Play(int n, GameObject? continueButton)
-    {
-        numStars = Math.Clamp(n, 0, 3);
+        this.numStars = Math.Clamp(numStars, 0, 3);
         StopRoutine(RoutineName);
         foreach (var star in stars) ResetStar(star);
-        _continueButton = continueButton;
-        if (_continueButton != null)
-        {
-            _continueScale = _continueButton.Transform.LocalScale;
-            _continueButton.Transform.LocalScale = Vector3.Zero;
-        }
         StartRoutine(RoutineName, Fill());
     }
 
@@ -68,11 +41,6 @@ public sealed class EndSectionStars : Component, IEndAnimation, IRoadEndAnimatio
             yield return new WaitForSeconds(at - shown);
             shown = at;
             FillStar(stars[i]);
-        }
-        if (_continueButton != null)
-        {
-            yield return new WaitForSeconds(0.25f);
-            Tweens.Scale(_continueButton.Transform, _continueScale, 0.5f).SetEase(Ease.OutBack);
         }
     }
 

@@ -16,34 +16,40 @@ public static partial class OverlayPrefabs
     {
         var root = Root(engine, parent, "EndOverlay", raise: 20f);
         Blocker(root);
-        Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(720, 600));
-        Label(root, "Title", "Well done!", new Vector3(0, 230, 0), 58, Ink);
+        // Compact: the stars, the critter and the buttons follow one another without a gap.
+        Panel(root, "Panel", "panel", new Vector3(0, 10, 0), new Vector2(720, 540));
+        Label(root, "Title", "Well done!", new Vector3(0, 215, 0), 58, Ink);
         var end = root.AddComponent<EndOverlay>();
 
-        // Zorbo and Kwip stand at the panel's lower corners and say the star comments.
-        Characters.PresenterFactory.Create(engine, Characters.PresenterFactory.Zorbo, root, new Vector3(-405, -215, -3), 0.72f);
-        Characters.PresenterFactory.Create(engine, Characters.PresenterFactory.Kwip, root, new Vector3(405, -225, -3), 0.62f);
+        // Zorbo and Kwip stand beside the panel's lower corners, clear of its edges, and say
+        // the star comments.
+        Characters.PresenterFactory.Create(engine, Characters.PresenterFactory.Zorbo, root, new Vector3(-440, -195, -3), 0.62f);
+        Characters.PresenterFactory.Create(engine, Characters.PresenterFactory.Kwip, root, new Vector3(440, -200, -3), 0.56f);
 
         BuildRoadSection(root);
         BuildTreatSection(root);
         BuildShapeSection(root);
 
-        end.homeButton = Button(root, "HomeButton", "button_home", new Vector3(-190, -215, 0), 1.2f);
-        end.restartButton = Button(root, "RestartButton", "button_restart", new Vector3(0, -215, 0), 1.2f);
-        end.resumeButton = Button(root, "ContinueButton", "button_next", new Vector3(190, -215, 0), 1.4f);
+        end.homeButton = Button(root, "HomeButton", "button_home", new Vector3(-190, -175, 0), 1.2f);
+        end.restartButton = Button(root, "RestartButton", "button_restart", new Vector3(0, -175, 0), 1.2f);
+        end.resumeButton = Button(root, "ContinueButton", "button_next", new Vector3(190, -175, 0), 1.4f);
         return end;
     }
 
-    // The road game: stars, the score and the best score. Its own result animation is added
-    // to this object when it exists and then takes the place of the stand-in stars.
+    // The road game: stars, the score before and after the multiplier with the multiplier's
+    // badge, the best score with the new-best ribbon, and the holder of the world critters.
     private static void BuildRoadSection(GameObject root)
     {
         var section = Child(root, GameData.GAME_ID_MTR, Vector3.Zero);
-        var stars = section.AddComponent<EndSectionStars>();
-        stars.firstStarDelay = 2f;
-        stars.stars = StarRow(section, new Vector3(0, 110, 0));
-        stars.scoreText = Label(section, "score", "0", new Vector3(0, 0, 0), 48, Ink);
-        stars.bestScoreText = Label(section, "bestScore", "Best 0", new Vector3(0, -70, 0), 32, Ink);
+        StarRow(section, new Vector3(0, 120, 0));
+        Label(section, "baseScore", "0", new Vector3(0, 10, 0), 60, Ink);
+        Label(section, "multipliedScore", "0", new Vector3(0, 10, 0), 60, Ink);
+        var badge = Child(section, "multiplier", new Vector3(200, 10, -1));
+        Picture(badge, "icon", "multiplier_icon_2", Vector3.Zero, 0.8f);
+        Label(section, "bestScore", "Best 0", new Vector3(0, -62, 0), 34, Ink);
+        Picture(section, "newBest", "badge_new_best", new Vector3(215, -55, -1), 0.62f);
+        Child(section, "critterHolder", new Vector3(0, -135, -5));
+        Mtr.World.MtrEndSection.Attach(section);
         section.SetActive(false);
     }
 
@@ -51,9 +57,9 @@ public static partial class OverlayPrefabs
     private static void BuildTreatSection(GameObject root)
     {
         var section = Child(root, GameData.GAME_ID_LTT, Vector3.Zero);
-        section.AddComponent<EndSectionStars>().stars = StarRow(section, new Vector3(0, 120, 0));
-        Critters(section, new Vector3(-170, -45, 0));
-        var holder = Child(section, "holder", new Vector3(120, -55, 0));
+        section.AddComponent<EndSectionStars>().stars = StarRow(section, new Vector3(0, 115, 0));
+        Critters(section, new Vector3(-170, -25, 0));
+        var holder = Child(section, "holder", new Vector3(120, -35, 0));
         for (var n = 1; n <= EndOverlay.FoodCount; n++)
         {
             var food = Child(holder, "food" + n, Vector3.Zero);
@@ -70,8 +76,8 @@ public static partial class OverlayPrefabs
     private static void BuildShapeSection(GameObject root)
     {
         var section = Child(root, GameData.GAME_ID_STS, Vector3.Zero);
-        section.AddComponent<EndSectionStars>().stars = StarRow(section, new Vector3(0, 120, 0));
-        Critters(section, new Vector3(0, -45, 0));
+        section.AddComponent<EndSectionStars>().stars = StarRow(section, new Vector3(0, 115, 0));
+        Critters(section, new Vector3(0, -25, 0));
         Sts.StsEndSection.Attach(section);
         section.SetActive(false);
     }

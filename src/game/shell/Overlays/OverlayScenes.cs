@@ -53,6 +53,7 @@ public static class OverlayScenes
             engine.CreateObject("Camera2D").AddComponent<Camera2D>().ClearColorBuffer = true;
         var background = UiParts.Picture(engine.CreateObject("Background"), "Picture", "menu_bg", new Vector3(512, 384, 10));
         background.SortOrder = -10;
+        background.GameObject.AddComponent<Title.CoverScreen>();
         UiParts.Label(engine.CreateObject("SceneTitle"), "Text", sceneName, new Vector3(512, 600, 0), 64, UiParts.Ink);
         // As a game's manager does when it starts: its own help captions.
         var flow = OverlayPrefabs.EnsureAdopted(engine);

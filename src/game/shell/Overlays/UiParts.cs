@@ -83,6 +83,7 @@ public static class UiParts
         var o = Child(parent, "Blocker", new Vector3(0, 0, z));
         var item = o.AddComponent<UIItem>();
         item.HitSize = new Vector2(6000, 4000);
+        item.IsPressCatcher = true;
         return item;
     }
 }

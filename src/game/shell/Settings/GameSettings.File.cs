@@ -21,6 +21,7 @@ public sealed partial class GameSettings
         Line(sb, "subtitle_size", _subtitleSize.ToString().ToLowerInvariant());
         Line(sb, "colour_patterns", OnOff(_colourPatterns));
         Line(sb, "full_screen", OnOff(_fullScreen));
+        Line(sb, "ar_camera", _arCamera.ToString());
         _file.Write(sb.ToString(), "(kept for this run only).");
     }
 
@@ -40,6 +41,11 @@ public sealed partial class GameSettings
             case "subtitles": return ReadOnOff(value, ref _subtitles);
             case "colour_patterns": return ReadOnOff(value, ref _colourPatterns);
             case "full_screen": return ReadOnOff(value, ref _fullScreen);
+            case "ar_camera":
+                var choice = Platform.Ar.Webcam.ArModeChoice.Parse(value, out _);
+                if (choice == null || choice.Kind == Platform.Ar.Webcam.ArModeKind.Video) return false;
+                _arCamera = choice;
+                return true;
             case "subtitle_size":
                 if (!Enum.TryParse<SubtitleSize>(value, ignoreCase: true, out var size) || !Enum.IsDefined(size) || int.TryParse(value, out _)) return false;
                 _subtitleSize = size;

@@ -1,10 +1,11 @@
 using ShapeQuest.Platform;
+using ShapeQuest.Platform.Ar.Webcam;
 
 namespace ShapeQuest.Game.Shell.Settings;
 
 // The grown-ups' settings: three volumes, subtitles and their size, colour patterns on the
-// shapes and full screen. They live in their own file (settings.txt in the data folder), never
-// in the progress store. Every change is written at once and announced through Changed.
+// shapes, full screen and MendTheRoad's camera. They live in their own file (settings.txt in
+// the data folder), never in the progress store. Every change is written at once and announced through Changed.
 public sealed partial class GameSettings : Sts.IColourPatternsSetting
 {
     public const string FileName = "settings.txt";
@@ -19,6 +20,8 @@ public sealed partial class GameSettings : Sts.IColourPatternsSetting
     // without colour vision.
     private bool _colourPatterns = true;
     private bool _fullScreen;
+    // MendTheRoad's AR device: the pretend camera or a webcam (a clip only from the command line).
+    private ArModeChoice _arCamera = ArModeChoice.Simulated;
     private readonly Platform.Storage.KeyValueFile _file;
 
     public GameSettings(string filePath, Log log) => _file = new Platform.Storage.KeyValueFile(filePath, log, "Settings");
@@ -40,6 +43,12 @@ public sealed partial class GameSettings : Sts.IColourPatternsSetting
 
     public bool ColourPatterns { get => _colourPatterns; set => Set(ref _colourPatterns, value); }
     public bool FullScreen { get => _fullScreen; set => Set(ref _fullScreen, value); }
+
+    public ArModeChoice ArCamera
+    {
+        get => _arCamera;
+        set => Set(ref _arCamera, value.Kind == ArModeKind.Video ? _arCamera : value);
+    }
 
     // Subtitle text size as a multiple of the normal size.
     public float SubtitleScale => _subtitleSize switch

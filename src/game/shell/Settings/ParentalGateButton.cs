@@ -12,6 +12,7 @@ public sealed class ParentalGateButton : Component
     public SettingsPanel? panel { get; set; }
     public ClippedSprite? fill { get; set; }
     public TextLabel? hint { get; set; }
+    public Sprite? hintBubble { get; set; }
 
     private UIItem? _item;
     private float _held;
@@ -24,7 +25,7 @@ public sealed class ParentalGateButton : Component
     {
         _item = GetComponent<UIItem>();
         SetFill(0f);
-        if (hint != null) hint.Visible = false;
+        SetHint(false);
     }
 
     // Unscaled: the gate works the same whatever the game clock does.
@@ -39,6 +40,7 @@ public sealed class ParentalGateButton : Component
             if (_held < holdSeconds) return;
             _opened = true;
             SetFill(0f);
+            SetHint(false);
             panel?.Open();
             return;
         }
@@ -48,13 +50,19 @@ public sealed class ParentalGateButton : Component
         _opened = false;
         if (_hintLeft <= 0f) return;
         _hintLeft -= dt;
-        if (_hintLeft <= 0f && hint != null) hint.Visible = false;
+        if (_hintLeft <= 0f) SetHint(false);
     }
 
     private void ShowHint()
     {
         _hintLeft = hintSeconds;
-        if (hint != null) hint.Visible = true;
+        SetHint(true);
+    }
+
+    private void SetHint(bool shown)
+    {
+        if (hint != null) hint.Visible = shown;
+        if (hintBubble != null) hintBubble.Visible = shown;
     }
 
     private void SetFill(float fraction)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
+using ShapeQuest.Platform.Ar.Webcam;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
 
@@ -21,6 +22,9 @@ public sealed class SettingsPanel : Component
     public TextLabel? subtitleSizeText { get; set; }
     public TextLabel? colourPatternsText { get; set; }
     public TextLabel? fullScreenText { get; set; }
+    public TextLabel? arCameraText { get; set; }
+    // Under the camera button: said when the AR layer already runs with another camera.
+    public TextLabel? arCameraHint { get; set; }
     public Transform? content { get; set; }
 
     private GameSettings? _settings;
@@ -99,6 +103,12 @@ public sealed class SettingsPanel : Component
     public void ToggleColourPatterns() => Change(s => s.ColourPatterns = !s.ColourPatterns);
     public void ToggleFullScreen() => Change(s => s.FullScreen = !s.FullScreen);
 
+    // Pretend camera, webcam 1, webcam 2, and round again.
+    public void CycleArCamera() => Change(s => s.ArCamera = s.ArCamera.Kind != ArModeKind.Webcam ? new ArModeChoice(ArModeKind.Webcam)
+        : s.ArCamera.CameraIndex == 0 ? new ArModeChoice(ArModeKind.Webcam, 1) : ArModeChoice.Simulated);
+
+    public static string ArCameraName(ArModeChoice c) => c.Kind == ArModeKind.Webcam ? "Webcam " + (c.CameraIndex + 1) : "Pretend";
+
     public void Refresh()
     {
         var s = Settings;
@@ -109,6 +119,11 @@ public sealed class SettingsPanel : Component
         SetText(subtitleSizeText, s.SubtitleSize.ToString());
         SetText(colourPatternsText, s.ColourPatterns ? "On" : "Off");
         SetText(fullScreenText, s.FullScreen ? "On" : "Off");
+        SetText(arCameraText, ArCameraName(s.ArCamera));
+        // The AR layer starts with the first MendTheRoad screen of a run and keeps its camera.
+        var running = Engine.GetService<Platform.Ar.ArSession>()?.Tracker.ModeName;
+        var differs = running != null && (running == "simulated") != (s.ArCamera.Kind == ArModeKind.Simulated);
+        SetText(arCameraHint, differs ? "from the next start of the game" : "");
     }
 
     private void Change(Action<GameSettings> change)

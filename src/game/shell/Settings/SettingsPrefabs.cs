@@ -31,24 +31,32 @@ public static class SettingsPrefabs
         {
             var which = i;
             var row = Child(content, names[i] + "Row", new Vector3(-240, 140 - i * 135, 0));
-            Label(row, "Name", names[i], new Vector3(-120, 52, 0), 32, Ink);
-            panel.volumeTexts[i] = Label(row, "Value", "100 %", new Vector3(110, 52, 0), 28, Ink);
+            // The name and value sit over the bar, clear of the round buttons at its ends.
+            Label(row, "Name", names[i], new Vector3(-48, 56, 0), 30, Ink);
+            panel.volumeTexts[i] = Label(row, "Value", "100 %", new Vector3(72, 56, 0), 28, Ink);
             Button(row, "Minus", "button_round_orange", new Vector3(-175, 0, 0)).OnClick += _ => panel.StepVolume(which, -1);
             Label(row.Find("Minus")!, "Sign", "-", new Vector3(0, 4, 0), 72, Color.White);
             Button(row, "Plus", "button_round_green", new Vector3(175, 0, 0)).OnClick += _ => panel.StepVolume(which, +1);
             Label(row.Find("Plus")!, "Sign", "+", Vector3.Zero, 56, Color.White);
             Panel(row, "BarBack", "bar_back", Vector3.Zero, new Vector2(220, 40));
-            var fill = Child(row, "Bar", Vector3.Zero);
-            fill.Transform.LocalScale = new Vector3(220f / 96f, 1f, 1f);
-            var clipped = fill.AddComponent<ClippedSprite>();
-            clipped.SpriteName = "bar_fill";
-            panel.volumeBars[i] = fill.AddComponent<ProgressBar>();
+            // A sliced fill that stretches keeps its rounded end at any volume.
+            var fill = Panel(row, "Bar", "bar_fill", new Vector3(0, 0, -0.1f), new Vector2(220, 40));
+            fill.SortOrder = 1;
+            panel.volumeBars[i] = row.AddComponent<ProgressBar>();
         }
 
         panel.subtitlesText = Toggle(content, "Subtitles", "Subtitles", 170, panel.ToggleSubtitles);
         panel.subtitleSizeText = Toggle(content, "SubtitleSize", "Subtitle size", 60, panel.CycleSubtitleSize);
         panel.colourPatternsText = Toggle(content, "ColourPatterns", "Colour patterns", -50, panel.ToggleColourPatterns);
         panel.fullScreenText = Toggle(content, "FullScreen", "Full screen", -160, panel.ToggleFullScreen);
+
+        // MendTheRoad's camera, under the volumes, left of Done.
+        var camera = Child(content, "ArCameraRow", new Vector3(-330, -262, 0));
+        Label(camera, "Name", "Camera", new Vector3(-135, 0, 0), 28, Ink).Align = TextAlign.Left;
+        var cameraButton = TextButton(camera, "Button", "button_wide_blue", "Pretend", new Vector3(90, 0, 0), new Vector2(180, 92), 30);
+        cameraButton.OnClick += _ => panel.CycleArCamera();
+        panel.arCameraText = cameraButton.GameObject.Find("Text")!.GetComponent<TextLabel>()!;
+        panel.arCameraHint = Label(camera, "Hint", "", new Vector3(20, -58, 0), 20, Ink);
 
         TextButton(content, "DoneButton", "button_wide_green", "Done", new Vector3(0, -262, 0), new Vector2(240, 96), 36).OnClick += _ => panel.Close();
         return panel;
@@ -70,11 +78,17 @@ public static class SettingsPrefabs
         clipped.Color = new Color(1f, 0.85f, 0.2f, 0.6f);
         clipped.SortOrder = 1;
         gate.fill = clipped;
-        var hint = Label(o, "Hint", "Grown-ups: hold for 2 seconds", new Vector3(-270, 0, 0), 26, Ink);
-        hint.OutlineColor = Color.White;
+        // A click shows how to open it, in a bubble under the gear (clear of the logo).
+        var bubble = Panel(o, "HintBubble", "panel", new Vector3(-40, -130, -1f), new Vector2(340, 64));
+        bubble.SortOrder = 5;
+        gate.hintBubble = bubble;
+        var hint = Label(o, "Hint", HintText, new Vector3(-40, -130, -1.5f), 28, Ink);
+        hint.SortOrder = 6;
         gate.hint = hint;
         return gate;
     }
+
+    public const string HintText = "Grown-ups: hold the gear";
 
     private static TextLabel Toggle(GameObject content, string name, string title, float y, Action onClick)
     {

@@ -23,6 +23,8 @@ public sealed class CoverScreen : Component
     private void Apply()
     {
         _screenVersion = Engine.Screen.Version;
+        // Without a camera of its own, the scene's main camera (a stand-in scene has only that).
+        Camera ??= Engine.GetOrAddUISystem().MainCamera;
         if (Camera == null) return;
         var e = Camera.ScreenExtents;
         var s = MathF.Max(e.Width / DesignSize.X, e.Height / DesignSize.Y);

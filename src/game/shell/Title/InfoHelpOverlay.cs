@@ -10,7 +10,8 @@ public sealed class InfoHelpOverlay : InfoOverlay
         "or press, pull back and let go to throw a treat.\n\n" +
         "Mend the Road looks at a printed marker through\n" +
         "a pretend tablet. Hold the right mouse button to\n" +
-        "turn it, roll the wheel to move closer, and press\n" +
-        "Home to start over.\n\n" +
-        "Escape goes back. The gear opens the settings.";
+        "turn it, roll the wheel to move closer; the Home\n" +
+        "key on the keyboard puts it back over the marker.\n\n" +
+        "Escape goes back. Settings: on the title, hold\n" +
+        "the gear for two seconds.";
 }

@@ -30,6 +30,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     public IUIOverlay? endOverlay;
     public PermissionOverlay? permissionOverlay;
     public SafetyOverlay? safetyOverlay;
+    public LeaveGamePanel? leavePanel;
     public UIItem[] testButtons = [];
 
     // Developer mode only: plays the final cutscene from the title (and back to it).
@@ -79,6 +80,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
         var manager = SoundManager.Instance;
         if (manager != null) StartRoutine(manager.xFadeMusic("title_screen", false));
         Flow.AdoptOverlays(helpOverlay, pauseOverlay, endOverlay);
+        if (leavePanel != null) leavePanel.quit = HandleDeviceBackButton;
         Flow.AddFadeInListener(_fadeIn);
         GameData.Instance.currentGameID = null;
         if (permissionTestMode) Log.Info("WARNING: DEBUG FLAG ENABLED: Camera permission dialog");
@@ -92,7 +94,10 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
         // notice is dismissed; only a bare title quits.
         if (SettingsPanel.AnyOpen(Engine)) return;
         if (DismissShownNotice(permissionOverlay) || DismissShownNotice(safetyOverlay)) return;
-        if (Flow.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
+        if (!Flow.ShouldAllowDeviceBackButton()) return;
+        // A bare title asks first (a child presses Escape by accident); the key again quits.
+        if (leavePanel == null || leavePanel.IsOpen) HandleDeviceBackButton();
+        else leavePanel.Open();
     }
 
     // The greeting: both presenters on the first visit of a run, Zorbo alone after that.

@@ -92,7 +92,7 @@ public sealed partial class UILockableButton : Component, ILockableButton
             if (!_locked)
             {
                 SetLayerRecursively(critterRoot, CritterLayer);
-                if (number != SceneFlow.Of(Engine).minigameVictory + 1 && IsActiveAndEnabled)
+                if (!IsCelebrating && IsActiveAndEnabled)
                 {
                     StopRoutine(nameof(IdleCritterAfterDelay));
                     StartRoutine(nameof(IdleCritterAfterDelay), IdleCritterAfterDelay());
@@ -137,8 +137,12 @@ public sealed partial class UILockableButton : Component, ILockableButton
 
     public void CelebrateGoodTimes()
     {
-        if (number == SceneFlow.Of(Engine).minigameVictory + 1) StartRoutine(nameof(JumpCritterAfterDelay), JumpCritterAfterDelay());
+        if (IsCelebrating) StartRoutine(nameof(JumpCritterAfterDelay), JumpCritterAfterDelay());
     }
+
+    // The button of the world just won. With no world won (-1) no button celebrates, not even
+    // one numbered 0 such as the road game's tutorial card.
+    private bool IsCelebrating => SceneFlow.Of(Engine).minigameVictory is var won && won >= 0 && number == won + 1;
 
     public static void SetLayerRecursively(GameObject o, int newLayer)
     {

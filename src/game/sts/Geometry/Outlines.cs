@@ -45,7 +45,8 @@ public static class Outlines
         new Vector2(0, 0), new Vector2(baseWidth, 0), new Vector2(baseWidth / 2, height),
     });
 
-    // No two sides alike and no right angle.
+    // No two sides alike and no right angle; an apex beyond the base (apexX below 0 or above
+    // the base) gives the blunt corner that keeps the sides clearly different.
     public static Vector2[] Scalene(float baseWidth, float apexX, float height) => Centre(new[]
     {
         new Vector2(0, 0), new Vector2(baseWidth, 0), new Vector2(apexX, height),

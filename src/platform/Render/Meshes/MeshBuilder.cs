@@ -4,7 +4,7 @@ namespace ShapeQuest.Platform.Render.Meshes;
 
 // Collects vertices and triangles. Triangles are given clockwise as seen from the side their
 // normal faces (the engine's left-handed front face).
-internal sealed class MeshBuilder
+public sealed class MeshBuilder
 {
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();
@@ -13,7 +13,7 @@ internal sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
-    public int Add(Vector3 position, Vector3 normal, Vector2 uv)
+    public int Add(Vector3 position, Vector3 normal, Vector2 uv = default)
     {
         _positions.Add(position);
         _normals.Add(normal);

@@ -33,10 +33,11 @@ public static class MTR_BlockFactory
             var kerbs = paintRoot.CreateChild("Kerbs").AddComponent<MeshRenderer>();
             kerbs.Mesh = MTR_BlockMeshes.Kerbs(shape, paint.Edges);
             kerbs.SharedMaterial = MTR_BlockLook.Paint(ShapePalette.Fill(paint.Colour));
-            if (patterns)
+            var pattern = patterns ? MTR_BlockMeshes.KerbPattern(shape, paint.Edges, ShapePalette.Pattern(paint.Colour)) : null;
+            if (pattern is { VertexCount: > 0 })
             {
                 var ink = paintRoot.CreateChild("Pattern").AddComponent<MeshRenderer>();
-                ink.Mesh = MTR_BlockMeshes.KerbPattern(shape, paint.Edges, ShapePalette.Pattern(paint.Colour));
+                ink.Mesh = pattern;
                 ink.SharedMaterial = MTR_BlockLook.PatternInk(ShapePalette.PatternInk(paint.Colour));
             }
         }

@@ -3,15 +3,15 @@ using ShapeQuest.Platform.Render;
 
 namespace ShapeQuest.Game.Mtr.World.Kit;
 
-// The materials of the road pieces: a soft lilac toy block that turns sky blue when its gap is
-// mended, a dark road surface on top, and the ghost, outline and strip looks. One set per level;
+// The materials of the road pieces: a warm, sandy toy block that turns bright sky blue when its
+// gap is mended, a dark road surface on top, and the ghost, outline and strip looks. One set per level;
 // each block takes its own copies when it changes them.
 public sealed class MTR_BlockLook
 {
-    public Material Powered { get; } = Lit("mtr_powered", new Color(0.42f, 0.72f, 0.98f));
-    public Material PoweredGlow { get; } = Lit("mtr_powered_glow", new Color(0.52f, 0.8f, 1f), new Color(0.6f, 0.9f, 1f));
-    public Material Unpowered { get; } = Lit("mtr_unpowered", new Color(0.8f, 0.77f, 0.88f));
-    public Material UnpoweredHighlight { get; } = Lit("mtr_unpowered_highlight", new Color(0.95f, 0.93f, 1f), Color.White);
+    public Material Powered { get; } = Lit("mtr_powered", new Color(0.3f, 0.66f, 1f));
+    public Material PoweredGlow { get; } = Lit("mtr_powered_glow", new Color(0.45f, 0.78f, 1f), new Color(0.6f, 0.9f, 1f));
+    public Material Unpowered { get; } = Lit("mtr_unpowered", new Color(0.93f, 0.84f, 0.66f));
+    public Material UnpoweredHighlight { get; } = Lit("mtr_unpowered_highlight", new Color(1f, 0.95f, 0.82f), Color.White);
     public Material GapArea { get; } = Ghost("mtr_gap_area", new Color(0.45f, 0.92f, 1f, 0.6f));
     public Material GapAreaOutline { get; } = Ghost("mtr_gap_outline", new Color(1f, 1f, 1f, 0.42f));
     // The hole the child must fill reads as a faint dark patch until a hint lights it.

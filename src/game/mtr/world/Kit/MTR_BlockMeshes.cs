@@ -11,7 +11,7 @@ public static class MTR_BlockMeshes
 {
     public const float BEVEL = 0.07f;
     public const float ROAD_INSET = 0.13f;
-    public const float KERB_WIDTH = 0.13f;
+    public const float KERB_WIDTH = 0.17f;
 
     private static readonly Dictionary<string, MeshData> Bodies = new();
     private static readonly object Gate = new();
@@ -29,12 +29,12 @@ public static class MTR_BlockMeshes
 
     private static MeshData BuildBody(MTR_BlockShape shape)
     {
-        var w = new MTR_MeshWriter();
+        var w = new MeshBuilder();
         var outline = shape.Outline;
         var h = shape.BodyHeight;
         var top = Inset(outline, BEVEL);
-        w.Flat(outline, 0, -Vector3.UnitY);
-        w.Flat(top, h, Vector3.UnitY);
+        Flat(w, outline, 0, -Vector3.UnitY);
+        Flat(w, top, h, Vector3.UnitY);
         var n = outline.Length;
         for (var i = 0; i < n; i++)
         {
@@ -45,14 +45,14 @@ public static class MTR_BlockMeshes
             var b = w.Add(P(outline[j], 0), s3);
             var c = w.Add(P(outline[j], h - BEVEL), s3);
             var d = w.Add(P(outline[i], h - BEVEL), s3);
-            w.Quad(a, b, c, d);
+            w.QuadOutward(a, b, c, d);
             // The bevel: two rows of normals that turn from the side to the top, so it shades round.
             var mid = Vector3.Normalize(s3 + Vector3.UnitY);
             var e = w.Add(P(outline[i], h - BEVEL), Vector3.Normalize(s3 * 2 + Vector3.UnitY));
             var f = w.Add(P(outline[j], h - BEVEL), Vector3.Normalize(s3 * 2 + Vector3.UnitY));
             var g = w.Add(P(top[j], h), Vector3.Normalize(mid + Vector3.UnitY * 2));
             var k = w.Add(P(top[i], h), Vector3.Normalize(mid + Vector3.UnitY * 2));
-            w.Quad(e, f, g, k);
+            w.QuadOutward(e, f, g, k);
         }
         return w.Build("MTR_Block_" + shape.Name);
     }
@@ -60,11 +60,11 @@ public static class MTR_BlockMeshes
     // The dark road surface on top, and a dashed line along the block's longer axis.
     public static MeshData Road(MTR_BlockShape shape)
     {
-        var w = new MTR_MeshWriter();
+        var w = new MeshBuilder();
         var h = shape.BodyHeight + 0.004f;
         var road = Inset(shape.Outline, ROAD_INSET);
-        w.Flat(road, h, Vector3.UnitY);
-        var (min, max) = Extent(road);
+        Flat(w, road, h, Vector3.UnitY);
+        var (min, max) = MTR_BlockShape.BoundsOf(road);
         var alongZ = max.Y - min.Y >= max.X - min.X;
         var length = alongZ ? max.Y - min.Y : max.X - min.X;
         var centre = (min + max) / 2;
@@ -74,7 +74,7 @@ public static class MTR_BlockMeshes
             if (alongZ) { a = new Vector2(centre.X - 0.035f, centre.Y + t); b = new Vector2(centre.X + 0.035f, centre.Y + t + 0.22f); }
             else { a = new Vector2(centre.X + t, centre.Y - 0.035f); b = new Vector2(centre.X + t + 0.22f, centre.Y + 0.035f); }
             Vector2[] dash = [a, new(b.X, a.Y), b, new(a.X, b.Y)];
-            if (MTR_BlockFaces.Inside(road, dash[0]) && MTR_BlockFaces.Inside(road, dash[1]) && MTR_BlockFaces.Inside(road, dash[2]) && MTR_BlockFaces.Inside(road, dash[3])) w.Flat(dash, h + 0.003f, Vector3.UnitY);
+            if (MTR_BlockFaces.Inside(road, dash[0]) && MTR_BlockFaces.Inside(road, dash[1]) && MTR_BlockFaces.Inside(road, dash[2]) && MTR_BlockFaces.Inside(road, dash[3])) Flat(w, dash, h + 0.003f, Vector3.UnitY);
         }
         return w.Build("MTR_Road_" + shape.Name);
     }
@@ -82,7 +82,7 @@ public static class MTR_BlockMeshes
     // The kerb strips of the painted edges, on top and down the side face.
     public static MeshData Kerbs(MTR_BlockShape shape, IReadOnlyList<int> edges)
     {
-        var w = new MTR_MeshWriter();
+        var w = new MeshBuilder();
         foreach (var (quad, normal) in KerbQuads(shape, edges)) AddQuad(w, quad, normal);
         return w.Build("MTR_Kerbs_" + shape.Name);
     }
@@ -90,7 +90,7 @@ public static class MTR_BlockMeshes
     // The colour's pattern over the kerbs, cut to each strip.
     public static MeshData KerbPattern(MTR_BlockShape shape, IReadOnlyList<int> edges, ColourPattern pattern)
     {
-        var w = new MTR_MeshWriter();
+        var w = new MeshBuilder();
         foreach (var (quad, normal) in KerbQuads(shape, edges))
         {
             // Lay the strip flat in its own plane, cut the pattern at the shape game's scale
@@ -103,13 +103,13 @@ public static class MTR_BlockMeshes
             if (Triangulator.SignedArea2(flat) < 0) Array.Reverse(flat);
             foreach (var piece in PatternPieces.For(pattern, flat))
             {
-                var first = w.Count;
+                var first = w.VertexCount;
                 var pts = new List<Vector2>();
                 foreach (var p in piece) pts.Add(p);
                 var tris = new List<int>();
                 Triangulator.Triangulate(pts.ToArray(), tris);
                 foreach (var p in piece) w.Add(origin + (u * p.X + v * p.Y) / 100f + normal * 0.003f, normal);
-                for (var t = 0; t < tris.Count; t += 3) w.Triangle(first + tris[t], first + tris[t + 1], first + tris[t + 2]);
+                for (var t = 0; t < tris.Count; t += 3) w.TriangleOutward(first + tris[t], first + tris[t + 1], first + tris[t + 2]);
             }
         }
         return w.Build("MTR_KerbPattern_" + shape.Name);
@@ -118,8 +118,8 @@ public static class MTR_BlockMeshes
     // A soft dark patch just larger than the block, lying on the ground.
     public static MeshData FakeShadow(MTR_BlockShape shape)
     {
-        var w = new MTR_MeshWriter();
-        w.Flat(Inset(shape.Outline, -0.06f), 0.004f, Vector3.UnitY);
+        var w = new MeshBuilder();
+        Flat(w, Inset(shape.Outline, -0.06f), 0.004f, Vector3.UnitY);
         return w.Build("MTR_Shadow_" + shape.Name);
     }
 
@@ -141,8 +141,8 @@ public static class MTR_BlockMeshes
         }
     }
 
-    private static void AddQuad(MTR_MeshWriter w, Vector3[] q, Vector3 normal) =>
-        w.Quad(w.Add(q[0], normal), w.Add(q[1], normal), w.Add(q[2], normal), w.Add(q[3], normal));
+    private static void AddQuad(MeshBuilder w, Vector3[] q, Vector3 normal) =>
+        w.QuadOutward(w.Add(q[0], normal), w.Add(q[1], normal), w.Add(q[2], normal), w.Add(q[3], normal));
 
     // The outline moved inward by `distance` (outward when negative), corner by corner.
     public static Vector2[] Inset(Vector2[] outline, float distance)
@@ -172,16 +172,13 @@ public static class MTR_BlockMeshes
 
     private static Vector3 P(Vector2 p, float y) => new(p.X, y, p.Y);
 
-    private static (Vector2 Min, Vector2 Max) Extent(Vector2[] pts)
+    // A flat polygon (convex or concave) at height y, facing along `normal`.
+    private static void Flat(MeshBuilder w, ReadOnlySpan<Vector2> outline, float y, Vector3 normal)
     {
-        var min = pts[0];
-        var max = pts[0];
-        foreach (var p in pts)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return (min, max);
+        var tris = new List<int>();
+        Triangulator.Triangulate(outline, tris);
+        var first = w.VertexCount;
+        foreach (var p in outline) w.Add(new Vector3(p.X, y, p.Y), normal, p);
+        for (var t = 0; t < tris.Count; t += 3) w.TriangleOutward(first + tris[t], first + tris[t + 1], first + tris[t + 2]);
     }
-
 }

@@ -13,6 +13,23 @@ public sealed record MTR_BlockShape(string Name, Vector2[] Outline, MTR_SnapAnch
 
     public float BodyHeight => Height == MTR_SnapAnchorFaceHeight.TALL ? TALL_HEIGHT : SHORT_HEIGHT;
 
+    // The outline's box seen from above: (x, z) of its corners.
+    public (Vector2 Min, Vector2 Max) Bounds => BoundsOf(Outline);
+
+    public static (Vector2 Min, Vector2 Max) BoundsOf(ReadOnlySpan<Vector2> points)
+    {
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    public Vector2 Size => Bounds.Max - Bounds.Min;
+
     // Edge i runs from outline point i to point i + 1.
     public (Vector2 From, Vector2 To) Edge(int i) => (Outline[i], Outline[(i + 1) % Outline.Length]);
 }

@@ -57,6 +57,9 @@ public static class MTR_LevelBuilder
         foreach (var b in record.Missing) ctx.Block(built.Missing, b, built.MissingBlocks, track: true);
         foreach (var b in record.Fakes) ctx.Block(built.Fakes, b, built.FakeBlocks, track: true);
         foreach (var g in record.Gaps) ctx.Gap(gapsRoot, g, hooks);
+        // An end block knows one gap (its pathGap), so two gaps cannot share one.
+        foreach (var shared in record.Gaps.SelectMany(g => g.Ends.Distinct().Select(e => (End: e, Gap: g.Name))).GroupBy(x => x.End).Where(x => x.Count() > 1))
+            ctx.Problem("base block \"" + shared.Key + "\" is an end of " + string.Join(" and ", shared.Select(x => x.Gap)) + "; give each gap its own end blocks");
 
         Points(built.BikePath, "Point_", record.BikePath);
         for (var i = 0; i < record.DropZones.Length; i++)

@@ -22,6 +22,8 @@ public static partial class MTR_LevelChecker
         var defects = new List<string>();
         var errorsBefore = CountErrors(engine.Log);
         var holder = engine.CreateObject("LevelCheck_" + record.SceneName);
+        // Far below everything else in the scene, so the path tests' rays meet only this level.
+        holder.Transform.Position = new System.Numerics.Vector3(0, -1000, 0);
         try
         {
             var built = MTR_LevelBuilder.Build(engine, record, holder);

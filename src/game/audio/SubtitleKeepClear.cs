@@ -1,0 +1,17 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Audio;
+
+// Marks a game piece the subtitle strip must never cover (a treat, a critter's nest): a
+// rectangle around the object in its local units, grown by Reach on every side (the room a
+// child's hand needs around it, such as the pull-back area of a treat). Clickable items need no
+// mark: the strip keeps clear of every reachable UI item by itself. While disabled it does not count.
+public sealed class SubtitleKeepClear : Component
+{
+    public Vector2 Size { get; set; } = new(100, 100);
+    public Vector2 Offset { get; set; }
+    public float Reach { get; set; }
+
+    public Rect LocalRect => new(Offset.X - Size.X / 2 - Reach, Offset.Y - Size.Y / 2 - Reach, Size.X + 2 * Reach, Size.Y + 2 * Reach);
+}
