@@ -2,29 +2,35 @@ using System.Diagnostics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Audio;
+using ShapeQuest.Platform.Storage;
 
 namespace ShapeQuest.Bench.Audio;
 
 // Figures for the audio layer:
-//   1. loading every clip of an asset folder (the real one when given or found, else generated
-//      WAVs): time and memory, cold (first call in the process) and warm;
+//   1. loading every clip of an asset folder (the one given, else the game's own packaged
+//      assets; generated WAVs only with --generated): time and memory, cold (first call in the
+//      process) and warm;
 //   2. the per-frame cost of the sound manager with 200 loaded clips, and the managed bytes
 //      allocated per frame in steady state (the goal is 0);
 //   with --verify, every clip's header length against a full decode;
 //   with --device, a few seconds played through the sound device instead of the frame figures.
-// Usage: dotnet run -c Release --project bench/audio -- [ASSETS_DIR] [--verify] [--device]
+// Usage: dotnet run -c Release --project bench/audio -- [ASSETS_DIR | --generated] [--verify] [--device]
 public static class Program
 {
-    private const string RealAssets = "/work/wt-audioassets/assets";
-
     public static int Main(string[] args)
     {
         var verify = args.Contains("--verify");
         var device = args.Contains("--device");
+        var generated = args.Contains("--generated");
         var given = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal));
-        var assets = given ?? (Directory.Exists(Path.Combine(RealAssets, "Sounds")) ? RealAssets : null);
-        var generated = assets == null;
-        assets ??= GeneratedAssets.Make(music: 12, effects: 80, voices: 200);
+        var assets = generated ? GeneratedAssets.Make(music: 12, effects: 80, voices: 200) : given ?? DataPaths.FindAssets();
+        // A folder without the game's sounds would measure nothing; say so rather than measure
+        // something else.
+        if (!Directory.Exists(Path.Combine(assets, "Sounds")))
+        {
+            Console.Error.WriteLine("no sounds in " + assets + " (expected " + Path.Combine(assets, "Sounds") + "); give the assets folder, or --generated for stand-in WAVs");
+            return 2;
+        }
         Console.WriteLine("assets: " + assets + (generated ? " (generated WAVs)" : ""));
 
         LoadFigures(assets);

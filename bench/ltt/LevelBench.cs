@@ -13,8 +13,24 @@ public static class LevelBench
 
     private const int Frames = 600;
 
-    public static IEnumerable<Row> Run(LttLevelDesign level)
+    // Plays every phase once untimed, twice over, with pauses in which the runtime finishes
+    // compiling the hot methods again at full optimisation, so no measured frame pays for the
+    // first compilation of a path.
+    public static void WarmUp(LttLevelDesign level)
     {
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var _ in Phases(level, measure: false)) { }
+            Thread.Sleep(400);
+        }
+    }
+
+    public static IEnumerable<Row> Run(LttLevelDesign level) => Phases(level, measure: true);
+
+    private static IEnumerable<Row> Phases(LttLevelDesign level, bool measure)
+    {
+        Row Measure(string name, Action frame, int frames = Frames, Func<bool>? still = null) =>
+            measure ? LevelBench.Measure(name, frame, frames, still) : Idle(frame, frames, still);
         // Resting: the pulse, the flight pass and a moving block or two.
         using (var sim = Quiet(new LttLevelSimulator(level)))
         {
@@ -24,13 +40,16 @@ public static class LevelBench
             yield return Measure(level.SceneName + " physics step only", () => ((IEngineSystem)world).OnFixedStep(1f / 60f));
         }
 
-        // Flying: a full-strength throw bouncing round the field.
+        // Flying: a full-strength throw bouncing round the field, measured only while it is in
+        // the air (it may land or score within a second or two).
         using (var sim = Quiet(new LttLevelSimulator(level)))
         {
             sim.Frames(60);
             var last = level.Food.Length - 1;
             sim.Throw(last, 37f, 150f);
-            yield return Measure(level.SceneName + " item flying", () => sim.Frames(1), frames: 120);
+            // The release reaches the body within a few frames.
+            for (var i = 0; i < 30 && sim.AllBelow(LTT_GameManager.REST_SPEED); i++) sim.Frames(1);
+            yield return Measure(level.SceneName + " item flying", () => sim.Frames(1), frames: 240, still: () => !sim.Won && !sim.AllBelow(LTT_GameManager.REST_SPEED));
         }
 
         // Aiming: the pointer circles the held item, so the preview changes every frame.
@@ -58,19 +77,31 @@ public static class LevelBench
         return sim;
     }
 
-    private static Row Measure(string name, Action frame, int frames = Frames)
+    private static Row Idle(Action frame, int frames, Func<bool>? still)
     {
-        for (var i = 0; i < 60; i++) frame();
-        var times = new double[frames];
+        for (var i = 0; i < frames && (still?.Invoke() ?? true); i++) frame();
+        return default;
+    }
+
+    // Frames measured one by one, up to `frames` of them, and only while `still` holds (a phase
+    // that ends early gives fewer; the row's name says how many). Phases that last settle for 60
+    // frames first.
+    private static Row Measure(string name, Action frame, int frames, Func<bool>? still)
+    {
+        if (still == null)
+            for (var i = 0; i < 60; i++) frame();
+        var times = new List<double>(frames);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
+        while (times.Count < frames && (still?.Invoke() ?? true))
         {
             var t = Stopwatch.GetTimestamp();
             frame();
-            times[i] = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
+            times.Add(Stopwatch.GetElapsedTime(t).TotalMicroseconds);
         }
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        Array.Sort(times);
-        return new Row(name, times.Average(), times[(int)(frames * 0.99)], times[^1], bytes);
+        if (times.Count == 0) return new Row(name + " (0 frames)", 0, 0, 0, 0);
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)times.Count;
+        times.Sort();
+        var label = times.Count < frames ? name + " (" + times.Count + " frames)" : name;
+        return new Row(label, times.Average(), times[(int)(times.Count * 0.99)], times[^1], bytes);
     }
 }

@@ -9,6 +9,7 @@ Console.WriteLine($"{"level / phase",-34} {"mean us",9} {"p99 us",9} {"max us",9
 foreach (var name in new[] { "LTT_1-1", "LTT_3-5", "LTT_5-5" })
 {
     var level = LttLevelCatalog.All.First(l => l.SceneName == name);
+    LevelBench.WarmUp(level);
     foreach (var r in LevelBench.Run(level)) Console.WriteLine($"{r.Name,-34} {r.Mean,9:F1} {r.P99,9:F1} {r.Max,9:F1} {r.Bytes,12:F1}");
 }
 var solve = Stopwatch.StartNew();

@@ -62,6 +62,11 @@ internal static class BareLoop
             Raylib.EndDrawing();
         }
         sw.Stop();
+        Raylib.UnloadShader(material.Shader);
+        Raylib.UnloadTexture(tex);
+        Raylib.UnloadMesh(box);
+        Raylib.UnloadMesh(ball);
+        if (fontPath != null) Raylib.UnloadFont(font);
         return (frames / sw.Elapsed.TotalSeconds, frames);
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class HostOptions
     // --detect-marker: check this picture for the printed marker and quit.
     public string? DetectMarkerPath { get; set; }
 
+    // Keep multisampling on a software GPU too (the render benchmark compares pictures with it).
+    public bool KeepAntialias { get; set; }
+
     // Headless runs stop after this many simulated seconds without a script quitting them.
     public float MaxSeconds { get; set; } = DefaultMaxSeconds;
     public const float DefaultMaxSeconds = 3600f;

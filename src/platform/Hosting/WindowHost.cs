@@ -17,7 +17,7 @@ public sealed class WindowHost : IDisposable
     public WindowHost(IGameBoot boot, HostOptions options)
     {
         Options = options;
-        _window.Open(options.Width, options.Height, "ShapeQuest", options.FullScreen);
+        _window.Open(options.Width, options.Height, "ShapeQuest", options.FullScreen, keepAntialias: options.KeepAntialias);
         Engine = new Engine(new EngineOptions
         {
             Seed = options.Seed,

@@ -28,6 +28,18 @@ internal static class GlInfo
         }
     }
 
+    // True when the system says, before any window is open, that OpenGL will be drawn in
+    // software: Mesa told so by its variables, or a Linux without any GPU device node (a
+    // container, a virtual display on a server).
+    public static bool SoftwareForeseen() => SoftwareForeseen(Environment.GetEnvironmentVariable, Directory.Exists, OperatingSystem.IsLinux());
+
+    internal static bool SoftwareForeseen(Func<string, string?> env, Func<string, bool> directoryExists, bool linux)
+    {
+        if (env("LIBGL_ALWAYS_SOFTWARE") is { Length: > 0 } always && always != "0" && !always.Equals("false", StringComparison.OrdinalIgnoreCase)) return true;
+        if (env("GALLIUM_DRIVER") is { } driver && IsSoftware(driver)) return true;
+        return linux && !directoryExists("/dev/dri");
+    }
+
     public static bool IsSoftware(string renderer) =>
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
         || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)

@@ -11,6 +11,10 @@ internal sealed class GlowPass : IDisposable
 {
     private const int Downscale = 4;
 
+    // How far two blur passes each way carry a lit texel, in glow texels (two 9-tap kernels whose
+    // bilinear reads reach 4.2 texels each, and a margin).
+    private const float BlurReach = 10f;
+
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -78,10 +82,47 @@ internal sealed class GlowPass : IDisposable
             Blur(_b, _a, new Vector2(0, 1f / gh));
         }
         var k = (byte)Math.Clamp(Intensity * 160f, 0f, 255f);
-        Raylib.BeginBlendMode(BlendMode.Additive);
-        Raylib.DrawTexturePro(_a.Texture, new Rectangle(0, 0, gw, -gh), new Rectangle(x, screenH - y - h, w, h), Vector2.Zero, 0, new RColor(k, k, k, (byte)255));
-        Raylib.EndBlendMode();
+        // Only the part the glow reaches is added: on a software GPU a full-view pass costs as
+        // much as a full-screen picture. Its edges fall on whole glow texels.
+        var (l, t, r, b) = renderer.GlowArea(w, h, BlurReach * w / gw);
+        var sx = (float)w / gw;
+        var sy = (float)h / gh;
+        l = MathF.Floor(l / sx) * sx;
+        t = MathF.Floor(t / sy) * sy;
+        r = MathF.Min(w, MathF.Ceiling(r / sx) * sx);
+        b = MathF.Min(h, MathF.Ceiling(b / sy) * sy);
+        if (r > l && b > t)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            AddArea(x, screenH - y - h, w, h, l, t, r, b, new RColor(k, k, k, (byte)255));
+            Raylib.EndBlendMode();
+        }
         Rlgl.Viewport(0, 0, screenW, screenH);
+    }
+
+    // The glow picture stretched over the view (left, top, width, height in screen pixels), drawn
+    // only over the area l, t, r, b of the view; texture coordinates are those the whole quad
+    // would give there (the picture's rows run bottom to top).
+    private void AddArea(float vx, float vy, float vw, float vh, float l, float t, float r, float b, RColor tint)
+    {
+        var u0 = l / vw;
+        var u1 = r / vw;
+        var v0 = 1 - t / vh;
+        var v1 = 1 - b / vh;
+        Rlgl.SetTexture(_a.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(vx + l, vy + t);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(vx + l, vy + b);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(vx + r, vy + b);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(vx + r, vy + t);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void Blur(RenderTexture2D from, RenderTexture2D to, Vector2 texel)

@@ -13,24 +13,26 @@ public sealed class NativeWindow : Automation.IScreenshotTaker, IDisposable
     // software rasteriser).
     public string GpuName { get; private set; } = "";
 
-    // True when multisampling was asked for but dropped because the GPU is a software one.
+    // True when multisampling was asked for but left out because the GPU is a software one.
     public bool AntialiasDropped { get; private set; }
 
+    // True when the window's frame is multisampled.
+    public bool Multisampled { get; private set; }
+
     // Antialiasing (4x multisampling) smooths the rounded shapes' edges. On a software renderer it
-    // costs about a third of the frame rate, so there the window is opened again without it
-    // unless keepAntialias says otherwise. The benchmark turns vsync off to measure how fast
-    // frames can be drawn.
+    // multiplies the cost of every pixel, so there the window goes without it unless
+    // keepAntialias says otherwise. Whether the GPU is a software one is known for sure only once
+    // a window is open, so it is foreseen from the system, and the window opens once. (Opening
+    // it again does not help: Raylib keeps the multisampling flag of the first window.) The
+    // benchmark turns vsync off to measure how fast frames can be drawn.
     public void Open(int width, int height, string title, bool fullScreen, bool antialias = true, bool vsync = true, bool keepAntialias = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(width, height, title, antialias, vsync);
+        var foreseen = antialias && !keepAntialias && GlInfo.SoftwareForeseen();
+        InitWindow(width, height, title, antialias && !foreseen, vsync);
         GpuName = GlInfo.RendererName();
-        if (antialias && !keepAntialias && GlInfo.IsSoftware(GpuName))
-        {
-            Raylib.CloseWindow();
-            InitWindow(width, height, title, false, vsync);
-            AntialiasDropped = true;
-        }
+        AntialiasDropped = foreseen;
+        Multisampled = antialias && !foreseen;
         // Escape is the game's back key, never "close the window".
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);

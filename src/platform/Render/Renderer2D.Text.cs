@@ -47,10 +47,13 @@ internal sealed partial class Renderer2D
                 for (var k = 0; k < 8; k++)
                 {
                     var a = k * MathF.PI / 4;
-                    Raylib.DrawTextPro(font, line, at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * o, origin, rotation, px, px * Spacing, outline);
+                    var shifted = at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * o;
+                    Raylib.DrawTextPro(font, line, shifted, origin, rotation, px, px * Spacing, outline);
+                    Recording?.Text(font, line, shifted, origin, rotation, px, px * Spacing, outline);
                 }
             }
             Raylib.DrawTextPro(font, line, at, origin, rotation, px, px * Spacing, color);
+            Recording?.Text(font, line, at, origin, rotation, px, px * Spacing, color);
         }
     }
 }

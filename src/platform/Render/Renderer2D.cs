@@ -10,7 +10,7 @@ namespace ShapeQuest.Platform.Render;
 // Draws the 2D layer over the 3D view: sprites (plain, sliced, clipped), polygons, text and 2D
 // particles, each through its 2D camera, with every corner taken through the object's world
 // matrix so position, z-rotation and scale of the whole parent chain hold.
-internal sealed partial class Renderer2D
+internal sealed partial class Renderer2D : IDisposable
 {
     private readonly Textures _textures;
     private readonly Renderer3D _meshes;
@@ -22,6 +22,7 @@ internal sealed partial class Renderer2D
     private readonly Rect[] _sources = new Rect[9];
     private readonly Func<string, float> _measure;
     private SpriteCatalog? _catalog;
+    private int _sceneLoads = -1;
 
     // The current item's mapping from world to screen pixels.
     private float _scale;
@@ -37,11 +38,21 @@ internal sealed partial class Renderer2D
     }
 
     public int DrawnItems { get; private set; }
+    public RenderProfile? Profile { get; set; }
+    public DrawRecording? Recording { get; set; }
 
-    public void Render(Engine engine)
+    // clear: the colour to clear the frame with first, when nothing was drawn before this layer
+    // (it then may come from the still-backdrop picture).
+    public void Render(Engine engine, RColor? clear = null, bool backdrop = true)
     {
         _catalog = engine.GetService<SpriteCatalog>();
         _textures.Sync(_catalog);
+        if (engine.Scenes.LoadCount != _sceneLoads)
+        {
+            _sceneLoads = engine.Scenes.LoadCount;
+            _textures.Pages.SceneChanged();
+            PreloadScenePages(engine);
+        }
         _collector.Collect(engine);
         _screenH = engine.Screen.Height;
         DrawnItems = 0;
@@ -57,7 +68,16 @@ internal sealed partial class Renderer2D
         }
         var world = engine.GetOrAddRenderWorld();
         var items = _collector.Items;
-        for (var i = 0; i < items.Count; i++)
+        var start = 0;
+        _cachedItems = clear != null && backdrop ? _cachedItems : 0;
+        if (clear is { } c)
+        {
+            start = backdrop ? DrawBackdrop(items, c, engine.Screen.Width, engine.Screen.Height) : 0;
+            if (!backdrop) Raylib.ClearBackground(c);
+            Recording?.Clear(c);
+            Profile?.Mark("2D backdrop (" + start + " items)");
+        }
+        for (var i = start; i < items.Count; i++)
         {
             var it = items[i];
             var e = it.Camera.WorldExtents;
@@ -65,6 +85,7 @@ internal sealed partial class Renderer2D
             _origin = new Vector2(e.X, e.Y);
             if (it.Kind == DrawKind2D.Mesh)
             {
+                Recording?.Miss("meshes in the 2D layer");
                 if (!_flat || _flatCamera != it.Camera)
                 {
                     if (_flat) Renderer3D.EndFlat();
@@ -74,6 +95,7 @@ internal sealed partial class Renderer2D
                 }
                 _meshes.DrawFlat((MeshRenderer)it.Component);
                 DrawnItems++;
+                if (Profile != null) Mark(it);
                 continue;
             }
             if (_flat)
@@ -90,12 +112,19 @@ internal sealed partial class Renderer2D
                 case DrawKind2D.Particles: DrawParticles((ParticleSystem)it.Component); break;
             }
             DrawnItems++;
+            if (Profile != null) Mark(it);
         }
         if (_flat) Renderer3D.EndFlat();
         _flat = false;
         _flatCamera = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Mark(in DrawItem2D it)
+    {
+        var what = it.Component is Sprite s ? s.SpriteName ?? "?" : it.Component.GameObject.Name;
+        Profile!.Mark("2D " + it.Kind + " " + what);
     }
 
     private Vector2 ToScreen(in Matrix4x4 m, Vector2 local)
@@ -166,25 +195,44 @@ internal sealed partial class Renderer2D
         var vb = v0 + (v1 - v0) * sy1;
         if (flipX) (ua, ub) = (ub, ua);
         if (flipY) (va, vb) = (vb, va);
-        var bl = ToScreen(m, new Vector2(local.X, local.Y));
-        var br = ToScreen(m, new Vector2(local.XMax, local.Y));
-        var tr = ToScreen(m, new Vector2(local.XMax, local.YMax));
-        var tl = ToScreen(m, new Vector2(local.X, local.YMax));
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.TexCoord2f(ua, vb);
-        Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(ua, va);
-        Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(ub, va);
-        Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(ub, vb);
-        Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        var q = new QuadRecord
+        {
+            Texture = tex.Id,
+            P0 = ToScreen(m, new Vector2(local.X, local.YMax)),
+            P1 = ToScreen(m, new Vector2(local.X, local.Y)),
+            P2 = ToScreen(m, new Vector2(local.XMax, local.Y)),
+            P3 = ToScreen(m, new Vector2(local.XMax, local.YMax)),
+            T0 = new Vector2(ua, vb),
+            T1 = new Vector2(ua, va),
+            T2 = new Vector2(ub, va),
+            T3 = new Vector2(ub, vb),
+            Tint = tint,
+        };
+        // A page sampled smaller than its size needs its mipmaps (the quad is flat, so one check
+        // holds for all of it).
+        if (MathF.Abs(ub - ua) * tex.Width > Vector2.Distance(q.P0, q.P3) * MinifiedAbove
+            || MathF.Abs(vb - va) * tex.Height > Vector2.Distance(q.P0, q.P1) * MinifiedAbove)
+            _textures.Pages.NeedMipmaps(tex.Id);
+        Put(q);
     }
+
+    // Into this frame's backdrop recording while it is made, else to the GPU (and into the
+    // benchmark's recording when one is made).
+    private void Put(in QuadRecord q)
+    {
+        if (_recording)
+        {
+            _recorded.Add(q);
+            return;
+        }
+        Recording?.Quad(q);
+        q.Draw();
+    }
+
+    // Texels per pixel above which a quad counts as drawn smaller than its picture (a little
+    // over 1, so a sprite drawn at its size stays as it is).
+    private const float MinifiedAbove = 1.001f;
+
 
     private void DrawParticles(ParticleSystem ps)
     {
@@ -193,6 +241,8 @@ internal sealed partial class Renderer2D
         Texture2D tex = _textures.SoftDot;
         if (ps.SpriteName != null && _catalog != null && _catalog.TryGet(ps.SpriteName, out info) && _textures.TryPage(info.Page, out var page))
         {
+            // Particles shrink and grow over their lives.
+            _textures.Pages.NeedMipmaps(page.Id);
             tex = page;
             hasSprite = true;
         }
@@ -202,6 +252,7 @@ internal sealed partial class Renderer2D
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(BlendMode.Additive);
+            Recording?.Blend(BlendMode.Additive);
         }
         foreach (ref readonly var p in ps.Particles)
         {
@@ -211,25 +262,26 @@ internal sealed partial class Renderer2D
             var rad = -p.Rotation * MathF.PI / 180f;
             var cos = MathF.Cos(rad) * half;
             var sin = MathF.Sin(rad) * half;
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(tex.Id);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.TexCoord2f(u0, v1);
-            Rlgl.Vertex2f(at.X - cos + sin, at.Y - sin - cos);
-            Rlgl.TexCoord2f(u0, v0);
-            Rlgl.Vertex2f(at.X - cos - sin, at.Y - sin + cos);
-            Rlgl.TexCoord2f(u1, v0);
-            Rlgl.Vertex2f(at.X + cos - sin, at.Y + sin + cos);
-            Rlgl.TexCoord2f(u1, v1);
-            Rlgl.Vertex2f(at.X + cos + sin, at.Y + sin - cos);
-            Rlgl.End();
+            var q = new QuadRecord
+            {
+                Texture = tex.Id,
+                P0 = new Vector2(at.X - cos + sin, at.Y - sin - cos),
+                P1 = new Vector2(at.X - cos - sin, at.Y - sin + cos),
+                P2 = new Vector2(at.X + cos - sin, at.Y + sin + cos),
+                P3 = new Vector2(at.X + cos + sin, at.Y + sin - cos),
+                T0 = new Vector2(u0, v1),
+                T1 = new Vector2(u0, v0),
+                T2 = new Vector2(u1, v0),
+                T3 = new Vector2(u1, v1),
+                Tint = c,
+            };
+            Put(q);
         }
-        Rlgl.SetTexture(0);
         if (ps.Additive)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetBlendMode(BlendMode.Alpha);
+            Recording?.Blend(BlendMode.Alpha);
         }
     }
 }

@@ -36,6 +36,29 @@ internal sealed unsafe partial class Renderer3D
         }
     }
 
+    // The part of the view that the blurred glow can reach, in pixels from the view's top-left
+    // corner (left, top, right, bottom): the glowing meshes' discs, widened by the blur's reach.
+    // The rest of the glow picture is black, and adding black changes nothing.
+    internal (float L, float T, float R, float B) GlowArea(int w, int h, float blurReach)
+    {
+        var half = h / 2f;
+        float l = float.MaxValue, t = float.MaxValue, r = float.MinValue, b = float.MinValue;
+        foreach (var g in _glowDiscs)
+        {
+            var cx = w / 2f + g.X * half;
+            var cy = h / 2f - g.Y * half;
+            // The disc is the sphere's size at its centre's depth; half as much again covers how
+            // a near sphere off the view's axis looks wider.
+            var reach = g.Z * 1.5f * half + blurReach;
+            if (!float.IsFinite(cx) || !float.IsFinite(cy) || !float.IsFinite(reach)) return (0, 0, w, h);
+            l = MathF.Min(l, cx - reach);
+            t = MathF.Min(t, cy - reach);
+            r = MathF.Max(r, cx + reach);
+            b = MathF.Max(b, cy + reach);
+        }
+        return (Math.Clamp(l, 0, w), Math.Clamp(t, 0, h), Math.Clamp(r, 0, w), Math.Clamp(b, 0, h));
+    }
+
     // A mesh's bounding sphere on screen: centre and radius in half-heights of the view, and the
     // depths of its near and far sides.
     private static Vector3 Disc(Camera3D cam, in Matrix4x4 view, MeshRenderer r, out float near, out float far)

@@ -32,11 +32,14 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     }
 
     private readonly GlowPass _glow;
+    private readonly SkyCache _sky = new();
     private int _framesSinceSweep;
 
     public int DrawnMeshes { get; private set; }
+    public RenderProfile? Profile { get; set; }
 
-    public void Render(Engine engine, RenderWorld world, int screenW, int screenH)
+    // stillSky: a sky gradient may be copied from the frame before instead of drawn again.
+    public void Render(Engine engine, RenderWorld world, int screenW, int screenH, bool stillSky = false)
     {
         DrawnMeshes = 0;
         // Every ten seconds or so, free the GPU copies of meshes nothing uses any more.
@@ -57,33 +60,52 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             var w = (int)px.Width;
             var h = (int)px.Height;
             if (w <= 0 || h <= 0) continue;
-            Clear(cam, x, y, w, h, screenH);
+            Clear(cam, x, y, w, h, screenW, screenH, stillSky);
+            Profile?.Mark("3D " + cam.GameObject.Name + " clear");
             Begin(cam, x, y, w, h);
             DrawCamera(engine, world, cam);
             End(screenW, screenH);
+            Profile?.Mark("3D " + cam.GameObject.Name + " meshes");
             if (_glowing.Count > 0 && _shader.Valid) _glow.Render(this, cam, x, y, w, h, screenW, screenH);
+            Profile?.Mark("3D " + cam.GameObject.Name + " glow");
         }
     }
 
-    private void Clear(Camera3D cam, int x, int y, int w, int h, int screenH)
+    // True when some camera of the world draws into the frame this time.
+    public static bool DrawingViews(RenderWorld world)
+    {
+        var cams = world.Cameras;
+        for (var i = 0; i < cams.Count; i++)
+        {
+            var px = cams[i].IsActiveAndEnabled ? cams[i].PixelRect : default;
+            if ((int)px.Width > 0 && (int)px.Height > 0) return true;
+        }
+        return false;
+    }
+
+    private void Clear(Camera3D cam, int x, int y, int w, int h, int screenW, int screenH, bool stillSky)
     {
         if (cam.ClearFlags == CameraClear.Nothing) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        if (cam.ClearFlags == CameraClear.DepthOnly)
+        var c = RaylibConvert.Color(cam.BackgroundColor);
+        if (cam.ClearFlags == CameraClear.DepthOnly || (cam.ClearFlags == CameraClear.Sky && stillSky && _sky.Matches(cam, x, y, w, h, screenW, screenH)))
         {
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
             Rlgl.ColorMask(true, true, true, true);
+            if (cam.ClearFlags == CameraClear.Sky) _sky.Restore(x, y, w, h);
         }
         else
         {
-            var c = RaylibConvert.Color(cam.BackgroundColor);
             Rlgl.ClearColor(c.R, c.G, c.B, 255);
             Rlgl.ClearScreenBuffers();
             if (cam.ClearFlags == CameraClear.Sky)
+            {
                 Raylib.DrawRectangleGradientV(x, screenH - y - h, w, h, RaylibConvert.Color(cam.SkyTopColor), c);
+                if (stillSky) _sky.Capture(cam, x, y, w, h, screenW, screenH);
+            }
             else if (cam.ClearFlags == CameraClear.Picture && cam.Picture != null)
                 DrawPicture(cam.Picture, x, screenH - y - h, w, h);
             Rlgl.DrawRenderBatchActive();
@@ -292,6 +314,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     public void Dispose()
     {
         _glow.Dispose();
+        _sky.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
     }

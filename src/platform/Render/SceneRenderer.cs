@@ -21,6 +21,16 @@ public sealed class SceneRenderer : ISceneRenderer
     public int MeshesDrawn => _r3d?.DrawnMeshes ?? 0;
     public int ItemsDrawn2D => _r2d?.DrawnItems ?? 0;
 
+    // Whether a still backdrop may be copied in place of being drawn again (see Renderer2D). Only
+    // a single-sampled frame can be copied back exactly, so a multisampled window never does.
+    public bool StillBackdrop { get; set; } = true;
+
+    // Set by the render benchmark for one frame to record what it draws; null in the game.
+    public DrawRecording? Recording { get; set; }
+
+    // Set by the render benchmark to see where a frame goes; null in the game.
+    public RenderProfile? Profile { get; set; }
+
     public void Initialise(Engine engine)
     {
         _textures = new Textures(engine.Log);
@@ -39,14 +49,29 @@ public sealed class SceneRenderer : ISceneRenderer
         if (w <= 0 || h <= 0) return;
         try
         {
+            Profile?.BeginFrame();
             var world = engine.GetOrAddRenderWorld();
             // A 2D camera that clears does so before anything is drawn, so 3D views drawn after it
-            // stay; with no camera at all the frame is a plain sky blue.
-            if (Clearing2DCamera(engine) is { } clearing) Raylib.ClearBackground(RaylibConvert.Color(clearing.BackgroundColor));
-            else if (world.Cameras.Count == 0) Raylib.ClearBackground(new Raylib_cs.Color(120, 200, 255, 255));
-            _r3d!.Render(engine, world, w, h);
-            _r2d!.Render(engine);
-            if (engine.GetService<DevGui.DevGui>() is { } gui) _gui!.Render(gui);
+            // stay; with no camera at all the frame is a plain sky blue. When no 3D view draws,
+            // the 2D layer clears, so that a still backdrop can stand in for the clear.
+            Raylib_cs.Color? clear = Clearing2DCamera(engine) is { } clearing ? RaylibConvert.Color(clearing.BackgroundColor)
+                : world.Cameras.Count == 0 ? new Raylib_cs.Color(120, 200, 255, 255) : null;
+            var views = Renderer3D.DrawingViews(world);
+            if (clear is { } early && views) Raylib.ClearBackground(early);
+            if (views) Recording?.Miss("3D views");
+            Profile?.Mark("clear");
+            var still = StillBackdrop && engine.GetService<NativeWindow>() is { Multisampled: false };
+            _r3d!.Profile = Profile;
+            _r3d.Render(engine, world, w, h, still);
+            _r2d!.Profile = Profile;
+            _r2d.Recording = Recording;
+            _r2d.Render(engine, views ? null : clear, still);
+            if (engine.GetService<DevGui.DevGui>() is { } gui)
+            {
+                if (gui.Commands.Count > 0) Recording?.Miss("the developer GUI");
+                _gui!.Render(gui);
+            }
+            Profile?.Mark("developer GUI");
             // Everything queued reaches the frame now, so a screenshot taken before the frame is
             // shown holds all of it.
             Rlgl.DrawRenderBatchActive();
@@ -82,6 +107,7 @@ public sealed class SceneRenderer : ISceneRenderer
     public void Shutdown()
     {
         _r3d?.Dispose();
+        _r2d?.Dispose();
         _fonts?.Dispose();
         _textures?.Dispose();
         _r3d = null;

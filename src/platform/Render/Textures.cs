@@ -9,16 +9,15 @@ namespace ShapeQuest.Platform.Render;
 internal sealed class Textures : IDisposable
 {
     private readonly Log _log;
-    private readonly List<Texture2D> _pages = new();
     private readonly Dictionary<string, Texture2D> _files = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Dictionary<CameraPicture, (Texture2D Tex, int Version)> _pictures = new(ReferenceEqualityComparer.Instance);
-    private int _catalogVersion = -1;
-    private SpriteCatalog? _catalog;
+    private int _filesVersion;
 
     public Textures(Log log)
     {
         _log = log;
+        Pages = new AtlasPages(log);
         var white = Raylib.GenImageColor(4, 4, RColor.White);
         White = Upload(white);
         SoftDot = Upload(Raylib.GenImageGradientRadial(64, 64, 0f, RColor.White, new RColor(255, 255, 255, 0)));
@@ -30,6 +29,10 @@ internal sealed class Textures : IDisposable
         foreach (var t in new[] { Stripes, Dots, Checks }) Raylib.SetTextureWrap(t, TextureWrap.Repeat);
         Raylib.SetTextureFilter(Placeholder, TextureFilter.Point);
     }
+
+    // Changes whenever a texture is loaded, freed or resampled (a freed texture's id may come
+    // back for another picture), so pictures made of textures know when to be redrawn.
+    public int Version => Pages.Version + _filesVersion;
 
     public Texture2D White { get; }
     public Texture2D SoftDot { get; }
@@ -46,43 +49,23 @@ internal sealed class Textures : IDisposable
         _ => Checks,
     };
 
-    // Reloads the atlas pages when the catalog loaded another set.
-    public void Sync(SpriteCatalog? catalog)
-    {
-        if (catalog == _catalog && (catalog == null || catalog.Version == _catalogVersion)) return;
-        _catalog = catalog;
-        _catalogVersion = catalog?.Version ?? -1;
-        foreach (var t in _pages) Raylib.UnloadTexture(t);
-        _pages.Clear();
-        if (catalog == null) return;
-        foreach (var page in catalog.Pages)
-        {
-            var path = Path.Combine(catalog.Folder, page);
-            var tex = File.Exists(path) ? Raylib.LoadTexture(path) : default;
-            if (tex.Id == 0) _log.Error("Sprites: cannot load the atlas page " + path + "; its sprites show placeholders.");
-            else
-            {
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            }
-            _pages.Add(tex);
-        }
-    }
+    public AtlasPages Pages { get; }
+
+    public void Sync(SpriteCatalog? catalog) => Pages.Sync(catalog);
 
     // The page texture of a sprite, or false when that page is missing.
-    public bool TryPage(int page, out Texture2D tex)
-    {
-        tex = page >= 0 && page < _pages.Count ? _pages[page] : default;
-        return tex.Id != 0;
-    }
+    public bool TryPage(int page, out Texture2D tex) => Pages.TryGet(page, out tex);
 
-    // A sprite's page texture and its corners' texture coordinates (u0, v0 at the bottom-left).
+    // A sprite's page texture and its corners' texture coordinates (u0, v0 at the bottom-left),
+    // for sprites drawn in 3D, which may be seen at any size, so the page gets mipmaps.
     public bool TrySprite(string? name, out Texture2D tex, out float u0, out float v0, out float u1, out float v1)
     {
         tex = default;
         u0 = v1 = 0;
         u1 = v0 = 1;
-        if (name == null || _catalog == null || !_catalog.TryGet(name, out var info) || !TryPage(info.Page, out tex)) return false;
+        var catalog = Pages.Catalog;
+        if (name == null || catalog == null || !catalog.TryGet(name, out var info) || !TryPage(info.Page, out tex)) return false;
+        Pages.NeedMipmaps(tex.Id);
         var r = info.PageRect;
         u0 = r.X / tex.Width;
         u1 = (r.X + r.Width) / tex.Width;
@@ -109,6 +92,7 @@ internal sealed class Textures : IDisposable
             Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         }
         _files[path] = t;
+        _filesVersion++;
         return t;
     }
 
@@ -186,7 +170,7 @@ internal sealed class Textures : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _pages) Raylib.UnloadTexture(t);
+        Pages.Dispose();
         foreach (var p in _pictures.Values) Raylib.UnloadTexture(p.Tex);
         foreach (var t in _files.Values)
             if (t.Id != White.Id) Raylib.UnloadTexture(t);

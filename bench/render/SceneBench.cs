@@ -1,0 +1,181 @@
+using System.Diagnostics;
+using Raylib_cs;
+using ShapeQuest.Game.Scenes;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Automation;
+using ShapeQuest.Platform.Hosting;
+using ShapeQuest.Platform.Render;
+
+namespace ShapeQuest.Bench.Render;
+
+// A real scene of the game in the real window at 1280 x 720, on a fixed 60 Hz clock so that two
+// runs draw the same frames: CPU time of the whole process per frame (the GPU driver's threads
+// included, which is what a software renderer costs), wall time per frame and the process's peak
+// memory. Optionally saves one frame as a picture for before-and-after comparisons.
+internal sealed class SceneBench : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    private readonly WindowHost _host;
+    private readonly NativeWindow _window;
+    private readonly ISceneRenderer _renderer;
+
+    // A scene name starts there directly; a scenario file (".scn") is played from the start-up
+    // through the player's clicks, and the benchmark begins where it ends.
+    public SceneBench(string scene, string? assets, bool msaa = false, bool stillBackdrop = true)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "sq-scene-bench-" + Guid.NewGuid().ToString("N"));
+        var script = scene.EndsWith(".scn", StringComparison.Ordinal) ? File.ReadAllText(scene) : null;
+        var options = new HostOptions { StartScene = script == null ? scene : null, DataDirectory = data, AssetsDirectory = assets, Mute = true, KeepAntialias = msaa };
+        // A scenario's first-line options, as the CI runs it ("# args: --camera-permission denied").
+        if (script != null && script.StartsWith("# args:", StringComparison.Ordinal) && script.Split('\n')[0].Contains("--camera-permission denied"))
+            options.CameraPermissionGranted = false;
+        Memory("before the window");
+        _host = new WindowHost(new GameBoot(), options);
+        Memory("window open, game booted");
+        _window = Engine.GetService<NativeWindow>() ?? throw new InvalidOperationException("no window");
+        _renderer = Engine.GetService<ISceneRenderer>() ?? throw new InvalidOperationException("no renderer");
+        if (Engine.GetService<SceneRenderer>() is { } ours) ours.StillBackdrop = stillBackdrop;
+        Engine.Log.EchoToConsole = Environment.GetEnvironmentVariable("BENCH_LOG") == "1";
+        _window.SetTargetFps(0);
+        if (script != null)
+        {
+            var runner = ScenarioRunner.FromText(Engine, script);
+            runner.Start();
+            var lastScene = "";
+            while (!runner.IsFinished)
+            {
+                Frame();
+                if (Engine.Scenes.ActiveName != lastScene) Memory("scene " + (lastScene = Engine.Scenes.ActiveName));
+            }
+            Memory("scenario done");
+            if (!runner.Result!.Passed) throw new InvalidOperationException(scene + ": " + runner.Result.Describe());
+            return;
+        }
+        // The start-up copies files on a worker thread, so it is waited for by the clock too.
+        var ready = Engine.GetService<ISceneReadiness>();
+        var limit = Stopwatch.StartNew();
+        while (limit.Elapsed.TotalSeconds < 60 && !(Engine.Scenes.ActiveName == scene && (ready?.IsSceneSettled ?? true))) Frame();
+        if (Engine.Scenes.ActiveName != scene) throw new InvalidOperationException("the scene " + scene + " did not open (now " + Engine.Scenes.ActiveName + ")");
+    }
+
+    public Engine Engine => _host.Engine;
+
+    // BENCH_MEM=1 prints the resident and peak memory at each step of the start.
+    private static void Memory(string at)
+    {
+        if (Environment.GetEnvironmentVariable("BENCH_MEM") != "1") return;
+        var rss = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))?[6..].Trim();
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine($"memory {at}: resident {rss}, peak {Timing.PeakMegabytes():0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB ({gc.TotalCommittedBytes / 1048576.0:0} MB committed)");
+    }
+
+    public void Frame()
+    {
+        Engine.RunFrame(Step);
+        Raylib.BeginDrawing();
+        _renderer.Render(Engine);
+        _window.TakePendingScreenshots();
+        Raylib.EndDrawing();
+        Engine.EndFrame();
+    }
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Frame();
+    }
+
+    public string? Screenshot(string path)
+    {
+        Engine.RunFrame(Step);
+        Raylib.BeginDrawing();
+        _renderer.Render(Engine);
+        var error = _window.SaveScreenshot(path);
+        Raylib.EndDrawing();
+        Engine.EndFrame();
+        return error;
+    }
+
+    // Milliseconds of process CPU time and of wall time per frame over n frames.
+    public (double Cpu, double Wall) Measure(int n) => Timing.PerFrame(n, Frame);
+
+    // Records what the next frame draws (drawn in full, without the still-backdrop copy) and
+    // saves that frame's picture when a path is given.
+    public DrawRecording Record(string? shot)
+    {
+        var r = Engine.GetService<SceneRenderer>() ?? throw new InvalidOperationException("no scene renderer");
+        var recording = new DrawRecording();
+        var still = r.StillBackdrop;
+        r.StillBackdrop = false;
+        r.Recording = recording;
+        if (shot != null) Screenshot(shot);
+        else Frame();
+        r.Recording = null;
+        r.StillBackdrop = still;
+        return recording;
+    }
+
+    // The recorded frame drawn with plain Raylib calls, n times: milliseconds of process CPU
+    // time and of wall time per frame.
+    public (double Cpu, double Wall) MeasureReplay(DrawRecording recording, int n) => Timing.PerFrame(n, () => ReplayFrame(recording, null));
+
+    public void ReplayFrame(DrawRecording recording, string? shot)
+    {
+        Raylib.BeginDrawing();
+        recording.Replay();
+        if (shot != null && _window.SaveScreenshot(shot) is { } error) Console.WriteLine("screenshot failed: " + error);
+        Raylib.EndDrawing();
+    }
+
+    // Runs n frames with the renderer's profile on and prints its costliest labels.
+    public void Profile(int n, int top)
+    {
+        var r = Engine.GetService<SceneRenderer>() ?? throw new InvalidOperationException("no scene renderer");
+        var profile = new RenderProfile();
+        r.Profile = profile;
+        Frames(n);
+        r.Profile = null;
+        Console.WriteLine($"{"pass or 2D item",-52} {"cpu ms",8} {"wall ms",8} {"draws",6}");
+        foreach (var (label, cpu, wall, count) in profile.Rows().Take(top))
+            Console.WriteLine($"{label,-52} {cpu,8:0.00} {wall,8:0.00} {count,6:0.#}");
+        var all = profile.Rows().ToList();
+        Console.WriteLine($"{"all (" + all.Count + " labels)",-52} {all.Sum(x => x.Cpu),8:0.00} {all.Sum(x => x.Wall),8:0.00}");
+    }
+
+    public void Dispose() => _host.Dispose();
+}
+
+internal static class Timing
+{
+    public static (double Cpu, double Wall) PerFrame(int n, Action frame)
+    {
+        var p = Process.GetCurrentProcess();
+        p.Refresh();
+        var cpu0 = p.TotalProcessorTime;
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < n; i++) frame();
+        sw.Stop();
+        p.Refresh();
+        return ((p.TotalProcessorTime - cpu0).TotalMilliseconds / n, sw.Elapsed.TotalMilliseconds / n);
+    }
+
+    // The process's peak resident memory in MB (Linux), or 0 where it cannot be read.
+    public static double PeakMegabytes()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (IOException) { }
+        return 0;
+    }
+
+    public static double Median(IEnumerable<double> values)
+    {
+        var a = values.OrderBy(v => v).ToArray();
+        if (a.Length == 0) return double.NaN;
+        return a.Length % 2 == 1 ? a[a.Length / 2] : (a[a.Length / 2 - 1] + a[a.Length / 2]) / 2;
+    }
+}

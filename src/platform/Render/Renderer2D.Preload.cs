@@ -1,0 +1,39 @@
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Platform.Render;
+
+// At a scene change the pages the new scene's sprites use are loaded at once, hidden ones (an
+// overlay, the end-of-level stars) included: decoding a large page and making its mipmaps takes
+// a quarter of a second on a software GPU, which belongs in the scene's first frame, not in the
+// middle of play when an overlay first shows. Pages of sprites made later still load when
+// first drawn.
+internal sealed partial class Renderer2D
+{
+    private readonly List<Sprite> _sceneSprites = new(256);
+
+    private void PreloadScenePages(Engine engine)
+    {
+        // Mipmaps do not change a picture drawn at or above its size, so when a 2D camera draws
+        // smaller than the sprites' size they are made now rather than at the first small draw.
+        var shrinks = false;
+        if (engine.GetService<UISystem>() is { } ui)
+            foreach (var cam in ui.Cameras)
+                shrinks |= cam.IsActiveAndEnabled && cam.Scale < 1f;
+        Preload(engine.Scenes.Active.Roots, shrinks);
+        Preload(engine.Scenes.Kept.Roots, shrinks);
+    }
+
+    private void Preload(IReadOnlyList<GameObject> roots, bool mipmaps)
+    {
+        foreach (var root in roots)
+        {
+            _sceneSprites.Clear();
+            root.CollectComponents(_sceneSprites, includeInactive: true);
+            foreach (var s in _sceneSprites)
+            {
+                if (!s.HasSprite || !_textures.TryPage(s.Info.Page, out var tex)) continue;
+                if (mipmaps) _textures.Pages.NeedMipmaps(tex.Id);
+            }
+        }
+    }
+}
