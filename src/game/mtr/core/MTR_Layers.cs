@@ -19,7 +19,8 @@ public static class MTR_Layers
     public const string TEST_BLOCK_NAME = "MTR_TestBlock";
 
     // Every layer except the block under test.
-    public const int PATH_TEST_MASK = ~(1 << TEST_BLOCK);
+    // The road world (bike, roadblocks, layer 12) stands over the road and is never part of it.
+    public const int PATH_TEST_MASK = ~((1 << TEST_BLOCK) | (1 << 12));
 
     // Names the layers on an engine; harmless to call again.
     public static void Define(LayerNames layers)
