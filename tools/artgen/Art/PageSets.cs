@@ -30,6 +30,8 @@ public static class PageSets
         ("shape_triangle_equilateral_green", "menus"),
         ("shape_", "sts"),
 
+        // The blue wide button is the shape game's too (its question bar).
+        ("button_wide_blue", "shared"),
         ("logo", "menus"), ("title_button_", "menus"), ("button_wide_", "menus"), ("button_round_", "menus"),
         ("button_info", "menus"), ("button_settings", "menus"), ("notice_", "menus"), ("panel_blue", "menus"),
         ("panel_green", "menus"), ("menu_bg", "menus"),

@@ -65,6 +65,7 @@ public static class AtlasBuilder
             var (page, r) = packer.Place(d.Width * scale + 2 * Padding, d.Height * scale + 2 * Padding);
             mine.Add((d, first + page, r.X + Padding, r.Y + Padding));
         }
+        RepackLast(mine, first + packer.PageCount - 1, scale, maxPage);
         for (int p = 0; p < packer.PageCount; p++)
         {
             int w = 0, h = 0;
@@ -76,6 +77,40 @@ public static class AtlasBuilder
             sizes.Add((RoundUp4(w), RoundUp4(h)));
         }
         placed.AddRange(mine);
+    }
+
+    // The set's last page is usually part full, and max-rects spreads what it holds over the
+    // whole page; its sprites are packed again onto the smallest page (in steps of 64) that
+    // takes them all, so the set's tail costs what it holds.
+    private static void RepackLast(List<(SpriteDef Def, int Page, int X, int Y)> mine, int last, int scale, int maxPage)
+    {
+        var tail = mine.Where(e => e.Page == last).Select(e => e.Def).ToList();
+        var sides = Enumerable.Range(1, maxPage / 64).Select(i => i * 64).ToList();
+        foreach (var (w, h) in sides.SelectMany(w => sides.Select(h => (w, h))).OrderBy(s => s.w * s.h).ThenBy(s => s.w))
+        {
+            if (w == maxPage && h == maxPage) return;
+            if (TryOnePage(tail, scale, w, h) is { } spots)
+            {
+                mine.RemoveAll(e => e.Page == last);
+                mine.AddRange(spots.Select(s => (s.Def, last, s.X, s.Y)));
+                return;
+            }
+        }
+    }
+
+    private static List<(SpriteDef Def, int X, int Y)>? TryOnePage(List<SpriteDef> defs, int scale, int w, int h)
+    {
+        var packer = new MaxRectsPacker(w, h);
+        var spots = new List<(SpriteDef Def, int X, int Y)>();
+        foreach (var d in defs)
+        {
+            int cw = d.Width * scale + 2 * Padding, ch = d.Height * scale + 2 * Padding;
+            if (cw > w || ch > h) return null;
+            var (page, r) = packer.Place(cw, ch);
+            if (page > 0) return null;
+            spots.Add((d, r.X + Padding, r.Y + Padding));
+        }
+        return spots;
     }
 
     private static int RoundUp4(int v) => (v + 3) / 4 * 4;
