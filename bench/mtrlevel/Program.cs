@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
+using ShapeQuest.Bench;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Mtr.World;
 using ShapeQuest.Game.Mtr.World.Levels;
@@ -33,14 +33,14 @@ foreach (var scene in new[] { "MTR_1-1", "MTR_1-3" })
     for (var i = 0; i < 5; i++) engine.Step(Frame);
     level.TrackingFound();
     for (var i = 0; i < 120; i++) engine.Step(Frame);
-    Report(scene + " at rest", Measure(engine, 600));
+    FrameTimer.Report(scene + " at rest", FrameTimer.Measure(engine, 600));
     if (Environment.GetEnvironmentVariable("MTR_BENCH_BASELINE") == "1")
     {
         level.Enabled = false;
-        Report(scene + " level off", Measure(engine, 600));
+        FrameTimer.Report(scene + " level off", FrameTimer.Measure(engine, 600));
         level.Enabled = true;
         hud.Enabled = false;
-        Report(scene + " hud off", Measure(engine, 600));
+        FrameTimer.Report(scene + " hud off", FrameTimer.Measure(engine, 600));
         hud.Enabled = true;
     }
 
@@ -56,10 +56,10 @@ foreach (var scene in new[] { "MTR_1-1", "MTR_1-3" })
     // Near the gap: a hand's breadth beside its place, not yet caught.
     Look(camera, target + new Vector3(1.2f, 0, 0), level.grabPosition.Z);
     for (var i = 0; i < 120; i++) engine.Step(Frame);
-    Report(scene + " carrying near the gap (" + level.currentBlockStatus + ")", Measure(engine, 600));
+    FrameTimer.Report(scene + " carrying near the gap (" + level.currentBlockStatus + ")", FrameTimer.Measure(engine, 600));
     Look(camera, target, level.grabPosition.Z);
     for (var i = 0; i < 120; i++) engine.Step(Frame);
-    Report(scene + " held snapped (" + level.currentBlockStatus + ")", Measure(engine, 600));
+    FrameTimer.Report(scene + " held snapped (" + level.currentBlockStatus + ")", FrameTimer.Measure(engine, 600));
     try { Directory.Delete(dir, true); } catch (IOException) { }
 }
 
@@ -69,21 +69,3 @@ static void Look(ArCamera camera, Vector3 point, float distance)
     var pose = DevicePose.Looking(point - forward * distance, point);
     camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
 }
-
-static (double mean, double p99, double max, double bytes) Measure(Engine engine, int frames)
-{
-    var times = new double[frames];
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    for (var i = 0; i < frames; i++)
-    {
-        var t = Stopwatch.GetTimestamp();
-        engine.Step(1f / 60f);
-        times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds * 1000;
-    }
-    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-    Array.Sort(times);
-    return (times.Average(), times[(int)(frames * 0.99)], times[^1], (double)bytes / frames);
-}
-
-static void Report(string name, (double mean, double p99, double max, double bytes) r) =>
-    Console.WriteLine($"{name,-50} {r.mean,9:F1} {r.p99,9:F1} {r.max,9:F1} {r.bytes,12:F1}");

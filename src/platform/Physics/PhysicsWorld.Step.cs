@@ -11,7 +11,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
-            if (rb.Transform.Version != rb.SeenVersion) TeleportFromTransform(rb);
+            if (rb.Transform.Version != rb.SeenVersion) SyncBody(rb);
         }
         for (var i = 0; i < _colliders.Count; i++)
         {

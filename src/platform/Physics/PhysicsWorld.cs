@@ -248,6 +248,14 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         if (rb.Native is { } body && body.MotionType != MotionType.Static) _world.ForceSleepIsland(body.Island);
     }
 
+    // Game code moved the body's object: a kinematic body that moves with its transform sweeps
+    // there in the next step; every other body jumps there now.
+    internal void SyncBody(Rigidbody rb)
+    {
+        if (rb.IsKinematic && rb.MovesWithTransform && rb.Native != null) rb.MoveToTransform();
+        else TeleportFromTransform(rb);
+    }
+
     internal void TeleportFromTransform(Rigidbody rb)
     {
         var body = rb.Native;

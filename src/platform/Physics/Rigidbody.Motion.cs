@@ -144,7 +144,16 @@ public sealed partial class Rigidbody
     // Game code moved the transform since the last step: the body follows at once.
     private void SyncIfMoved()
     {
-        if (Native != null && Transform.Version != SeenVersion) World!.TeleportFromTransform(this);
+        if (Native != null && Transform.Version != SeenVersion) World!.SyncBody(this);
+    }
+
+    // A moved transform becomes the pose that the next step sweeps the body to.
+    internal void MoveToTransform()
+    {
+        _moveTarget = Transform.Position;
+        _rotateTarget = Quaternion.Normalize(Transform.Rotation);
+        _hasMoveTarget = _hasRotateTarget = true;
+        SeenVersion = Transform.Version;
     }
 
     internal bool HasMoveTargets => _hasMoveTarget || _hasRotateTarget;

@@ -105,6 +105,11 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    // A kinematic body that game code moves by its transform (a tween, say) sweeps to the new
+    // pose over the next step instead of jumping there, so joints and touching bodies are carried
+    // along: a jump leaves the body with no velocity and its jointed bodies behind.
+    public bool MovesWithTransform { get; set; }
+
     public bool UseGravity
     {
         get => _useGravity;

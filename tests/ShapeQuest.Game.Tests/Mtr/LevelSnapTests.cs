@@ -113,8 +113,9 @@ public sealed class LevelSnapTests
         // Another pass over the gaps does not pay again.
         f.Level.AttemptGapComplete(gap);
         Assert.Equal(target, f.Level.totalScore);
+        // The last gap opens only with every critter back in the trailer (the ride's tests go on).
         f.Seconds(3f);
-        Assert.Equal((target, MTR_MultiplierUIExpect.Full), completed);
+        Assert.Null(completed);
         Assert.Equal(target.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Ui.scoreTextMesh!.Text);
     }
 }

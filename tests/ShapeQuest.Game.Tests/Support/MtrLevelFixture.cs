@@ -18,7 +18,7 @@ public sealed class MtrLevelFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public MtrLevelFixture(string scene = "MTR_1-2", int worldIndex = 0, int levelIndex = 1)
+    public MtrLevelFixture(string scene = "MTR_1-2", int worldIndex = 0, int levelIndex = 1, MTR_LevelRecord? record = null)
     {
         Root = Path.Combine(Path.GetTempPath(), "sq-mtr-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false });
@@ -37,7 +37,7 @@ public sealed class MtrLevelFixture : IDisposable
         var cam = Engine.CreateObject("ARCamera");
         Camera = cam.AddComponent<ArCamera>();
         Ui = MtrHudBuilder.Build(Engine, Engine.CreateObject("UpperRight"));
-        Level = MtrLevelScenes.BuildLevel(Engine, MTR_LevelCatalog.Find(scene)!, Camera, Engine.CreateObject("ImageTarget"), Ui, out var built);
+        Level = MtrLevelScenes.BuildLevel(Engine, record ?? MTR_LevelCatalog.Find(scene)!, Camera, Engine.CreateObject("ImageTarget"), Ui, out var built);
         Built = built;
         LookAt(new Vector3(0, 0, 0), 12f);
         Frames(2);

@@ -57,4 +57,46 @@ public class JointTests
         s.Step();
         Assert.True(linkJoint.IsActive);
     }
+
+    // A tween moves the bike's object, not its body. Jumping the kinematic body there each frame
+    // would give it no velocity, and the joint would drag the link behind it only by its
+    // position correction; moving with its transform, the body sweeps and carries the link.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kinematic_body_moved_by_its_transform_carries_its_jointed_link_when_it_moves_with_it(bool movesWithTransform)
+    {
+        using var s = new PhysicsScene(Vector3.Zero);
+        var bike = s.Box("Bike", Vector3.Zero, Vector3.One, dynamic: true);
+        var bikeBody = bike.GetComponent<Rigidbody>()!;
+        bikeBody.IsKinematic = true;
+        bikeBody.MovesWithTransform = movesWithTransform;
+        var link = s.Box("Link", new Vector3(-1, 0, 0), new Vector3(1, 0.2f, 0.2f), dynamic: true);
+        var joint = link.AddComponent<CharacterJoint>();
+        joint.ConnectedBody = bikeBody;
+        joint.Anchor = new Vector3(0.5f, 0, 0);
+        var linkBody = link.GetComponent<Rigidbody>()!;
+        var slowestLink = float.PositiveInfinity;
+
+        for (var i = 1; i <= 60; i++)
+        {
+            bike.Transform.Position = new Vector3(i * 0.1f, 0, 0);
+            s.Step();
+            if (i > 10) slowestLink = MathF.Min(slowestLink, linkBody.Velocity.X);
+        }
+
+        Assert.Equal(6f, bike.Transform.Position.X, 2);
+        // Sweeping, the link hangs one unit behind and keeps the bike's six units a second; jumping,
+        // the joint stretches and the link trails.
+        var lag = 5f - link.Transform.Position.X;
+        if (movesWithTransform)
+        {
+            Assert.InRange(lag, -0.05f, 0.05f);
+            Assert.True(slowestLink > 5.9f, "slowest link speed " + slowestLink);
+        }
+        else
+        {
+            Assert.True(lag > 0.2f, "lag " + lag);
+        }
+    }
 }

@@ -32,7 +32,8 @@ public sealed partial class MTR_Level
             var o = hit.Collider is { IsDestroyed: false } c ? c.GameObject : null;
             if (o == null) continue;
             block = o.GetComponent<MTR_PathBlock>() ?? o.Parent?.GetComponent<MTR_PathBlock>();
-            if (block is { allowPickup: false }) block = null;
+            // A block the child may not take (yet) does not hide a critter or the crate behind it.
+            if (block is { allowPickup: false } || !allowBlockHighlight) block = null;
             if (block != null) break;
             if (AimHitsCritterOrCrate(o)) break;
         }

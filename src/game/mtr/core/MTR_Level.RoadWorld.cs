@@ -1,48 +1,184 @@
+using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Game.Mtr.World;
 
 namespace ShapeQuest.Game.Mtr.Core;
 
-// Where the road world meets the level: the hover bike, the critters, the bonus crate, the
-// roadblocks and the spoken hints and tutorial steps. Those objects come later; until then the
-// hooks below do the least that keeps a level playable to its end: every interaction is allowed
-// in the tutorial level too, a wrong move is only counted, and with no bike to ride the mended
-// road the level completes once every gap is complete and paid.
+// Where the level meets the road world: the hover bike's ride, its stops at gaps and at the
+// end, and the roadblocks. The critters are in .Critters, the crate in .Crate, the spoken
+// hints in .Scaffold and the first level's steps in .Tutorial. A level without a bike path
+// (bad content) completes once every gap is mended and paid, as the ride's end would.
 public sealed partial class MTR_Level
 {
-    // Seconds between the last gap's completion and the end of the level, so that the praise
-    // and the lit road are seen first (the bike's ride stands in for this later).
+    public const string DelayAttemptRoadblockRoutine = "DelayAttemptRoadblock";
+    public const string RepeatMissingCrittersRoutine = "RepeatVOAboutMissingCritters";
+    private static readonly string[] MissingCritterLines = { "kwip_line_77_a", "zorbo_line_77_b" };
+
+    public MTR_BikePath? bikePath;
+
+    // Seconds between the last gap's completion and the end of a level without a bike.
     public float completeDelayWithoutBike = 2.5f;
     private const string CompleteRoutine = "CompleteWithoutBike";
+    private int _missingCritterLine;
+    private bool _roadWorldSubscribed;
 
-    private bool HoldsCritter => false;
-    private bool AimsAtCritterOrCrate => false;
+    public MTR_HoverBike? bike => bikePath?.bike;
 
-    private void SetupRoadWorld() { }
-    private void SubscribeRoadWorld() { }
-    private void UnsubscribeRoadWorld() { }
+    // The trailer is full when it has seats and all of them are taken.
+    public bool crittersMissing => bike is { } b && !b.isFull;
 
-    private bool AimHitsCritterOrCrate(GameObject hit) => false;
-    private void HighlightRoadWorldItems() { }
-    private bool PickupRoadWorldItem() => false;
+    private void SetupRoadWorld()
+    {
+        bikePath ??= GameObject.GetComponentInChildren<MTR_BikePath>(includeInactive: true);
+        if (bikePath != null) bikePath.currentBlock ??= () => currentBlock;
+    }
 
-    public bool MoveAndSnapCritter() => false;
-    private void DropCritter() { }
+    private void SubscribeRoadWorld()
+    {
+        if (_roadWorldSubscribed) return;
+        _roadWorldSubscribed = true;
+        if (bikePath != null)
+        {
+            bikePath.OnStoppedAtGapCallback += HandleBikeStoppedAtGap;
+            bikePath.OnStoppedAtEndCallback += HandleBikeStoppedAtEnd;
+        }
+        foreach (var gap in pathGaps)
+            if (gap.roadblock is MTR_Roadblock { removedFromGap: false } r)
+            {
+                r.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
+                r.OnRoadblockRemovedCallback += HandleRoadblockRemoved;
+            }
+    }
 
-    private void StartBike() { }
-    private void StopBike() { }
-    private void PauseCrate() { }
-    private void UnPauseCrate() { }
-    private void UpdateBonusCrateTimer(float dt) { }
-    private void StartDelayAttemptRoadblock(MTR_PathGap gap) { }
+    private void UnsubscribeRoadWorld()
+    {
+        if (!_roadWorldSubscribed) return;
+        _roadWorldSubscribed = false;
+        if (bikePath != null)
+        {
+            bikePath.OnStoppedAtGapCallback -= HandleBikeStoppedAtGap;
+            bikePath.OnStoppedAtEndCallback -= HandleBikeStoppedAtEnd;
+        }
+        foreach (var gap in pathGaps)
+            if (gap.roadblock is MTR_Roadblock r) r.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
+    }
 
-    // The multiplier clock: (5 M + 30 + 2 F + B) x 1.5 seconds.
-    private void SetupBonus() =>
-        gameUI?.multiplierUI?.SetupWithTime((5 * missingBlocks.Length + 30 + 2 * fakeBlocks.Length + baseBlocks.Length) * 1.5f);
+    private void StartBike() => bikePath?.StartMovement();
 
-    // The clock runs while a roadblock stands; until roadblocks exist, while a gap is unpaid.
+    private void StopBike() => bikePath?.StopMovement(true);
+
+    public void HandleBikeStoppedAtGap()
+    {
+        if (isTutorialLevel && !didInitialStopAtGap)
+        {
+            didInitialStopAtGap = true;
+        }
+        else if (bikePath?.stoppedAtGap is { } waiting)
+        {
+            if (currentGapIndex != 0)
+                StartDelayAttemptRoadblock(waiting);
+            else if ((GameData.Instance.levelIndex != 0 || !crittersMissing) && waiting.complete && !HoldsBlockIn(waiting))
+                StartDelayAttemptRoadblock(waiting);
+        }
+        gapAutoCompleteCounter = 0;
+    }
+
+    public void HandleBikeStoppedAtEnd()
+    {
+        if (!levelComplete) CompleteLevel();
+    }
+
+    private void StartDelayAttemptRoadblock(MTR_PathGap gap)
+    {
+        if (bikePath == null) return;
+        StopRoutine(DelayAttemptRoadblockRoutine);
+        StartRoutine(DelayAttemptRoadblockRoutine, DelayAttemptRoadblock(gap));
+    }
+
+    private IEnumerator<object?> DelayAttemptRoadblock(MTR_PathGap gap)
+    {
+        yield return PlayingTime(0.75f);
+        AttemptLowerRoadblock(gap);
+    }
+
+    public void AttemptLowerRoadblock(MTR_PathGap? gap)
+    {
+        if (gap == null || bikePath == null || bikePath.stoppedAtGap != gap || !gap.complete || HoldsBlockIn(gap)) return;
+        if (gap.isFinalGap && crittersMissing)
+        {
+            PlayVOAboutMissingCritters();
+            StopRoutine(AttemptAllGapsRoutine);
+            StopRoutine(RepeatMissingCrittersRoutine);
+            StartRoutine(RepeatMissingCrittersRoutine, RepeatVOAboutMissingCritters());
+            foreach (var g in pathGaps)
+            {
+                g.StartPulsingCritters();
+                foreach (var c in g.critters)
+                    if (c is MTR_Critter { collected: false } critter && !sparkleObjects.Contains(critter.GameObject)) sparkleObjects.Add(critter.GameObject);
+            }
+            return;
+        }
+        if (gap.roadblock is MTR_Roadblock { removedFromGap: false } r)
+        {
+            StopRoutine(AttemptAllGapsRoutine);
+            StopRoutine(RepeatMissingCrittersRoutine);
+            r.RemoveFromGap();
+        }
+    }
+
+    public void HandleRoadblockRemoved(MTR_Roadblock roadblock)
+    {
+        idleTime = 0f;
+        roadblock.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
+        StartBike();
+        var c = gapAutoCompleteCounter;
+        gapAutoCompleteCounter = c + 1;
+        var delay = 2f;
+        if (c >= 1)
+        {
+            var line = c == 1 ? "kwip_line_65" : "zorbo_line_66";
+            _sound.PlayVoiceOver(line, 0f, false);
+            delay = _sound.ClipLength(line) + 2f;
+        }
+        GotoNextGap();
+        StopRoutine(AttemptAllGapsRoutine);
+        StartRoutine(AttemptAllGapsRoutine, AttemptAllGaps(delay));
+    }
+
+    public bool AllRoadblocksRemoved()
+    {
+        foreach (var gap in pathGaps)
+            if (gap.roadblock is MTR_Roadblock { removedFromGap: false }) return false;
+        return true;
+    }
+
+    public void PlayVOAboutMissingCritters()
+    {
+        if (!crittersMissing) return;
+        var line = MissingCritterLines[_missingCritterLine];
+        _missingCritterLine = (_missingCritterLine + 1) % MissingCritterLines.Length;
+        PlayLineWithQuiet(line);
+    }
+
+    private IEnumerator<object?> RepeatVOAboutMissingCritters()
+    {
+        yield return PlayingTime(15f);
+        PlayVOAboutMissingCritters();
+    }
+
+    // Plays a line and keeps the idle prompt quiet until it has ended.
+    private void PlayLineWithQuiet(string line)
+    {
+        _sound.PlayVoiceOver(line, 0f, false);
+        idleTime = -_sound.ClipLength(line);
+    }
+
+    private bool HoldsBlockIn(MTR_PathGap gap) => currentBlock != null && currentBlock.pathGap == gap;
+
+    // The multiplier clock runs while a roadblock stands (without a bike: while a gap is unpaid).
     private bool AnyRoadblockStands()
     {
+        if (bikePath != null) return !AllRoadblocksRemoved();
         foreach (var gap in pathGaps)
             if (!gap.scored) return true;
         return false;
@@ -50,7 +186,7 @@ public sealed partial class MTR_Level
 
     private void CheckAllGapsScored()
     {
-        if (levelComplete || pathGaps.Length == 0 || IsRoutineRunning(CompleteRoutine)) return;
+        if (bikePath != null || levelComplete || pathGaps.Length == 0 || IsRoutineRunning(CompleteRoutine)) return;
         foreach (var gap in pathGaps)
             if (!gap.scored) return;
         StartRoutine(CompleteRoutine, CompleteAfterRide());
@@ -62,27 +198,7 @@ public sealed partial class MTR_Level
         if (!levelComplete) CompleteLevel();
     }
 
-    private void GrantTutorialPermissions()
-    {
-        allowBlockHighlight = allowBlockGrab = allowBlockSnap = true;
-        allowCritterHighlight = allowCritterGrab = allowCritterSnap = true;
-        allowBonusCrateHighlight = allowBonusCrateGrab = true;
-    }
-
-    private void ShowTutorialTip() => gameUI?.ShowTip(-1);
-    private void ShowStepIndex(int index, float delay) { }
-    private void ShowNextStep() { }
-    private void StartRepeatTwoPieceGapHint() { }
-    private void CancelScaffold() { }
-    private void ScaffoldAboutRemovingCorrectBlocks() { }
-    private void CheckWrongMoveOnFreshSnap(MTR_PathBlock block) { }
-    private void CheckWrongMoveOnDrop(MTR_PathBlock block) { }
-
-    private void CountWrongMove(MTR_PathGap gap) => gap.numWrongMoves++;
-
-    private void PlayGeneralPositiveFeedback()
-    {
-        if (positiveFeedback.Length == 0) return;
-        _sound.PlayRandomVoiceOver(positiveFeedback, 0f, false);
-    }
+    // The multiplier clock: (5 M + 30 + 2 F + B) x 1.5 seconds.
+    private void SetupBonus() =>
+        gameUI?.multiplierUI?.SetupWithTime((5 * missingBlocks.Length + 30 + 2 * fakeBlocks.Length + baseBlocks.Length) * 1.5f);
 }

@@ -3,10 +3,17 @@ using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Mtr.World;
 
-// The level's drop zones (its children), and the nearest free one to a point.
+// The level's drop zones (its children): where loose blocks rest and where bonus crates land.
+// The radii only size the zones in the developer's drawings; play does not use them.
 public sealed class MTR_DropZonesManager : Component
 {
+    public bool drawOnlyWhenSelected;
+    public float blockDropZoneRadius = 1f;
+    public float bonusCrateDropZoneRadius = 0.5f;
+
     private List<MTR_BlockDropZone> _zones = new();
+    private List<MTR_BonusCrateDropZone> _crateZones = new();
+    private bool _crateZonesGathered;
 
     public IReadOnlyList<MTR_BlockDropZone> zones
     {
@@ -17,7 +24,27 @@ public sealed class MTR_DropZonesManager : Component
         }
     }
 
-    protected override void OnCloned(CloneMap map) => _zones = new List<MTR_BlockDropZone>();
+    public IReadOnlyList<MTR_BlockDropZone> blockDropZones => zones;
+
+    public IReadOnlyList<MTR_BonusCrateDropZone> bonusCrateDropZones
+    {
+        get
+        {
+            if (!_crateZonesGathered)
+            {
+                GameObject.CollectComponents(_crateZones, includeInactive: false);
+                _crateZonesGathered = true;
+            }
+            return _crateZones;
+        }
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        _zones = new List<MTR_BlockDropZone>();
+        _crateZones = new List<MTR_BonusCrateDropZone>();
+        _crateZonesGathered = false;
+    }
 
     // The nearest empty zone to a world point, or none; the first of equally near zones wins.
     public MTR_BlockDropZone? GetNearestEmptyBlockDropZone(Vector3 worldPosition)
@@ -33,5 +60,20 @@ public sealed class MTR_DropZonesManager : Component
             best = z;
         }
         return best;
+    }
+
+    public MTR_BonusCrateDropZone? GetRandomBonusCrateDropZone()
+    {
+        var list = bonusCrateDropZones;
+        return list.Count == 0 ? null : list[Engine.Random.Next(list.Count)];
+    }
+
+    // For laying out levels: another block zone lies within two radii of this one.
+    public bool IsTooCloseToAnother(MTR_BlockDropZone zone)
+    {
+        var limit = 2f * blockDropZoneRadius;
+        foreach (var z in zones)
+            if (z != zone && Vector3.Distance(z.Transform.Position, zone.Transform.Position) < limit) return true;
+        return false;
     }
 }

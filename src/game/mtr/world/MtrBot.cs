@@ -14,7 +14,7 @@ namespace ShapeQuest.Game.Mtr.World;
 // there: it moves the device (smoothly) until the crosshair rests on the block, presses Space,
 // turns the block with R, carries it over its place in the gap and presses Space again once it
 // has snapped. It knows only the record; what it sees is the crosshair and the snap.
-public static class MtrBot
+public static partial class MtrBot
 {
     // How the bot holds the device: this far from what it looks at, tilted this much.
     public const float ViewDistance = 9f;
@@ -23,7 +23,7 @@ public static class MtrBot
 
     public static IEnumerator<object?> Play(Engine engine, AutoplayRun run)
     {
-        var record = MTR_LevelCatalog.Find(engine.Scenes.ActiveName);
+        var record = MtrLevelScenes.RecordFor(engine.Scenes.ActiveName);
         var level = engine.FindComponents<MTR_Level>().FirstOrDefault();
         var device = engine.GetOrAddAr().Device;
         if (record == null || level == null)
@@ -46,36 +46,72 @@ public static class MtrBot
         }
         if (level.trackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
         if (run.Failure != null) yield break;
-        foreach (var gap in record.Gaps)
+        // In riding order: the critters that are out are brought back first, then the next
+        // gap's blocks go in; a crate that has landed is picked up on the way. The tutorial's
+        // steps allow one thing after another, so the bot waits for what is not allowed yet.
+        var idleSince = engine.Time.UnscaledTime;
+        var waitedForCrate = false;
+        while (!level.levelComplete)
         {
+            if (LooseCritter(level) is { } critter)
+            {
+                yield return FetchCritter(engine, run, device, level, critter);
+                if (run.Failure != null) yield break;
+                idleSince = engine.Time.UnscaledTime;
+                continue;
+            }
+            if (NextBlock(record, level) is { } next)
+            {
+                if (!level.allowBlockHighlight || next.block.dropping)
+                {
+                    run.Doing = "waiting to be allowed to take " + next.block.GameObject.Name;
+                    yield return null;
+                    if (engine.Time.UnscaledTime - idleSince > 60f) break;
+                    continue;
+                }
+                // Before the later gaps a child sees the crate that falls once nothing has happened for a while.
+                if (!waitedForCrate && !level.isTutorialLevel && record.CrateZones.Length > 0 && next.gap != record.Gaps[0].Name)
+                {
+                    waitedForCrate = true;
+                    yield return WaitForCrate(engine, run, device, level);
+                    if (run.Failure != null) yield break;
+                    continue;
+                }
+                for (var attempt = 1; attempt <= 3 && !next.block.powered && next.block.pathGap == null; attempt++)
+                {
+                    yield return Place(engine, run, device, level, next.block, next.target, next.gap);
+                    if (run.Failure != null) yield break;
+                }
+                if (next.block.pathGap == null && !next.block.powered)
+                {
+                    run.Failure = next.block.GameObject.Name + " would not stay in " + next.gap;
+                    yield break;
+                }
+                idleSince = engine.Time.UnscaledTime;
+                continue;
+            }
+            run.Doing = "waiting for the level to end (" + string.Join(", ", level.pathGaps.Select(g =>
+                g.GameObject.Name + (g.scored ? " paid" : g.complete ? " complete" : " open, " + g.numBlocksInGap + " blocks in it"))) +
+                "; bike at point " + level.bikePath?.currentPointIndex + ", " + level.bike?.numCritters + " critters riding)";
+            if (engine.Time.UnscaledTime - idleSince > 60f) break;
+            yield return null;
+        }
+        if (!level.levelComplete) run.Failure = "nothing to do for a minute while " + run.Doing;
+    }
+
+    // The next correct block, in riding order, that is not yet in its gap.
+    private static (MTR_PathBlock block, MTR_Pose target, string gap)? NextBlock(MTR_LevelRecord record, MTR_Level level)
+    {
+        foreach (var gap in record.Gaps)
             foreach (var id in gap.Correct)
             {
                 var blockRecord = Array.Find(record.Missing, b => b.Id == id);
                 var block = FindBlock(level, id);
-                if (blockRecord?.Target is not { } target || block == null)
-                {
-                    run.Failure = "block \"" + id + "\" of " + gap.Name + " is not in the level";
-                    yield break;
-                }
-                // A block that fell back to the ground instead of staying in its gap is fetched again.
-                for (var attempt = 1; attempt <= 3 && !block.powered && block.pathGap == null; attempt++)
-                {
-                    yield return Place(engine, run, device, level, block, target, gap.Name);
-                    if (run.Failure != null) yield break;
-                }
-                if (block.pathGap == null && !block.powered)
-                {
-                    run.Failure = block.GameObject.Name + " would not stay in " + gap.Name;
-                    yield break;
-                }
+                if (blockRecord?.Target is not { } target || block == null) continue;
+                if (block.powered || block.pathGap != null) continue;
+                return (block, target, gap.Name);
             }
-        }
-        while (!level.levelComplete)
-        {
-            run.Doing = "waiting for the level to end (" + string.Join(", ", level.pathGaps.Select(g =>
-                g.GameObject.Name + (g.scored ? " paid" : g.complete ? " complete" : " open, " + g.numBlocksInGap + " blocks in it"))) + ")";
-            yield return null;
-        }
+        return null;
     }
 
     private static MTR_PathBlock? FindBlock(MTR_Level level, string id)
@@ -103,6 +139,7 @@ public static class MtrBot
             yield return LookFrom(engine, device, block.Transform.Position + new Vector3(0, 0.2f + 0.1f * nudge, 0.15f * (nudge % 3 - 1)));
         }
         run.Doing = "grabbing " + name;
+        for (var i = 0; i < 600 && !level.allowBlockGrab; i++) yield return null;
         yield return BotInput.Press(engine, Key.Space);
         if (level.currentBlock != block)
         {
@@ -177,13 +214,18 @@ public static class MtrBot
     // waits until it has settled.
     private static IEnumerator<object?> LookFrom(Engine engine, IArDevice device, Vector3 point, float distance = ViewDistance)
     {
-        var forward = new DevicePose(Vector3.Zero, 0f, ViewPitch).Forward;
-        var goal = DevicePose.Looking(point - forward * distance, point);
+        var goal = Looking(point, distance);
         var seconds = Math.Clamp(Vector3.Distance(device.Pose.Position, goal.Position) / 12f, 0.35f, 1.5f);
         device.MoveTo(goal, seconds);
         yield return null;
         for (var i = 0; i < 240 && device.IsMoving; i++) yield return null;
         yield return BotInput.Frames(6);
+    }
+
+    private static DevicePose Looking(Vector3 point, float distance)
+    {
+        var forward = new DevicePose(Vector3.Zero, 0f, ViewPitch).Forward;
+        return DevicePose.Looking(point - forward * distance, point);
     }
 
     private static IEnumerator<object?> Until(Func<bool> condition, float seconds, Engine engine)

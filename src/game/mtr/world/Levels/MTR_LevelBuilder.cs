@@ -84,7 +84,9 @@ public static class MTR_LevelBuilder
 
     private static void Points(GameObject parent, string prefix, Vector3[] points)
     {
-        for (var i = 0; i < points.Length; i++) parent.CreateChild(prefix + i).Transform.LocalPosition = points[i];
+        // Bike path points have two digits, so that sorting them by name keeps the riding order past ten.
+        for (var i = 0; i < points.Length; i++)
+            parent.CreateChild(prefix + (prefix == "Point_" ? i.ToString("D2") : i.ToString())).Transform.LocalPosition = points[i];
     }
 
     internal static void Place(GameObject o, MTR_Pose pose)

@@ -33,6 +33,7 @@ public static partial class MTR_LevelCatalog
             ],
             BikePath = [V(0, -3.4f), V(0, -0.8f), V(0, 0.8f), V(0, 3.4f)],
             DropZones = [V(2.5f, -1.5f), V(2.5f, 0), V(2.5f, 1.5f), V(-2.5f, 0)],
+            CrateZones = [V(-2.2f, -2f), V(-1.8f, 1.2f)],
             Props = [new MTR_PropRecord("tree", P(-2.8f, 2.4f)), new MTR_PropRecord("rock", P(2.9f, -3f), 0.8f)],
         };
     }
@@ -70,6 +71,7 @@ public static partial class MTR_LevelCatalog
             ],
             BikePath = [V(0, -4.4f), V(0, -2.2f), V(0, 0), V(0, 1.1f), V(0, 3.9f)],
             DropZones = [V(2.5f, -2.5f), V(2.5f, 0.5f), V(-2.5f, -2f), V(-2.5f, 1), V(2.5f, 3)],
+            CrateZones = [V(-1.6f, -0.6f), V(1.6f, -3.6f)],
             Props = [new MTR_PropRecord("tree", P(-3f, -3.8f)), new MTR_PropRecord("flowers", P(3.1f, 2f))],
         };
     }
@@ -106,6 +108,7 @@ public static partial class MTR_LevelCatalog
             ],
             BikePath = [V(-0.5f, -3.9f), V(-0.5f, 0.8f), V(-0.5f, 3.5f), V(2.9f, 3.5f)],
             DropZones = [V(2.2f, -3f), V(2.2f, -1.5f), V(2.2f, 0), V(-2.5f, -2f), V(-2.6f, 1.2f)],
+            CrateZones = [V(1f, -3.6f), V(-2.4f, -3.6f)],
             Props = [new MTR_PropRecord("rock", P(2.8f, 1.6f)), new MTR_PropRecord("tree", P(-3f, 4f))],
         };
     }

@@ -66,6 +66,7 @@ public static partial class MTR_LevelCatalog
             }).ToArray(),
             BikePath = r.BikePath.Select(TV).ToArray(),
             DropZones = r.DropZones.Select(TV).ToArray(),
+            CrateZones = r.CrateZones.Select(TV).ToArray(),
             CornerTargets = MarkerCorners(),
             Props = r.Props.Select(p => p with { Pose = T(p.Pose) }).ToArray(),
         };

@@ -14,6 +14,7 @@ public sealed record MTR_LevelRecord(int World, int Level)
     public MTR_GapRecord[] Gaps { get; init; } = [];
     public Vector3[] BikePath { get; init; } = [];
     public Vector3[] DropZones { get; init; } = [];
+    public Vector3[] CrateZones { get; init; } = [];
     public Vector3[] CornerTargets { get; init; } = [];
     public MTR_PropRecord[] Props { get; init; } = [];
 
