@@ -112,8 +112,12 @@ public static class Program
             return 0;
         }
         if (args.Contains("--replay")) return Replay(bench, scene, frames, args);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        bench.RenderBytes = 0;
         var (cpu, wall) = bench.Measure(frames);
-        Console.WriteLine($"scene {scene}: cpu {cpu:0.00} ms/frame, wall {wall:0.00} ms/frame, peak {Timing.PeakMegabytes():0} MB, errors {bench.Engine.ErrorCount}");
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
+        var renderBytes = bench.RenderBytes / (double)frames;
+        Console.WriteLine($"scene {scene}: cpu {cpu:0.00} ms/frame, wall {wall:0.00} ms/frame, peak {Timing.PeakMegabytes():0} MB, {bytes:0.0} managed bytes/frame ({renderBytes:0.0} drawing), errors {bench.Engine.ErrorCount}");
         return 0;
     }
 

@@ -91,12 +91,17 @@ internal sealed class SceneBench : IDisposable
         device.Place(new DevicePose(home.Position + wobble, home.Yaw + 1.5f * MathF.Sin(t * 1.1f), home.Pitch + MathF.Sin(t * 0.9f)));
     }
 
+    // Managed bytes the renderer allocated, over all frames so far.
+    public long RenderBytes { get; set; }
+
     public void Frame()
     {
         Sway();
         Engine.RunFrame(Step);
         Raylib.BeginDrawing();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         _renderer.Render(Engine);
+        RenderBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         _window.TakePendingScreenshots();
         Raylib.EndDrawing();
         Engine.EndFrame();
