@@ -11,9 +11,7 @@ namespace ShapeQuest.Platform.Render;
 // A multisampled window never keeps the stretched copy (a blit cannot restore samples).
 internal sealed class ReducedView : IDisposable
 {
-    private RenderTexture2D _target;
-    private int _w;
-    private int _h;
+    private readonly KeptTexture _texture = new();
     private int _key;
     private bool _holds;
     private readonly ScreenCache _copy = new();
@@ -39,7 +37,7 @@ internal sealed class ReducedView : IDisposable
         Owner = cam;
         _key = key;
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(_texture.Target);
         var c = RaylibConvert.Color(cam.BackgroundColor);
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
@@ -65,7 +63,7 @@ internal sealed class ReducedView : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, _w, -_h), new Rectangle(x, screenH - y - h, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.DrawTexturePro(_texture.Target.Texture, new Rectangle(0, 0, _texture.Width, -_texture.Height), new Rectangle(x, screenH - y - h, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         if (copyAllowed && _shownAt == at && _copy.Capture(x, y, w, h, screenW, screenH)) _copiedAt = at;
@@ -116,30 +114,18 @@ internal sealed class ReducedView : IDisposable
 
     private bool Ensure(int w, int h)
     {
-        if (_target.Id != 0 && w == _w && h == _h) return true;
-        Release();
-        _target = Raylib.LoadRenderTexture(w, h);
-        if (_target.Id == 0) return false;
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        // Clamped, so the stretched edges do not blend in the opposite edge.
-        Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
-        _w = w;
-        _h = h;
+        if (!_texture.Ensure(w, h, smooth: true, out var made)) return false;
+        if (made)
+        {
+            _holds = false;
+            _copy.Forget();
+        }
         return true;
-    }
-
-    private void Release()
-    {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = default;
-        _w = _h = 0;
-        _holds = false;
-        _copy.Forget();
     }
 
     public void Dispose()
     {
-        Release();
+        _texture.Dispose();
         _copy.Dispose();
     }
 }
