@@ -19,7 +19,8 @@ namespace ShapeQuest.Bench.Render;
 // bench/render/scenes) it measures a real scene of the game instead: CPU per frame, wall time
 // and peak memory; --shot FILE saves a frame, --profile lists the costliest passes and items,
 // --replay records one frame and runs it against a bare Raylib replay of that frame in turns,
-// --no-backdrop turns the still-backdrop copy off.
+// --no-backdrop turns the still-backdrop copy off, --hand sways the AR device a little every
+// frame as a hand holding it does, --blank-room leaves the AR device's room out (its clear only).
 public static class Program
 {
     // --trace prints every measured frame that allocated, and how much.
@@ -102,7 +103,7 @@ public static class Program
     {
         var frames = int.TryParse(Arg(args, "--frames"), out var f) ? Math.Max(30, f) : 300;
         var warmup = int.TryParse(Arg(args, "--warmup"), out var w) ? Math.Max(0, w) : 240;
-        using var bench = new SceneBench(scene, assets, args.Contains("--msaa"), !args.Contains("--no-backdrop"));
+        using var bench = new SceneBench(scene, assets, args.Contains("--msaa"), !args.Contains("--no-backdrop")) { Hand = args.Contains("--hand"), BlankRoom = args.Contains("--blank-room") };
         bench.Frames(warmup);
         if (!args.Contains("--replay") && Arg(args, "--shot") is { } shot && bench.Screenshot(shot) is { } error) Console.WriteLine("screenshot failed: " + error);
         if (args.Contains("--profile"))
@@ -111,8 +112,12 @@ public static class Program
             return 0;
         }
         if (args.Contains("--replay")) return Replay(bench, scene, frames, args);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        bench.RenderBytes = 0;
         var (cpu, wall) = bench.Measure(frames);
-        Console.WriteLine($"scene {scene}: cpu {cpu:0.00} ms/frame, wall {wall:0.00} ms/frame, peak {Timing.PeakMegabytes():0} MB, errors {bench.Engine.ErrorCount}");
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
+        var renderBytes = bench.RenderBytes / (double)frames;
+        Console.WriteLine($"scene {scene}: cpu {cpu:0.00} ms/frame, wall {wall:0.00} ms/frame, peak {Timing.PeakMegabytes():0} MB, {bytes:0.0} managed bytes/frame ({renderBytes:0.0} drawing), errors {bench.Engine.ErrorCount}");
         return 0;
     }
 

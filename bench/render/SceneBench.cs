@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
+using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Hosting;
 using ShapeQuest.Platform.Render;
@@ -70,11 +72,36 @@ internal sealed class SceneBench : IDisposable
         Console.WriteLine($"memory {at}: resident {rss}, peak {Timing.PeakMegabytes():0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB ({gc.TotalCommittedBytes / 1048576.0:0} MB committed)");
     }
 
+    // A hand holding the AR device: it sways a little every frame (--hand), so the device camera's
+    // view of the room is never the same twice.
+    public bool Hand { get; set; }
+    private int _handFrame;
+
+    // The device camera draws an empty room (its clear colour only), so that two builds' AR
+    // content and HUD can be compared pixel by pixel on a plain background (--blank-room).
+    public bool BlankRoom { get; set; }
+
+    private void Sway()
+    {
+        if (BlankRoom && Engine.Find("DeviceCamera") is { } lens && lens.GetComponent<ShapeQuest.Platform.Render.Camera3D>() is { } room) room.CullingMask = 0;
+        if (!Hand || Engine.GetService<ArSession>()?.Device is not { } device) return;
+        var t = ++_handFrame * Step;
+        var home = device.HomePose;
+        var wobble = new Vector3(0.4f * MathF.Sin(t * 2.1f), 0.2f * MathF.Sin(t * 1.3f), 0.3f * MathF.Sin(t * 1.7f));
+        device.Place(new DevicePose(home.Position + wobble, home.Yaw + 1.5f * MathF.Sin(t * 1.1f), home.Pitch + MathF.Sin(t * 0.9f)));
+    }
+
+    // Managed bytes the renderer allocated, over all frames so far.
+    public long RenderBytes { get; set; }
+
     public void Frame()
     {
+        Sway();
         Engine.RunFrame(Step);
         Raylib.BeginDrawing();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         _renderer.Render(Engine);
+        RenderBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         _window.TakePendingScreenshots();
         Raylib.EndDrawing();
         Engine.EndFrame();

@@ -30,10 +30,13 @@ public static class Generator
             return 0;
         }
         var spritesDir = Path.Combine(o.Root, "assets", "sprites");
-        foreach (var (scale, max) in o.Only1x ? new[] { (1, 2048) } : new[] { (1, 2048), (2, 4096) })
+        // Pages of 1024 (2048 at 2x) keep a scene's textures small; the full-screen pictures on
+        // pages of their own are a little larger than that.
+        var ordered = list.All.OrderBy(PageSets.Rank).ToList();
+        foreach (var (scale, max) in o.Only1x ? new[] { (1, 1024) } : new[] { (1, 1024), (2, 2048) })
         {
             var bitmaps = SpriteRenderer.RenderAll(list.All, scale);
-            var (layout, pages) = AtlasBuilder.Build(list.All, bitmaps, scale, max);
+            var (layout, pages) = AtlasBuilder.Build(ordered, bitmaps, scale, max, PageSets.Of, 2 * max);
             var dir = Path.Combine(spritesDir, $"{scale}x");
             WriteSet(dir, layout, pages);
             if (scale == 1)

@@ -28,6 +28,15 @@ public sealed class Camera3D : Component
     // What CameraClear.Picture draws; BackgroundColor shows until it has pixels.
     public CameraPicture? Picture { get; set; }
 
+    // Below 1 the view is drawn at this share of its pixel size into a texture, stretched over
+    // its rectangle with smooth sampling, and drawn again only when what it shows changed: a
+    // softer picture for a fraction of the cost (a device camera's video behind AR content).
+    public float ResolutionScale
+    {
+        get => _resolutionScale;
+        set => _resolutionScale = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 1f) : 1f;
+    }
+
     public Rect Viewport
     {
         get => _viewport;
@@ -40,6 +49,7 @@ public sealed class Camera3D : Component
     }
 
     private float _fov = 60f;
+    private float _resolutionScale = 1f;
     private Rect _viewport = new(0, 0, 1, 1);
 
     // The viewport in window pixels, from the window's bottom-left.

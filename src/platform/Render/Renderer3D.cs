@@ -38,7 +38,8 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     public int DrawnMeshes { get; private set; }
     public RenderProfile? Profile { get; set; }
 
-    // stillSky: a sky gradient may be copied from the frame before instead of drawn again.
+    // stillSky: a sky gradient (or a view's stretched reduced picture) may be copied from the
+    // frame before instead of drawn again.
     public void Render(Engine engine, RenderWorld world, int screenW, int screenH, bool stillSky = false)
     {
         DrawnMeshes = 0;
@@ -60,6 +61,13 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             var w = (int)px.Width;
             var h = (int)px.Height;
             if (w <= 0 || h <= 0) continue;
+            if (cam.ResolutionScale < 1f && ReducedView(cam).Update(this, engine, world, cam, w, h))
+            {
+                Profile?.Mark("3D " + cam.GameObject.Name + " reduced picture");
+                ShowReduced(cams, i, x, y, w, h, screenW, screenH, stillSky);
+                Profile?.Mark("3D " + cam.GameObject.Name + " stretched");
+                continue;
+            }
             Clear(cam, x, y, w, h, screenW, screenH, stillSky);
             Profile?.Mark("3D " + cam.GameObject.Name + " clear");
             Begin(cam, x, y, w, h);
@@ -315,6 +323,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     {
         _glow.Dispose();
         _sky.Dispose();
+        foreach (var view in _reduced) view.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
     }

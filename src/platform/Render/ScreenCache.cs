@@ -15,9 +15,7 @@ internal sealed class ScreenCache : IDisposable
     private const uint Framebuffer = 0x8D40;
     private const int ColorBufferBit = 0x4000;
 
-    private RenderTexture2D _target;
-    private int _w;
-    private int _h;
+    private readonly KeptTexture _texture = new();
 
     // True while the texture holds a finished copy.
     public bool Holds { get; private set; }
@@ -30,8 +28,8 @@ internal sealed class ScreenCache : IDisposable
     {
         Holds = false;
         Rlgl.DrawRenderBatchActive();
-        if (!Ensure(screenW, screenH)) return false;
-        Copy(0, _target.Id, x, y, w, h);
+        if (!_texture.Ensure(screenW, screenH, smooth: false, out _)) return false;
+        Copy(0, _texture.Target.Id, x, y, w, h);
         Holds = true;
         return true;
     }
@@ -41,7 +39,7 @@ internal sealed class ScreenCache : IDisposable
     public void Restore(int x, int y, int w, int h)
     {
         Rlgl.DrawRenderBatchActive();
-        Copy(_target.Id, 0, x, y, w, h);
+        Copy(_texture.Target.Id, 0, x, y, w, h);
     }
 
     private static void Copy(uint from, uint to, int x, int y, int w, int h)
@@ -57,24 +55,9 @@ internal sealed class ScreenCache : IDisposable
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
-    private bool Ensure(int w, int h)
+    public void Dispose()
     {
-        if (_target.Id != 0 && w == _w && h == _h) return true;
-        Release();
-        _target = Raylib.LoadRenderTexture(w, h);
-        if (_target.Id == 0) return false;
-        _w = w;
-        _h = h;
-        return true;
-    }
-
-    private void Release()
-    {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = default;
-        _w = _h = 0;
+        _texture.Dispose();
         Holds = false;
     }
-
-    public void Dispose() => Release();
 }

@@ -34,6 +34,23 @@ public class AtlasBuilderTests
     }
 
     [Fact]
+    public void SetsNeverSharePagesAndBigPicturesMayExceedTheSetPage()
+    {
+        var list = new SpriteList();
+        list.Add("a1", 20, 20, "set a", c => c.Clear(SKColors.Red));
+        list.Add("b1", 20, 20, "set b", c => c.Clear(SKColors.Blue));
+        list.Add("a2", 20, 20, "set a", c => c.Clear(SKColors.Green));
+        list.Add("bg", 40, 30, "own page", c => c.Clear(SKColors.Lime), ownPage: true);
+        var bitmaps = SpriteRenderer.RenderAll(list.All, 1);
+        var (layout, _) = AtlasBuilder.Build(list.All, bitmaps, 1, 32, d => d.Name[..1], ownPageMax: 64);
+        int Page(string n) => layout.Entries.Single(e => e.Name == n).Page;
+        // 24 px cells: one per 32 px page, set a first (its first sprite comes first), then b.
+        Assert.Equal(new[] { 0, 1, 2, 3 }, new[] { Page("a1"), Page("a2"), Page("b1"), Page("bg") });
+        Assert.Equal((44, 34), layout.Pages[3]);
+        Assert.Throws<InvalidOperationException>(() => AtlasBuilder.Build(list.All, bitmaps, 1, 32, d => d.Name[..1]));
+    }
+
+    [Fact]
     public void GutterRepeatsEdgePixelsAndSpritesKeepApart()
     {
         var list = Fixture();

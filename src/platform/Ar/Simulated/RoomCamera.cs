@@ -20,10 +20,21 @@ public sealed class RoomCamera : Component
         Camera.FieldOfView = SimulatedTracker.FieldOfViewDegrees;
         Camera.NearClip = 0.2f;
         Camera.FarClip = 600f;
+        Camera.ResolutionScale = PictureScale(Engine.Screen.Height);
     }
 
+    // The room is the device's video: drawn at most this many rows high and stretched over the
+    // window, as a phone's camera picture is softer than the AR content drawn over it.
+    public const int PictureRows = 360;
+
     // After every Update: the pose the device reached this frame.
-    protected override void LateUpdate() => Follow();
+    protected override void LateUpdate()
+    {
+        Follow();
+        Camera.ResolutionScale = PictureScale(Engine.Screen.Height);
+    }
+
+    public static float PictureScale(float windowHeight) => windowHeight > PictureRows ? PictureRows / windowHeight : 1f;
 
     public void Follow()
     {

@@ -27,7 +27,7 @@ public static partial class MTR_LevelCatalog
             Props = [Prop("tree", -3f, -3.6f), Prop("flowers", 2.9f, -3.8f), Prop("tree", -3.1f, 3.8f, 0.9f)],
             Setting = Meadow,
         }.Fill(2, P(2.5f, -2f), C("Didadi", 1.2f, -1.6f))
-         .Fill(6, P(-2.5f, 1.5f)).Build(),
+         .Fill(6, P(-2.5f, 1f)).Build(),
 
         new MTR_RoadPlan(1, 3, "flat_1", ShapeColour.Red, T(0, -4), T(0, 4))
         {

@@ -1,0 +1,36 @@
+using ShapeQuest.Platform.Ar.Simulated;
+using ShapeQuest.Platform.Render;
+
+namespace ShapeQuest.Platform.Tests.Render;
+
+public sealed class ReducedViewTests
+{
+    // The room picture is at most 360 rows high whatever the window, never larger than the window,
+    // and never an empty texture.
+    [Theory]
+    [InlineData(1280, 720, 640, 360)]
+    [InlineData(1920, 1080, 640, 360)]
+    [InlineData(1024, 768, 480, 360)]
+    [InlineData(640, 360, 640, 360)]
+    [InlineData(320, 200, 320, 200)]
+    [InlineData(3, 1, 3, 1)]
+    public void Room_picture_size_follows_the_window(int w, int h, int pw, int ph)
+    {
+        var scale = RoomCamera.PictureScale(h);
+        Assert.Equal((pw, ph), ReducedView.SizeFor(scale, w, h));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(2f, 1f)]
+    [InlineData(0f, 0.1f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    public void Resolution_scale_reads_bad_numbers_safely(float set, float read)
+    {
+        using var engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-rv-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
+        var cam = engine.CreateObject("Cam").AddComponent<Camera3D>();
+        cam.ResolutionScale = set;
+        Assert.Equal(read, cam.ResolutionScale);
+    }
+}
