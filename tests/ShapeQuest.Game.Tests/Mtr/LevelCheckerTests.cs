@@ -5,13 +5,13 @@ namespace ShapeQuest.Game.Tests.Mtr;
 
 public sealed class LevelCheckerTests
 {
-    private static MTR_LevelRecord Level1 => MTR_LevelCatalog.Find("MTR_1-1")!;
+    private static MTR_LevelRecord Level1 => MTR_LevelCatalog.FindTestLevel("MTR_1-1")!;
 
     [Fact]
     public void Every_catalogued_level_passes()
     {
         using var w = new MtrWorld();
-        var results = MTR_LevelChecker.CheckAll(w.Engine, MTR_LevelCatalog.All);
+        var results = MTR_LevelChecker.CheckAll(w.Engine, MTR_LevelCatalog.All.Concat(MTR_LevelCatalog.TestLevels));
         Assert.All(results, r => Assert.True(r.Passed, string.Join("\n", r.Defects)));
         Assert.Contains("MTR_1-1", MTR_LevelChecker.Table(results));
     }

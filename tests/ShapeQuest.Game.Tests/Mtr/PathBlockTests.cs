@@ -10,7 +10,7 @@ namespace ShapeQuest.Game.Tests.Mtr;
 
 public sealed class PathBlockTests
 {
-    private static MTR_LevelRecord Level1 => MTR_LevelCatalog.Find("MTR_1-1")!;
+    private static MTR_LevelRecord Level1 => MTR_LevelCatalog.FindTestLevel("MTR_1-1")!;
 
     private static Material BodyOf(MTR_PathBlock b) => b.GetComponent<MeshRenderer>()!.Material;
 

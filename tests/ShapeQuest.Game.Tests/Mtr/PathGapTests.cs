@@ -10,7 +10,7 @@ namespace ShapeQuest.Game.Tests.Mtr;
 // in it, heading 90.
 public sealed class PathGapTests
 {
-    private static MTR_LevelRecord Level1 => MTR_LevelCatalog.Find("MTR_1-1")!;
+    private static MTR_LevelRecord Level1 => MTR_LevelCatalog.FindTestLevel("MTR_1-1")!;
 
     [Fact]
     public void The_right_block_at_its_place_completes_the_gap_and_taking_it_out_opens_it_again()

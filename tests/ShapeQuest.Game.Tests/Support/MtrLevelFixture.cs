@@ -37,7 +37,7 @@ public sealed class MtrLevelFixture : IDisposable
         var cam = Engine.CreateObject("ARCamera");
         Camera = cam.AddComponent<ArCamera>();
         Ui = MtrHudBuilder.Build(Engine, Engine.CreateObject("UpperRight"));
-        Level = MtrLevelScenes.BuildLevel(Engine, record ?? MTR_LevelCatalog.Find(scene)!, Camera, Engine.CreateObject("ImageTarget"), Ui, out var built);
+        Level = MtrLevelScenes.BuildLevel(Engine, record ?? (MTR_LevelCatalog.FindTestLevel(scene) ?? MTR_LevelCatalog.Find(scene))!, Camera, Engine.CreateObject("ImageTarget"), Ui, out var built);
         Built = built;
         LookAt(new Vector3(0, 0, 0), 12f);
         Frames(2);

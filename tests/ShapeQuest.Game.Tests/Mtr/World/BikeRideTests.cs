@@ -62,7 +62,7 @@ public sealed class BikeRideTests
     [Fact]
     public void A_level_without_a_bike_path_ends_when_mended_and_off_ground_critters_and_zones_are_named()
     {
-        var l = MTR_LevelCatalog.Find("MTR_1-1")!;
+        var l = MTR_LevelCatalog.FindTestLevel("MTR_1-1")!;
         var record = l with
         {
             BikePath = [],

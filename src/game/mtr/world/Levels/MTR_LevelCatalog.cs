@@ -3,16 +3,24 @@ using ShapeQuest.Game.Sts.Geometry;
 
 namespace ShapeQuest.Game.Mtr.World.Levels;
 
-// The road game's levels as records (see MTR_LevelCatalog.Test.cs for the first three).
+// The road game's thirty levels as records, one file per world (MTR_LevelCatalog.World1.cs to
+// World5.cs); the three small test levels of MTR_LevelCatalog.Test.cs stay for the tests.
 public static partial class MTR_LevelCatalog
 {
     private static MTR_LevelRecord[]? _all;
+    private static MTR_LevelRecord[]? _test;
 
     // The marker is 11.2 by 7.92 units (x along its long side); levels keep to a 10 by 7.7 grid.
     public const float MARKER_WIDTH = 11.2f;
     public const float MARKER_DEPTH = 7.92f;
 
-    public static IReadOnlyList<MTR_LevelRecord> All => _all ??= [Across(Level1()), Across(Level2()), Across(Level3())];
+    public static IReadOnlyList<MTR_LevelRecord> All =>
+        _all ??= World1().Concat(World2()).Concat(World3()).Concat(World4()).Concat(World5()).Select(Across).ToArray();
+
+    // The small hand-made levels the tests use (their block ids are the tests' own).
+    public static IReadOnlyList<MTR_LevelRecord> TestLevels => _test ??= [Across(Level1()), Across(Level2()), Across(Level3())];
+
+    public static MTR_LevelRecord? FindTestLevel(string sceneName) => TestLevels.FirstOrDefault(l => l.SceneName == sceneName);
 
     public static MTR_LevelRecord? Find(string sceneName)
     {
@@ -73,4 +81,10 @@ public static partial class MTR_LevelCatalog
     }
 
     private static Vector3 V(float x, float z) => new(x, 0, z);
+
+    private static Vector2 T(float x, float z) => new(x, z);
+
+    private static MTR_CritterRecord C(string kind, float x, float z) => new(kind, P(x, z));
+
+    private static MTR_PropRecord Prop(string kind, float x, float z, float scale = 1f) => new(kind, P(x, z), scale);
 }

@@ -1,7 +1,10 @@
 namespace ShapeQuest.Game.Mtr.World.Levels;
 
-// One level's check: its counts for the table and every defect found, by name.
+// One level's check: its counts for the table and every defect found, by name. Crates is the
+// bonus crate a level can drop (one where the record names crate zones, else none).
 public sealed record MTR_LevelCheckResult(string Scene, int Gaps, int Blocks, int Fakes, int Critters, IReadOnlyList<string> Defects)
 {
+    public int Crates { get; init; }
+
     public bool Passed => Defects.Count == 0;
 }

@@ -47,7 +47,7 @@ public static partial class MTR_LevelChecker
             holder.Destroy();
         }
         return new MTR_LevelCheckResult(record.SceneName, record.Gaps.Length, record.Base.Length + record.Missing.Length,
-            record.Fakes.Length, record.NumCritters, defects);
+            record.Fakes.Length, record.NumCritters, defects) { Crates = record.CrateZones.Length > 0 ? 1 : 0 };
     }
 
     public static List<MTR_LevelCheckResult> CheckAll(Engine engine, IEnumerable<MTR_LevelRecord> records) =>
@@ -57,10 +57,10 @@ public static partial class MTR_LevelChecker
     public static string Table(IReadOnlyList<MTR_LevelCheckResult> results)
     {
         var sb = new StringBuilder();
-        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{"level",-10} {"gaps",4} {"blocks",6} {"fakes",5} {"critters",8}  result"));
+        sb.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{"level",-10} {"gaps",4} {"blocks",6} {"fakes",5} {"critters",8} {"crates",6}  result"));
         foreach (var r in results)
             sb.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"{r.Scene,-10} {r.Gaps,4} {r.Blocks,6} {r.Fakes,5} {r.Critters,8}  {(r.Passed ? "ok" : r.Defects.Count + " defect(s)")}"));
+                $"{r.Scene,-10} {r.Gaps,4} {r.Blocks,6} {r.Fakes,5} {r.Critters,8} {r.Crates,6}  {(r.Passed ? "ok" : r.Defects.Count + " defect(s)")}"));
         foreach (var r in results)
             foreach (var d in r.Defects)
                 sb.AppendLine(r.Scene + ": " + d);

@@ -18,6 +18,12 @@ public sealed record MTR_LevelRecord(int World, int Level)
     public Vector3[] CornerTargets { get; init; } = [];
     public MTR_PropRecord[] Props { get; init; } = [];
 
+    // The world's look around the road (ground, sky and props): "meadow", "forest", "beach",
+    // "snow" or "night". The level music stays the game's own choice by level.
+    public string Setting { get; init; } = DEFAULT_SETTING;
+
+    public const string DEFAULT_SETTING = "meadow";
+
     public string SceneName => "MTR_" + World + "-" + Level;
 
     public int NumCritters
