@@ -24,7 +24,7 @@ public sealed class WebcamPlayTests : IDisposable
                 File.ReadAllBytes(Path.Combine(root.FullName, "assets", GameHost.DataSetFolder, GameHost.DataSetName + ext)));
     }
 
-    [Fact]
+    [OpenCvFact]
     public void A_clip_of_the_sheet_plays_as_the_camera_the_content_shows_on_the_marker_and_goes_when_it_leaves()
     {
         var clip = Path.Combine(_game.DataDir, "sheet.avi");
@@ -45,7 +45,7 @@ public sealed class WebcamPlayTests : IDisposable
         Assert.Null(_game.Engine.GetService<ArNotice>()?.Message);
     }
 
-    [Fact]
+    [OpenCvFact]
     public void The_grown_ups_webcam_setting_without_a_camera_falls_back_to_the_simulated_device_and_says_so()
     {
         File.WriteAllText(Path.Combine(_game.DataDir, "settings.txt"), "ar_camera = webcam:63\n");

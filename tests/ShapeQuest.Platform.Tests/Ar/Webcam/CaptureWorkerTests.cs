@@ -37,7 +37,7 @@ public sealed class CaptureWorkerTests
         public void Dispose() { }
     }
 
-    [Fact]
+    [OpenCvFact]
     public void An_unplugged_camera_is_reported_tried_again_and_taken_back_when_it_returns()
     {
         var camera = new UnpluggedCamera();

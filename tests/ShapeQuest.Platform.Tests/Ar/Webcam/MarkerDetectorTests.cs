@@ -29,7 +29,7 @@ public sealed class MarkerDetectorTests : IDisposable
         { "dim", 25, 0, 0.45, Spoil.Dim, true, 4 },
     };
 
-    [Theory]
+    [OpenCvTheory]
     [MemberData(nameof(Views))]
     public void Finds_the_marker_where_it_can_be_read_with_corners_and_pose_close_to_the_truth(string view, double tilt, double roll, double distance, Spoil spoil, bool found, int codes)
     {
@@ -52,7 +52,7 @@ public sealed class MarkerDetectorTests : IDisposable
         Assert.InRange(result.ViewAngle, tilt - 4, tilt + 4);
     }
 
-    [Fact]
+    [OpenCvFact]
     public void A_picture_without_the_marker_finds_nothing()
     {
         using var picture = SyntheticViews.Background(640, 480, seed: 7);
@@ -65,7 +65,7 @@ public sealed class MarkerDetectorTests : IDisposable
         Assert.Equal(0, result.SeenCodes);
     }
 
-    [Fact]
+    [OpenCvFact]
     public void A_marker_mostly_out_of_the_picture_is_found_from_one_code_with_a_small_visible_share()
     {
         // Only the top-left code is in view: the marker hangs off the picture's bottom right.
@@ -83,7 +83,7 @@ public sealed class MarkerDetectorTests : IDisposable
         Assert.True(Vector2.Distance(truth[2], result.MarkerCorners[2]) < 2f);
     }
 
-    [Theory]
+    [OpenCvTheory]
     [InlineData("sheet", MarkerCheck.Found, "Marker found: codes 0 1 2 3 seen (4 of 4)")]
     [InlineData("room", MarkerCheck.NotFound, "Marker not found")]
     [InlineData("text", MarkerCheck.Unreadable, "not a picture this check can decode")]

@@ -35,7 +35,7 @@ public sealed class WebcamModeTests : IDisposable
         Assert.Equal(notice, ArNotice.Of(_test.Engine).Message);
     }
 
-    [Fact]
+    [OpenCvFact]
     public void A_recorded_clip_replays_as_the_camera_found_lost_and_found_again_with_corners_on_the_picture()
     {
         var clip = Path.Combine(_test.DataDirectory, "sheet.avi");
@@ -67,7 +67,7 @@ public sealed class WebcamModeTests : IDisposable
         Assert.True(_test.Engine.Log.Contains("gives 640 x 480 pictures at 30 a second"));
     }
 
-    [Fact]
+    [OpenCvFact]
     public void A_file_that_is_not_a_video_falls_back_to_the_simulated_device()
     {
         var clip = Path.Combine(_test.DataDirectory, "holiday.mp4");
