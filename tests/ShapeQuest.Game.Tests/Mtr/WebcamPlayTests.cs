@@ -4,6 +4,7 @@ using ShapeQuest.Game.Shell.Notices;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.Ar.Webcam;
+using ShapeQuest.Platform.Tests;
 using ShapeQuest.Platform.Tests.Ar.Webcam;
 
 namespace ShapeQuest.Game.Tests.Mtr;

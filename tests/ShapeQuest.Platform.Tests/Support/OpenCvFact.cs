@@ -6,6 +6,7 @@ namespace ShapeQuest.Platform.Tests;
 // Tests that need OpenCV's native library (webcam and video modes). Where this machine cannot
 // load it (Linux without GTK 3) they are skipped with the reason, so that `dotnet test` stays
 // green on a machine that only plays with the simulated device; CI installs GTK 3 and runs them.
+// The game tests compile this same file.
 internal static class OpenCvAvailability
 {
     public static readonly string? Missing = Probe();
