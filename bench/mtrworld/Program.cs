@@ -13,46 +13,29 @@ using ShapeQuest.Platform.Physics;
 // with the hover bike riding a long leg with its trailer, three critters wandering, and then a
 // bonus crate falling on its parachute as well.
 // Run: dotnet run -c Release --project bench/mtrworld
-const float Frame = 1f / 60f;
 Console.WriteLine($"{"phase",-44} {"mean us",9} {"p99 us",9} {"max us",9} {"bytes/frame",12}");
-var dir = Path.Combine(Path.GetTempPath(), "sq-bench-mtrworld-" + Guid.NewGuid().ToString("N"));
-using (var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false }))
+var l = MTR_LevelCatalog.Find("MTR_1-2")!;
+// A leg of 10 units beside the road, so the bike rides all through the measurement, and a
+// third critter at the first gap.
+var record = l with
 {
-    GameData.Initialise(engine);
-    GameData.Instance.currentGameID = GameData.GAME_ID_MTR;
-    GameData.Instance.levelIndex = 1;
-    engine.SetService<IGameSound>(new ShapeQuest.Game.Ltt.QuietLttSound());
-    engine.Scenes.Register("Bench", _ => { });
-    engine.Scenes.Load("Bench");
-    engine.Step(Frame);
-    var camera = engine.CreateObject("ARCamera").AddComponent<ArCamera>();
-    var hud = MtrHudBuilder.Build(engine, engine.CreateObject("UpperRight"));
-    var l = MTR_LevelCatalog.Find("MTR_1-2")!;
-    // A leg of 10 units beside the road, so the bike rides all through the measurement, and a
-    // third critter at the first gap.
-    var record = l with
-    {
-        BikePath = [new Vector3(-5f, 0f, -3.3f), new Vector3(5f, 0f, -3.3f)],
-        Gaps = [l.Gaps[0] with { Critters = [.. l.Gaps[0].Critters, new MTR_CritterRecord("Bunny", new MTR_Pose(-1.5f, 2.5f, 0f))] }, .. l.Gaps[1..]],
-    };
-    var level = MtrLevelScenes.BuildLevel(engine, record, camera, engine.CreateObject("ImageTarget"), hud, out var built);
-    var forward = new DevicePose(Vector3.Zero, 0f, 55f).Forward;
-    var pose = DevicePose.Looking(-forward * 12f, Vector3.Zero);
-    camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
-    for (var i = 0; i < 5; i++) engine.Step(Frame);
-    level.TrackingFound();
-    for (var i = 0; i < 30; i++) engine.Step(Frame);
+    BikePath = [new Vector3(-5f, 0f, -3.3f), new Vector3(5f, 0f, -3.3f)],
+    Gaps = [l.Gaps[0] with { Critters = [.. l.Gaps[0].Critters, new MTR_CritterRecord("Bunny", new MTR_Pose(-1.5f, 2.5f, 0f))] }, .. l.Gaps[1..]],
+};
+using (var bench = new RoadBench(record))
+{
+    var (engine, level, built) = (bench.Engine, bench.Level, bench.Built);
+    bench.Steps(30);
     foreach (var gap in built.PathGaps)
     {
         gap.ReleaseCritters(level.bike!, false, false);
         gap.StartCritterMovement();
     }
-    for (var i = 0; i < 60; i++) engine.Step(Frame);
+    bench.Steps(60);
     FrameTimer.Report("bike riding, 3 critters wandering", FrameTimer.Measure(engine, 240), 44);
     level.DropBonusCrate();
-    for (var i = 0; i < 30; i++) engine.Step(Frame);
+    bench.Steps(30);
     FrameTimer.Report("... and a crate falling (" + (level.droppedCrate?.crateType.ToString() ?? "none") + ")", FrameTimer.Measure(engine, 240), 44);
     Console.WriteLine("bike at x " + level.bike!.bike!.Position.X.ToString("F2") + ", trailer fixes " + level.bike.trailerFixes +
                       ", bodies " + engine.Physics().BodyCount);
 }
-try { Directory.Delete(dir, true); } catch (IOException) { }
