@@ -55,10 +55,18 @@ internal sealed partial class Renderer2D
     // reads up to two of its own texels past it, each made of 2^k by 2^k of the page's.
     private bool OpaqueWhereSampled(in QuadRecord q, in Texture2D tex)
     {
-        var u0 = MathF.Min(MathF.Min(q.T0.X, q.T1.X), MathF.Min(q.T2.X, q.T3.X)) * tex.Width;
-        var u1 = MathF.Max(MathF.Max(q.T0.X, q.T1.X), MathF.Max(q.T2.X, q.T3.X)) * tex.Width;
-        var v0 = MathF.Min(MathF.Min(q.T0.Y, q.T1.Y), MathF.Min(q.T2.Y, q.T3.Y)) * tex.Height;
-        var v1 = MathF.Max(MathF.Max(q.T0.Y, q.T1.Y), MathF.Max(q.T2.Y, q.T3.Y)) * tex.Height;
+        var (x, y, w, h) = SampledTexels(q, tex.Width, tex.Height);
+        return _opaque.IsOpaque(tex, x, y, w, h, _textures.Version);
+    }
+
+    // The block of texels (from the texture's top-left; it may reach past an edge, where the
+    // pages repeat) that drawing the quad can read.
+    internal static (int X, int Y, int W, int H) SampledTexels(in QuadRecord q, int texW, int texH)
+    {
+        var u0 = MathF.Min(MathF.Min(q.T0.X, q.T1.X), MathF.Min(q.T2.X, q.T3.X)) * texW;
+        var u1 = MathF.Max(MathF.Max(q.T0.X, q.T1.X), MathF.Max(q.T2.X, q.T3.X)) * texW;
+        var v0 = MathF.Min(MathF.Min(q.T0.Y, q.T1.Y), MathF.Min(q.T2.Y, q.T3.Y)) * texH;
+        var v1 = MathF.Max(MathF.Max(q.T0.Y, q.T1.Y), MathF.Max(q.T2.Y, q.T3.Y)) * texH;
         var pw = MathF.Max(MathF.Abs(q.P3.X - q.P0.X), 1e-3f);
         var ph = MathF.Max(MathF.Abs(q.P1.Y - q.P0.Y), 1e-3f);
         var ratio = MathF.Max((u1 - u0) / pw, (v1 - v0) / ph);
@@ -69,8 +77,8 @@ internal sealed partial class Renderer2D
         var y0 = (int)MathF.Floor(v0) - margin;
         var y1 = (int)MathF.Ceiling(v1) + margin;
         // Past a whole page the repeat only comes round to the same texels.
-        if (x1 - x0 >= tex.Width) (x0, x1) = (0, tex.Width);
-        if (y1 - y0 >= tex.Height) (y0, y1) = (0, tex.Height);
-        return _opaque.IsOpaque(tex, x0, y0, x1 - x0, y1 - y0, _textures.Version);
+        if (x1 - x0 >= texW) (x0, x1) = (0, texW);
+        if (y1 - y0 >= texH) (y0, y1) = (0, texH);
+        return (x0, y0, x1 - x0, y1 - y0);
     }
 }
