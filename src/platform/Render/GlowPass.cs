@@ -70,20 +70,9 @@ internal sealed class GlowPass : IDisposable
         var gw = Math.Max(8, w / Downscale);
         var gh = Math.Max(8, h / Downscale);
         if (!Ensure(gw, gh)) return;
-        Raylib.BeginTextureMode(_a);
-        Raylib.ClearBackground(RColor.Black);
-        renderer.Begin(cam, 0, 0, gw, gh);
-        renderer.DrawGlowMask(cam);
-        Renderer3D.End(gw, gh);
-        Raylib.EndTextureMode();
-        for (var i = 0; i < 2; i++)
-        {
-            Blur(_a, _b, new Vector2(1f / gw, 0));
-            Blur(_b, _a, new Vector2(0, 1f / gh));
-        }
-        var k = (byte)Math.Clamp(Intensity * 160f, 0f, 255f);
         // Only the part the glow reaches is added: on a software GPU a full-view pass costs as
         // much as a full-screen picture. Its edges fall on whole glow texels.
+        renderer.FindGlowDiscs(cam);
         var (l, t, r, b) = renderer.GlowArea(w, h, BlurReach * w / gw);
         var sx = (float)w / gw;
         var sy = (float)h / gh;
@@ -91,13 +80,44 @@ internal sealed class GlowPass : IDisposable
         t = MathF.Floor(t / sy) * sy;
         r = MathF.Min(w, MathF.Ceiling(r / sx) * sx);
         b = MathF.Min(h, MathF.Ceiling(b / sy) * sy);
-        if (r > l && b > t)
+        if (r <= l || b <= t) return;
+        // The mask and the blurs are drawn only where the added area can read them: a texel
+        // of that area reads its neighbour in the upscale, and two 9-tap blurs each way carry a
+        // texel four away, so the mask and every pass are right inside the area widened by
+        // 1 + 2 * 5 texels. Outside it the targets stay black from their clear.
+        var gl = Math.Max(0, (int)MathF.Round(l / sx) - PassMargin);
+        var gr = Math.Min(gw, (int)MathF.Round(r / sx) + PassMargin);
+        var gb = Math.Max(0, gh - (int)MathF.Round(b / sy) - PassMargin);
+        var gt = Math.Min(gh, gh - (int)MathF.Round(t / sy) + PassMargin);
+        Raylib.BeginTextureMode(_a);
+        Raylib.ClearBackground(RColor.Black);
+        renderer.Begin(cam, 0, 0, gw, gh);
+        Within(gl, gb, gr - gl, gt - gb);
+        renderer.DrawGlowMask(cam);
+        Renderer3D.End(gw, gh);
+        Rlgl.DisableScissorTest();
+        Raylib.EndTextureMode();
+        for (var i = 0; i < 2; i++)
         {
-            Raylib.BeginBlendMode(BlendMode.Additive);
-            AddArea(x, screenH - y - h, w, h, l, t, r, b, new RColor(k, k, k, (byte)255));
-            Raylib.EndBlendMode();
+            Blur(_a, _b, new Vector2(1f / gw, 0), gl, gb, gr - gl, gt - gb);
+            Blur(_b, _a, new Vector2(0, 1f / gh), gl, gb, gr - gl, gt - gb);
         }
+        var k = (byte)Math.Clamp(Intensity * 160f, 0f, 255f);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        AddArea(x, screenH - y - h, w, h, l, t, r, b, new RColor(k, k, k, (byte)255));
+        Raylib.EndBlendMode();
         Rlgl.Viewport(0, 0, screenW, screenH);
+    }
+
+    // Glow texels past the added area that the mask and the blur passes must get right.
+    private const int PassMargin = 11;
+
+    // A scissor in the current target's pixels from its bottom-left corner.
+    private static void Within(int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
     }
 
     // The glow picture stretched over the view (left, top, width, height in screen pixels), drawn
@@ -125,50 +145,72 @@ internal sealed class GlowPass : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void Blur(RenderTexture2D from, RenderTexture2D to, Vector2 texel)
+    private void Blur(RenderTexture2D from, RenderTexture2D to, Vector2 texel, int x, int y, int w, int h)
     {
         Raylib.BeginTextureMode(to);
         Raylib.ClearBackground(RColor.Black);
+        Within(x, y, w, h);
         Raylib.BeginShaderMode(_blur);
         Raylib.SetShaderValue(_blur, _texel, texel, ShaderUniformDataType.Vec2);
         Raylib.DrawTextureRec(from.Texture, new Rectangle(0, 0, _w, -_h), Vector2.Zero, RColor.White);
         Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         Raylib.EndTextureMode();
     }
 
-    // Render targets follow the view's size (a resized window gets new ones).
+    // Render targets follow the view's size. Views of two sizes (the main view and a minimap)
+    // keep a pair each, so that neither makes new ones every frame; a third size (a resized
+    // window) replaces the pair used longest ago.
     private bool Ensure(int w, int h)
     {
-        if (w == _w && h == _h && _a.Id != 0) return true;
-        Release();
-        _a = Raylib.LoadRenderTexture(w, h);
-        _b = Raylib.LoadRenderTexture(w, h);
-        if (_a.Id == 0 || _b.Id == 0)
+        _frame++;
+        var slot = -1;
+        for (var i = 0; i < _pairs.Length; i++)
+            if (_pairs[i].W == w && _pairs[i].H == h && _pairs[i].A.Id != 0) slot = i;
+        if (slot < 0)
         {
-            Release();
-            return false;
+            slot = _pairs[0].LastUse <= _pairs[1].LastUse ? 0 : 1;
+            Release(ref _pairs[slot]);
+            var p = new TargetPair { A = Raylib.LoadRenderTexture(w, h), B = Raylib.LoadRenderTexture(w, h), W = w, H = h };
+            if (p.A.Id == 0 || p.B.Id == 0)
+            {
+                Release(ref p);
+                return false;
+            }
+            foreach (var t in new[] { p.A.Texture, p.B.Texture })
+            {
+                Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+            }
+            _pairs[slot] = p;
         }
-        Raylib.SetTextureFilter(_a.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(_b.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(_a.Texture, TextureWrap.Clamp);
-        Raylib.SetTextureWrap(_b.Texture, TextureWrap.Clamp);
-        _w = w;
-        _h = h;
+        _pairs[slot].LastUse = _frame;
+        (_a, _b, _w, _h) = (_pairs[slot].A, _pairs[slot].B, w, h);
         return true;
     }
 
-    private void Release()
+    private struct TargetPair
     {
-        if (_a.Id != 0) Raylib.UnloadRenderTexture(_a);
-        if (_b.Id != 0) Raylib.UnloadRenderTexture(_b);
-        _a = default;
-        _b = default;
-        _w = _h = 0;
+        public RenderTexture2D A, B;
+        public int W, H;
+        public long LastUse;
+    }
+
+    private readonly TargetPair[] _pairs = new TargetPair[2];
+    private long _frame;
+
+    private static void Release(ref TargetPair p)
+    {
+        if (p.A.Id != 0) Raylib.UnloadRenderTexture(p.A);
+        if (p.B.Id != 0) Raylib.UnloadRenderTexture(p.B);
+        p = default;
     }
 
     public void Dispose()
     {
-        Release();
+        for (var i = 0; i < _pairs.Length; i++) Release(ref _pairs[i]);
+        _a = _b = default;
         if (_valid) Raylib.UnloadShader(_blur);
     }
 }

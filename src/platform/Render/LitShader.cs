@@ -4,7 +4,10 @@ using Raylib_cs;
 namespace ShapeQuest.Platform.Render;
 
 // The one shader of 3D meshes: soft wrapped diffuse light plus ambient, a gentle rim and the
-// material's glow added in; mode 1 is unlit, mode 2 writes the glow mask of the glow pass.
+// material's glow added in; mode 1 is unlit, mode 2 writes the glow mask of the glow pass. It is
+// built twice: as it stands, and for untextured meshes without the texture read (a texel of the
+// white texture is exactly one, so both give the same colour, and a software GPU saves the
+// read at every pixel of a large lit surface).
 internal sealed class LitShader : IDisposable
 {
     private const string Vertex = """
@@ -44,7 +47,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = TEXEL * colDiffuse;
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 v = normalize(viewPos - fragPosition);
@@ -75,34 +78,61 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    private static readonly string[] UniformNames = { "lightDir", "lightColor", "ambient", "viewPos", "glow", "mode" };
+
+    private readonly int[] _locations = new int[UniformNames.Length];
+    private readonly int[] _plainLocations = new int[UniformNames.Length];
+
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment.Replace("TEXEL", "texture(texture0, fragTexCoord)"));
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        LightDir = Raylib.GetShaderLocation(Shader, "lightDir");
-        LightColor = Raylib.GetShaderLocation(Shader, "lightColor");
-        Ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        ViewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        Glow = Raylib.GetShaderLocation(Shader, "glow");
-        Mode = Raylib.GetShaderLocation(Shader, "mode");
+        Plain = Raylib.LoadShaderFromMemory(Vertex, Fragment.Replace("TEXEL", "vec4(1.0)"));
+        // Without its own build the untextured meshes use the textured one.
+        if (!Raylib.IsShaderValid(Plain) || Plain.Id == Rlgl.GetShaderIdDefault()) Plain = Shader;
+        for (var i = 0; i < UniformNames.Length; i++)
+        {
+            _locations[i] = Raylib.GetShaderLocation(Shader, UniformNames[i]);
+            _plainLocations[i] = Raylib.GetShaderLocation(Plain, UniformNames[i]);
+        }
     }
 
     public Shader Shader { get; }
-    public bool Valid { get; }
-    public int LightDir { get; }
-    public int LightColor { get; }
-    public int Ambient { get; }
-    public int ViewPos { get; }
-    public int Glow { get; }
-    public int Mode { get; }
 
-    public void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
-    public void Set(int loc, Vector4 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
-    public void Set(int loc, float v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
-    public void Set(int loc, int v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Int);
+    // The build for meshes drawn with the white texture.
+    public Shader Plain { get; }
+
+    public bool Valid { get; }
+
+    // The uniforms, by their index in UniformNames; Set gives both builds the value.
+    public int LightDir => 0;
+    public int LightColor => 1;
+    public int Ambient => 2;
+    public int ViewPos => 3;
+    public int Glow => 4;
+    public int Mode => 5;
+
+    public void Set(int uniform, Vector3 v)
+    {
+        Raylib.SetShaderValue(Shader, _locations[uniform], v, ShaderUniformDataType.Vec3);
+        if (Plain.Id != Shader.Id) Raylib.SetShaderValue(Plain, _plainLocations[uniform], v, ShaderUniformDataType.Vec3);
+    }
+
+    public void Set(int uniform, Vector4 v)
+    {
+        Raylib.SetShaderValue(Shader, _locations[uniform], v, ShaderUniformDataType.Vec4);
+        if (Plain.Id != Shader.Id) Raylib.SetShaderValue(Plain, _plainLocations[uniform], v, ShaderUniformDataType.Vec4);
+    }
+
+    public void Set(int uniform, int v)
+    {
+        Raylib.SetShaderValue(Shader, _locations[uniform], v, ShaderUniformDataType.Int);
+        if (Plain.Id != Shader.Id) Raylib.SetShaderValue(Plain, _plainLocations[uniform], v, ShaderUniformDataType.Int);
+    }
 
     public void Dispose()
     {
+        if (Plain.Id != Shader.Id) Raylib.UnloadShader(Plain);
         if (Valid) Raylib.UnloadShader(Shader);
     }
 }

@@ -28,26 +28,26 @@ internal sealed partial class Renderer2D
     private int _cachedW;
     private int _cachedH;
     private int _cachedTextures = -1;
-    private bool _recording;
+    private int _cachedFrom;
 
-    // Draws the clear and as many leading items as the picture can stand for; returns how many
-    // items it covered (the caller draws the rest).
-    private int DrawBackdrop(List<DrawItem2D> items, RColor clear, int w, int h)
+    // Draws the clear and as many leading items from `from` on as the picture can stand for;
+    // returns the index of the first item it did not cover (the caller draws the rest).
+    private int DrawBackdrop(List<DrawItem2D> items, int from, RColor clear, int w, int h)
     {
-        RecordLeadingSprites(items);
+        RecordLeadingSprites(items, from);
         var stable = LeadingItemsAlike(_recorded, _recordedEnds, _previous, _previousEnds);
         var sameFrame = _cachedClear.R == clear.R && _cachedClear.G == clear.G && _cachedClear.B == clear.B && _cachedClear.A == clear.A
-            && _cachedW == w && _cachedH == h && _cachedTextures == _textures.Version;
+            && _cachedW == w && _cachedH == h && _cachedTextures == _textures.Version && _cachedFrom == from;
         if (_backdrop.Holds && sameFrame && _cachedItems > 0 && stable <= _cachedItems && StartsWithCached())
         {
             _backdrop.Restore(0, 0, w, h);
-            return Swap(_cachedItems);
+            return from + Swap(_cachedItems);
         }
         Raylib.ClearBackground(clear);
         if (stable == 0)
         {
             _cachedItems = 0;
-            return Swap(0);
+            return from + Swap(0);
         }
         var end = _recordedEnds[stable - 1];
         for (var i = 0; i < end; i++) _recorded[i].Draw();
@@ -56,9 +56,9 @@ internal sealed partial class Renderer2D
         {
             _cached.Clear();
             for (var i = 0; i < end; i++) _cached.Add(_recorded[i]);
-            (_cachedItems, _cachedClear, _cachedW, _cachedH, _cachedTextures) = (stable, clear, w, h, _textures.Version);
+            (_cachedItems, _cachedClear, _cachedW, _cachedH, _cachedTextures, _cachedFrom) = (stable, clear, w, h, _textures.Version, from);
         }
-        return Swap(stable);
+        return from + Swap(stable);
     }
 
     // This frame's recording becomes the one the next frame compares with.
@@ -69,13 +69,13 @@ internal sealed partial class Renderer2D
         return drawn;
     }
 
-    // The quads of the leading sprites and polygons, without drawing them.
-    private void RecordLeadingSprites(List<DrawItem2D> items)
+    // The quads of the leading sprites and polygons from `from` on, without drawing them.
+    private void RecordLeadingSprites(List<DrawItem2D> items, int from)
     {
         _recorded.Clear();
         _recordedEnds.Clear();
-        _recording = true;
-        for (var i = 0; i < items.Count && i < MaxBackdropItems; i++)
+        _recordInto = _recorded;
+        for (var i = from; i < items.Count && i - from < MaxBackdropItems; i++)
         {
             var it = items[i];
             if (it.Kind is not (DrawKind2D.Sprite or DrawKind2D.Sliced or DrawKind2D.Polygon)) break;
@@ -85,7 +85,7 @@ internal sealed partial class Renderer2D
             else DrawPolygon((PolygonSprite)it.Component);
             _recordedEnds.Add(_recorded.Count);
         }
-        _recording = false;
+        _recordInto = null;
     }
 
     // How many leading items drew exactly the same quads in both recordings.

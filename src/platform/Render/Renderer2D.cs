@@ -41,9 +41,9 @@ internal sealed partial class Renderer2D : IDisposable
     public RenderProfile? Profile { get; set; }
     public DrawRecording? Recording { get; set; }
 
-    // clear: the colour to clear the frame with first, when nothing was drawn before this layer
-    // (it then may come from the still-backdrop picture).
-    public void Render(Engine engine, RColor? clear = null, bool backdrop = true)
+    // Lists this frame's items and finds the picture that covers the window, if one does
+    // (Cover), before anything is drawn: the 3D views under such a picture need not be drawn.
+    public void Prepare(Engine engine)
     {
         _catalog = engine.GetService<SpriteCatalog>();
         _textures.Sync(_catalog);
@@ -55,6 +55,19 @@ internal sealed partial class Renderer2D : IDisposable
         }
         _collector.Collect(engine);
         _screenH = engine.Screen.Height;
+        Cover = FindCover(_collector.Items, engine.Screen.Width, engine.Screen.Height);
+        _prepared = true;
+    }
+
+    private bool _prepared;
+
+    // clear: the colour to clear the frame with first, when nothing was drawn before this layer
+    // (it then may come from the still-backdrop picture). With a clear, the items under a
+    // covering picture are left out.
+    public void Render(Engine engine, RColor? clear = null, bool backdrop = true)
+    {
+        if (!_prepared) Prepare(engine);
+        _prepared = false;
         DrawnItems = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -68,14 +81,15 @@ internal sealed partial class Renderer2D : IDisposable
         }
         var world = engine.GetOrAddRenderWorld();
         var items = _collector.Items;
-        var start = 0;
+        var from = clear != null && Cover >= 0 ? Cover : 0;
+        var start = from;
         _cachedItems = clear != null && backdrop ? _cachedItems : 0;
         if (clear is { } c)
         {
-            start = backdrop ? DrawBackdrop(items, c, engine.Screen.Width, engine.Screen.Height) : 0;
+            start = backdrop ? DrawBackdrop(items, from, c, engine.Screen.Width, engine.Screen.Height) : from;
             if (!backdrop) Raylib.ClearBackground(c);
             Recording?.Clear(c);
-            Profile?.Mark("2D backdrop (" + start + " items)");
+            Profile?.Mark("2D backdrop (" + (start - from) + " items" + (from > 0 ? ", " + from + " covered" : "") + ")");
         }
         for (var i = start; i < items.Count; i++)
         {
@@ -216,13 +230,15 @@ internal sealed partial class Renderer2D : IDisposable
         Put(q);
     }
 
-    // Into this frame's backdrop recording while it is made, else to the GPU (and into the
-    // benchmark's recording when one is made).
+    // Into the list being recorded (this frame's backdrop, a cover's quads) while one is made,
+    // else to the GPU (and into the benchmark's recording when one is made).
+    private List<QuadRecord>? _recordInto;
+
     private void Put(in QuadRecord q)
     {
-        if (_recording)
+        if (_recordInto != null)
         {
-            _recorded.Add(q);
+            _recordInto.Add(q);
             return;
         }
         Recording?.Quad(q);

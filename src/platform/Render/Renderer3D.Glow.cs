@@ -9,12 +9,9 @@ internal sealed unsafe partial class Renderer3D
 
     private readonly List<Vector4> _glowDiscs = new();
 
-    // The glow pass's picture: glowing meshes in their glow colour times their glow power, and in
-    // black every other opaque mesh that may stand in front of a glow, so that it hides it.
-    internal void DrawGlowMask(Camera3D cam)
+    // Where the glowing meshes are on screen, for GlowArea and the glow mask.
+    internal void FindGlowDiscs(Camera3D cam)
     {
-        _shader.Set(_shader.Mode, 2);
-        _shader.Set(_shader.Glow, Vector4.Zero);
         var view = cam.ViewMatrix;
         _glowDiscs.Clear();
         foreach (var r in _glowing)
@@ -22,6 +19,15 @@ internal sealed unsafe partial class Renderer3D
             var d = Disc(cam, view, r, out _, out var far);
             _glowDiscs.Add(new Vector4(d.X, d.Y, d.Z + GlowSpread, far));
         }
+    }
+
+    // The glow pass's picture: glowing meshes in their glow colour times their glow power, and in
+    // black every other opaque mesh that may stand in front of a glow, so that it hides it.
+    internal void DrawGlowMask(Camera3D cam)
+    {
+        _shader.Set(_shader.Mode, 2);
+        _shader.Set(_shader.Glow, Vector4.Zero);
+        var view = cam.ViewMatrix;
         foreach (var r in _opaque)
         {
             if (r.DrawMaterial.GlowPower > 0.001f || !MayHideGlow(cam, view, r)) continue;
@@ -98,6 +104,7 @@ internal sealed unsafe partial class Renderer3D
         if (!_meshes.TryGet(r.Mesh!, out var mesh)) return;
         _material.Maps[0].Texture = _textures.White;
         _material.Maps[0].Color = Raylib_cs.Color.White;
+        _material.Shader = _shader.Plain;
         Raylib_cs.Raylib.DrawMesh(mesh, _material, RaylibConvert.Model(r.Transform.WorldMatrix));
     }
 }

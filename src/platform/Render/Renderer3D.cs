@@ -11,7 +11,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     private readonly LitShader _shader;
     private readonly GpuMeshes _meshes;
     private readonly Textures _textures;
-    private readonly Raylib_cs.Material _material;
+    private Raylib_cs.Material _material;
     private readonly List<(MeshRenderer R, float D)> _transparent = new();
     private readonly List<MeshRenderer> _glowing = new();
     private readonly List<MeshRenderer> _opaque = new();
@@ -226,6 +226,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         _material.Maps[0].Color = RaylibConvert.Color(m.Color);
         if (_shader.Valid)
         {
+            _material.Shader = tex.Id == _textures.White.Id ? _shader.Plain : _shader.Shader;
             _shader.Set(_shader.Mode, mode);
             var g = m.GlowColor ?? Brighten(m.Color);
             _shader.Set(_shader.Glow, new Vector4(g.R, g.G, g.B, MathF.Min(m.GlowPower, 2f)));

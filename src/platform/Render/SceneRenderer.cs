@@ -51,20 +51,23 @@ public sealed class SceneRenderer : ISceneRenderer
         {
             Profile?.BeginFrame();
             var world = engine.GetOrAddRenderWorld();
+            _r2d!.Profile = Profile;
+            _r2d.Recording = Recording;
+            _r2d.Prepare(engine);
+            // A picture of the 2D layer that covers the whole window hides the 3D views too.
+            var covered = _r2d.Cover >= 0;
             // A 2D camera that clears does so before anything is drawn, so 3D views drawn after it
             // stay; with no camera at all the frame is a plain sky blue. When no 3D view draws,
             // the 2D layer clears, so that a still backdrop can stand in for the clear.
             Raylib_cs.Color? clear = Clearing2DCamera(engine) is { } clearing ? RaylibConvert.Color(clearing.BackgroundColor)
-                : world.Cameras.Count == 0 ? new Raylib_cs.Color(120, 200, 255, 255) : null;
-            var views = Renderer3D.DrawingViews(world);
+                : world.Cameras.Count == 0 || covered ? new Raylib_cs.Color(120, 200, 255, 255) : null;
+            var views = !covered && Renderer3D.DrawingViews(world);
             if (clear is { } early && views) Raylib.ClearBackground(early);
             if (views) Recording?.Miss("3D views");
             Profile?.Mark("clear");
             var still = StillBackdrop && engine.GetService<NativeWindow>() is { Multisampled: false };
             _r3d!.Profile = Profile;
-            _r3d.Render(engine, world, w, h, still);
-            _r2d!.Profile = Profile;
-            _r2d.Recording = Recording;
+            if (!covered) _r3d.Render(engine, world, w, h, still);
             _r2d.Render(engine, views ? null : clear, still);
             if (engine.GetService<DevGui.DevGui>() is { } gui)
             {
