@@ -1,6 +1,8 @@
+using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 using ShapeQuest.Platform.Render;
+using ShapeQuest.Platform.Render.Meshes;
 
 namespace ShapeQuest.Game.Characters;
 
@@ -64,7 +66,22 @@ public static class CritterFactory
         var species = CritterSpecies.Find(name) ?? CritterSpecies.Didadi;
         var root = parent?.CreateChild(GrayName) ?? engine.CreateObject(GrayName);
         var flat = new Material { Name = "CritterGray", Color = GrayColor, Lit = false };
-        new CritterModel(root, species, flat, flat, flat).Build();
+        // The silhouette never moves and is one unlit colour, so its parts are joined into one
+        // mesh, kept as a picture while it stays put: one quad instead of a few dozen draws of
+        // many small triangles, the same pixels. The parts are built on a
+        // hidden scratch object that goes at the end of the frame.
+        var scratch = engine.CreateObject(GrayName + "Parts");
+        scratch.SetActive(false);
+        new CritterModel(scratch, species, flat, flat, flat).Build();
+        var toScratch = scratch.Transform.WorldToLocalMatrix;
+        var parts = new List<(MeshData, Matrix4x4)>();
+        foreach (var r in scratch.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (r.Mesh != null) parts.Add((r.Mesh, r.Transform.WorldMatrix * toScratch));
+        scratch.Destroy();
+        var silhouette = root.CreateChild("Silhouette").AddComponent<MeshRenderer>();
+        silhouette.Mesh = MeshMerge.Join(species.Name + GrayName, parts);
+        silhouette.Material = flat;
+        silhouette.KeepPicture = true;
         return root;
     }
 

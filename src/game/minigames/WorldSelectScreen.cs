@@ -49,7 +49,9 @@ public static class WorldSelectScreen
 
         var middle = cam.GameObject.CreateChild("MiddleCenter");
         middle.Transform.LocalPosition = new Vector3(512, 384, 0);
-        var title = SceneParts.Label(middle, "SceneTitle", heading, new Vector3(0, headingY, -1), headingSize);
+        // In front of the cards: the heading never overlaps one, and drawn after them it lets the
+        // background and the cards be kept as one still picture (text ends the still backdrop).
+        var title = SceneParts.Label(middle, "SceneTitle", heading, new Vector3(0, headingY, -2.5f), headingSize);
         title.OutlineColor = Outline;
 
         var back = BackButton(cam);

@@ -49,6 +49,12 @@ public sealed class MeshRenderer : Component
 
     public bool Visible { get; set; } = true;
 
+    // A mesh drawn in the 2D layer that stays still (a locked card's grey silhouette) may be
+    // drawn once into a kept picture and shown from it while its pose, mesh and look stay the
+    // same. Only for an opaque, unlit mesh: the picture hides what lies behind it by drawing
+    // order, not by depth.
+    public bool KeepPicture { get; set; }
+
     // World-space bounds of the mesh (axis-aligned box around the transformed local box).
     public (Vector3 Min, Vector3 Max) WorldBounds
     {

@@ -15,6 +15,7 @@ internal sealed class ReducedView : IDisposable
     private int _key;
     private bool _holds;
     private readonly ScreenCache _copy = new();
+    private readonly CopyShader _plain = new();
     private (int X, int Y, int W, int H, int ScreenW, int ScreenH, int Key, int Redraws) _shownAt, _copiedAt;
 
     public Camera3D? Owner { get; private set; }
@@ -63,8 +64,10 @@ internal sealed class ReducedView : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        var plain = _plain.Begin();
         Raylib.DrawTexturePro(_texture.Target.Texture, new Rectangle(0, 0, _texture.Width, -_texture.Height), new Rectangle(x, screenH - y - h, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
+        if (plain) CopyShader.End();
         Rlgl.EnableColorBlend();
         if (copyAllowed && _shownAt == at && _copy.Capture(x, y, w, h, screenW, screenH)) _copiedAt = at;
         _shownAt = at;
@@ -127,5 +130,6 @@ internal sealed class ReducedView : IDisposable
     {
         _texture.Dispose();
         _copy.Dispose();
+        _plain.Dispose();
     }
 }

@@ -25,11 +25,13 @@ internal sealed unsafe partial class Renderer3D
         Rlgl.EnableBackfaceCulling();
         var c = worldExtents.Center;
         SetLight(world.MainLight, new Vector3(c.X, c.Y, -FlatDepth));
+        _flatExtents = worldExtents;
     }
 
     internal void DrawFlat(MeshRenderer r)
     {
         var m = r.DrawMaterial;
+        if (r.KeepPicture && !m.Lit && !m.IsTransparent && m.GlowPower <= 0.001f && DrawKeptFlat(r, m)) return;
         if (m.IsTransparent) Raylib.BeginBlendMode(m.Blend == BlendKind.Additive ? BlendMode.Additive : BlendMode.Alpha);
         DrawMesh(r, m, mode: m.Lit ? 0 : 1);
         if (m.IsTransparent) Raylib.EndBlendMode();

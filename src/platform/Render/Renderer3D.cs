@@ -43,11 +43,13 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     public void Render(Engine engine, RenderWorld world, int screenW, int screenH, bool stillSky = false)
     {
         DrawnMeshes = 0;
+        _frame++;
         // Every ten seconds or so, free the GPU copies of meshes nothing uses any more.
         if (++_framesSinceSweep >= 600)
         {
             _framesSinceSweep = 0;
             _meshes.Sweep();
+            SweepKeptPictures();
         }
         world.SortCameras();
         var cams = world.Cameras;
@@ -325,6 +327,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         _glow.Dispose();
         _sky.Dispose();
         foreach (var view in _reduced) view.Dispose();
+        DisposeKeptPictures();
         _meshes.Dispose();
         _shader.Dispose();
     }

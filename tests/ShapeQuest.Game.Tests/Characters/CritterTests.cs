@@ -131,7 +131,11 @@ public sealed class CritterTests : IDisposable
             foreach (var state in Enum.GetNames<CritterState>()) Assert.True(anim.HasClip(state), name + " lacks " + state);
             var gray = CritterFactory.CreateGray(_fx.Engine, name, null);
             Assert.Equal(CritterFactory.GrayName, gray.Name);
-            Assert.All(gray.GetComponentsInChildren<MeshRenderer>(), r => Assert.Equal(CritterFactory.GrayColor, r.Material.Color));
+            // One still mesh of every part of the critter, drawn from a kept picture.
+            var silhouette = Assert.Single(gray.GetComponentsInChildren<MeshRenderer>());
+            Assert.Equal((CritterFactory.GrayColor, true), (silhouette.Material.Color, silhouette.KeepPicture));
+            var parts = o.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+            Assert.Equal(parts.Sum(r => r.Mesh!.TriangleCount), silhouette.Mesh!.TriangleCount);
         }
         _fx.Frames(2);
         // No clip animates a part its critter lacks.

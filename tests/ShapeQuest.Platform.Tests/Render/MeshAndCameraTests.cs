@@ -56,6 +56,31 @@ public sealed class MeshAndCameraTests
         Assert.InRange(volume, expected * 0.93, expected * 1.01);
     }
 
+    // Joined parts keep their places, and a mirrored part still faces outward: the joined box
+    // pair encloses both boxes' volume with every triangle facing its normals.
+    [Fact]
+    public void JoinedMeshesKeepPlacesAndFaceOutwardWhenMirrored()
+    {
+        var box = Primitives.Box(new Vector3(1, 2, 3));
+        var moved = Matrix4x4.CreateTranslation(10, 0, 0);
+        var mirrored = Matrix4x4.CreateScale(-2, 1, 1) * Matrix4x4.CreateTranslation(-10, 0, 0);
+        var joined = MeshMerge.Join("pair", new[] { (box, moved), (box, mirrored) });
+        Assert.Equal((box.VertexCount * 2, box.TriangleCount * 2), (joined.VertexCount, joined.TriangleCount));
+        Assert.Equal(Vector3.Transform(box.Positions[3], moved), joined.Positions[3]);
+        Assert.Equal(Vector3.Transform(box.Positions[3], mirrored), joined.Positions[box.VertexCount + 3]);
+        var volume = 0.0;
+        for (var t = 0; t < joined.Indices.Length; t += 3)
+        {
+            var a = joined.Positions[joined.Indices[t]];
+            var b = joined.Positions[joined.Indices[t + 1]];
+            var c = joined.Positions[joined.Indices[t + 2]];
+            var n = joined.Normals[joined.Indices[t]];
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), n) > 0, "triangle " + t / 3 + " faces inward");
+            volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6.0;
+        }
+        Assert.Equal(6.0 + 12.0, volume, 3);
+    }
+
     [Fact]
     public void EarClippingCoversAConcaveOutlineExactly()
     {
