@@ -16,9 +16,10 @@ public static class MTR_BlockFactory
     public const string SHADOW_PROJECTOR_NAME = "ShadowProjector";
 
     // Builds the block below `parent`, inactive; the caller activates it (or its parent) when
-    // the rest of the level is in place, which is when the anchors and the block wake.
+    // the rest of the level is in place, which is when the anchors and the block wake. `turn`
+    // turns a road cell's lane (see MTR_BlockLane.Legs).
     public static MTR_PathBlock Build(GameObject parent, string name, MTR_BlockShape shape, MTR_BlockLook look,
-        MTR_BlockPaint? paint = null, IReadOnlyList<MTR_AnchorOverride>? overrides = null, bool patterns = true)
+        MTR_BlockPaint? paint = null, IReadOnlyList<MTR_AnchorOverride>? overrides = null, bool patterns = true, int turn = 0)
     {
         var o = parent.CreateChild(name);
         o.SetActive(false);
@@ -26,7 +27,7 @@ public static class MTR_BlockFactory
 
         var paintRoot = o.CreateChild(MTR_PathBlock.PAINT_NAME);
         var road = paintRoot.CreateChild("Road").AddComponent<MeshRenderer>();
-        road.Mesh = MTR_BlockMeshes.Road(shape);
+        road.Mesh = MTR_BlockMeshes.Road(shape, turn);
         road.SharedMaterial = look.Road;
         if (paint != null && paint.Edges.Length > 0)
         {

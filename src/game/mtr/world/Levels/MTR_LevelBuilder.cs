@@ -120,7 +120,7 @@ public static class MTR_LevelBuilder
             var faces = MTR_BlockFaces.FromShape(shape).Count;
             foreach (var ov in r.Anchors)
                 if (ov.Index < 0 || ov.Index >= faces) Problem("block \"" + r.Id + "\" changes anchor " + ov.Index + ", but its shape has " + faces);
-            var block = MTR_BlockFactory.Build(parent, r.Id, shape, look, r.Paint, r.Anchors, patterns);
+            var block = MTR_BlockFactory.Build(parent, r.Id, shape, look, r.Paint, r.Anchors, patterns, r.Turn);
             Place(block.GameObject, r.Pose);
             block.GameObject.SetActive(true);
             into?.Add(block);
