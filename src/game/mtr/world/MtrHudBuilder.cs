@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
@@ -40,6 +41,8 @@ public static class MtrHudBuilder
         ui.crosshair = centre.AddComponent<MTR_Crosshair>();
         ui.crosshair.normalState = UiParts.Picture(centre, "Normal", "crosshair", Vector3.Zero).GameObject;
         ui.crosshair.highlightState = UiParts.Picture(centre, "Highlight", "crosshair_highlight", Vector3.Zero).GameObject;
+        // What the crosshair rests on is what a press grabs: the subtitle strip keeps off it.
+        centre.AddComponent(new SubtitleKeepClear { Size = new Vector2(100, 100) });
 
         var lowerRight = Corner(root, "LowerRight", AnchorPoint.LowerRight);
         ui.grabButton = UiParts.Button(lowerRight, GrabButtonName, "button_grab", new Vector3(-110, 110, -2));
