@@ -32,9 +32,9 @@ public static class MTR_BlockFactory
         if (paint != null && paint.Edges.Length > 0)
         {
             var kerbs = paintRoot.CreateChild("Kerbs").AddComponent<MeshRenderer>();
-            kerbs.Mesh = MTR_BlockMeshes.Kerbs(shape, paint.Edges);
+            kerbs.Mesh = MTR_BlockMeshes.Kerbs(shape, paint.Edges, turn);
             kerbs.SharedMaterial = MTR_BlockLook.Paint(ShapePalette.Fill(paint.Colour));
-            var pattern = patterns ? MTR_BlockMeshes.KerbPattern(shape, paint.Edges, ShapePalette.Pattern(paint.Colour)) : null;
+            var pattern = patterns ? MTR_BlockMeshes.KerbPattern(shape, paint.Edges, ShapePalette.Pattern(paint.Colour), turn) : null;
             if (pattern is { VertexCount: > 0 })
             {
                 var ink = paintRoot.CreateChild("Pattern").AddComponent<MeshRenderer>();

@@ -11,9 +11,9 @@ namespace ShapeQuest.Game.Mtr.World.Kit;
 // so the dashes run on from piece to piece as on the sheet.
 public static class MTR_BlockLane
 {
-    public const float DASH_LENGTH = 0.2f;
+    public const float DASH_LENGTH = 0.22f;
     public const float DASH_PERIOD = 0.5f;
-    public const float DASH_WIDTH = 0.075f;
+    public const float DASH_WIDTH = 0.09f;
     // A dash cut shorter than this by the road's edge is left out.
     private const float MIN_PIECE = 0.04f;
 

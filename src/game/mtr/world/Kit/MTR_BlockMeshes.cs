@@ -91,18 +91,18 @@ public static class MTR_BlockMeshes
     }
 
     // The kerb strips of the painted edges, on top and down the side face.
-    public static MeshData Kerbs(MTR_BlockShape shape, IReadOnlyList<int> edges)
+    public static MeshData Kerbs(MTR_BlockShape shape, IReadOnlyList<int> edges, int turn = 0)
     {
         var w = new MeshBuilder();
-        foreach (var (quad, normal) in KerbQuads(shape, edges)) AddQuad(w, quad, normal);
+        foreach (var (quad, normal) in KerbQuads(shape, edges, turn)) AddQuad(w, quad, normal);
         return w.Build("MTR_Kerbs_" + shape.Name);
     }
 
     // The colour's pattern over the kerbs, cut to each strip.
-    public static MeshData KerbPattern(MTR_BlockShape shape, IReadOnlyList<int> edges, ColourPattern pattern)
+    public static MeshData KerbPattern(MTR_BlockShape shape, IReadOnlyList<int> edges, ColourPattern pattern, int turn = 0)
     {
         var w = new MeshBuilder();
-        foreach (var (quad, normal) in KerbQuads(shape, edges))
+        foreach (var (quad, normal) in KerbQuads(shape, edges, turn))
         {
             // Lay the strip flat in its own plane, cut the pattern at the shape game's scale
             // (one pattern unit is a hundredth of a block unit), and stand the pieces back up.
@@ -134,12 +134,17 @@ public static class MTR_BlockMeshes
         return w.Build("MTR_Shadow_" + shape.Name);
     }
 
-    private static IEnumerable<(Vector3[] Quad, Vector3 Normal)> KerbQuads(MTR_BlockShape shape, IReadOnlyList<int> edges)
+    // A kerb runs the whole length of its edge up to an end of the road (where the next piece's
+    // kerb carries it on) and meets a kerb round a corner on the slant.
+    private static IEnumerable<(Vector3[] Quad, Vector3 Normal)> KerbQuads(MTR_BlockShape shape, IReadOnlyList<int> edges, int turn)
     {
         var o = shape.Outline;
         var h = shape.BodyHeight;
+        var legs = MTR_BlockLane.Legs(shape, turn);
         var inner = Inset(o, BEVEL);
-        var kerb = Inset(o, BEVEL + KERB_WIDTH);
+        var kerbLine = new float[o.Length];
+        for (var k = 0; k < o.Length; k++) kerbLine[k] = MTR_BlockLane.Crosses(legs, o[k], o[(k + 1) % o.Length]) ? BEVEL : BEVEL + KERB_WIDTH;
+        var kerb = Inset(o, kerbLine);
         foreach (var i in edges)
         {
             if (i < 0 || i >= o.Length) continue;
