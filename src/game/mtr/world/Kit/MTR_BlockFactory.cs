@@ -17,13 +17,15 @@ public static class MTR_BlockFactory
 
     // Builds the block below `parent`, inactive; the caller activates it (or its parent) when
     // the rest of the level is in place, which is when the anchors and the block wake. `turn`
-    // turns a road cell's lane (see MTR_BlockLane.Legs).
+    // turns a road cell's lane (see MTR_BlockLane.Legs); a gap's area block (gapArea) shows no
+    // road, so its body has a whole top.
     public static MTR_PathBlock Build(GameObject parent, string name, MTR_BlockShape shape, MTR_BlockLook look,
-        MTR_BlockPaint? paint = null, IReadOnlyList<MTR_AnchorOverride>? overrides = null, bool patterns = true, int turn = 0)
+        MTR_BlockPaint? paint = null, IReadOnlyList<MTR_AnchorOverride>? overrides = null, bool patterns = true, int turn = 0,
+        bool gapArea = false)
     {
         var o = parent.CreateChild(name);
         o.SetActive(false);
-        o.AddComponent<MeshRenderer>().Mesh = MTR_BlockMeshes.Body(shape);
+        o.AddComponent<MeshRenderer>().Mesh = MTR_BlockMeshes.Body(shape, turn, solidTop: gapArea);
 
         var paintRoot = o.CreateChild(MTR_PathBlock.PAINT_NAME);
         var road = paintRoot.CreateChild("Road").AddComponent<MeshRenderer>();

@@ -18,25 +18,29 @@ public static class MTR_BlockMeshes
     private static readonly Dictionary<string, MeshData> Roads = new();
     private static readonly object Gate = new();
 
-    public static MeshData Body(MTR_BlockShape shape)
+    // A block's body. Its top is only the rim round the road (the road mesh covers the rest, so
+    // no pixel is drawn twice), or whole for a gap's area, whose road paint is hidden.
+    public static MeshData Body(MTR_BlockShape shape, int turn = 0, bool solidTop = false)
     {
+        var key = shape.Name + "/" + (solidTop ? "solid" : turn.ToString(System.Globalization.CultureInfo.InvariantCulture));
         lock (Gate)
         {
-            if (Bodies.TryGetValue(shape.Name, out var cached)) return cached;
-            var mesh = BuildBody(shape);
-            Bodies[shape.Name] = mesh;
+            if (Bodies.TryGetValue(key, out var cached)) return cached;
+            var mesh = BuildBody(shape, turn, solidTop, key);
+            Bodies[key] = mesh;
             return mesh;
         }
     }
 
-    private static MeshData BuildBody(MTR_BlockShape shape)
+    private static MeshData BuildBody(MTR_BlockShape shape, int turn, bool solidTop, string key)
     {
         var w = new MeshBuilder();
         var outline = shape.Outline;
         var h = shape.BodyHeight;
         var top = Inset(outline, BEVEL);
         Flat(w, outline, 0, -Vector3.UnitY);
-        Flat(w, top, h, Vector3.UnitY);
+        if (solidTop) Flat(w, top, h, Vector3.UnitY);
+        else Rim(w, top, RoadSurface(shape, MTR_BlockLane.Legs(shape, turn)), h);
         var n = outline.Length;
         for (var i = 0; i < n; i++)
         {
@@ -56,7 +60,7 @@ public static class MTR_BlockMeshes
             var k = w.Add(P(top[i], h), Vector3.Normalize(mid + Vector3.UnitY * 2));
             w.QuadOutward(e, f, g, k);
         }
-        return w.Build("MTR_Block_" + shape.Name);
+        return w.Build("MTR_Block_" + key);
     }
 
     // The road on top: asphalt that runs almost to the ends the lane goes through (so it meets the
@@ -69,7 +73,8 @@ public static class MTR_BlockMeshes
         {
             if (Roads.TryGetValue(key, out var cached)) return cached;
             var w = new MeshBuilder();
-            var h = shape.BodyHeight + 0.004f;
+            // Flush with the body's rim, which it meets edge to edge: no seam to see through.
+            var h = shape.BodyHeight;
             var legs = MTR_BlockLane.Legs(shape, turn);
             var road = RoadSurface(shape, legs);
             Flat(w, road, h, Vector3.UnitY, MTR_BlockLook.AsphaltUv);
@@ -154,6 +159,18 @@ public static class MTR_BlockMeshes
             var s3 = new Vector3(side.X, 0, side.Y);
             var off = s3 * 0.004f;
             yield return (new[] { P(o[i], 0.04f) + off, P(o[j], 0.04f) + off, P(o[j], h - BEVEL) + off, P(o[i], h - BEVEL) + off }, s3);
+        }
+    }
+
+    // The flat band between an outline and one inside it with as many corners, edge by edge.
+    private static void Rim(MeshBuilder w, Vector2[] outer, Vector2[] inner, float y)
+    {
+        var n = outer.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            w.QuadOutward(w.Add(P(outer[i], y), Vector3.UnitY), w.Add(P(outer[j], y), Vector3.UnitY),
+                w.Add(P(inner[j], y), Vector3.UnitY), w.Add(P(inner[i], y), Vector3.UnitY));
         }
     }
 
