@@ -37,6 +37,44 @@ public sealed class BlockLaneTests
         Assert.True(ends >= (shape.Name.Contains("tetris_t") ? 3 : 2), name + ": the lane goes through " + ends + " edges");
     }
 
+    // The body's top is a rim round the road: rim and asphalt together cover the whole top once
+    // (a hole would show the sheet through the block, an overlap draws pixels twice); a gap's
+    // area, whose paint is hidden, keeps a whole top of its own.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Rim_and_road_cover_the_top_once(string name, int turn)
+    {
+        var shape = MTR_BlockKit.Find(name)!;
+        var h = shape.BodyHeight;
+        var whole = MathF.Abs(SignedArea(MTR_BlockMeshes.Inset(shape.Outline, MTR_BlockMeshes.BEVEL)));
+        var rim = TopArea(MTR_BlockMeshes.Body(shape, turn), h);
+        var road = TopArea(MTR_BlockMeshes.Road(shape, turn), h);
+        Assert.Equal(whole, rim + road, 3);
+        Assert.Equal(whole, TopArea(MTR_BlockMeshes.Body(shape, turn, solidTop: true), h), 3);
+    }
+
+    // The area of a mesh's upward triangles lying at height y.
+    private static float TopArea(ShapeQuest.Platform.Render.Meshes.MeshData mesh, float y)
+    {
+        var sum = 0f;
+        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            var a = mesh.Positions[mesh.Indices[t]];
+            var b = mesh.Positions[mesh.Indices[t + 1]];
+            var c = mesh.Positions[mesh.Indices[t + 2]];
+            if (MathF.Abs(a.Y - y) > 1e-4f || MathF.Abs(b.Y - y) > 1e-4f || MathF.Abs(c.Y - y) > 1e-4f) continue;
+            sum += Vector3.Cross(b - a, c - a).Length() / 2;
+        }
+        return sum;
+    }
+
+    private static float SignedArea(Vector2[] p)
+    {
+        var sum = 0f;
+        for (var i = 0; i < p.Length; i++) sum += p[i].X * p[(i + 1) % p.Length].Y - p[(i + 1) % p.Length].X * p[i].Y;
+        return sum / 2;
+    }
+
     // Two pieces of one road, as the levels cut it: a slant in one cell and its twin turned half
     // round in the next, or a pair of wedges about the cells' shared edge. Their dashes all lie
     // on the road's middle and where a whole road's dashes would be (every half unit from its start).
