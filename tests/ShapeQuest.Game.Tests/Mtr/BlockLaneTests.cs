@@ -1,5 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Game.Mtr.World.Kit;
+using ShapeQuest.Platform.Render.Meshes;
 
 namespace ShapeQuest.Game.Tests.Mtr;
 
@@ -46,7 +47,7 @@ public sealed class BlockLaneTests
     {
         var shape = MTR_BlockKit.Find(name)!;
         var h = shape.BodyHeight;
-        var whole = MathF.Abs(SignedArea(MTR_BlockMeshes.Inset(shape.Outline, MTR_BlockMeshes.BEVEL)));
+        var whole = MathF.Abs(Triangulator.SignedArea2(MTR_BlockMeshes.Inset(shape.Outline, MTR_BlockMeshes.BEVEL))) / 2;
         var rim = TopArea(MTR_BlockMeshes.Body(shape, turn), h);
         var road = TopArea(MTR_BlockMeshes.Road(shape, turn), h);
         Assert.Equal(whole, rim + road, 3);
@@ -54,7 +55,7 @@ public sealed class BlockLaneTests
     }
 
     // The area of a mesh's upward triangles lying at height y.
-    private static float TopArea(ShapeQuest.Platform.Render.Meshes.MeshData mesh, float y)
+    private static float TopArea(MeshData mesh, float y)
     {
         var sum = 0f;
         for (var t = 0; t < mesh.Indices.Length; t += 3)
@@ -66,13 +67,6 @@ public sealed class BlockLaneTests
             sum += Vector3.Cross(b - a, c - a).Length() / 2;
         }
         return sum;
-    }
-
-    private static float SignedArea(Vector2[] p)
-    {
-        var sum = 0f;
-        for (var i = 0; i < p.Length; i++) sum += p[i].X * p[(i + 1) % p.Length].Y - p[(i + 1) % p.Length].X * p[i].Y;
-        return sum / 2;
     }
 
     // Two pieces of one road, as the levels cut it: a slant in one cell and its twin turned half
