@@ -6,14 +6,16 @@ namespace ShapeQuest.Game.Audio;
 
 // What the subtitle strip must keep clear of on the screen now: every clickable item a pointer
 // can reach (active, and the topmost item at its own centre, so buttons hidden behind a notice
-// or a pause panel do not count; press catchers never do) and every marked game piece that no
-// panel covers. The
-// rectangles are in the strip camera's units from the window's lower-left corner (see
-// SubtitleLayout). The lists are kept, so a refresh allocates nothing.
+// or a pause panel do not count; press catchers never do), every marked game piece that no
+// panel covers and the areas of 3D pieces (SubtitleKeepClearArea). The rectangles are in the
+// strip camera's units from the window's lower-left corner (see SubtitleLayout). The lists are
+// kept, so a refresh allocates nothing.
 public sealed class SubtitleObstacles
 {
     private readonly List<UIItem> _items = new();
     private readonly List<SubtitleKeepClear> _pieces = new();
+    private readonly List<SubtitleKeepClearArea> _areas = new();
+    private readonly List<Rect> _areaRects = new();
     private readonly List<Rect> _rects = new();
 
     public IReadOnlyList<Rect> Rects => _rects;
@@ -23,6 +25,7 @@ public sealed class SubtitleObstacles
         _rects.Clear();
         _items.Clear();
         _pieces.Clear();
+        _areas.Clear();
         var scenes = engine.Scenes;
         Collect(scenes.Active.Roots);
         Collect(scenes.Kept.Roots);
@@ -50,6 +53,10 @@ public sealed class SubtitleObstacles
             if (ui.HitTest(rect.Center) is { IsPressCatcher: true } catcher && InFront(ui, catcher.GameObject, cam, piece.Transform)) continue;
             _rects.Add(ToStripUnits(rect, scale, height));
         }
+        _areaRects.Clear();
+        foreach (var area in _areas)
+            if (area.IsActiveAndEnabled) area.AddScreenRects(_areaRects);
+        foreach (var rect in _areaRects) _rects.Add(ToStripUnits(rect, scale, height));
     }
 
     private static bool InFront(UISystem ui, GameObject o, Camera2D behindCam, Transform behind)
@@ -66,6 +73,7 @@ public sealed class SubtitleObstacles
         {
             roots[i].CollectComponents(_items, includeInactive: false);
             roots[i].CollectComponents(_pieces, includeInactive: false);
+            roots[i].CollectComponents(_areas, includeInactive: false);
         }
     }
 

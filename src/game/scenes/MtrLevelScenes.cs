@@ -73,6 +73,7 @@ public static class MtrLevelScenes
         MtrEffects.EnsureTemplates(engine);
         var world = MtrRoadWorld.Attach(engine, built);
         var level = built.Root.AddComponent<MTR_Level>();
+        built.Root.AddComponent<MTR_SubtitleKeepClear>();
         level.bikePath = world.BikePath;
         level.bonusCrateTemplate = world.CrateTemplate;
         level.poofTemplate = world.PoofTemplate;

@@ -86,6 +86,12 @@ internal sealed class Textures : IDisposable
             if (_reported.Add(path)) _log.Error("Render: texture not found: \"" + path + "\" (drawn untextured).");
             t = White;
         }
+        else if (t.Width <= 16 && t.Height <= 16)
+        {
+            // A tiny picture is a palette of flat colours, sampled as the plain white texture is
+            // (no mipmaps), so a mesh coloured from it costs no more to draw than a plain one.
+            Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        }
         else
         {
             Raylib.GenTextureMipmaps(ref t);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Mtr.Tracking;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
@@ -40,6 +41,8 @@ public static class MtrHudBuilder
         ui.crosshair = centre.AddComponent<MTR_Crosshair>();
         ui.crosshair.normalState = UiParts.Picture(centre, "Normal", "crosshair", Vector3.Zero).GameObject;
         ui.crosshair.highlightState = UiParts.Picture(centre, "Highlight", "crosshair_highlight", Vector3.Zero).GameObject;
+        // What the crosshair rests on is what a press grabs: the subtitle strip keeps off it.
+        centre.AddComponent(new SubtitleKeepClear { Size = new Vector2(100, 100) });
 
         var lowerRight = Corner(root, "LowerRight", AnchorPoint.LowerRight);
         ui.grabButton = UiParts.Button(lowerRight, GrabButtonName, "button_grab", new Vector3(-110, 110, -2));
@@ -75,6 +78,8 @@ public static class MtrHudBuilder
         var score = UiParts.Child(upperRight, "score", new Vector3(-250, -70, -4));
         ui.scoreHolder = score;
         UiParts.Panel(score, "Plate", "score_panel", Vector3.Zero, new Vector2(220, 80));
+        // The read-outs are for seeing: the subtitle strip keeps off them as off the buttons.
+        score.AddComponent(new SubtitleKeepClear { Size = new Vector2(220, 80) });
         ui.scoreLabel = UiParts.Label(score, "scoreLabel", "Score", new Vector3(0, 20, -1), 20, UiParts.Cream);
         ui.scoreTextMesh = UiParts.Label(score, "scoreValue", "0", new Vector3(0, -10, -1), 38, Color.White);
         var pops = new TextLabel[PopupCount];
@@ -97,6 +102,7 @@ public static class MtrHudBuilder
         bar.Transform.LocalScale = new Vector3(200f / 96f, 1f, 1f);
         ui.multiplierUI.progressBar = bar.AddComponent<ProgressBar>();
         ui.multiplierUI.multiplierIcon = UiParts.Picture(holder, "Icon", "multiplier_icon_5", new Vector3(-80, 0, -2), 0.8f);
+        holder.AddComponent(new SubtitleKeepClear { Size = new Vector2(280, 90), Offset = new Vector2(10, 0) });
     }
 
     private static void BuildMarkerFrame(MTR_GameUI ui, GameObject root)

@@ -16,24 +16,27 @@ public static class MTR_BlockFactory
     public const string SHADOW_PROJECTOR_NAME = "ShadowProjector";
 
     // Builds the block below `parent`, inactive; the caller activates it (or its parent) when
-    // the rest of the level is in place, which is when the anchors and the block wake.
+    // the rest of the level is in place, which is when the anchors and the block wake. `turn`
+    // turns a road cell's lane (see MTR_BlockLane.Legs); a gap's area block (gapArea) shows no
+    // road, so its body has a whole top.
     public static MTR_PathBlock Build(GameObject parent, string name, MTR_BlockShape shape, MTR_BlockLook look,
-        MTR_BlockPaint? paint = null, IReadOnlyList<MTR_AnchorOverride>? overrides = null, bool patterns = true)
+        MTR_BlockPaint? paint = null, IReadOnlyList<MTR_AnchorOverride>? overrides = null, bool patterns = true, int turn = 0,
+        bool gapArea = false)
     {
         var o = parent.CreateChild(name);
         o.SetActive(false);
-        o.AddComponent<MeshRenderer>().Mesh = MTR_BlockMeshes.Body(shape);
+        o.AddComponent<MeshRenderer>().Mesh = MTR_BlockMeshes.Body(shape, turn, solidTop: gapArea);
 
         var paintRoot = o.CreateChild(MTR_PathBlock.PAINT_NAME);
         var road = paintRoot.CreateChild("Road").AddComponent<MeshRenderer>();
-        road.Mesh = MTR_BlockMeshes.Road(shape);
+        road.Mesh = MTR_BlockMeshes.Road(shape, turn);
         road.SharedMaterial = look.Road;
         if (paint != null && paint.Edges.Length > 0)
         {
             var kerbs = paintRoot.CreateChild("Kerbs").AddComponent<MeshRenderer>();
-            kerbs.Mesh = MTR_BlockMeshes.Kerbs(shape, paint.Edges);
+            kerbs.Mesh = MTR_BlockMeshes.Kerbs(shape, paint.Edges, turn);
             kerbs.SharedMaterial = MTR_BlockLook.Paint(ShapePalette.Fill(paint.Colour));
-            var pattern = patterns ? MTR_BlockMeshes.KerbPattern(shape, paint.Edges, ShapePalette.Pattern(paint.Colour)) : null;
+            var pattern = patterns ? MTR_BlockMeshes.KerbPattern(shape, paint.Edges, ShapePalette.Pattern(paint.Colour), turn) : null;
             if (pattern is { VertexCount: > 0 })
             {
                 var ink = paintRoot.CreateChild("Pattern").AddComponent<MeshRenderer>();

@@ -4,8 +4,8 @@ using ShapeQuest.Platform.Render;
 namespace ShapeQuest.Game.Mtr.World.Kit;
 
 // The materials of the road pieces: a warm, sandy toy block that turns bright sky blue when its
-// gap is mended, a dark road surface on top, and the ghost, outline and strip looks. One set per level;
-// each block takes its own copies when it changes them.
+// gap is mended, a grey road with a yellow lane on top, and the ghost, outline and strip looks.
+// One set per level; each block takes its own copies when it changes them.
 public sealed class MTR_BlockLook
 {
     public Material Powered { get; } = Lit("mtr_powered", new Color(0.3f, 0.66f, 1f));
@@ -18,8 +18,12 @@ public sealed class MTR_BlockLook
     public Material GapAreaHidden { get; } = Ghost("mtr_gap_hidden", new Color(0.12f, 0.16f, 0.3f, 0.22f));
     public Material StripGood { get; } = Glowing("mtr_strip_good", new Color(0.4f, 1f, 0.5f));
     public Material StripBad { get; } = Glowing("mtr_strip_bad", new Color(1f, 0.28f, 0.22f));
-    public Material Road { get; } = Lit("mtr_road", new Color(0.3f, 0.32f, 0.42f));
-    public Material RoadLine { get; } = Lit("mtr_road_line", new Color(0.98f, 0.96f, 0.85f));
+    // The road and its lane in one mesh: each vertex takes its colour from a texel of the paint
+    // texture (mid-grey asphalt on the left half, the printed road's yellow on the right).
+    public const string ROAD_PAINT_TEXTURE = "textures/mtr_road_paint.png";
+    public Material Road { get; } = new() { Name = "mtr_road", Color = Color.White, TexturePath = ROAD_PAINT_TEXTURE };
+    public static readonly System.Numerics.Vector2 AsphaltUv = new(0.25f, 0.5f);
+    public static readonly System.Numerics.Vector2 LaneUv = new(0.75f, 0.5f);
     public Material FakeShadow { get; } = Ghost("mtr_fake_shadow", new Color(0f, 0f, 0f, 0.22f));
 
     public static Material Paint(Color colour) => Lit("mtr_paint", colour);

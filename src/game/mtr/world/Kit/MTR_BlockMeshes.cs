@@ -5,36 +5,42 @@ using ShapeQuest.Platform.Render.Meshes;
 namespace ShapeQuest.Game.Mtr.World.Kit;
 
 // The meshes of a block, all from its outline: a chunky body with a rounded bevel along the
-// top, the road surface inset on top with a dashed middle line, the painted kerbs with their
-// colour's pattern, and the static shadow.
+// top, the road on top with its dashed lane (see MTR_BlockLane), the painted kerbs with their
+// colour's pattern, and the static shadow. Bodies and roads are shared by every block alike.
 public static class MTR_BlockMeshes
 {
     public const float BEVEL = 0.07f;
     public const float ROAD_INSET = 0.13f;
+    public const float ROAD_END_INSET = 0.085f;
     public const float KERB_WIDTH = 0.17f;
 
     private static readonly Dictionary<string, MeshData> Bodies = new();
+    private static readonly Dictionary<string, MeshData> Roads = new();
     private static readonly object Gate = new();
 
-    public static MeshData Body(MTR_BlockShape shape)
+    // A block's body. Its top is only the rim round the road (the road mesh covers the rest, so
+    // no pixel is drawn twice), or whole for a gap's area, whose road paint is hidden.
+    public static MeshData Body(MTR_BlockShape shape, int turn = 0, bool solidTop = false)
     {
+        var key = shape.Name + "/" + (solidTop ? "solid" : turn.ToString(System.Globalization.CultureInfo.InvariantCulture));
         lock (Gate)
         {
-            if (Bodies.TryGetValue(shape.Name, out var cached)) return cached;
-            var mesh = BuildBody(shape);
-            Bodies[shape.Name] = mesh;
+            if (Bodies.TryGetValue(key, out var cached)) return cached;
+            var mesh = BuildBody(shape, turn, solidTop, key);
+            Bodies[key] = mesh;
             return mesh;
         }
     }
 
-    private static MeshData BuildBody(MTR_BlockShape shape)
+    private static MeshData BuildBody(MTR_BlockShape shape, int turn, bool solidTop, string key)
     {
         var w = new MeshBuilder();
         var outline = shape.Outline;
         var h = shape.BodyHeight;
         var top = Inset(outline, BEVEL);
         Flat(w, outline, 0, -Vector3.UnitY);
-        Flat(w, top, h, Vector3.UnitY);
+        if (solidTop) Flat(w, top, h, Vector3.UnitY);
+        else Rim(w, top, RoadSurface(shape, MTR_BlockLane.Legs(shape, turn)), h);
         var n = outline.Length;
         for (var i = 0; i < n; i++)
         {
@@ -54,44 +60,54 @@ public static class MTR_BlockMeshes
             var k = w.Add(P(top[i], h), Vector3.Normalize(mid + Vector3.UnitY * 2));
             w.QuadOutward(e, f, g, k);
         }
-        return w.Build("MTR_Block_" + shape.Name);
+        return w.Build("MTR_Block_" + key);
     }
 
-    // The dark road surface on top, and a dashed line along the block's longer axis.
-    public static MeshData Road(MTR_BlockShape shape)
+    // The road on top: asphalt that runs almost to the ends the lane goes through (so it meets the
+    // next piece's across the rounded join) and leaves a shoulder of the block's colour along its
+    // sides, with the dashed lane painted on it; one mesh, coloured from the paint texture.
+    public static MeshData Road(MTR_BlockShape shape, int turn = 0)
     {
-        var w = new MeshBuilder();
-        var h = shape.BodyHeight + 0.004f;
-        var road = Inset(shape.Outline, ROAD_INSET);
-        Flat(w, road, h, Vector3.UnitY);
-        var (min, max) = MTR_BlockShape.BoundsOf(road);
-        var alongZ = max.Y - min.Y >= max.X - min.X;
-        var length = alongZ ? max.Y - min.Y : max.X - min.X;
-        var centre = (min + max) / 2;
-        for (var t = -length / 2 + 0.1f; t + 0.22f <= length / 2 - 0.05f; t += 0.42f)
+        var key = shape.Name + "/" + turn;
+        lock (Gate)
         {
-            Vector2 a, b;
-            if (alongZ) { a = new Vector2(centre.X - 0.035f, centre.Y + t); b = new Vector2(centre.X + 0.035f, centre.Y + t + 0.22f); }
-            else { a = new Vector2(centre.X + t, centre.Y - 0.035f); b = new Vector2(centre.X + t + 0.22f, centre.Y + 0.035f); }
-            Vector2[] dash = [a, new(b.X, a.Y), b, new(a.X, b.Y)];
-            if (MTR_BlockFaces.Inside(road, dash[0]) && MTR_BlockFaces.Inside(road, dash[1]) && MTR_BlockFaces.Inside(road, dash[2]) && MTR_BlockFaces.Inside(road, dash[3])) Flat(w, dash, h + 0.003f, Vector3.UnitY);
+            if (Roads.TryGetValue(key, out var cached)) return cached;
+            var w = new MeshBuilder();
+            // Flush with the body's rim, which it meets edge to edge: no seam to see through.
+            var h = shape.BodyHeight;
+            var legs = MTR_BlockLane.Legs(shape, turn);
+            var road = RoadSurface(shape, legs);
+            Flat(w, road, h, Vector3.UnitY, MTR_BlockLook.AsphaltUv);
+            foreach (var dash in MTR_BlockLane.Dashes(legs, road)) Flat(w, dash, h + 0.003f, Vector3.UnitY, MTR_BlockLook.LaneUv);
+            var mesh = w.Build("MTR_Road_" + key);
+            Roads[key] = mesh;
+            return mesh;
         }
-        return w.Build("MTR_Road_" + shape.Name);
+    }
+
+    // The asphalt's outline: the block's outline moved in by ROAD_END_INSET along the edges the
+    // lane crosses and by ROAD_INSET along the others.
+    public static Vector2[] RoadSurface(MTR_BlockShape shape, IReadOnlyList<MTR_BlockLane.Leg> legs)
+    {
+        var o = shape.Outline;
+        var inset = new float[o.Length];
+        for (var i = 0; i < o.Length; i++) inset[i] = MTR_BlockLane.Crosses(legs, o[i], o[(i + 1) % o.Length]) ? ROAD_END_INSET : ROAD_INSET;
+        return Inset(o, inset);
     }
 
     // The kerb strips of the painted edges, on top and down the side face.
-    public static MeshData Kerbs(MTR_BlockShape shape, IReadOnlyList<int> edges)
+    public static MeshData Kerbs(MTR_BlockShape shape, IReadOnlyList<int> edges, int turn = 0)
     {
         var w = new MeshBuilder();
-        foreach (var (quad, normal) in KerbQuads(shape, edges)) AddQuad(w, quad, normal);
+        foreach (var (quad, normal) in KerbQuads(shape, edges, turn)) AddQuad(w, quad, normal);
         return w.Build("MTR_Kerbs_" + shape.Name);
     }
 
     // The colour's pattern over the kerbs, cut to each strip.
-    public static MeshData KerbPattern(MTR_BlockShape shape, IReadOnlyList<int> edges, ColourPattern pattern)
+    public static MeshData KerbPattern(MTR_BlockShape shape, IReadOnlyList<int> edges, ColourPattern pattern, int turn = 0)
     {
         var w = new MeshBuilder();
-        foreach (var (quad, normal) in KerbQuads(shape, edges))
+        foreach (var (quad, normal) in KerbQuads(shape, edges, turn))
         {
             // Lay the strip flat in its own plane, cut the pattern at the shape game's scale
             // (one pattern unit is a hundredth of a block unit), and stand the pieces back up.
@@ -123,12 +139,17 @@ public static class MTR_BlockMeshes
         return w.Build("MTR_Shadow_" + shape.Name);
     }
 
-    private static IEnumerable<(Vector3[] Quad, Vector3 Normal)> KerbQuads(MTR_BlockShape shape, IReadOnlyList<int> edges)
+    // A kerb runs the whole length of its edge up to an end of the road (where the next piece's
+    // kerb carries it on) and meets a kerb round a corner on the slant.
+    private static IEnumerable<(Vector3[] Quad, Vector3 Normal)> KerbQuads(MTR_BlockShape shape, IReadOnlyList<int> edges, int turn)
     {
         var o = shape.Outline;
         var h = shape.BodyHeight;
+        var legs = MTR_BlockLane.Legs(shape, turn);
         var inner = Inset(o, BEVEL);
-        var kerb = Inset(o, BEVEL + KERB_WIDTH);
+        var kerbLine = new float[o.Length];
+        for (var k = 0; k < o.Length; k++) kerbLine[k] = MTR_BlockLane.Crosses(legs, o[k], o[(k + 1) % o.Length]) ? BEVEL : BEVEL + KERB_WIDTH;
+        var kerb = Inset(o, kerbLine);
         foreach (var i in edges)
         {
             if (i < 0 || i >= o.Length) continue;
@@ -138,6 +159,18 @@ public static class MTR_BlockMeshes
             var s3 = new Vector3(side.X, 0, side.Y);
             var off = s3 * 0.004f;
             yield return (new[] { P(o[i], 0.04f) + off, P(o[j], 0.04f) + off, P(o[j], h - BEVEL) + off, P(o[i], h - BEVEL) + off }, s3);
+        }
+    }
+
+    // The flat band between an outline and one inside it with as many corners, edge by edge.
+    private static void Rim(MeshBuilder w, Vector2[] outer, Vector2[] inner, float y)
+    {
+        var n = outer.Length;
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            w.QuadOutward(w.Add(P(outer[i], y), Vector3.UnitY), w.Add(P(outer[j], y), Vector3.UnitY),
+                w.Add(P(inner[j], y), Vector3.UnitY), w.Add(P(inner[i], y), Vector3.UnitY));
         }
     }
 
@@ -162,6 +195,28 @@ public static class MTR_BlockMeshes
         return result;
     }
 
+    // The outline with edge i (from point i to point i + 1) moved inward by distances[i]: each
+    // corner goes where its two moved edges meet.
+    public static Vector2[] Inset(Vector2[] outline, float[] distances)
+    {
+        var n = outline.Length;
+        var result = new Vector2[n];
+        for (var i = 0; i < n; i++)
+        {
+            var cur = outline[i];
+            var n1 = -Outward(outline[(i + n - 1) % n], cur);
+            var n2 = -Outward(cur, outline[(i + 1) % n]);
+            var d1 = distances[(i + n - 1) % n];
+            var d2 = distances[i];
+            // Solve dot(p, n1) = d1 and dot(p, n2) = d2 for the corner's offset p.
+            var det = n1.X * n2.Y - n1.Y * n2.X;
+            result[i] = MathF.Abs(det) < 1e-4f
+                ? cur + n1 * MathF.Max(d1, d2)
+                : cur + new Vector2(d1 * n2.Y - d2 * n1.Y, n1.X * d2 - n2.X * d1) / det;
+        }
+        return result;
+    }
+
     // The outward unit normal of a counter-clockwise edge.
     public static Vector2 Outward(Vector2 a, Vector2 b)
     {
@@ -173,12 +228,12 @@ public static class MTR_BlockMeshes
     private static Vector3 P(Vector2 p, float y) => new(p.X, y, p.Y);
 
     // A flat polygon (convex or concave) at height y, facing along `normal`.
-    private static void Flat(MeshBuilder w, ReadOnlySpan<Vector2> outline, float y, Vector3 normal)
+    private static void Flat(MeshBuilder w, ReadOnlySpan<Vector2> outline, float y, Vector3 normal, Vector2? uv = null)
     {
         var tris = new List<int>();
         Triangulator.Triangulate(outline, tris);
         var first = w.VertexCount;
-        foreach (var p in outline) w.Add(new Vector3(p.X, y, p.Y), normal, p);
+        foreach (var p in outline) w.Add(new Vector3(p.X, y, p.Y), normal, uv ?? p);
         for (var t = 0; t < tris.Count; t += 3) w.TriangleOutward(first + tris[t], first + tris[t + 1], first + tris[t + 2]);
     }
 }

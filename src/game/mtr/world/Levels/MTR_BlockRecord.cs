@@ -7,4 +7,7 @@ public sealed record MTR_BlockRecord(string Id, string Shape, MTR_Pose Pose)
     public MTR_BlockPaint? Paint { get; init; }
     public MTR_AnchorOverride[] Anchors { get; init; } = [];
     public MTR_Pose? Target { get; init; }
+    // Where the road turns in this block (a turning cell): +1 to the right, -1 to the left; its
+    // lane is painted round the corner.
+    public int Turn { get; init; }
 }

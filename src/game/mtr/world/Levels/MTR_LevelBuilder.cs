@@ -104,7 +104,7 @@ public static class MTR_LevelBuilder
             log.Error(line);
         }
 
-        public MTR_PathBlock? Block(GameObject parent, MTR_BlockRecord r, List<MTR_PathBlock>? into, bool track)
+        public MTR_PathBlock? Block(GameObject parent, MTR_BlockRecord r, List<MTR_PathBlock>? into, bool track, bool gapArea = false)
         {
             var shape = MTR_BlockKit.Find(r.Shape);
             if (shape == null)
@@ -120,7 +120,7 @@ public static class MTR_LevelBuilder
             var faces = MTR_BlockFaces.FromShape(shape).Count;
             foreach (var ov in r.Anchors)
                 if (ov.Index < 0 || ov.Index >= faces) Problem("block \"" + r.Id + "\" changes anchor " + ov.Index + ", but its shape has " + faces);
-            var block = MTR_BlockFactory.Build(parent, r.Id, shape, look, r.Paint, r.Anchors, patterns);
+            var block = MTR_BlockFactory.Build(parent, r.Id, shape, look, r.Paint, r.Anchors, patterns, r.Turn, gapArea);
             Place(block.GameObject, r.Pose);
             block.GameObject.SetActive(true);
             into?.Add(block);
@@ -132,7 +132,7 @@ public static class MTR_LevelBuilder
         {
             var o = parent.CreateChild(r.Name);
             var area = o.CreateChild(MTR_PathGap.AREA_NAME);
-            foreach (var a in r.Area) Block(area, a, null, track: false);
+            foreach (var a in r.Area) Block(area, a, null, track: false, gapArea: true);
             if (r.Area.Length == 0) Problem("gap \"" + r.Name + "\" has no area blocks");
             var roadblock = o.CreateChild("Roadblock");
             Place(roadblock, r.Roadblock);

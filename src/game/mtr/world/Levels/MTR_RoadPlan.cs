@@ -139,7 +139,8 @@ public sealed class MTR_RoadPlan
         for (var i = 0; i < _cells.Count; i++)
         {
             if (inGap.Contains(i) || _cut.Contains(i)) continue;
-            baseBlocks.Add(_replaced.TryGetValue(i, out var r) ? r : Kerbed(new MTR_BlockRecord(CellId(i), _shape, Cell(i)), _shape, false, i));
+            var turn = _cells[i].RightTurn ? 1 : _cells[i].LeftTurn ? -1 : 0;
+            baseBlocks.Add(_replaced.TryGetValue(i, out var r) ? r : Kerbed(new MTR_BlockRecord(CellId(i), _shape, Cell(i)) { Turn = turn }, _shape, false, i));
         }
         var drop = _missing.Select(m => m.Pose.Position).Concat(Fakes.Select(f => f.Pose.Position)).Concat(SpareZones).ToArray();
         return new MTR_LevelRecord(_world, _level)
