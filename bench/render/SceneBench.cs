@@ -69,7 +69,7 @@ internal sealed class SceneBench : IDisposable
     public Engine Engine => _host.Engine;
 
     // BENCH_MEM=1 prints the resident and peak memory at each step of the start.
-    private static void Memory(string at)
+    public static void Memory(string at)
     {
         if (Environment.GetEnvironmentVariable("BENCH_MEM") is not ("1" or "2")) return;
         var rss = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))?[6..].Trim();
