@@ -68,7 +68,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
         var idx = m.IndicesAs<ushort>();
         for (var i = 0; i < data.Indices.Length; i++) idx[i] = (ushort)data.Indices[i];
         Raylib.UploadMesh(ref m, false);
-        // Drawing reads the GPU buffers only; the game keeps its own copy of the data.
+        // Drawing reads the GPU buffers only (the game keeps its own copy of the data), but
+        // Raylib draws indexed only while the mesh has its index array, so that one stays.
         FreeCpuCopy(ref m);
         u.Mesh = m;
         u.Ok = true;
@@ -80,11 +81,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
         Raylib.MemFree(m.Vertices);
         Raylib.MemFree(m.Normals);
         Raylib.MemFree(m.TexCoords);
-        Raylib.MemFree(m.Indices);
         m.Vertices = null;
         m.Normals = null;
         m.TexCoords = null;
-        m.Indices = null;
     }
 
     public int Count => _all.Count;
