@@ -85,6 +85,11 @@ public sealed class HitTestAndGeometryTests
         Assert.Equal(0f, targets[4].Width, 4);
         Assert.Equal(10f, targets[4].Height, 4);
         foreach (var r in targets) Assert.True(r.Width >= 0 && r.Height >= 0);
+        // A middle drawn smaller than its source samples a matching strip from the source's
+        // middle (never squeezed below half), while the corners keep their whole source.
+        Assert.Equal((0.3f, 0.4f), (sources[3].Y, sources[3].Height), new ApproxPair());
+        Assert.Equal(0f, sources[4].Width, 4);
+        Assert.Equal((0f, 0.2f), (sources[0].Y, sources[0].Height), new ApproxPair());
     }
 
     [Fact]
@@ -147,5 +152,11 @@ public sealed class HitTestAndGeometryTests
         t.Step(60);
         Assert.Equal(0f, sprite.Color.A, 3);
         Assert.Equal(0, t.Engine.ErrorCount);
+    }
+
+    private sealed class ApproxPair : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;
+        public int GetHashCode((float, float) v) => 0;
     }
 }

@@ -10,7 +10,8 @@ public sealed class CaptureWorkerTests
     private sealed class UnpluggedCamera : IFrameSource
     {
         private int _reads;
-        public int Opens;
+        private int _opens;
+        public int Opens => Volatile.Read(ref _opens);
         public volatile bool Unplugged;
 
         public string Name => "camera 9";
@@ -19,7 +20,7 @@ public sealed class CaptureWorkerTests
 
         public bool Open(out string error)
         {
-            Opens++;
+            Interlocked.Increment(ref _opens);
             error = Unplugged ? "no camera" : "";
             return !Unplugged;
         }
@@ -54,6 +55,9 @@ public sealed class CaptureWorkerTests
         var last = front.Sequence;
         Thread.Sleep(100);
         Assert.False(worker.TryTake(ref front));
+        // It must have tried the missing camera again (on a busy machine 100 ms may not be enough
+        // for a retry, so wait for one rather than assume it).
+        Assert.True(SpinUntil(() => camera.Opens >= 2), "not tried again while away");
 
         camera.Unplugged = false;
         Assert.True(SpinUntil(() => worker.State == CaptureState.Running), "not back");
