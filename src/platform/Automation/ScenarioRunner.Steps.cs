@@ -74,6 +74,8 @@ public sealed partial class ScenarioRunner
     private IEnumerator<object?> Click(string path)
     {
         var item = ItemOf(path);
+        // As a tap on a switched-off button (a locked level, say): nothing happens, and the log says so.
+        if (!item.IsActiveAndEnabled) _engine.Log.Info("click " + path + ": the UI item is switched off; the click does nothing.");
         if (_engine.GetOrAddUISystem().ScreenPointOf(item.GameObject) is { } p) _engine.Input.QueuePointer(p);
         item.SimulateDown();
         yield return null;

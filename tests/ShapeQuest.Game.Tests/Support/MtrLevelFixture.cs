@@ -18,10 +18,10 @@ public sealed class MtrLevelFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public MtrLevelFixture(string scene = "MTR_1-2", int worldIndex = 0, int levelIndex = 1, MTR_LevelRecord? record = null)
+    public MtrLevelFixture(string scene = "MTR_1-2", int worldIndex = 0, int levelIndex = 1, MTR_LevelRecord? record = null, int seed = 1)
     {
         Root = Path.Combine(Path.GetTempPath(), "sq-mtr-" + Guid.NewGuid().ToString("N"));
-        Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false });
+        Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false, Seed = seed });
         GameData.ResetForTests();
         GameData.Initialise(Engine);
         var data = GameData.Instance;

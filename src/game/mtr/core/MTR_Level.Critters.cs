@@ -154,13 +154,15 @@ public sealed partial class MTR_Level
     }
 
     // Dropped away from the trailer it lands below where it was held and wanders again; held
-    // off the ground, it goes back to where it first stood.
+    // over the marker's rim it lands just inside it; held farther off the ground, it goes back
+    // to where it first stood.
     private void PutCritterOnGround(MTR_Critter critter)
     {
         var t = critter.Transform;
         var ground = Transform.Position.Y;
         var p = t.Position with { Y = ground };
-        if (!critter.OnGround(p))
+        if (critter.OffGround(p) <= MTR_GroundPlane.WALK_MARGIN) p = critter.NearestOnGround(p);
+        else
         {
             Log.Info("MTR_Level: " + critter.Name + " dropped off the ground; it goes back to its place.");
             p = critter.originalPosition;

@@ -9,7 +9,8 @@ namespace ShapeQuest.Game.Mtr.World;
 
 // Wandering: walk 3 to 10 s, rest 3 to 6 s, in turn. Four short rays look ahead; anything but
 // the marker's corner targets turns the critter away from what it met, and the edge of the
-// ground turns it about.
+// ground turns it about. One that stands off the ground (its place at the gap lies in the
+// marker's rim) may walk back onto it, but never farther out.
 public sealed partial class MTR_Critter
 {
     public const float LOOK_AHEAD = 0.5f;
@@ -106,12 +107,31 @@ public sealed partial class MTR_Critter
             if (Engine.Random.NextSingle() > 0.5f) turnAngle -= 360f;
         }
 
-        if (!turning && groundPlane != null && !OnGround(t.Position + forward * GROUND_LOOK_AHEAD))
+        if (!turning && groundPlane != null) KeepOnGround(t.Position, forward);
+    }
+
+    // On the ground, a step that would leave it turns the critter about. Off it, any heading
+    // that does not lead back turns the critter, over a second, to face the nearest ground.
+    private void KeepOnGround(Vector3 position, Vector3 forward)
+    {
+        var ahead = OffGround(position + forward * GROUND_LOOK_AHEAD);
+        if (ahead <= 0f) return;
+        var here = OffGround(position);
+        if (here <= 0f)
         {
             turning = true;
             turnTime = 1f;
             turnAngle = 180f;
+            return;
         }
+        if (ahead < here - 0.5f * GROUND_LOOK_AHEAD) return;
+        var back = Flat(NearestOnGround(position) - position);
+        var heading = Flat(forward);
+        // Signed, turning +z toward +x as positive yaw does.
+        var angle = MathF.Atan2(heading.Z * back.X - heading.X * back.Z, Vector3.Dot(heading, back)) * (180f / MathF.PI);
+        turning = true;
+        turnTime = 1f;
+        turnAngle = angle;
     }
 
     private void Look(PhysicsWorld physics, Vector3 from, Vector3 direction)
@@ -133,13 +153,20 @@ public sealed partial class MTR_Critter
     private static bool IsCornerTarget(RaycastHit hit) => hit.GameObject is { } o && Array.IndexOf(CornerNames, o.Name) >= 0;
 
     // A point ahead, at the ground's height, must lie inside the ground's bounds.
-    public bool OnGround(Vector3 point)
+    public bool OnGround(Vector3 point) => OffGround(point) <= 0f;
+
+    // How far the point lies outside the ground's bounds, across the ground (0 on it).
+    public float OffGround(Vector3 point) => Vector3.Distance(point, NearestOnGround(point));
+
+    // The point itself when it is on the ground, else the nearest point of the ground's bounds
+    // (at the point's height).
+    public Vector3 NearestOnGround(Vector3 point)
     {
-        if (groundPlane == null) return true;
+        if (groundPlane == null) return point;
         _groundRenderer ??= groundPlane.GetComponentInChildren<MeshRenderer>(includeInactive: true);
-        if (_groundRenderer == null) return true;
+        if (_groundRenderer == null) return point;
         var (min, max) = _groundRenderer.WorldBounds;
-        return point.X >= min.X && point.X <= max.X && point.Z >= min.Z && point.Z <= max.Z;
+        return new Vector3(Math.Clamp(point.X, min.X, max.X), point.Y, Math.Clamp(point.Z, min.Z, max.Z));
     }
 
     public void TurnToTarget()

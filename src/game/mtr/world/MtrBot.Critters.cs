@@ -12,6 +12,9 @@ namespace ShapeQuest.Game.Mtr.World;
 // lights, grabs it, holds it over the trailer's free seat until it sits there, and lets go.
 public static partial class MtrBot
 {
+    // The middle of a road critter's body above its feet (its collider's centre).
+    private const float CritterAimHeight = 0.16f;
+
     private static MTR_Critter? LooseCritter(MTR_Level level)
     {
         foreach (var gap in level.pathGaps)
@@ -20,39 +23,31 @@ public static partial class MtrBot
         return null;
     }
 
+    // Grabs the critter and puts it on the trailer's free seat; one that slipped back onto the
+    // ground is fetched again.
     private static IEnumerator<object?> FetchCritter(Engine engine, AutoplayRun run, IArDevice device, MTR_Level level, MTR_Critter critter)
     {
         var name = critter.Name;
-        run.Doing = "aiming at " + name;
-        // A wandering critter is followed; the tutorial allows the aim only once its step is up.
-        for (var tries = 0; level.currentHighlightedCritter != critter; tries++)
+        // The tutorial lets the child aim at a critter only once its step is up.
+        run.Doing = "waiting to be allowed to aim at " + name;
+        yield return Until(() => level.allowCritterHighlight || level.levelComplete, 60f, engine);
+        for (var round = 0; round < 3 && !critter.collected && !level.levelComplete; round++)
         {
-            if (tries > 60)
-            {
-                run.Failure = "the crosshair would not rest on " + name + " at " + critter.Transform.Position + (critter.frozen ? " (frozen)" : "");
-                yield break;
-            }
-            yield return LookFrom(engine, device, critter.Transform.Position + new Vector3(0, 0.1f, 0), ViewDistance);
-            // Then keeps it in the crosshair for a moment, as a hand follows a walking critter.
-            for (var i = 0; i < 30 && level.currentHighlightedCritter != critter; i++)
-            {
-                device.MoveTo(Looking(critter.Transform.Position + new Vector3(0, 0.1f, 0), ViewDistance), 0.05f);
-                yield return null;
-            }
-            if (level.levelComplete) yield break;
+            // Aimed at the middle of its body, and followed while it walks.
+            yield return Grab(engine, run, device, level, new GrabTarget(name, () => critter.Transform.Position + new Vector3(0, CritterAimHeight, 0),
+                () => level.currentHighlightedCritter == critter, () => level.allowCritterGrab, () => level.currentCritter == critter, true, 0.06f), AimDistance);
+            if (run.Failure != null || level.levelComplete) yield break;
+            yield return CarryToSeat(engine, run, device, level, critter);
+            if (run.Failure != null) yield break;
+            for (var i = 0; i < 180 && !critter.collected && !critter.allowPickup; i++) yield return null;
         }
-        run.Doing = "grabbing " + name;
-        for (var i = 0; i < 600 && !level.allowCritterGrab; i++) yield return null;
-        for (var press = 0; press < 5 && level.currentCritter != critter; press++)
-        {
-            yield return BotInput.Press(engine, Key.Space);
-            if (level.currentCritter != critter) yield return BotInput.Frames(20);
-        }
-        if (level.currentCritter != critter)
-        {
-            run.Failure = "pressing grab did not take " + name;
-            yield break;
-        }
+        if (!critter.collected && !level.levelComplete) run.Failure = name + " did not go back into the trailer";
+    }
+
+    // Holds the critter over the trailer's next free seat until it sits there, and lets go.
+    private static IEnumerator<object?> CarryToSeat(Engine engine, AutoplayRun run, IArDevice device, MTR_Level level, MTR_Critter critter)
+    {
+        var name = critter.Name;
         if (level.bike?.GetNextEmptySpot() is not { } seat)
         {
             run.Failure = "the trailer has no free seat for " + name;
@@ -69,16 +64,14 @@ public static partial class MtrBot
             run.Failure = name + " would not sit over the trailer's seat";
             yield break;
         }
-        // The grab button rests for a moment after a grab; a child presses again if nothing happened.
-        yield return BotInput.Frames(10);
+        // Let go once the grab button is back from the grab; a child presses again if nothing happened.
         run.Doing = "dropping " + name + " on the trailer";
         for (var press = 0; press < 5 && level.currentCritter == critter; press++)
         {
+            for (var i = 0; i < 120 && !GrabButtonReady(level); i++) yield return null;
+            yield return BotInput.Frames(4);
             yield return BotInput.Press(engine, Key.Space);
-            if (level.currentCritter == critter) yield return BotInput.Frames(20);
         }
-        for (var i = 0; i < 180 && !critter.collected; i++) yield return null;
-        if (!critter.collected) run.Failure = name + " did not go back into the trailer";
     }
 
     // Up to a minute for the crate to fall and land; then it is aimed at and grabbed.
@@ -92,15 +85,11 @@ public static partial class MtrBot
             yield return null;
         }
         if (level.droppedCrate is not { collected: false, falling: false } crate) yield break;
-        run.Doing = "aiming at the bonus crate";
-        for (var tries = 0; level.currentHighlightedCrate != crate; tries++)
-        {
-            if (tries > 8) yield break;
-            yield return LookFrom(engine, device, crate.Transform.Position + new Vector3(0, 0.25f + 0.05f * tries, 0), 6f);
-        }
-        run.Doing = "grabbing the bonus crate";
-        yield return BotInput.Frames(50);
-        yield return BotInput.Press(engine, Key.Space);
-        yield return BotInput.Frames(30);
+        // The crate only helps: one that cannot be taken is left where it lies.
+        yield return Grab(engine, run, device, level, new GrabTarget("the bonus crate", () => crate.Transform.Position + new Vector3(0, 0.25f, 0),
+            () => level.currentHighlightedCrate == crate, () => level.allowBonusCrateGrab, () => crate.collected, false, 0.1f), AimDistance);
+        if (run.Failure == null) yield break;
+        engine.Log.Info("Autoplay: left the bonus crate (" + run.Failure + ").");
+        run.Failure = null;
     }
 }

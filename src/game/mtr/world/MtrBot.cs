@@ -6,6 +6,7 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Input;
+using ShapeQuest.Platform.Render;
 
 namespace ShapeQuest.Game.Mtr.World;
 
@@ -125,27 +126,10 @@ public static partial class MtrBot
         MTR_Pose target, string gapName)
     {
         var name = block.GameObject.Name;
-        // Aim: over the block until the crosshair lights on it.
-        run.Doing = "aiming at " + name;
         while (block.dropping) yield return null;
-        yield return LookFrom(engine, device, block.Transform.Position + new Vector3(0, 0.3f, 0));
-        for (var nudge = 0; level.currentHighlightedBlock != block; nudge++)
-        {
-            if (nudge > 6)
-            {
-                run.Failure = "the crosshair would not rest on " + name;
-                yield break;
-            }
-            yield return LookFrom(engine, device, block.Transform.Position + new Vector3(0, 0.2f + 0.1f * nudge, 0.15f * (nudge % 3 - 1)));
-        }
-        run.Doing = "grabbing " + name;
-        for (var i = 0; i < 600 && !level.allowBlockGrab; i++) yield return null;
-        yield return BotInput.Press(engine, Key.Space);
-        if (level.currentBlock != block)
-        {
-            run.Failure = "pressing grab did not take " + name;
-            yield break;
-        }
+        yield return Grab(engine, run, device, level, new GrabTarget(name, () => AimPoint(block),
+            () => level.currentHighlightedBlock == block, () => level.allowBlockGrab, () => level.currentBlock == block, false, 0.15f), ViewDistance);
+        if (run.Failure != null) yield break;
 
         // Turn it to the heading it has in the gap, holding R as long as needed.
         run.Doing = "turning " + name;
@@ -206,6 +190,14 @@ public static partial class MtrBot
         for (var i = 0; i < 600 && MathF.Abs(Euler.DeltaAngle(Heading(block), goalHeading)) > HeadingTolerance; i++) yield return null;
         engine.Input.QueueKey(Key.R, false);
         yield return null;
+    }
+
+    // The middle of the block's body (its origin may lie on an edge or a corner of it).
+    private static Vector3 AimPoint(MTR_PathBlock block)
+    {
+        if (block.GetComponent<MeshRenderer>() is not { } body) return block.Transform.Position + new Vector3(0, 0.3f, 0);
+        var (min, max) = body.WorldBounds;
+        return (min + max) * 0.5f;
     }
 
     private static float Heading(MTR_PathBlock block) => Euler.FromQuaternion(block.Transform.Rotation).Y;

@@ -58,7 +58,8 @@ public static class MtrRoadWorld
         return new Parts { BikePath = path, Bike = bike, Ground = ground, CrateTemplate = template, PoofTemplate = poof };
     }
 
-    // The marker's area (the corner targets' rectangle, or the grid's 10 x 7.7), unseen.
+    // The marker's area (the corner targets' rectangle, or the grid's 10 x 7.7) less the rim
+    // where a child aiming at a critter would lose the marker, unseen.
     private static MTR_GroundPlane BuildGround(MTR_BuiltLevel built)
     {
         var corners = built.Record.CornerTargets;
@@ -70,7 +71,8 @@ public static class MtrRoadWorld
         }
         var o = built.Root.CreateChild("Ground");
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = Primitives.Plane(w, d);
+        var m = 2f * MTR_GroundPlane.WALK_MARGIN;
+        r.Mesh = Primitives.Plane(MathF.Max(w - m, 1f), MathF.Max(d - m, 1f));
         r.Visible = false;
         return o.AddComponent<MTR_GroundPlane>();
     }
@@ -97,11 +99,14 @@ public static class MtrRoadWorld
         }
     }
 
+    // On the ground the critters walk: the marker's area less its rim.
     private static bool InsideGround(MTR_LevelRecord record, Vector3 p)
     {
-        if (record.CornerTargets.Length != 4) return MathF.Abs(p.X) <= 5f && MathF.Abs(p.Z) <= 3.85f;
+        var m = MTR_GroundPlane.WALK_MARGIN;
+        if (record.CornerTargets.Length != 4) return MathF.Abs(p.X) <= 5f - m && MathF.Abs(p.Z) <= 3.85f - m;
         var c = record.CornerTargets;
-        return p.X >= MathF.Min(c[0].X, c[1].X) && p.X <= MathF.Max(c[0].X, c[1].X) && p.Z >= MathF.Min(c[0].Z, c[2].Z) && p.Z <= MathF.Max(c[0].Z, c[2].Z);
+        return p.X >= MathF.Min(c[0].X, c[1].X) + m && p.X <= MathF.Max(c[0].X, c[1].X) - m &&
+               p.Z >= MathF.Min(c[0].Z, c[2].Z) + m && p.Z <= MathF.Max(c[0].Z, c[2].Z) - m;
     }
 
     private static (MTR_BikePath?, MTR_HoverBike?) BuildBikePath(Engine engine, MTR_BuiltLevel built)

@@ -122,6 +122,28 @@ public sealed class WorldPartsTests
         Assert.True(critter.Transform.Forward.Z < -0.9f, "forward " + critter.Transform.Forward);
     }
 
+    // A critter standing off the ground (its place lies in the marker's rim) walks back onto it
+    // whichever way it faces, and never farther out.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(135f)]
+    [InlineData(180f)]
+    public void A_critter_off_the_ground_walks_back_onto_it(float yaw)
+    {
+        using var w = new MtrWorld();
+        var (critter, _) = Walker(w.Engine, new Vector3(0f, 0f, 2.4f), yaw);
+        var worst = critter.OffGround(critter.Transform.Position);
+        Assert.True(worst > 0.3f);
+        for (var i = 0; i < 240 && !critter.OnGround(critter.Transform.Position); i++)
+        {
+            critter.MoveForward(Frame);
+            // The step before its first look ahead is all it may go farther out.
+            Assert.True(critter.OffGround(critter.Transform.Position) <= worst + critter.speed * Frame + 1e-4f, "it stepped farther out, to " + critter.Transform.Position);
+        }
+        Assert.True(critter.OnGround(critter.Transform.Position), "still off the ground at " + critter.Transform.Position);
+    }
+
     [Fact]
     public void Only_a_critter_that_may_be_picked_up_freezes_and_a_collected_one_never_pulses()
     {
