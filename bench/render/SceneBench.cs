@@ -57,19 +57,25 @@ internal sealed class SceneBench : IDisposable
         // The start-up copies files on a worker thread, so it is waited for by the clock too.
         var ready = Engine.GetService<ISceneReadiness>();
         var limit = Stopwatch.StartNew();
-        while (limit.Elapsed.TotalSeconds < 60 && !(Engine.Scenes.ActiveName == scene && (ready?.IsSceneSettled ?? true))) Frame();
+        var steps = Environment.GetEnvironmentVariable("BENCH_MEM") == "2";
+        for (var n = 0; limit.Elapsed.TotalSeconds < 60 && !(Engine.Scenes.ActiveName == scene && (ready?.IsSceneSettled ?? true)); n++)
+        {
+            Frame();
+            if (steps) Memory("start-up frame " + n + " (" + Engine.Scenes.ActiveName + ")");
+        }
         if (Engine.Scenes.ActiveName != scene) throw new InvalidOperationException("the scene " + scene + " did not open (now " + Engine.Scenes.ActiveName + ")");
     }
 
     public Engine Engine => _host.Engine;
 
     // BENCH_MEM=1 prints the resident and peak memory at each step of the start.
-    private static void Memory(string at)
+    public static void Memory(string at)
     {
-        if (Environment.GetEnvironmentVariable("BENCH_MEM") != "1") return;
+        if (Environment.GetEnvironmentVariable("BENCH_MEM") is not ("1" or "2")) return;
         var rss = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))?[6..].Trim();
         var gc = GC.GetGCMemoryInfo();
-        Console.WriteLine($"memory {at}: resident {rss}, peak {Timing.PeakMegabytes():0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB ({gc.TotalCommittedBytes / 1048576.0:0} MB committed)");
+        var heap = Malloc.Info();
+        Console.WriteLine($"memory {at}: resident {rss}, peak {Timing.PeakMegabytes():0} MB, managed heap {gc.HeapSizeBytes / 1048576.0:0} MB ({gc.TotalCommittedBytes / 1048576.0:0} MB committed), native heap {heap.InUse / 1048576.0:0} MB in use, {heap.Free / 1048576.0:0} MB free, {heap.Mapped / 1048576.0:0} MB mapped");
     }
 
     // A hand holding the AR device: it sways a little every frame (--hand), so the device camera's
@@ -109,7 +115,12 @@ internal sealed class SceneBench : IDisposable
 
     public void Frames(int n)
     {
-        for (var i = 0; i < n; i++) Frame();
+        var steps = Environment.GetEnvironmentVariable("BENCH_MEM") == "2";
+        for (var i = 0; i < n; i++)
+        {
+            Frame();
+            if (steps && i < 30) Memory("frame " + i);
+        }
     }
 
     public string? Screenshot(string path)

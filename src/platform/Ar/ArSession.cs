@@ -60,13 +60,14 @@ public sealed class ArSession : IEngineSystem, IDisposable
 
     internal void RemoveCamera(ArCamera camera) => _cameras.Remove(camera);
 
-    // The target the AR cameras are placed against: the first live one.
+    // The target the AR cameras are placed against: the first live one (read by index: a foreach
+    // over the interface would box an enumerator every frame).
     public ImageTarget? ActiveTarget
     {
         get
         {
-            foreach (var t in StateManager.GetTargets()) return t;
-            return null;
+            var targets = StateManager.GetTargets();
+            return targets.Count > 0 ? targets[0] : null;
         }
     }
 

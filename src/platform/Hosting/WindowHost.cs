@@ -17,6 +17,7 @@ public sealed class WindowHost : IDisposable
     public WindowHost(IGameBoot boot, HostOptions options)
     {
         Options = options;
+        var heapSet = NativeHeap.ReturnLargeBlocks();
         _window.Open(options.Width, options.Height, "ShapeQuest", options.FullScreen, keepAntialias: options.KeepAntialias);
         Engine = new Engine(new EngineOptions
         {
@@ -26,6 +27,7 @@ public sealed class WindowHost : IDisposable
             Headless = false,
             Mute = options.Mute,
         });
+        if (!heapSet && OperatingSystem.IsLinux()) Engine.Log.Info("Native heap: the large-block thresholds could not be set (not glibc); freed pictures may stay resident.");
         if (_window.SetIcon(Engine.Paths.Asset(IconFile)) is { } noIcon) Engine.Log.Info("Window icon not set: " + noIcon);
         Engine.Screen.SetSize(_window.Width, _window.Height);
         Engine.SetService<IScreenshotTaker>(_window);

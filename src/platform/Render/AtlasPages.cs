@@ -4,10 +4,11 @@ using ShapeQuest.Platform.UI;
 namespace ShapeQuest.Platform.Render;
 
 // The sprite atlas pages of the loaded set, each loaded the first time one of its sprites is
-// drawn and freed at a scene change when the scene before did not draw from it (so the pages of
-// two scenes in a row are loaded at most). A page gets mipmaps, and trilinear sampling, only
-// once something is drawn smaller than its size; drawn at or above it, a page samples the same
-// with or without them.
+// drawn. At a scene change the pages the new scene's sprites use are marked first and every other
+// page is freed before those are loaded, so the scene before's pages and the new ones are never
+// held together (a page a later sprite needs loads again when drawn). A page gets mipmaps, and
+// trilinear sampling, only once something is drawn smaller than its size; drawn at or above it,
+// a page samples the same with or without them.
 internal sealed class AtlasPages : IDisposable
 {
     private readonly Log _log;
@@ -85,22 +86,39 @@ internal sealed class AtlasPages : IDisposable
         }
     }
 
-    // At a scene change: frees the pages the scene before did not draw from.
+    // At a scene change: forgets which pages were drawn from; the new scene then marks its own.
     public void SceneChanged()
     {
         for (var i = 0; i < _pages.Count; i++)
         {
             var p = _pages[i];
-            if (!p.Used && p.Texture.Id != 0)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Raylib.UnloadTexture(p.Texture);
-                p.Texture = default;
-                p.Mipmapped = false;
-                Version++;
-            }
             p.Used = false;
             _pages[i] = p;
+        }
+    }
+
+    // Marks a page the scene will draw from without loading it yet.
+    public void Want(int index)
+    {
+        if (index < 0 || index >= _pages.Count) return;
+        var p = _pages[index];
+        p.Used = true;
+        _pages[index] = p;
+    }
+
+    // Frees the loaded pages nothing marked since the scene changed.
+    public void FreeUnwanted()
+    {
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            var p = _pages[i];
+            if (p.Used || p.Texture.Id == 0) continue;
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadTexture(p.Texture);
+            p.Texture = default;
+            p.Mipmapped = false;
+            _pages[i] = p;
+            Version++;
         }
     }
 

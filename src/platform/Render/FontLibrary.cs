@@ -20,9 +20,10 @@ internal sealed class FontLibrary : IDisposable
             for (var i = 0; i < 95; i++) codepoints[i] = 32 + i;
             for (var i = 0; i < 96; i++) codepoints[95 + i] = 160 + i;
             var ok = true;
+            var file = ReadFont(Path);
             for (var i = 0; i < Sizes.Length && ok; i++)
             {
-                _fonts[i] = Raylib.LoadFontEx(Path, Sizes[i], codepoints, codepoints.Length);
+                _fonts[i] = (file != null ? FontAtlas.Load(file, Sizes[i], codepoints) : null) ?? Raylib.LoadFontEx(Path, Sizes[i], codepoints, codepoints.Length);
                 ok = _fonts[i].Texture.Id != 0 && _fonts[i].GlyphCount > 0;
                 if (ok) Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
             }
@@ -94,6 +95,18 @@ internal sealed class FontLibrary : IDisposable
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             log.Info("Text: fc-match is not available (" + e.Message + ").");
+            return null;
+        }
+    }
+
+    private static byte[]? ReadFont(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
             return null;
         }
     }

@@ -68,9 +68,22 @@ internal sealed unsafe class GpuMeshes : IDisposable
         var idx = m.IndicesAs<ushort>();
         for (var i = 0; i < data.Indices.Length; i++) idx[i] = (ushort)data.Indices[i];
         Raylib.UploadMesh(ref m, false);
+        // Drawing reads the GPU buffers only (the game keeps its own copy of the data), but
+        // Raylib draws indexed only while the mesh has its index array, so that one stays.
+        FreeCpuCopy(ref m);
         u.Mesh = m;
         u.Ok = true;
         return u;
+    }
+
+    private static void FreeCpuCopy(ref Mesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
     }
 
     public int Count => _all.Count;

@@ -13,13 +13,15 @@ internal sealed class KeptTexture : IDisposable
     public int Height { get; private set; }
 
     // True when a texture of that size is there; made is true when it was made just now (its
-    // pixels are undefined). Smooth: bilinear sampling with clamped edges, for stretching.
-    public bool Ensure(int w, int h, bool smooth, out bool made)
+    // pixels are undefined). Smooth: bilinear sampling with clamped edges, for stretching. A
+    // target without depth is only copied into (a screen-sized depth buffer costs as much memory
+    // as its colour on a software GPU).
+    public bool Ensure(int w, int h, bool smooth, out bool made, bool depth = true)
     {
         made = false;
         if (_target.Id != 0 && w == Width && h == Height) return true;
         Release();
-        _target = Raylib.LoadRenderTexture(w, h);
+        _target = depth ? Raylib.LoadRenderTexture(w, h) : ColourOnly(w, h);
         if (_target.Id == 0) return false;
         if (smooth)
         {
@@ -31,6 +33,22 @@ internal sealed class KeptTexture : IDisposable
         Height = h;
         made = true;
         return true;
+    }
+
+    private static unsafe RenderTexture2D ColourOnly(int w, int h)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return default;
+        Rlgl.EnableFramebuffer(fbo);
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var tex = Rlgl.LoadTexture(null, w, h, format, 1);
+        Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = tex != 0 && Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D { Id = fbo, Texture = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = format } };
+        if (complete) return target;
+        Raylib.UnloadRenderTexture(target);
+        return default;
     }
 
     public void Release()

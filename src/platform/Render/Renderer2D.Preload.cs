@@ -5,8 +5,9 @@ namespace ShapeQuest.Platform.Render;
 // At a scene change the pages the new scene's sprites use are loaded at once, hidden ones (an
 // overlay, the end-of-level stars) included: decoding a large page and making its mipmaps takes
 // a quarter of a second on a software GPU, which belongs in the scene's first frame, not in the
-// middle of play when an overlay first shows. Pages of sprites made later still load when
-// first drawn.
+// middle of play when an overlay first shows. The pages only the scene before used are freed
+// first, so its pages and the new ones are not held at the same time. Pages of sprites made later
+// still load when first drawn.
 internal sealed partial class Renderer2D
 {
     private readonly List<Sprite> _sceneSprites = new(256);
@@ -19,21 +20,22 @@ internal sealed partial class Renderer2D
         if (engine.GetService<UISystem>() is { } ui)
             foreach (var cam in ui.Cameras)
                 shrinks |= cam.IsActiveAndEnabled && cam.Scale < 1f;
-        Preload(engine.Scenes.Active.Roots, shrinks);
-        Preload(engine.Scenes.Kept.Roots, shrinks);
+        _sceneSprites.Clear();
+        Collect(engine.Scenes.Active.Roots);
+        Collect(engine.Scenes.Kept.Roots);
+        foreach (var s in _sceneSprites)
+            if (s.HasSprite) _textures.Pages.Want(s.Info.Page);
+        _textures.Pages.FreeUnwanted();
+        foreach (var s in _sceneSprites)
+        {
+            if (!s.HasSprite || !_textures.TryPage(s.Info.Page, out var tex)) continue;
+            if (shrinks) _textures.Pages.NeedMipmaps(tex.Id);
+        }
+        _sceneSprites.Clear();
     }
 
-    private void Preload(IReadOnlyList<GameObject> roots, bool mipmaps)
+    private void Collect(IReadOnlyList<GameObject> roots)
     {
-        foreach (var root in roots)
-        {
-            _sceneSprites.Clear();
-            root.CollectComponents(_sceneSprites, includeInactive: true);
-            foreach (var s in _sceneSprites)
-            {
-                if (!s.HasSprite || !_textures.TryPage(s.Info.Page, out var tex)) continue;
-                if (mipmaps) _textures.Pages.NeedMipmaps(tex.Id);
-            }
-        }
+        foreach (var root in roots) root.CollectComponents(_sceneSprites, includeInactive: true);
     }
 }

@@ -28,7 +28,7 @@ internal sealed class ScreenCache : IDisposable
     {
         Holds = false;
         Rlgl.DrawRenderBatchActive();
-        if (!_texture.Ensure(screenW, screenH, smooth: false, out _)) return false;
+        if (!_texture.Ensure(screenW, screenH, smooth: false, out _, depth: false)) return false;
         Copy(0, _texture.Target.Id, x, y, w, h);
         Holds = true;
         return true;
