@@ -105,6 +105,7 @@ public static class Program
         var warmup = int.TryParse(Arg(args, "--warmup"), out var w) ? Math.Max(0, w) : 240;
         using var bench = new SceneBench(scene, assets, args.Contains("--msaa"), !args.Contains("--no-backdrop")) { Hand = args.Contains("--hand"), BlankRoom = args.Contains("--blank-room") };
         bench.Frames(warmup);
+        if (args.Contains("--critters-out")) CrittersOut(bench);
         if (!args.Contains("--replay") && Arg(args, "--shot") is { } shot && bench.Screenshot(shot) is { } error) Console.WriteLine("screenshot failed: " + error);
         if (args.Contains("--profile"))
         {
@@ -120,6 +121,21 @@ public static class Program
         SceneBench.Memory("after the measured frames");
         Console.WriteLine($"scene {scene}: cpu {cpu:0.00} ms/frame, wall {wall:0.00} ms/frame, peak {Timing.PeakMegabytes():0} MB, {bytes:0.0} managed bytes/frame ({renderBytes:0.0} drawing), errors {bench.Engine.ErrorCount}");
         return 0;
+    }
+
+    // A road level with every gap's critters standing at their places (for looking at where the
+    // level puts them), a few frames on so that they have landed.
+    private static void CrittersOut(SceneBench bench)
+    {
+        var level = bench.Engine.FindComponents<ShapeQuest.Game.Mtr.Core.MTR_Level>(includeInactive: false).FirstOrDefault();
+        if (level?.bike?.critters.FirstOrDefault() is not { } seat) return;
+        foreach (var gap in level.pathGaps)
+            foreach (var c in gap.critters.OfType<ShapeQuest.Game.Mtr.World.MTR_Critter>())
+            {
+                c.neverWander = true;
+                c.JumpOutOfCart(seat, false);
+            }
+        bench.Frames(10);
     }
 
     // Ours against the replay of one recorded frame of ours in a bare Raylib loop, in turns

@@ -46,7 +46,7 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(0.6f, -0.4f), V(-3f, 3.4f)],
             Props = [Prop("tree", -3.2f, 3.6f), Prop("rock", 3f, 3.4f), Prop("flowers", 0.2f, -4f)],
             Setting = Meadow,
-        }.Fill(2, P(0.4f, -2.6f), C("Didadi", -0.8f, -1.4f))
+        }.Fill(2, P(0.4f, -2.6f), C("Didadi", -0.8f, -2.1f))
          .Fill(8, P(1.6f, -1.2f), C("Didadi", 1f, 2.3f)).Build(),
 
         new MTR_RoadPlan(1, 5, "flat_1", ShapeColour.Red, T(-2, -4), T(-2, -1), T(2, -1), T(2, 4))

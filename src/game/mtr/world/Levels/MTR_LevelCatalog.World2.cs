@@ -53,8 +53,8 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(0f, 1.9f), V(-3.4f, 4.2f)],
             Props = [Prop("pine", 0f, 4.3f), Prop("mushroom", -3.4f, -3.6f), Prop("pine", 3.4f, 4f, 0.8f)],
             Setting = Forest,
-        }.Pieces(2, [P(-1f, -3.2f), P(-1f, -1.6f, 90)], C("Squirrel", -1.4f, -2.4f))
-         .Cut(9, "slant_long_m", true, P(0f, -0.4f, 180), C("Squirrel", 0.2f, 4.2f))
+        }.Pieces(2, [P(-1f, -3.2f), P(-1f, -1.6f, 90)], C("Squirrel", -0.1f, -2.4f))
+         .Cut(9, "slant_long_m", true, P(0f, -0.4f, 180), C("Squirrel", 1.2f, 1.8f))
          .Fill(16, P(1f, -3.4f), C("Squirrel", 1.4f, 0.2f)).Build(),
 
         new MTR_RoadPlan(2, 5, "flat_1", ShapeColour.Blue, T(2, -4), T(2, -1), T(-2, -1), T(-2, 4))
@@ -65,7 +65,7 @@ public static partial class MTR_LevelCatalog
             Props = [Prop("pine", -3.3f, -3.8f), Prop("mushroom", 3.3f, 4f), Prop("pine", 3.3f, -0.2f, 0.8f)],
             Setting = Forest,
         }.Fill(1, P(-0.5f, -3.3f), C("Squirrel", 0.9f, -2.5f))
-         .Fill(5, P(0.5f, 1.2f), C("Squirrel", 0f, -2.2f))
+         .Fill(5, P(0.5f, 1.2f), C("Squirrel", -0.6f, 0.3f))
          .Cut(9, "slant_medium", false, P(2.5f, 3.3f, 90), C("Squirrel", -0.8f, 1.6f)).Build(),
 
         new MTR_RoadPlan(2, 6, "flat_1", ShapeColour.Blue, T(-2.5f, -4), T(-2.5f, 3), T(2.5f, 3), T(2.5f, -4))
@@ -79,8 +79,8 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(0f, 1.6f), V(3.4f, 4.2f)],
             Props = [Prop("pine", -3.4f, 4.2f), Prop("pine", 0f, 4.3f, 0.8f), Prop("mushroom", 3.4f, -4f)],
             Setting = Forest,
-        }.Cut(1, "slant_medium", false, P(0f, -2.4f, 90), C("Squirrel", -1.4f, -3.4f))
-         .Fill(5, P(1.1f, 1.3f), C("Squirrel", -3.4f, 0.6f))
+        }.Cut(1, "slant_medium", false, P(0f, -2.4f, 90), C("Squirrel", -1.3f, -2.3f))
+         .Fill(5, P(1.1f, 1.3f), C("Squirrel", 0f, 0.6f))
          .Fill(10, P(-1.3f, -0.8f), C("Squirrel", 0f, 4.2f))
          .Cut(15, "slant_long_m", true, P(0f, -0.3f), C("Squirrel", 1.4f, -2.6f)).Build(),
     ];

@@ -27,7 +27,7 @@ public static partial class MTR_LevelCatalog
             Props = [Prop("fir", 3.3f, 4.2f), Prop("snowman", -3.3f, -2.6f), Prop("fir", 3.4f, 2.2f, 0.7f)],
             Setting = Snow,
         }.Cut(1, "slant_medium_m", true, P(0.4f, -3f, 90), C("Bear", -3.2f, -1.2f))
-         .Pieces(7, [P(0.4f, -1f), P(-2.8f, 3.4f)], C("Bear", 0.6f, 0.1f)).Build(),
+         .Pieces(7, [P(0.4f, -1f), P(-2.8f, 3.4f)], C("Bear", -0.8f, -0.6f)).Build(),
 
         new MTR_RoadPlan(4, 3, Tall, null, T(-2.5f, -4), T(-2.5f, 3), T(2.5f, 3), T(2.5f, -4))
         {
@@ -35,10 +35,10 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(0f, -0.4f), V(3.4f, 4.2f)],
             Props = [Prop("snowman", 0f, 4.3f), Prop("fir", -3.4f, 4.1f), Prop("fir", 3.4f, -4f, 0.8f)],
             Setting = Snow,
-        }.Fill(2, P(1.3f, 1.4f), C("Bear", -1.4f, -3f))
-         .Bend(7, P(-1.3f, 0.6f), C("Bear", -3.4f, 4f))
-         .Bend(12, P(0.2f, -2.6f), C("Bear", 1.4f, 2.2f))
-         .Fill(17, P(-1.2f, -1.2f), C("Bear", 3.4f, -1.6f)).Build(),
+        }.Fill(2, P(1.3f, 1.4f), C("Bear", -1.5f, -2.7f))
+         .Bend(7, P(-1.3f, 0.6f), C("Bear", -2.5f, 4.3f))
+         .Bend(12, P(0.2f, -2.6f), C("Bear", 2.1f, 4.3f))
+         .Fill(17, P(-1.2f, -1.2f), C("Bear", 1f, -4.1f)).Build(),
 
         new MTR_RoadPlan(4, 4, Tall, ShapeColour.Purple, T(-2.5f, -4), T(-2.5f, -1), T(2.5f, -1), T(2.5f, 4))
         {
@@ -50,9 +50,9 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(-3.4f, -3.4f), V(3.4f, 1.4f)],
             Props = [Prop("fir", 3.4f, 4.2f), Prop("snowman", 0.9f, 3.6f), Prop("fir", -3.4f, -0.1f, 0.7f)],
             Setting = Snow,
-        }.Fill(1, P(-0.5f, -3.2f), C("Bear", -3.4f, -2.4f))
-         .Cut(5, "slant_long", false, P(1.2f, -3.2f), C("Bear", 0f, -0.1f))
-         .Long(10, P(-3f, 3.2f), C("Bear", 3.4f, 2.6f)).Build(),
+        }.Fill(1, P(-0.5f, -3.2f), C("Bear", -1.5f, -3.7f))
+         .Cut(5, "slant_long", false, P(1.2f, -3.2f), C("Bear", 0.9f, 0.6f))
+         .Long(10, P(-3f, 3.2f), C("Bear", 1.1f, 0.4f)).Build(),
 
         new MTR_RoadPlan(4, 5, Tall, null, T(2.5f, -4.5f), T(2.5f, 1.5f), T(-2.5f, 1.5f))
         {
@@ -64,9 +64,9 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(3.4f, 3.4f), V(-1f, -4.2f)],
             Props = [Prop("fir", 3.4f, -4.2f), Prop("snowman", -3.4f, 3.8f), Prop("fir", 3.4f, 4.2f, 0.7f)],
             Setting = Snow,
-        }.Cut(1, "slant_medium_m", true, P(0.5f, -3.6f, 90), C("Bear", 3.4f, -2.8f))
-         .Bend(6, P(-2.5f, -1.2f), C("Bear", 3.4f, 2.6f))
-         .Fill(10, P(1f, 3.2f), C("Bear", -1.6f, 2.6f)).Build(),
+        }.Cut(1, "slant_medium_m", true, P(0.5f, -3.6f, 90), C("Bear", 1.4f, -2.6f))
+         .Bend(6, P(-2.5f, -1.2f), C("Bear", 2.5f, 3f))
+         .Fill(10, P(1f, 3.2f), C("Bear", -3.1f, 2.7f)).Build(),
 
         new MTR_RoadPlan(4, 6, Tall, ShapeColour.Purple, T(-2.5f, -4), T(-2.5f, 3), T(2.5f, 3), T(2.5f, -4))
         {
@@ -78,9 +78,9 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(0f, -2.2f), V(-3.4f, 4.2f)],
             Props = [Prop("snowman", 3.4f, 4.2f), Prop("fir", 0f, 4.3f), Prop("fir", -3.4f, -4.1f, 0.8f)],
             Setting = Snow,
-        }.Cut(1, "slant_long", false, P(-1.2f, 1.2f), C("Bear", -1.4f, -2.4f))
-         .Fill(5, P(1.2f, 1.7f), C("Bear", -3.4f, 1f))
-         .Long(9, P(0.5f, 0.2f, 90), C("Bear", 0.4f, 4.2f))
-         .Cut(15, "slant_medium_m", true, P(-1.2f, -1.5f), C("Bear", 3.4f, 0.4f)).Build(),
+        }.Cut(1, "slant_long", false, P(-1.2f, 1.2f), C("Bear", -0.4f, -3.5f))
+         .Fill(5, P(1.2f, 1.7f), C("Bear", -0.9f, -0.6f))
+         .Long(9, P(0.5f, 0.2f, 90), C("Bear", 0.7f, 4.3f))
+         .Cut(15, "slant_medium_m", true, P(-1.2f, -1.5f), C("Bear", 1.4f, -2.3f)).Build(),
     ];
 }

@@ -25,9 +25,9 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(-3.4f, -3.2f), V(3.4f, 1.2f)],
             Props = [Prop("lantern", 3.4f, 4.2f), Prop("moonflower", -3.4f, 0.2f), Prop("lantern", 0.4f, -4.3f, 0.8f)],
             Setting = Night,
-        }.Fill(1, P(-0.6f, -3.3f), C("Bunny", -3.4f, -2.2f))
-         .Cut(5, "slant_medium", false, P(1.4f, -3.4f, 90), C("Bunny", 0.2f, 0.1f))
-         .Pieces(10, [P(-2.6f, 1.5f), P(-0.6f, 1.5f)], C("Bunny", 3.4f, 2.6f)).Build(),
+        }.Fill(1, P(-0.6f, -3.3f), C("Bunny", -1.5f, -3f))
+         .Cut(5, "slant_medium", false, P(1.4f, -3.4f, 90), C("Bunny", 1.2f, 0.3f))
+         .Pieces(10, [P(-2.6f, 1.5f), P(-0.6f, 1.5f)], C("Bunny", 0.9f, 2.1f)).Build(),
 
         new MTR_RoadPlan(5, 2, Tall, null, T(-2.5f, -4), T(-2.5f, 3), T(2.5f, 3), T(2.5f, -4))
         {
@@ -39,8 +39,8 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(0f, -0.2f), V(3.4f, 4.2f)],
             Props = [Prop("lantern", 0f, 4.3f), Prop("moonflower", -3.4f, -4f), Prop("lantern", 3.4f, -4.1f, 0.8f)],
             Setting = Night,
-        }.Fill(2, P(1.3f, 1.6f), C("Bunny", -1.4f, -3f))
-         .Bend(7, P(-1.3f, 0.6f), C("Bunny", -3.4f, 4f))
+        }.Fill(2, P(1.3f, 1.6f), C("Bunny", 0.4f, -2.7f))
+         .Bend(7, P(-1.3f, 0.6f), C("Bunny", -2.9f, 4.1f))
          .Cut(10, "slant_long", false, P(-1.2f, -1.6f), C("Bunny", 0f, 4.2f))
          .Fill(16, P(1.3f, 0f), C("Bunny", 3.4f, -1.2f), C("Bunny", 1.4f, -3.8f)).Build(),
 
@@ -54,10 +54,10 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(-3.4f, 0f), V(3.4f, 3.2f)],
             Props = [Prop("lantern", -3.4f, -3.6f), Prop("moonflower", 3.4f, 0f), Prop("lantern", 0.6f, 4.4f, 0.8f)],
             Setting = Night,
-        }.Fill(1, P(-0.5f, -3.3f), C("Bunny", -3.4f, -2.6f))
-         .Fill(6, P(1.5f, -3.3f), C("Bunny", 0.6f, -2.6f))
-         .Long(13, P(-0.8f, 0f, 90), C("Bunny", 3.4f, -0.8f))
-         .Fill(18, P(-0.5f, 3.3f), C("Bunny", -3.4f, 3.4f), C("Bunny", -1.4f, 4.4f)).Build(),
+        }.Fill(1, P(-0.5f, -3.3f), C("Bunny", -1.5f, -2.8f))
+         .Fill(6, P(1.5f, -3.3f), C("Bunny", 0.5f, -3.4f))
+         .Long(13, P(-0.8f, 0f, 90), C("Bunny", -1.4f, 2.5f))
+         .Fill(18, P(-0.5f, 3.3f), C("Bunny", -1.5f, 3.4f), C("Bunny", 0.4f, 2.6f)).Build(),
 
         new MTR_RoadPlan(5, 4, Tall, null, T(-2.5f, -4), T(-2.5f, -1), T(2.5f, -1), T(2.5f, 4))
         {
@@ -69,9 +69,9 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(-3.4f, -3.4f), V(3.4f, 1.4f)],
             Props = [Prop("lantern", 3.4f, 4.2f), Prop("moonflower", -3.4f, -0.1f), Prop("lantern", 1.6f, -4.3f, 0.7f)],
             Setting = Night,
-        }.Bend(3, P(0f, -3.6f), C("Bunny", -3.4f, -2.2f))
-         .Bend(8, P(-2.8f, 0.3f), C("Bunny", 1.6f, -0.1f))
-         .Cut(11, "slant_medium", false, P(-0.3f, 1.2f), C("Bunny", 3.4f, 2.4f), C("Bunny", 1.6f, 3.6f)).Build(),
+        }.Bend(3, P(0f, -3.6f), C("Bunny", -1f, -2.1f))
+         .Bend(8, P(-2.8f, 0.3f), C("Bunny", 1.9f, -2f))
+         .Cut(11, "slant_medium", false, P(-0.3f, 1.2f), C("Bunny", 1f, 4.4f), C("Bunny", 0.7f, 3.3f)).Build(),
 
         new MTR_RoadPlan(5, 5, "flat_1", ShapeColour.Orange, T(-2.5f, -4), T(-2.5f, 3), T(2.5f, 3), T(2.5f, -4))
         {
@@ -83,11 +83,11 @@ public static partial class MTR_LevelCatalog
             CrateZones = [V(1.2f, 0.2f), V(-3.4f, 4.2f)],
             Props = [Prop("lantern", 3.4f, 4.2f), Prop("moonflower", -3.4f, -4f), Prop("lantern", 3.4f, -4.2f, 0.8f)],
             Setting = Night,
-        }.Fill(1, P(-1.2f, 1.8f), C("Bunny", -3.4f, -2.4f))
-         .Cut(3, "slant_medium", false, P(0f, 0.2f), C("Bunny", -3.4f, 0.6f))
-         .Pieces(9, [P(1.2f, 1.8f), P(-1.2f, 0.2f)], C("Bunny", 0.6f, 4.2f))
-         .Cut(14, "slant_long_m", true, P(-1.2f, -1.8f), C("Bunny", 3.4f, 1.6f))
-         .Fill(17, P(0f, -1.5f), C("Bunny", 3.4f, -3f), C("Bunny", 1.6f, -3f)).Build(),
+        }.Fill(1, P(-1.2f, 1.8f), C("Bunny", -1.6f, -4.7f))
+         .Cut(3, "slant_medium", false, P(0f, 0.2f), C("Bunny", -0.9f, -1.6f))
+         .Pieces(9, [P(1.2f, 1.8f), P(-1.2f, 0.2f)], C("Bunny", -1.3f, 4.3f))
+         .Cut(14, "slant_long_m", true, P(-1.2f, -1.8f), C("Bunny", 0.7f, -0.6f))
+         .Fill(17, P(0f, -1.5f), C("Bunny", 1.5f, -2.8f), C("Bunny", 1.6f, -4.5f)).Build(),
 
         new MTR_RoadPlan(5, 6, Tall, null, Snake())
         {
@@ -100,8 +100,8 @@ public static partial class MTR_LevelCatalog
             Props = [Prop("lantern", 3.4f, 0f), Prop("moonflower", -1.6f, -4.4f), Prop("lantern", 1.2f, 4.5f, 0.7f)],
             Setting = Night,
         }.Bend(3, P(-0.8f, -3.9f), C("Bunny", -3.4f, -2.4f))
-         .Fill(7, P(1.8f, -3.4f), C("Bunny", 3.4f, -2.6f))
-         .Fill(12, P(-0.9f, 0f), C("Bunny", 3.4f, 0.8f), C("Bunny", -3.4f, -0.8f))
-         .Bend(16, P(0f, 2.6f), C("Bunny", -3.4f, 3f), C("Bunny", -1.4f, 4.4f)).Build(),
+         .Fill(7, P(1.8f, -3.4f), C("Bunny", 0.7f, -2.7f))
+         .Fill(12, P(-0.9f, 0f), C("Bunny", 1.9f, 2.8f), C("Bunny", 1.1f, 3.7f))
+         .Bend(16, P(0f, 2.6f), C("Bunny", -1.2f, 2.8f), C("Bunny", -1.4f, 4.4f)).Build(),
     ];
 }
