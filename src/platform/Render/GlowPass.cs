@@ -157,6 +157,10 @@ internal sealed class GlowPass : IDisposable
         // much as a full-screen picture. Its edges fall on whole glow texels.
         renderer.FindGlowDiscs(v);
         var (l, t, r, b) = Renderer3D.GlowArea(v.Discs, w, h, BlurReach * w / gw);
+        // The discs are round and generous; the glowing meshes' boxes on screen are often far
+        // tighter, and either bounds the glow.
+        var (bl, bt, br, bb) = Renderer3D.GlowBox(v, w, h, BlurReach * w / gw);
+        (l, t, r, b) = (MathF.Max(l, bl), MathF.Max(t, bt), MathF.Min(r, br), MathF.Min(b, bb));
         var sx = (float)w / gw;
         var sy = (float)h / gh;
         l = MathF.Floor(l / sx) * sx;

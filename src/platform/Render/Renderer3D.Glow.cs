@@ -141,6 +141,36 @@ internal sealed unsafe partial class Renderer3D
         return (Math.Clamp(l, 0, w), Math.Clamp(t, 0, h), Math.Clamp(r, 0, w), Math.Clamp(b, 0, h));
     }
 
+    // The part of the view the glowing meshes' boxes cover on screen, in pixels from the view's
+    // top-left corner, widened by the blur's reach: no lit texel of the mask lies outside it, so
+    // the blurred glow is black past it. The whole view when a box reaches the camera's plane.
+    internal static (float L, float T, float R, float B) GlowBox(GlowView v, int w, int h, float blurReach)
+    {
+        var cam = v.Cam!;
+        var view = cam.ViewMatrix;
+        var viewProjection = view * cam.ProjectionMatrix;
+        float l = float.MaxValue, t = float.MaxValue, r = float.MinValue, b = float.MinValue;
+        foreach (var mesh in v.Glowing)
+        {
+            var (lo, hi) = mesh.Mesh!.Bounds;
+            var world = mesh.Transform.WorldMatrix;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = Vector3.Transform(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z), world);
+                if (!cam.Orthographic && Vector3.Transform(corner, view).Z <= cam.NearClip) return (0, 0, w, h);
+                var clip = Vector4.Transform(new Vector4(corner, 1), viewProjection);
+                var x = (clip.X / clip.W + 1) / 2 * w;
+                var y = (1 - clip.Y / clip.W) / 2 * h;
+                if (!float.IsFinite(x) || !float.IsFinite(y)) return (0, 0, w, h);
+                l = MathF.Min(l, x);
+                t = MathF.Min(t, y);
+                r = MathF.Max(r, x);
+                b = MathF.Max(b, y);
+            }
+        }
+        return (Math.Clamp(l - blurReach, 0, w), Math.Clamp(t - blurReach, 0, h), Math.Clamp(r + blurReach, 0, w), Math.Clamp(b + blurReach, 0, h));
+    }
+
     // A mesh's bounding sphere on screen: centre and radius in half-heights of the view, and the
     // depths of its near and far sides.
     private static Vector3 Disc(Camera3D cam, in Matrix4x4 view, MeshRenderer r, out float near, out float far)
