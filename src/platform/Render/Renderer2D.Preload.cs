@@ -26,6 +26,9 @@ internal sealed partial class Renderer2D
         foreach (var s in _sceneSprites)
             if (s.HasSprite) _textures.Pages.Want(s.Info.Page);
         _textures.Pages.FreeUnwanted();
+        // Loading the scene left garbage in the managed heap; a compacting collection hands its
+        // space back before the new pages arrive (about 2 MB of the peak; a few ms, once).
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         foreach (var s in _sceneSprites)
         {
             if (!s.HasSprite || !_textures.TryPage(s.Info.Page, out var tex)) continue;
