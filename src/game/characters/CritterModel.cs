@@ -11,7 +11,7 @@ namespace ShapeQuest.Game.Characters;
 // that looks along +z). Rest poses are kept so that clips can be keyed relative to them.
 internal sealed class CritterModel
 {
-    private static readonly Dictionary<string, MeshData> Meshes = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, (MeshData Full, MeshData Small)> Meshes = new(StringComparer.Ordinal);
 
     private readonly Material _body;
     private readonly Material _accent;
@@ -182,14 +182,15 @@ internal sealed class CritterModel
         return o;
     }
 
-    private void Part(GameObject parent, string name, MeshData mesh, Vector3 pos, Vector3 euler, Vector3 scale, Material material)
+    private void Part(GameObject parent, string name, (MeshData Full, MeshData Small) mesh, Vector3 pos, Vector3 euler, Vector3 scale, Material material)
     {
         var o = parent.CreateChild(name);
         o.Transform.LocalPosition = pos;
         o.Transform.LocalEulerAngles = euler;
         o.Transform.LocalScale = scale;
         var r = o.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
+        r.Mesh = mesh.Full;
+        r.SmallMesh = mesh.Small;
         r.Material = material;
         _rest[PathOf(o)] = (pos, euler, scale);
     }
@@ -202,12 +203,16 @@ internal sealed class CritterModel
         return string.Join('/', parts);
     }
 
-    // Meshes are shared by every critter: they never change once made.
-    private static MeshData Sphere(float r) => Cached("sphere" + r, () => Primitives.Sphere(r, 10, 18));
+    // Meshes are shared by every critter: they never change once made. Each part also has a
+    // coarser copy for when it is only a few pixels across (a critter on the marker seen from a
+    // hand's length, a pupil anywhere).
+    private static (MeshData, MeshData) Sphere(float r) =>
+        Cached("sphere" + r, () => (Primitives.Sphere(r, 10, 18), Primitives.Sphere(r, 6, 10)));
 
-    private static MeshData Capsule(float r, float h) => Cached("capsule" + r + "_" + h, () => Primitives.Capsule(r, h, 8, 14));
+    private static (MeshData, MeshData) Capsule(float r, float h) =>
+        Cached("capsule" + r + "_" + h, () => (Primitives.Capsule(r, h, 8, 14), Primitives.Capsule(r, h, 6, 10)));
 
-    private static MeshData Cached(string key, Func<MeshData> make)
+    private static (MeshData Full, MeshData Small) Cached(string key, Func<(MeshData, MeshData)> make)
     {
         lock (Meshes)
         {

@@ -7,7 +7,9 @@ namespace ShapeQuest.Platform.Render;
 // as alpha. Raylib packs its glyphs as usual (same places, same padding), but its two-channel
 // atlas, whose grey is always full, is kept as the coverage alone: the same texels in half the
 // memory. The glyphs' own copies of their pictures, which only drawing into images uses, are
-// freed. Null where the GL library cannot swizzle, and the caller loads the font the usual way.
+// freed. A font can first be made without its texture, for measuring only; packing it again later
+// puts every glyph in the same place. Null where the GL library cannot swizzle, and the caller
+// loads the font the usual way.
 internal static unsafe class FontAtlas
 {
     private const int Padding = 4;
@@ -22,7 +24,14 @@ internal static unsafe class FontAtlas
     private static delegate* unmanaged<int, int, int, void> _texParameteri;
     private static bool _looked;
 
-    public static Font? Load(byte[] file, int size, int[] codepoints)
+    // The glyphs' metrics and places on the atlas, with no texture of its own: it points at
+    // Raylib's 1 x 1 default texture, since measuring text reads a font without a texture id as
+    // empty. It is never drawn, nor its texture freed (free it with FreeMetrics).
+    public static Font? LoadMetrics(byte[] file, int size, int[] codepoints) => Build(file, size, codepoints, false);
+
+    public static Font? Load(byte[] file, int size, int[] codepoints) => Build(file, size, codepoints, true);
+
+    private static Font? Build(byte[] file, int size, int[] codepoints, bool upload)
     {
         if (!FindTexParameter()) return null;
         var count = codepoints.Length;
@@ -39,37 +48,48 @@ internal static unsafe class FontAtlas
             glyphs[i].Image = default;
         }
         var id = 0u;
-        if (atlas.Data != null && atlas.Format == PixelFormat.UncompressedGrayAlpha)
+        var packed = atlas.Data != null && atlas.Format == PixelFormat.UncompressedGrayAlpha;
+        if (packed && upload)
         {
+            // The coverage is gathered into the first half of the atlas's own buffer (each texel
+            // is written at or before where it is read), so no second buffer of its size is made.
             var pixels = atlas.Width * atlas.Height;
-            var coverage = new byte[pixels];
             var two = (byte*)atlas.Data;
-            for (var i = 0; i < pixels; i++) coverage[i] = two[2 * i + 1];
-            fixed (byte* p = coverage) id = Rlgl.LoadTexture(p, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayscale, 1);
+            for (var i = 0; i < pixels; i++) two[i] = two[2 * i + 1];
+            id = Rlgl.LoadTexture(two, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayscale, 1);
         }
         var (w, h) = (atlas.Width, atlas.Height);
         Raylib.UnloadImage(atlas);
-        if (id == 0)
+        if (!packed || (upload && id == 0))
         {
             Raylib.UnloadFontData(glyphs, count);
             if (recs != null) Raylib.MemFree(recs);
             return null;
         }
-        Rlgl.EnableTexture(id);
-        _texParameteri(Texture2DTarget, SwizzleR, One);
-        _texParameteri(Texture2DTarget, SwizzleG, One);
-        _texParameteri(Texture2DTarget, SwizzleB, One);
-        _texParameteri(Texture2DTarget, SwizzleA, Red);
-        Rlgl.DisableTexture();
+        if (upload)
+        {
+            Rlgl.EnableTexture(id);
+            _texParameteri(Texture2DTarget, SwizzleR, One);
+            _texParameteri(Texture2DTarget, SwizzleG, One);
+            _texParameteri(Texture2DTarget, SwizzleB, One);
+            _texParameteri(Texture2DTarget, SwizzleA, Red);
+            Rlgl.DisableTexture();
+        }
         return new Font
         {
             BaseSize = size,
             GlyphCount = count,
             GlyphPadding = Padding,
-            Texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+            Texture = new Texture2D { Id = upload ? id : Rlgl.GetTextureIdDefault(), Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
             Recs = recs,
             Glyphs = glyphs,
         };
+    }
+
+    public static void FreeMetrics(Font font)
+    {
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        if (font.Recs != null) Raylib.MemFree(font.Recs);
     }
 
     private static bool FindTexParameter()

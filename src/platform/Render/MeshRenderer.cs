@@ -14,6 +14,13 @@ public sealed class MeshRenderer : Component
 
     public MeshData? Mesh { get; set; }
 
+    // A coarser copy of the mesh, drawn in its place while the mesh's bounding sphere is at most
+    // SmallMeshPixels in radius on screen: a round part that small shows no facets either way
+    // (its outline moves by well under a pixel), and a software GPU pays for every triangle.
+    public MeshData? SmallMesh { get; set; }
+
+    public float SmallMeshPixels { get; set; } = MeshDetail.SmallPixels;
+
     // This renderer's own material. Reading it where the material is shared (set through
     // SharedMaterial, or inherited by a copy of a template) first makes a private copy, so
     // powering one block does not light up every block made from the same template.

@@ -26,13 +26,22 @@ internal sealed partial class Renderer2D
         foreach (var s in _sceneSprites)
             if (s.HasSprite) _textures.Pages.Want(s.Info.Page);
         _textures.Pages.FreeUnwanted();
+        // Loading the scene left garbage in the managed heap; a compacting collection hands its
+        // space back before the new pages arrive (about 2 MB of the peak; a few ms, once).
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         foreach (var s in _sceneSprites)
         {
             if (!s.HasSprite || !_textures.TryPage(s.Info.Page, out var tex)) continue;
-            if (shrinks) _textures.Pages.NeedMipmaps(tex.Id);
+            // A picture with a page of its own that shows now is drawn in this very frame, where
+            // the draw decides from its real size: full-window pictures are drawn larger than they
+            // are at most window sizes, so their mipmaps (a third more memory) are never read.
+            if (shrinks && !(s.IsActiveAndEnabled && FillsPage(s.Info, tex))) _textures.Pages.NeedMipmaps(tex.Id);
         }
         _sceneSprites.Clear();
     }
+
+    private static bool FillsPage(in SpriteInfo info, in Raylib_cs.Texture2D page) =>
+        info.PageRect.Width * info.PageRect.Height >= 0.9f * page.Width * page.Height;
 
     private void Collect(IReadOnlyList<GameObject> roots)
     {

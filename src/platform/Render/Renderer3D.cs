@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ShapeQuest.Platform.Particles;
+using ShapeQuest.Platform.Render.Meshes;
 
 namespace ShapeQuest.Platform.Render;
 
@@ -18,6 +19,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     private static readonly Comparison<(MeshRenderer R, float D)> FarFirst = static (a, b) => b.D.CompareTo(a.D);
     private readonly string _assets;
     private Vector3 _camPos;
+    private int _viewHeight;
 
     public Renderer3D(Log log, Textures textures, string assetsRoot)
     {
@@ -128,6 +130,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
 
     internal void Begin(Camera3D cam, int x, int y, int w, int h)
     {
+        _viewHeight = h;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -182,7 +185,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
                 continue;
             }
             _opaque.Add(r);
-            DrawMesh(r, m, mode: m.Lit ? 0 : 1);
+            DrawMesh(r, m, mode: m.Lit ? 0 : 1, MeshDetail.Pick(r, cam, _viewHeight, centre, radius));
         }
         if (_skyBehind is { } sky)
         {
@@ -226,9 +229,9 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         _shader.Set(_shader.ViewPos, RaylibConvert.Point(viewPos));
     }
 
-    private void DrawMesh(MeshRenderer r, Material m, int mode)
+    private void DrawMesh(MeshRenderer r, Material m, int mode, MeshData? detail = null)
     {
-        if (!_meshes.TryGet(r.Mesh!, out var mesh)) return;
+        if (!_meshes.TryGet(detail ?? r.Mesh!, out var mesh)) return;
         var tex = m.TexturePath != null ? _textures.FromFile(_assets, m.TexturePath) : _textures.White;
         _material.Maps[0].Texture = tex;
         _material.Maps[0].Color = RaylibConvert.Color(m.Color);

@@ -145,6 +145,29 @@ public sealed class MeshAndCameraTests
         Assert.Equal(visible, Frustum.From(cam).Intersects(new Vector3(x, y, z), 1f));
     }
 
+    [Theory]
+    // A sphere of radius 1 straight ahead of a 60-degree camera at the origin, at a depth, in a
+    // view of a height (a reduced view draws fewer rows): the coarse copy only while it is at most
+    // 11 pixels in radius, never for what reaches the eye or lies behind it, and never without one.
+    [InlineData(60f, 720, false, true, true)]
+    [InlineData(50f, 720, false, true, false)]
+    [InlineData(50f, 360, false, true, true)]
+    [InlineData(0.5f, 720, false, true, false)]
+    [InlineData(-5f, 720, false, true, false)]
+    [InlineData(60f, 720, true, true, false)]
+    [InlineData(100f, 720, false, false, false)]
+    public void ASmallMeshStandsInOnlyWhileThePartIsSmallOnScreen(float depth, int viewHeight, bool ortho, bool hasSmall, bool small)
+    {
+        using var e = new Engine(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-lod-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
+        var cam = e.CreateObject("Cam").AddComponent<Camera3D>();
+        cam.Orthographic = ortho;
+        var r = e.CreateObject("Part").AddComponent<MeshRenderer>();
+        r.Mesh = Primitives.Sphere(1f);
+        if (hasSmall) r.SmallMesh = Primitives.Sphere(1f, 6, 10);
+        var drawn = MeshDetail.Pick(r, cam, viewHeight, new Vector3(0, 0, depth), 1f);
+        Assert.Same(small ? r.SmallMesh : r.Mesh, drawn);
+    }
+
     [Fact]
     public void RenderersAndCamerasJoinTheFrameWhileEnabledAndCamerasSortByDepth()
     {

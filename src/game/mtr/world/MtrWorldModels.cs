@@ -30,7 +30,7 @@ public static class MtrWorldModels
     public static readonly Material CrateWood = Lit("mtr_crate_wood", new Color(0.8f, 0.62f, 0.4f));
     public static readonly Material Strings = Lit("mtr_parachute_strings", new Color(0.95f, 0.95f, 0.95f));
 
-    public static GameObject Part(GameObject parent, string name, MeshData? mesh, Material? material, Vector3 position)
+    public static GameObject Part(GameObject parent, string name, MeshData? mesh, Material? material, Vector3 position, MeshData? small = null)
     {
         var o = parent.CreateChild(name);
         o.Transform.LocalPosition = position;
@@ -38,18 +38,24 @@ public static class MtrWorldModels
         {
             var r = o.AddComponent<MeshRenderer>();
             r.Mesh = mesh;
+            r.SmallMesh = small;
             if (material != null) r.SharedMaterial = material;
         }
         return o;
     }
 
+    // A rounded box part with a coarser copy of its rounding for when it is only a few pixels
+    // across (the bike seen from a hand's length over the marker).
+    private static GameObject RoundedPart(GameObject parent, string name, Vector3 size, float radius, Material material, Vector3 position) =>
+        Part(parent, name, Primitives.RoundedBox(size, radius), material, position, Primitives.RoundedBox(size, radius, 2));
+
     // The bike body (x forward), hovering over a glowing pad; its centre is 0.3 above its origin,
     // level with the links and the trailer behind it.
     public static void BuildBikeBody(GameObject body)
     {
-        Part(body, "Hull", Primitives.RoundedBox(new Vector3(0.5f, 0.18f, 0.3f), 0.07f), BikeBody, new Vector3(0.04f, 0.3f, 0f));
-        Part(body, "Seat", Primitives.RoundedBox(new Vector3(0.18f, 0.07f, 0.2f), 0.03f), BikeTrim, new Vector3(-0.04f, 0.41f, 0f));
-        Part(body, "Screen", Primitives.RoundedBox(new Vector3(0.06f, 0.14f, 0.24f), 0.025f), BikeTrim, new Vector3(0.24f, 0.44f, 0f));
+        RoundedPart(body, "Hull", new Vector3(0.5f, 0.18f, 0.3f), 0.07f, BikeBody, new Vector3(0.04f, 0.3f, 0f));
+        RoundedPart(body, "Seat", new Vector3(0.18f, 0.07f, 0.2f), 0.03f, BikeTrim, new Vector3(-0.04f, 0.41f, 0f));
+        RoundedPart(body, "Screen", new Vector3(0.06f, 0.14f, 0.24f), 0.025f, BikeTrim, new Vector3(0.24f, 0.44f, 0f));
         Part(body, "Lamp", Primitives.Sphere(0.045f, 8, 12), BikeGlow, new Vector3(0.3f, 0.32f, 0f));
         var pad = Part(body, "Pad", Primitives.Cylinder(0.18f, 0.03f), BikeGlow, new Vector3(0.04f, 0.19f, 0f));
         pad.Transform.LocalScale = new Vector3(1.4f, 1f, 1f);
@@ -58,12 +64,12 @@ public static class MtrWorldModels
     public static void BuildTrailer(GameObject trailer, int seats)
     {
         var width = MathF.Max(0.3f, 0.16f * seats + 0.08f);
-        Part(trailer, "Tub", Primitives.RoundedBox(new Vector3(0.34f, 0.12f, width), 0.05f), Trailer, Vector3.Zero);
+        RoundedPart(trailer, "Tub", new Vector3(0.34f, 0.12f, width), 0.05f, Trailer, Vector3.Zero);
         Part(trailer, "Pad", Primitives.Cylinder(0.12f, 0.02f), BikeGlow, new Vector3(0f, -0.09f, 0f));
     }
 
     public static void BuildLink(GameObject link, float length) =>
-        Part(link, "Bar", Primitives.RoundedBox(new Vector3(length, 0.035f, 0.035f), 0.015f), BikeTrim, Vector3.Zero);
+        RoundedPart(link, "Bar", new Vector3(length, 0.035f, 0.035f), 0.015f, BikeTrim, Vector3.Zero);
 
     // A body part of the hover bike: light, no gravity, damped, and on the road world's layer,
     // which meets nothing, so blocks and critters never knock it.
