@@ -50,17 +50,19 @@ internal sealed unsafe partial class Renderer3D
         for (var i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
-            if (!Shows(cam, frustum, r)) continue;
+            if (!Shows(cam, frustum, r, out _, out _)) continue;
             var m = r.DrawMaterial;
             if (m.GlowPower > 0.001f) v.Glowing.Add(r);
             if (!m.IsTransparent) v.Opaque.Add(r);
         }
     }
 
-    private static bool Shows(Camera3D cam, in Frustum frustum, MeshRenderer r)
+    // Whether the view shows the mesh, and its bounding sphere when it does.
+    private static bool Shows(Camera3D cam, in Frustum frustum, MeshRenderer r, out Vector3 centre, out float radius)
     {
+        (centre, radius) = (default, 0);
         if (!r.Visible || r.Mesh == null || !cam.Sees(r.GameObject) || RenderRouting.HasCamera2DAbove(r.GameObject)) return false;
-        var (centre, radius) = Frustum.SphereOf(r);
+        (centre, radius) = Frustum.SphereOf(r);
         return frustum.Intersects(centre, radius);
     }
 

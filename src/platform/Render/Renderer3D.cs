@@ -176,7 +176,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         for (var i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
-            if (!Shows(cam, frustum, r)) continue;
+            if (!Shows(cam, frustum, r, out var centre, out var radius)) continue;
             var m = r.DrawMaterial;
             if (m.GlowPower > 0.001f) _glowing.Add(r);
             if (m.IsTransparent)
