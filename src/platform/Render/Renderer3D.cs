@@ -35,6 +35,8 @@ internal sealed unsafe partial class Renderer3D : IDisposable
 
     private readonly GlowPass _glow;
     private readonly SkyCache _sky = new();
+    // Set by Clear when the kept sky is to be drawn after the opaque meshes of the view.
+    private (int X, int Y, int W, int H, int ScreenW, int ScreenH)? _skyBehind;
     private int _framesSinceSweep;
 
     public int DrawnMeshes { get; private set; }
@@ -78,7 +80,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             DrawCamera(engine, world, cam);
             End(screenW, screenH);
             Profile?.Mark("3D " + cam.GameObject.Name + " meshes");
-            if (_glowing.Count > 0 && _shader.Valid) _glow.Render(this, cam, x, y, w, h, screenW, screenH);
+            if (_glowing.Count > 0 && _shader.Valid) AddGlow(cam, x, y, w, h, screenW, screenH);
             Profile?.Mark("3D " + cam.GameObject.Name + " glow");
         }
     }
@@ -107,7 +109,8 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
             Rlgl.ColorMask(true, true, true, true);
-            if (cam.ClearFlags == CameraClear.Sky) _sky.Restore(x, y, w, h);
+            // The kept sky is drawn behind the opaque meshes once they are in (DrawCamera).
+            if (cam.ClearFlags == CameraClear.Sky) _skyBehind = (x, y, w, h, screenW, screenH);
         }
         else
         {
@@ -173,9 +176,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
         for (var i = 0; i < meshes.Count; i++)
         {
             var r = meshes[i];
-            if (!r.Visible || r.Mesh == null || !cam.Sees(r.GameObject) || RenderRouting.HasCamera2DAbove(r.GameObject)) continue;
-            var (centre, radius) = Frustum.SphereOf(r);
-            if (!frustum.Intersects(centre, radius)) continue;
+            if (!Shows(cam, frustum, r, out var centre, out var radius)) continue;
             var m = r.DrawMaterial;
             if (m.GlowPower > 0.001f) _glowing.Add(r);
             if (m.IsTransparent)
@@ -185,6 +186,11 @@ internal sealed unsafe partial class Renderer3D : IDisposable
             }
             _opaque.Add(r);
             DrawMesh(r, m, mode: m.Lit ? 0 : 1, MeshDetail.Pick(r, cam, _viewHeight, centre, radius));
+        }
+        if (_skyBehind is { } sky)
+        {
+            _skyBehind = null;
+            _sky.DrawBehind(sky.X, sky.Y, sky.W, sky.H, sky.ScreenW, sky.ScreenH, RaylibConvert.View(cam.ViewMatrix));
         }
         // Shadow discs and particles are flat quads facing the camera or the sky: no culling.
         Rlgl.DrawRenderBatchActive();

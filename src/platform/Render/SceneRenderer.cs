@@ -62,6 +62,10 @@ public sealed class SceneRenderer : ISceneRenderer
             Raylib_cs.Color? clear = Clearing2DCamera(engine) is { } clearing ? RaylibConvert.Color(clearing.BackgroundColor)
                 : world.Cameras.Count == 0 || covered ? new Raylib_cs.Color(120, 200, 255, 255) : null;
             var views = !covered && Renderer3D.DrawingViews(world);
+            // The glow's render-target passes come before the window's first drawing, so that
+            // they do not break the window's frame into pieces.
+            _r3d!.Profile = Profile;
+            if (views) _r3d.PrepareGlow(world, w, h);
             if (clear is { } early && views) Raylib.ClearBackground(early);
             if (views) Recording?.Miss("3D views");
             Profile?.Mark("clear");

@@ -22,6 +22,10 @@ internal sealed class ScreenCache : IDisposable
 
     public void Forget() => Holds = false;
 
+    // The copy itself (the window's pixels, rows from the bottom up, nearest sampling), for
+    // drawing it as a quad instead of copying it back with a blit.
+    public Texture2D Texture => _texture.Target.Texture;
+
     // Copies a rectangle of the window's frame (OpenGL pixels from the bottom-left) into the
     // cache; false when no render texture could be made.
     public bool Capture(int x, int y, int w, int h, int screenW, int screenH)
