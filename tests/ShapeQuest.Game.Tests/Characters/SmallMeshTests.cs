@@ -8,7 +8,7 @@ using ShapeQuest.Platform.Render.Meshes;
 
 namespace ShapeQuest.Game.Tests.Characters;
 
-// The coarse copies of the critters' and the bike's round parts stand in for the full meshes
+// The coarse copies of the critters', the bike's, the barriers' and the crate's round parts stand in for the full meshes
 // only while a part is at most SmallMeshPixels in bounding radius on screen; there the coarse
 // surface must lie within half a pixel of the full one, or the swap would show.
 [Collection(SingletonCollection.Name)]
@@ -28,6 +28,10 @@ public sealed class SmallMeshTests : IDisposable
         MtrWorldModels.BuildTrailer(bike.CreateChild("Trailer"), 3);
         MtrWorldModels.BuildLink(bike.CreateChild("Link"), 0.3f);
         roots.Add(bike);
+        var roadblock = _fx.Engine.CreateObject("Roadblock");
+        MtrWorldModels.BuildRoadblock(roadblock, 1.6f);
+        roots.Add(roadblock);
+        roots.Add(MtrWorldModels.BuildCrateTemplate(_fx.Engine));
         var pairs = roots.SelectMany(o => o.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             .Where(r => r.SmallMesh != null).Select(r => (r.Mesh!, r.SmallMesh!, r.SmallMeshPixels)).Distinct().ToList();
         Assert.True(pairs.Count >= 10, "round parts with a coarse copy: " + pairs.Count);

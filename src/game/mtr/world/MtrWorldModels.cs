@@ -44,10 +44,19 @@ public static class MtrWorldModels
         return o;
     }
 
-    // A rounded box part with a coarser copy of its rounding for when it is only a few pixels
-    // across (the bike seen from a hand's length over the marker).
-    private static GameObject RoundedPart(GameObject parent, string name, Vector3 size, float radius, Material material, Vector3 position) =>
-        Part(parent, name, Primitives.RoundedBox(size, radius), material, position, Primitives.RoundedBox(size, radius, 2));
+    // A rounded box part with a coarser copy of its rounding (two steps a quarter circle instead
+    // of four), drawn while the part is small enough on screen that the two lie within half a
+    // pixel: the coarse corner patches lie at most r(1 - cos² 22.5 degrees) inside the finer
+    // rounding, so a box with a small rounding (a barrier's board, the crate) may stand in while
+    // it is still large.
+    private static GameObject RoundedPart(GameObject parent, string name, Vector3 size, float radius, Material material, Vector3 position)
+    {
+        var o = Part(parent, name, Primitives.RoundedBox(size, radius), material, position, Primitives.RoundedBox(size, radius, 2));
+        var r = o.GetComponent<MeshRenderer>()!;
+        var apart = radius * (1 - MathF.Cos(MathF.PI / 8) * MathF.Cos(MathF.PI / 8));
+        r.SmallMeshPixels = MathF.Max(r.SmallMeshPixels, 0.5f * (size.Length() / 2) / apart);
+        return o;
+    }
 
     // The bike body (x forward), hovering over a glowing pad; its centre is 0.3 above its origin,
     // level with the links and the trailer behind it.
@@ -103,7 +112,7 @@ public static class MtrWorldModels
     private static GameObject Barrier3(GameObject parent, string name, float width, Material main)
     {
         var o = parent.CreateChild(name);
-        Part(o, "Board", Primitives.RoundedBox(new Vector3(width, 0.16f, 0.08f), 0.03f), main, new Vector3(0f, 0.5f, 0f));
+        RoundedPart(o, "Board", new Vector3(width, 0.16f, 0.08f), 0.03f, main, new Vector3(0f, 0.5f, 0f));
         for (var i = -1; i <= 1; i += 2)
         {
             Part(o, "Post" + (i < 0 ? "L" : "R"), Primitives.Cylinder(0.035f, 0.5f), BarrierStripe, new Vector3(i * (width / 2f - 0.06f), 0.25f, 0f));
@@ -119,7 +128,7 @@ public static class MtrWorldModels
         var root = engine.CreateObject("BonusCrate");
         root.SetActive(false);
         var both = root.CreateChild("CrateAndParachute");
-        var crate = Part(both, "Crate", Primitives.RoundedBox(new Vector3(0.42f, 0.42f, 0.42f), 0.04f), CrateBlue, new Vector3(0f, 0.21f, 0f));
+        var crate = RoundedPart(both, "Crate", new Vector3(0.42f, 0.42f, 0.42f), 0.04f, CrateBlue, new Vector3(0f, 0.21f, 0f));
         Part(crate, "Bands", Primitives.Box(new Vector3(0.44f, 0.08f, 0.44f)), CrateWood, Vector3.Zero);
         var chute = Part(both, "Parachute", null, null, new Vector3(0f, 1.05f, 0f));
         var canopy = Part(chute, "Canopy", Primitives.Sphere(0.5f, 8, 16), CrateBlue, Vector3.Zero);
