@@ -119,7 +119,7 @@ public static class Program
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
         var renderBytes = bench.RenderBytes / (double)frames;
         SceneBench.Memory("after the measured frames");
-        Console.WriteLine($"scene {scene}: cpu {cpu:0.00} ms/frame, wall {wall:0.00} ms/frame, peak {Timing.PeakMegabytes():0} MB, {bytes:0.0} managed bytes/frame ({renderBytes:0.0} drawing), errors {bench.Engine.ErrorCount}");
+        Console.WriteLine($"scene {scene}: cpu {cpu:0.00} ms/frame, wall {wall:0.00} ms/frame, peak {Timing.PeakMegabytes():0} MB{(bench.ScriptPeak > 0 ? $" (on the way to it {bench.ScriptPeak:0} MB)" : "")}, {bytes:0.0} managed bytes/frame ({renderBytes:0.0} drawing), errors {bench.Engine.ErrorCount}");
         return 0;
     }
 

@@ -52,6 +52,10 @@ internal sealed class SceneBench : IDisposable
             }
             Memory("scenario done");
             if (!runner.Result!.Passed) throw new InvalidOperationException(scene + ": " + runner.Result.Describe());
+            // The scenes the script passed through are behind it: the peak from here is the
+            // peak of the scene it ends in (what they left resident still counts).
+            ScriptPeak = Timing.PeakMegabytes();
+            Timing.ResetPeak();
             return;
         }
         // The start-up copies files on a worker thread, so it is waited for by the clock too.
@@ -67,6 +71,9 @@ internal sealed class SceneBench : IDisposable
     }
 
     public Engine Engine => _host.Engine;
+
+    // The peak of the scenes a scenario passed through on its way, in MB (0 for a scene name).
+    public double ScriptPeak { get; private set; }
 
     // BENCH_MEM=1 prints the resident and peak memory at each step of the start.
     public static void Memory(string at)
@@ -195,6 +202,13 @@ internal static class Timing
         sw.Stop();
         p.Refresh();
         return ((p.TotalProcessorTime - cpu0).TotalMilliseconds / n, sw.Elapsed.TotalMilliseconds / n);
+    }
+
+    // Starts the process's peak resident memory again from what is resident now (Linux).
+    public static void ResetPeak()
+    {
+        try { File.WriteAllText("/proc/self/clear_refs", "5"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.WriteLine("the peak memory cannot be reset here: " + e.Message); }
     }
 
     // The process's peak resident memory in MB (Linux), or 0 where it cannot be read.
