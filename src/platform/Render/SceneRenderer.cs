@@ -70,7 +70,6 @@ public sealed class SceneRenderer : ISceneRenderer
             if (views) Recording?.Miss("3D views");
             Profile?.Mark("clear");
             var still = StillBackdrop && engine.GetService<NativeWindow>() is { Multisampled: false };
-            _r3d!.Profile = Profile;
             if (!covered) _r3d.Render(engine, world, w, h, still);
             _r2d.Render(engine, views ? null : clear, still);
             if (engine.GetService<DevGui.DevGui>() is { } gui)
