@@ -1,12 +1,13 @@
 using System.Numerics;
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Mtr.Core;
-using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Game.Mtr.World.Levels;
+using ShapeQuest.Game.Road.Core;
+using ShapeQuest.Game.Road.World;
+using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Ar;
+using ShapeQuest.Game.Road.Scenes;
 
 namespace ShapeQuest.Bench;
 
@@ -20,24 +21,24 @@ internal sealed class RoadBench : IDisposable
 
     public Engine Engine { get; }
     public ArCamera Camera { get; }
-    public MTR_GameUI Hud { get; }
-    public MTR_Level Level { get; }
-    public MTR_BuiltLevel Built { get; }
+    public LevelHud Hud { get; }
+    public Level Level { get; }
+    public BuiltLevel Built { get; }
 
-    public RoadBench(MTR_LevelRecord record)
+    public RoadBench(LevelRecord record)
     {
         _dir = Path.Combine(Path.GetTempPath(), "sq-bench-road-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = _dir, EchoLog = false, LogToFile = false });
         GameData.Initialise(Engine);
         GameData.Instance.currentGameID = GameData.GAME_ID_MTR;
         GameData.Instance.levelIndex = 1;
-        Engine.SetService<IGameSound>(new ShapeQuest.Game.Ltt.QuietLttSound());
+        Engine.SetService<IGameSound>(new ShapeQuest.Game.Treats.QuietLttSound());
         Engine.Scenes.Register("Bench", _ => { });
         Engine.Scenes.Load("Bench");
         Engine.Step(Frame);
         Camera = Engine.CreateObject("ARCamera").AddComponent<ArCamera>();
-        Hud = MtrHudBuilder.Build(Engine, Engine.CreateObject("UpperRight"));
-        Level = MtrLevelScenes.BuildLevel(Engine, record, Camera, Engine.CreateObject("ImageTarget"), Hud, out var built);
+        Hud = HudBuilder.Build(Engine, Engine.CreateObject("UpperRight"));
+        Level = LevelScenes.BuildLevel(Engine, record, Camera, Engine.CreateObject("ImageTarget"), Hud, out var built);
         Built = built;
         Look(Vector3.Zero, 12f);
         Steps(5);

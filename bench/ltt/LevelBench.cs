@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using ShapeQuest.Game.Ltt;
+using ShapeQuest.Game.Treats;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.Physics;
@@ -16,7 +16,7 @@ public static class LevelBench
     // Plays every phase once untimed, twice over, with pauses in which the runtime finishes
     // compiling the hot methods again at full optimisation, so no measured frame pays for the
     // first compilation of a path.
-    public static void WarmUp(LttLevelDesign level)
+    public static void WarmUp(LevelDesign level)
     {
         for (var round = 0; round < 2; round++)
         {
@@ -25,14 +25,14 @@ public static class LevelBench
         }
     }
 
-    public static IEnumerable<Row> Run(LttLevelDesign level) => Phases(level, measure: true);
+    public static IEnumerable<Row> Run(LevelDesign level) => Phases(level, measure: true);
 
-    private static IEnumerable<Row> Phases(LttLevelDesign level, bool measure)
+    private static IEnumerable<Row> Phases(LevelDesign level, bool measure)
     {
         Row Measure(string name, Action frame, int frames = Frames, Func<bool>? still = null) =>
             measure ? LevelBench.Measure(name, frame, frames, still) : Idle(frame, frames, still);
         // Resting: the pulse, the flight pass and a moving block or two.
-        using (var sim = Quiet(new LttLevelSimulator(level)))
+        using (var sim = Quiet(new LevelSimulator(level)))
         {
             sim.Frames(120);
             yield return Measure(level.SceneName + " at rest", () => sim.Frames(1));
@@ -42,18 +42,18 @@ public static class LevelBench
 
         // Flying: a full-strength throw bouncing round the field, measured only while it is in
         // the air (it may land or score within a second or two).
-        using (var sim = Quiet(new LttLevelSimulator(level)))
+        using (var sim = Quiet(new LevelSimulator(level)))
         {
             sim.Frames(60);
             var last = level.Food.Length - 1;
             sim.Throw(last, 37f, 150f);
             // The release reaches the body within a few frames.
-            for (var i = 0; i < 30 && sim.AllBelow(LTT_GameManager.REST_SPEED); i++) sim.Frames(1);
-            yield return Measure(level.SceneName + " item flying", () => sim.Frames(1), frames: 240, still: () => !sim.Won && !sim.AllBelow(LTT_GameManager.REST_SPEED));
+            for (var i = 0; i < 30 && sim.AllBelow(Level.REST_SPEED); i++) sim.Frames(1);
+            yield return Measure(level.SceneName + " item flying", () => sim.Frames(1), frames: 240, still: () => !sim.Won && !sim.AllBelow(Level.REST_SPEED));
         }
 
         // Aiming: the pointer circles the held item, so the preview changes every frame.
-        using (var sim = Quiet(new LttLevelSimulator(level)))
+        using (var sim = Quiet(new LevelSimulator(level)))
         {
             sim.Frames(60);
             var item = sim.Food(level.Food.Length - 1)!;
@@ -71,7 +71,7 @@ public static class LevelBench
     }
 
     // The recorder's lists would grow and count as the game's allocations.
-    private static LttLevelSimulator Quiet(LttLevelSimulator sim)
+    private static LevelSimulator Quiet(LevelSimulator sim)
     {
         sim.Sound.Record = false;
         return sim;

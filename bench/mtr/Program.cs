@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
-using ShapeQuest.Game.Mtr.Core;
-using ShapeQuest.Game.Mtr.World.Levels;
+using ShapeQuest.Game.Road.Core;
+using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Platform;
 
 // The road pieces' costs, headless: one snap search over every anchor pair of the largest test
@@ -11,11 +11,11 @@ var folder = Path.Combine(Path.GetTempPath(), "sq-bench-mtr-" + Guid.NewGuid().T
 Directory.CreateDirectory(folder);
 using (var engine = new Engine(new EngineOptions { DataDirectory = folder, EchoLog = false, LogToFile = false }))
 {
-    var record = MTR_LevelCatalog.All.MaxBy(l => l.Base.Length + l.Missing.Length + l.Fakes.Length)!;
-    var built = MTR_LevelBuilder.Build(engine, record);
-    MTR_PathSetup.Run(built);
+    var record = LevelCatalog.All.MaxBy(l => l.Base.Length + l.Missing.Length + l.Fakes.Length)!;
+    var built = LevelBuilder.Build(engine, record);
+    PathSetup.Run(built);
     engine.Step(1f / 60f);
-    var search = new MTR_SnapSearch();
+    var search = new SnapSearch();
     search.AddPotentialEndBlocks(built.PathGaps);
     var gap = record.Gaps[0];
     var held = built.Block(gap.Correct[0])!;
@@ -49,7 +49,7 @@ using (var engine = new Engine(new EngineOptions { DataDirectory = folder, EchoL
     Print("build a level from its record + set-up", Measure(() =>
     {
         var holder = engine.CreateObject("bench_" + n++);
-        MTR_PathSetup.Run(MTR_LevelBuilder.Build(engine, record, holder));
+        PathSetup.Run(LevelBuilder.Build(engine, record, holder));
         holder.SetActive(false);
         holder.Destroy();
         engine.EndFrame();

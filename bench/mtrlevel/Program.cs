@@ -1,8 +1,8 @@
 using System.Numerics;
 using ShapeQuest.Bench;
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Game.Mtr.World.Levels;
+using ShapeQuest.Game.Road.World;
+using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
@@ -15,7 +15,7 @@ using ShapeQuest.Platform.Input;
 Console.WriteLine($"{"level / phase",-50} {"mean us",9} {"p99 us",9} {"max us",9} {"bytes/frame",12}");
 foreach (var scene in new[] { "MTR_1-1", "MTR_1-3" })
 {
-    var record = MTR_LevelCatalog.Find(scene)!;
+    var record = LevelCatalog.Find(scene)!;
     using var bench = new RoadBench(record);
     var (engine, camera, hud, level, built) = (bench.Engine, bench.Camera, bench.Hud, bench.Level, bench.Built);
     bench.Steps(120);

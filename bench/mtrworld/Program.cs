@@ -1,8 +1,8 @@
 using System.Numerics;
 using ShapeQuest.Bench;
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Game.Mtr.World.Levels;
+using ShapeQuest.Game.Road.World;
+using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
@@ -14,13 +14,13 @@ using ShapeQuest.Platform.Physics;
 // bonus crate falling on its parachute as well.
 // Run: dotnet run -c Release --project bench/mtrworld
 Console.WriteLine($"{"phase",-44} {"mean us",9} {"p99 us",9} {"max us",9} {"bytes/frame",12}");
-var l = MTR_LevelCatalog.Find("MTR_1-2")!;
+var l = LevelCatalog.Find("MTR_1-2")!;
 // A leg of 10 units beside the road, so the bike rides all through the measurement, and a
 // third critter at the first gap.
 var record = l with
 {
     BikePath = [new Vector3(-5f, 0f, -3.3f), new Vector3(5f, 0f, -3.3f)],
-    Gaps = [l.Gaps[0] with { Critters = [.. l.Gaps[0].Critters, new MTR_CritterRecord("Bunny", new MTR_Pose(-1.5f, 2.5f, 0f))] }, .. l.Gaps[1..]],
+    Gaps = [l.Gaps[0] with { Critters = [.. l.Gaps[0].Critters, new CritterRecord("Bunny", new Pose(-1.5f, 2.5f, 0f))] }, .. l.Gaps[1..]],
 };
 using (var bench = new RoadBench(record))
 {

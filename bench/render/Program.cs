@@ -127,10 +127,10 @@ public static class Program
     // level puts them), a few frames on so that they have landed.
     private static void CrittersOut(SceneBench bench)
     {
-        var level = bench.Engine.FindComponents<ShapeQuest.Game.Mtr.Core.MTR_Level>(includeInactive: false).FirstOrDefault();
+        var level = bench.Engine.FindComponents<ShapeQuest.Game.Road.Core.Level>(includeInactive: false).FirstOrDefault();
         if (level?.bike?.critters.FirstOrDefault() is not { } seat) return;
         foreach (var gap in level.pathGaps)
-            foreach (var c in gap.critters.OfType<ShapeQuest.Game.Mtr.World.MTR_Critter>())
+            foreach (var c in gap.critters.OfType<ShapeQuest.Game.Road.World.PathCritter>())
             {
                 c.neverWander = true;
                 c.JumpOutOfCart(seat, false);

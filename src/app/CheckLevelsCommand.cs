@@ -1,8 +1,10 @@
 using System.Diagnostics;
-using ShapeQuest.Game.Ltt;
-using ShapeQuest.Game.Mtr.World.Levels;
-using ShapeQuest.Game.Sts;
-using ShapeQuest.Game.Sts.Worlds;
+using RoadLevels = ShapeQuest.Game.Road.World.Levels;
+using TreatLevels = ShapeQuest.Game.Treats;
+using ShapeQuest.Game.Treats;
+using ShapeQuest.Game.Road.World.Levels;
+using ShapeQuest.Game.Spot;
+using ShapeQuest.Game.Spot.Worlds;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.App;
@@ -17,11 +19,11 @@ internal static class CheckLevelsCommand
     private static int CheckShapeGame(TextWriter output)
     {
         var defects = 0;
-        for (var world = 1; world <= StsWorldPictures.WorldCount; world++)
+        for (var world = 1; world <= WorldPictures.WorldCount; world++)
         {
-            var picture = StsWorldPictures.World(world);
+            var picture = WorldPictures.World(world);
             var counts = new List<int>();
-            for (var q = 0; q < StsQuestionTables.QuestionCount; q++) counts.Add(picture.Answers(q).Count());
+            for (var q = 0; q < QuestionTables.QuestionCount; q++) counts.Add(picture.Answers(q).Count());
             var bad = counts.Select((n, q) => (n, q)).Where(x => x.n < 2).ToList();
             defects += bad.Count;
             output.WriteLine($"STS_{world}-1    answers per question {string.Join(" ", counts)}  {(bad.Count == 0 ? "ok" : "question(s) " + string.Join(", ", bad.Select(b => b.q + 1)) + " with fewer than two answers")}");
@@ -34,13 +36,13 @@ internal static class CheckLevelsCommand
         var defects = 0;
         var watch = Stopwatch.StartNew();
         var failed = new List<string>();
-        foreach (var level in LttLevelCatalog.All)
+        foreach (var level in TreatLevels.LevelCatalog.All)
         {
-            if (level.Solution.Length > 0 && LttSolver.Play(level, level.Solution, out _)) continue;
+            if (level.Solution.Length > 0 && Solver.Play(level, level.Solution, out _)) continue;
             failed.Add(level.SceneName);
             defects++;
         }
-        output.WriteLine($"LTT          {LttLevelCatalog.All.Count} levels replayed in {watch.Elapsed.TotalSeconds:0.0} s  {(failed.Count == 0 ? "ok" : "not won by the stored solution: " + string.Join(", ", failed))}");
+        output.WriteLine($"LTT          {TreatLevels.LevelCatalog.All.Count} levels replayed in {watch.Elapsed.TotalSeconds:0.0} s  {(failed.Count == 0 ? "ok" : "not won by the stored solution: " + string.Join(", ", failed))}");
         return defects;
     }
 
@@ -53,8 +55,8 @@ internal static class CheckLevelsCommand
             int defects;
             using (var engine = new Engine(new EngineOptions { DataDirectory = folder, EchoLog = false, LogToFile = false }))
             {
-                var results = MTR_LevelChecker.CheckAll(engine, MTR_LevelCatalog.All);
-                output.Write(MTR_LevelChecker.Table(results));
+                var results = LevelChecker.CheckAll(engine, RoadLevels.LevelCatalog.All);
+                output.Write(LevelChecker.Table(results));
                 defects = results.Sum(r => r.Defects.Count);
             }
             defects += CheckShapeGame(output) + CheckTreatGame(output);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using ShapeQuest.Game.Mtr.Tracking;
+using ShapeQuest.Game.Road.Tracking;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using ShapeQuest.Game.Mtr.Core;
-using ShapeQuest.Game.Mtr.World;
-using ShapeQuest.Game.Mtr.World.Kit;
-using ShapeQuest.Game.Mtr.World.Levels;
-using ShapeQuest.Game.Sts.Geometry;
+using ShapeQuest.Game.Road.Core;
+using ShapeQuest.Game.Road.World;
+using ShapeQuest.Game.Road.World.Kit;
+using ShapeQuest.Game.Road.World.Levels;
+using ShapeQuest.Game.Shapes;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Render;
 using ShapeQuest.Platform.Render.Meshes;
@@ -29,15 +29,15 @@ public static class BlockKitScreen
     {
         Stage(e);
         var kit = e.CreateObject("Kit");
-        var look = new MTR_BlockLook();
+        var look = new BlockLook();
         var colours = Enum.GetValues<ShapeColour>();
-        var shapes = MTR_BlockKit.All.OrderBy(s => s.Height).ThenBy(s => s.Size.X).ToList();
+        var shapes = BlockKit.All.OrderBy(s => s.Height).ThenBy(s => s.Size.X).ToList();
         var spots = Layout(shapes);
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
-            var paint = new MTR_BlockPaint(colours[i % colours.Length], [shape.Outline.Length - 1]);
-            var block = MTR_BlockFactory.Build(kit, shape.Name, shape, look, paint);
+            var paint = new BlockPaint(colours[i % colours.Length], [shape.Outline.Length - 1]);
+            var block = BlockFactory.Build(kit, shape.Name, shape, look, paint);
             block.Transform.LocalPosition = spots[i];
             block.Transform.LocalScale = new Vector3(Scale);
             block.GameObject.SetActive(true);
@@ -59,7 +59,7 @@ public static class BlockKitScreen
         ui2d.ClearColorBuffer = false;
         var ink = Color.FromHex("#3a3358");
         Scenes.SceneParts.Label(ui, "Title", "Block kit: " + shapes.Count + " shapes from outlines", new Vector3(512, 735, 0), 30).Color = ink;
-        var results = MTR_LevelChecker.CheckAll(e, MTR_LevelCatalog.All);
+        var results = LevelChecker.CheckAll(e, LevelCatalog.All);
         var summary = string.Join("    ", results.Select(r => r.Scene + " " + (r.Passed ? "ok" : r.Defects.Count + " defect(s)")));
         Scenes.SceneParts.Label(ui, "Check", "Level check: " + summary, new Vector3(512, 28, 0), 20).Color = ink;
     }
@@ -67,7 +67,7 @@ public static class BlockKitScreen
     // The camera, the light, the table and the printed marker lying on it.
     internal static void Stage(Engine e)
     {
-        MTR_Layers.Define(e.Layers);
+        Layers.Define(e.Layers);
         var camObj = e.CreateObject("MainCamera");
         var cam = camObj.AddComponent<Camera3D>();
         cam.FieldOfView = 42;
@@ -81,16 +81,16 @@ public static class BlockKitScreen
         table.Material = new Material { Name = "table", Color = new Color(0.78f, 0.6f, 0.42f) };
         table.Transform.Position = new Vector3(0, -0.26f, 0);
         var sheet = e.CreateObject("Marker").AddComponent<MeshRenderer>();
-        sheet.Mesh = Primitives.Plane(MTR_LevelCatalog.MARKER_WIDTH, MTR_LevelCatalog.MARKER_DEPTH);
+        sheet.Mesh = Primitives.Plane(LevelCatalog.MARKER_WIDTH, LevelCatalog.MARKER_DEPTH);
         sheet.Material = new Material { Name = "marker", TexturePath = "MarkerData/Zentrix_MendTheRoad_print.png", Lit = false };
         sheet.Transform.Position = new Vector3(0, 0.002f, 0);
     }
 
     // Rows across the marker, front to back, each as deep as its deepest piece.
-    private static List<Vector3> Layout(List<MTR_BlockShape> shapes)
+    private static List<Vector3> Layout(List<BlockShape> shapes)
     {
         const float gap = 0.28f;
-        var width = MTR_LevelCatalog.MARKER_WIDTH - 0.8f;
+        var width = LevelCatalog.MARKER_WIDTH - 0.8f;
         var rows = new List<List<(int Index, Vector2 Size)>> { new() };
         var used = 0f;
         for (var i = 0; i < shapes.Count; i++)

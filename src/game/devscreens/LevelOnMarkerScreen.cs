@@ -1,5 +1,5 @@
 using System.Numerics;
-using ShapeQuest.Game.Mtr.World.Levels;
+using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
@@ -16,7 +16,7 @@ public static class LevelOnMarkerScreen
     public static void Register(Engine engine)
     {
         engine.Scenes.Register(SceneName, e => Build(e, 1));
-        for (var i = 0; i < MTR_LevelCatalog.All.Count; i++)
+        for (var i = 0; i < LevelCatalog.All.Count; i++)
         {
             var index = i;
             engine.Scenes.Register(SceneName + "_" + (i + 1), e => Build(e, index));
@@ -26,14 +26,14 @@ public static class LevelOnMarkerScreen
     private static void Build(Engine e, int index)
     {
         BlockKitScreen.Stage(e);
-        var record = MTR_LevelCatalog.All[index];
+        var record = LevelCatalog.All[index];
         var target = e.CreateObject("ImageTarget");
-        var built = MTR_LevelBuilder.Build(e, record, target);
-        MTR_PathSetup.Run(built);
+        var built = LevelBuilder.Build(e, record, target);
+        PathSetup.Run(built);
         foreach (var gap in built.PathGaps) gap.FlashGapArea(100);
 
         // The first gap's first right piece, placed as the child would.
-        var search = new Mtr.Core.MTR_SnapSearch();
+        var search = new Road.Core.SnapSearch();
         search.AddPotentialEndBlocks(built.PathGaps);
         var id = record.Gaps[0].Correct[0];
         if (built.Block(id) is { } piece && record.Missing.First(m => m.Id == id).Target is { } goal)

@@ -19,9 +19,9 @@ public sealed class GameAutoplay(Engine engine) : IAutoplay
         var game = scene.Length >= 4 && scene[3] == '_' ? scene[..3] : "";
         IEnumerator<object?>? bot = game switch
         {
-            GameData.GAME_ID_MTR => Mtr.World.MtrBot.Play(engine, run),
-            GameData.GAME_ID_LTT => Ltt.LttBot.Play(engine, run),
-            GameData.GAME_ID_STS => Sts.StsBot.Play(engine, run),
+            GameData.GAME_ID_MTR => Road.World.Bot.Play(engine, run),
+            GameData.GAME_ID_LTT => Treats.Bot.Play(engine, run),
+            GameData.GAME_ID_STS => Spot.Bot.Play(engine, run),
             _ => null,
         };
         if (bot == null)

@@ -1,6 +1,9 @@
 using ShapeQuest.Game.DevScreens;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
+using ShapeQuest.Game.Road.Scenes;
+using ShapeQuest.Game.Spot.Scenes;
+using ShapeQuest.Game.Treats;
 
 namespace ShapeQuest.Game.Scenes;
 
@@ -19,19 +22,19 @@ public static class SceneCatalog
         Shell.Overlays.OverlayScenes.Register(engine, options);
         // Level scenes that are not built yet get a pause button and "done" buttons.
         Shell.Overlays.OverlayScenes.RegisterGameStandIns(engine);
-        StsScenes.Register(engine);
-        LttScenes.Register(engine);
+        SpotGame.Register(engine);
+        TreatsGame.Register(engine);
         TitleScenes.Register(engine);
         RenderDemo.Register(engine);
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
         // The road game's tutorial and selects in place of their placeholders.
-        MtrScreens.Register(engine);
+        RoadGame.Register(engine);
         ArSandboxScene.Register(engine);
         DevScreens.BlockKitScreen.Register(engine);
         DevScreens.LevelOnMarkerScreen.Register(engine);
         // The road levels, built from their records.
-        MtrLevelScenes.Register(engine);
+        LevelScenes.Register(engine);
         GameAutoplay.Register(engine);
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Game.Characters;
-using ShapeQuest.Game.Mtr.World;
+using ShapeQuest.Game.Road.World;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Render;
@@ -24,14 +24,14 @@ public sealed class SmallMeshTests : IDisposable
         _fx.Enter("Empty");
         var roots = CritterSpecies.WorldCritters.Select(name => CritterFactory.Create(_fx.Engine, name, null)).ToList();
         var bike = _fx.Engine.CreateObject("Bike");
-        MtrWorldModels.BuildBikeBody(bike);
-        MtrWorldModels.BuildTrailer(bike.CreateChild("Trailer"), 3);
-        MtrWorldModels.BuildLink(bike.CreateChild("Link"), 0.3f);
+        WorldModels.BuildBikeBody(bike);
+        WorldModels.BuildTrailer(bike.CreateChild("Trailer"), 3);
+        WorldModels.BuildLink(bike.CreateChild("Link"), 0.3f);
         roots.Add(bike);
         var roadblock = _fx.Engine.CreateObject("Roadblock");
-        MtrWorldModels.BuildRoadblock(roadblock, 1.6f);
+        WorldModels.BuildRoadblock(roadblock, 1.6f);
         roots.Add(roadblock);
-        roots.Add(MtrWorldModels.BuildCrateTemplate(_fx.Engine));
+        roots.Add(WorldModels.BuildCrateTemplate(_fx.Engine));
         var pairs = roots.SelectMany(o => o.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             .Where(r => r.SmallMesh != null).Select(r => (r.Mesh!, r.SmallMesh!, r.SmallMeshPixels)).Distinct().ToList();
         Assert.True(pairs.Count >= 10, "round parts with a coarse copy: " + pairs.Count);

@@ -49,7 +49,7 @@ public static partial class OverlayPrefabs
         Label(section, "bestScore", "Best 0", new Vector3(0, -62, 0), 34, Ink);
         Picture(section, "newBest", "badge_new_best", new Vector3(215, -55, -1), 0.62f);
         Child(section, "critterHolder", new Vector3(0, -135, -5));
-        Mtr.World.MtrEndSection.Attach(section);
+        Road.World.EndSection.Attach(section);
         section.SetActive(false);
     }
 
@@ -68,7 +68,7 @@ public static partial class OverlayPrefabs
                 Picture(food, "treat" + (i + 1), "bone", new Vector3((i - (n - 1) / 2f) * 70f, 0, 0), 0.75f);
             food.SetActive(false);
         }
-        Ltt.LttEndSection.Attach(section);
+        Treats.EndSection.Attach(section);
         section.SetActive(false);
     }
 
@@ -78,7 +78,7 @@ public static partial class OverlayPrefabs
         var section = Child(root, GameData.GAME_ID_STS, Vector3.Zero);
         section.AddComponent<EndSectionStars>().stars = StarRow(section, new Vector3(0, 115, 0));
         Critters(section, new Vector3(0, -25, 0));
-        Sts.StsEndSection.Attach(section);
+        Spot.EndSection.Attach(section);
         section.SetActive(false);
     }
 

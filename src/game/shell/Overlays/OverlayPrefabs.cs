@@ -59,14 +59,14 @@ public static partial class OverlayPrefabs
         help.blackcover = cover.GameObject;
         help.helpSlide = Picture(holder, "Slide", "MTR-Help-1", Vector3.Zero);
         // The shape game's last slide is drawn in code: each colour word beside its pattern.
-        Sts.StsPatternLegend.Build(holder, help.helpSlide);
+        Spot.PatternLegend.Build(holder, help.helpSlide);
 
         var captions = Child(root, "Captions", new Vector3(0, -165, 0));
         help.mtrCopy = Captions(captions, "mtr", HelpCaptions.Mtr);
         help.lttCopy = Captions(captions, "ltt", HelpCaptions.Ltt);
         help.ltt2Copy = Captions(captions, "ltt2", HelpCaptions.Ltt2);
         help.ltt3Copy = Captions(captions, "ltt3", HelpCaptions.Ltt3);
-        help.stsCopy = Captions(captions, "sts", Sts.StsHelpSlides.Captions);
+        help.stsCopy = Captions(captions, "sts", Spot.HelpSlides.Captions);
         help.slideCopy = help.mtrCopy;
 
         // The arrows keep their places of (+-40, 100) and (0, 100) inside a holder scaled 2.5,

@@ -1,9 +1,0 @@
-using ShapeQuest.Game.MiniGames;
-using ShapeQuest.Game.Shell.Overlays;
-
-namespace ShapeQuest.Game.Ltt;
-
-// The treat game's result stars on the end overlay's "LTT" section.
-public sealed class LTT_EndAnimation : EndStarsAnimation, IEndAnimation
-{
-}

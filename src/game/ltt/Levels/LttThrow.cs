@@ -1,5 +1,0 @@
-namespace ShapeQuest.Game.Ltt;
-
-// A throw: which food item (index into Food, which must still be in play), the direction the
-// food flies in degrees (0 = right, 90 = up), the pull length, and the frames to wait first.
-public readonly record struct LttThrow(int Food, float Angle, float Pull, int WaitFrames = 30);

@@ -1,4 +1,0 @@
-namespace ShapeQuest.Game.Ltt;
-
-// An inner wall: a box centred at (X, Y), turned by Angle degrees.
-public readonly record struct LttWall(float X, float Y, float Width, float Height, float Angle = 0f);

@@ -1,7 +1,0 @@
-namespace ShapeQuest.Game.Mtr.World;
-
-// What a gap needs of its roadblock (the road world's roadblock implements it).
-public interface IGapRoadblock
-{
-    bool allowHighlight { get; set; }
-}

@@ -1,7 +1,0 @@
-using ShapeQuest.Game.Sts.Geometry;
-
-namespace ShapeQuest.Game.Mtr.World.Levels;
-
-// A painted kerb: the colour and the outline edges (by index) that carry it. The anchors' colour
-// sides follow from it: a face whose left neighbour edge is painted is coloured LEFT, and so on.
-public sealed record MTR_BlockPaint(ShapeColour Colour, int[] Edges);

@@ -1,8 +1,0 @@
-using ShapeQuest.Platform;
-
-namespace ShapeQuest.Game.Mtr.World;
-
-// A place on the ground where a bonus crate lands; its position is the landing place.
-public sealed class MTR_BonusCrateDropZone : Component
-{
-}

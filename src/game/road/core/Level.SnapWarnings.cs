@@ -1,0 +1,70 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+
+
+namespace ShapeQuest.Game.Road.Core;
+
+// The bad-join warning while a block is carried, and the status changes of the held block.
+public sealed partial class Level
+{
+    private readonly List<SnapAnchor> _badJoins = new();
+
+    // While a block is carried outside every gap, faces that nearly meet but differ in length or
+    // height glow red on both sides.
+    public void HighlightMismatchedSnapAnchors()
+    {
+        _badJoins.Clear();
+        var held = currentBlock;
+        foreach (var p in potentialSnapAnchors)
+        {
+            if (!p.IsAlive || p.attachedAnchor != null || held == null || held.pathGap != null) continue;
+            for (var i = 0; i < held.snapAnchors.Length; i++)
+            {
+                var x = held.snapAnchors[i];
+                if (x.pathBlock == p.pathBlock) continue;
+                var d = Vector3.Distance(p.Transform.Position, x.Transform.Position);
+                var alpha = x.FaceNormalAngle(p);
+                var classesDiffer = x.ClassesDiffer(p);
+                if (x.debug && p.debug) Log.Info(x + " : " + p + " : " + d + " : " + alpha + " : " + (classesDiffer ? "True" : "False"));
+                if (d < badSnapDistance && alpha < badSnapAngle && classesDiffer && !x.NeverBadJoin && !p.NeverBadJoin
+                    && !_badJoins.Contains(p) && !_badJoins.Contains(x))
+                {
+                    _badJoins.Add(p);
+                    _badJoins.Add(x);
+                }
+            }
+        }
+        // Only changes reach the anchors: each one re-applies its strip.
+        foreach (var p in potentialSnapAnchors)
+            if (p.IsAlive) ShowBadSnap(p, _badJoins.Contains(p));
+        if (held == null) return;
+        for (var i = 0; i < held.snapAnchors.Length; i++) ShowBadSnap(held.snapAnchors[i], _badJoins.Contains(held.snapAnchors[i]));
+    }
+
+    private static void ShowBadSnap(SnapAnchor anchor, bool bad)
+    {
+        if (anchor.showBadSnap != bad) anchor.showBadSnap = bad;
+    }
+
+    public void AdjustCurrentBlockStatus(SnapResult snapStatus)
+    {
+        if (snapStatus == currentBlockStatus) return;
+        currentBlockStatus = snapStatus;
+        switch (snapStatus)
+        {
+            case SnapResult.SUCCESS:
+                currentBlockWasWrongInGap = null;
+                if (gameUI?.rotateButton is { } rotate) gameUI.StopPulseButton(rotate.Transform);
+                break;
+            case SnapResult.ROTATE_MIGHT_HELP:
+                if (currentBlock is { } block && ++block.numTimesRotationMightHelp % 2 == 0 && gameUI?.rotateButton is { } button)
+                    gameUI.PulseButton(button.Transform);
+                break;
+            case SnapResult.NONE:
+            case SnapResult.NOT_IN_GAP:
+                if (!isTutorialLevel) CancelScaffold();
+                break;
+        }
+    }
+}
+

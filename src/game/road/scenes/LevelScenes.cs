@@ -1,0 +1,87 @@
+using ShapeQuest.Game.Road.Core;
+using ShapeQuest.Game.Road.Tracking;
+using ShapeQuest.Game.Road.World;
+using ShapeQuest.Game.Road.World.Levels;
+using ShapeQuest.Game.Shell.Overlays;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Ar;
+
+namespace ShapeQuest.Game.Road.Scenes;
+
+// A road level scene for every level record: the AR camera and the data-set step, the level
+// built from its record below the placeholder target (it moves onto the marker's target once
+// the data set is active), the level controller, its HUD, the pause button and the flow that
+// ends the level on the end overlay.
+public static class LevelScenes
+{
+    public const string ManagerName = "MTR_GameManager";
+
+    public const int WORLDS = 5;
+    public const int LEVELS_PER_WORLD = 6;
+
+    // Every road level scene, "MTR_1-1" to "MTR_5-6". Until the full set of levels arrives, a
+    // level without a record of its own plays one of the test levels under its own name.
+    public static void Register(Engine engine)
+    {
+        for (var w = 1; w <= WORLDS; w++)
+            for (var l = 1; l <= LEVELS_PER_WORLD; l++)
+            {
+                var r = RecordFor(w, l);
+                engine.Scenes.Register(r.SceneName, e => Build(e, r));
+            }
+    }
+
+    public static LevelRecord RecordFor(int world, int level)
+    {
+        var tests = LevelCatalog.All;
+        return LevelCatalog.Find("MTR_" + world + "-" + level) ?? tests[(level - 1) % tests.Count] with { World = world, Level = level };
+    }
+
+    // The record a road level scene plays, by its name ("MTR_2-5"); none for other names.
+    public static LevelRecord? RecordFor(string sceneName)
+    {
+        if (LevelCatalog.Find(sceneName) is { } r) return r;
+        if (!sceneName.StartsWith("MTR_", StringComparison.Ordinal)) return null;
+        var parts = sceneName[4..].Split('-');
+        if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var l)) return null;
+        return w is >= 1 and <= WORLDS && l is >= 1 and <= LEVELS_PER_WORLD ? RecordFor(w, l) : null;
+    }
+
+    public static Level Build(Engine engine, LevelRecord record)
+    {
+        OverlayScenes.SelectFromSceneName(engine, record.SceneName);
+        var stage = MarkerStage.Build(engine, ManagerName);
+        var pause = OverlayScenes.AddPauseButton(engine);
+        var hud = HudBuilder.Build(engine, pause.GameObject.Parent ?? pause.GameObject);
+        OverlayPrefabs.EnsureAdopted(engine).SetupHelp("MTR", false, false);
+        var level = BuildLevel(engine, record, stage.Camera, stage.Placeholder, hud, out _);
+
+        var flow = stage.Manager.AddComponent<LevelFlow>();
+        flow.level = level;
+        flow.pauseButton = pause;
+        return level;
+    }
+
+    // The level from its record below the parent, with its controller wired to the camera and
+    // the HUD (the scene's part without the AR stage; tests and benchmarks use it too).
+    public static Level BuildLevel(Engine engine, LevelRecord record, ArCamera camera, GameObject? parent, LevelHud hud,
+        out BuiltLevel built)
+    {
+        built = LevelBuilder.Build(engine, record, parent);
+        // Fields first, then the component's own enable step finds them in place.
+        built.Root.SetActive(false);
+        Effects.EnsureTemplates(engine);
+        var world = RoadWorld.Attach(engine, built);
+        var level = built.Root.AddComponent<Level>();
+        built.Root.AddComponent<LooseBlocksKeepClear>();
+        level.bikePath = world.BikePath;
+        level.bonusCrateTemplate = world.CrateTemplate;
+        level.poofTemplate = world.PoofTemplate;
+        level.arCamera = camera;
+        level.gameUI = hud;
+        level.pathGaps = built.PathGaps.ToArray();
+        level.cornerTargets = CornerTargetsSetup.Attach(built.CornerTargets);
+        built.Root.SetActive(true);
+        return level;
+    }
+}

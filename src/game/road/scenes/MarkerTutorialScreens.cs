@@ -1,0 +1,143 @@
+using System.Numerics;
+using ShapeQuest.Game.Road.Tracking;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+using static ShapeQuest.Game.Shell.Overlays.UiParts;
+
+namespace ShapeQuest.Game.Road.Scenes;
+
+// The marker tutorial's 2D screens over the camera picture: A asks whether the child has the
+// marker, B explains how to get one, C is the tutorial's own screen with the frame to fill, the
+// static shown while the marker is lost, and one tip per step.
+public static class MarkerTutorialScreens
+{
+    // The frame has the sheet's shape, at the size the sheet has on screen with the device held
+    // at its resting place over it.
+    public const float FrameHalfWidth = 260f;
+    public const float FrameHalfHeight = 170f;
+
+    // Steps 0 and 9 show the frame's own text instead.
+    public static readonly string[] TipTexts =
+    [
+        "",
+        "Watch Bunny!",
+        "Point the camera at Bunny",
+        "Follow Bunny with the camera",
+        "Point the camera at Bunny",
+        "",
+        "Well done!",
+        "Now look away from the marker",
+        "",
+        "",
+        "Hooray!",
+    ];
+
+    public static void Build(Engine engine, MarkerTutorialManager m)
+    {
+        var root = engine.CreateObject("TutorialUI");
+        var cam = root.AddComponent<Camera2D>();
+        cam.Depth = 10;
+        m.toolkitCam = cam;
+        var middle = Anchored(root, cam, "MiddleCenter", AnchorPoint.MiddleCenter);
+        var upperRight = Anchored(root, cam, "UpperRight", AnchorPoint.UpperRight);
+        m.pauseButton = Button(upperRight, "PauseButton", "button_pause", new Vector3(-70f, -70f, -10f), 1.1f);
+        m.closeButton = Button(upperRight, "CloseButton", "button_close", new Vector3(-70f, -70f, -10f), 1.1f);
+
+        m.screenA = ScreenA(middle, m);
+        m.screenB = ScreenB(middle, m);
+        m.screenC = ScreenC(root, cam, middle, m);
+    }
+
+    private static GameObject ScreenA(GameObject middle, MarkerTutorialManager m)
+    {
+        var a = Dialog(middle, "ScreenA", "wizard_marker", "Do you have the printed marker?", 34f);
+        Blocker(a, 1f);
+        m.yesButton = Button(a, "YesButton", "button_yes", new Vector3(-100f, -210f, -2f), 1.1f);
+        m.noButton = Button(a, "NoButton", "button_no", new Vector3(100f, -210f, -2f), 1.1f);
+        return a;
+    }
+
+    private static GameObject ScreenB(GameObject middle, MarkerTutorialManager m)
+    {
+        var b = Dialog(middle, "ScreenB", "wizard_print", "Ask a grown-up to print the marker sheet and lay it flat on a table.", 28f);
+        // A press anywhere beside the buttons reaches the no-touch button.
+        m.noTouchButton = Blocker(b, 1f);
+        m.noTouchButton.GameObject.Name = "NoTouchButton";
+        m.backButton = Button(b, "BackButton", "button_back", new Vector3(-100f, -210f, -2f), 1.1f);
+        m.nextButton = Button(b, "NextButton", "button_next", new Vector3(100f, -210f, -2f), 1.1f);
+        return b;
+    }
+
+    // A panel in front of the camera picture with a picture and a line of text above its buttons.
+    private static GameObject Dialog(GameObject middle, string name, string picture, string text, float textSize)
+    {
+        var o = Child(middle, name, new Vector3(0f, 0f, -8f));
+        Panel(o, "Panel", "panel", Vector3.Zero, new Vector2(620f, 540f));
+        Picture(o, "Picture", picture, new Vector3(0f, 70f, -1f));
+        Label(o, "Text", text, new Vector3(0f, -128f, -1f), textSize, Ink, 560f);
+        return o;
+    }
+
+    private static GameObject ScreenC(GameObject root, Camera2D cam, GameObject middle, MarkerTutorialManager m)
+    {
+        var c = Child(middle, "ScreenC", new Vector3(0f, 0f, -3f));
+
+        var frame = Child(c, "Frame", Vector3.Zero);
+        var marker = frame.AddComponent<MarkerFrame>();
+        marker.bottomLeft = FrameCorner(frame, "BottomLeft", -1, -1);
+        marker.bottomRight = FrameCorner(frame, "BottomRight", 1, -1);
+        marker.topLeft = FrameCorner(frame, "TopLeft", -1, 1);
+        marker.topRight = FrameCorner(frame, "TopRight", 1, 1);
+        var corners = marker.markers;
+        for (var k = 0; k < 4; k++) m.frameCorners[k] = corners[k]?.Transform;
+        m.frame = frame;
+
+        m.textFillTheFrame = Bubble(c, "TextFillTheFrame", "Fit the marker inside the frame");
+        m.textLookAway = Bubble(c, "TextLookAway", "Now look away from the marker");
+
+        // Full-screen static over the camera picture, and the look-for-the-marker badge on it.
+        var lost = Child(c, "MarkerStatic", new Vector3(0f, 0f, -2f));
+        var noise = Picture(lost, "Noise", "marker_static", Vector3.Zero);
+        noise.GameObject.AddComponent<Spot.BackdropFit>().cam = cam;
+        Picture(lost, "Badge", "marker_static_icon", new Vector3(0f, 0f, -1f));
+        m.markerStatic = lost;
+
+        var tips = Child(c, "Tips", new Vector3(0f, 0f, -4f));
+        m.tips = new GameObject?[TipTexts.Length];
+        for (var i = 0; i < TipTexts.Length; i++)
+        {
+            if (TipTexts[i].Length == 0) continue;
+            var tip = Bubble(tips, "Tip" + i, TipTexts[i]);
+            tip.SetActive(false);
+            m.tips[i] = tip;
+        }
+        return c;
+    }
+
+    // The corner picture is the top-left one with its pivot on the corner; the others mirror it.
+    private static GameObject FrameCorner(GameObject frame, string name, int sx, int sy)
+    {
+        var s = Picture(frame, name, "marker_frame_corner", new Vector3(sx * FrameHalfWidth, sy * FrameHalfHeight, 0f));
+        s.FlipX = sx > 0;
+        s.FlipY = sy < 0;
+        return s.GameObject;
+    }
+
+    // A short instruction in a bubble at the top, clear of the subtitles at the bottom.
+    private static GameObject Bubble(GameObject parent, string name, string text)
+    {
+        var o = Child(parent, name, new Vector3(0f, 300f, 0f));
+        Panel(o, "Bubble", "panel", Vector3.Zero, new Vector2(MathF.Min(640f, 120f + text.Length * 17f), 72f));
+        Label(o, "Text", text, new Vector3(0f, 0f, -1f), 32f, Ink);
+        return o;
+    }
+
+    private static GameObject Anchored(GameObject root, Camera2D cam, string name, AnchorPoint point)
+    {
+        var o = root.CreateChild(name);
+        var a = o.AddComponent<Anchor2D>();
+        a.Point = point;
+        a.Camera = cam;
+        return o;
+    }
+}

@@ -1,0 +1,18 @@
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Road.Tracking;
+
+// The four corner pieces of the frame the HUD draws on screen (through its 2D camera) when the
+// child must frame the printed marker again.
+public sealed class MarkerFrame : Component
+{
+    public GameObject? bottomLeft;
+    public GameObject? bottomRight;
+    public GameObject? topLeft;
+    public GameObject? topRight;
+
+    private GameObject?[]? _markers;
+
+    // bottom-left, bottom-right, top-left, top-right, as the corner targets.
+    public GameObject?[] markers => _markers ??= new[] { bottomLeft, bottomRight, topLeft, topRight };
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using ShapeQuest.Game.Characters;
+using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Game.Voiceover;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Road.World;
+
+// Puts the road game's result animation on the end panel's "MTR" section. The section holds
+// "stars" (each star with "starEmpty" and "starFilled"), the labels "baseScore",
+// "multipliedScore" and "bestScore", the badges "multiplier" (with its picture "icon") and
+// "newBest", and the empty "critterHolder", into which the five world critters go.
+public static class EndSection
+{
+    // The critters are about 1.2 units tall; the panel counts native pixels.
+    public const float CritterScale = 120f;
+
+    public static EndAnimation Attach(GameObject section)
+    {
+        var anim = section.GetComponent<EndAnimation>() ?? section.AddComponent<EndAnimation>();
+        anim.stars = MiniGameEndSection.Stars<EndStar>(section);
+        anim.baseScoreTextMesh = Part<TextLabel>(section, "baseScore");
+        anim.multipliedScoreTextMesh = Part<TextLabel>(section, "multipliedScore");
+        anim.bestScoreTextMesh = Part<TextLabel>(section, "bestScore");
+        anim.multiplier = section.Find("multiplier");
+        anim.multiplierIcon = Part<Sprite>(section, "multiplier/icon");
+        anim.newBest = section.Find("newBest");
+        anim.critterHolder = section.Find("critterHolder");
+        if (anim.critterHolder != null) anim.critters = Critters(section.Engine, anim.critterHolder);
+
+        var voices = MiniGameEndSection.Voices(section);
+        if (MiniGameEndSection.TryPresenters(section, out var zorbo, out var kwip))
+        {
+            anim.starSequences = VoiceoverSequences.BuildStarSequences(section.Engine, voices, zorbo, kwip);
+            anim.episodeCompleteSequences = VoiceoverSequences.BuildEpisodeSequences(section.Engine, voices, zorbo);
+        }
+        else
+        {
+            // A panel without its presenters says the star comments as plain lines.
+            section.Engine.Log.Info("MTR end section: no presenters on the panel; star comments without lip-sync, no world-complete lines.");
+            var lines = MiniGameEndSection.StarLines;
+            anim.starSequences = new IStarSequence?[lines.Length];
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var s = voices.CreateChild(lines[i]).AddComponent<StarLineSequence>();
+                s.line = lines[i];
+                anim.starSequences[i] = s;
+            }
+        }
+        return anim;
+    }
+
+    // One critter per world, hidden until the world's last level is won.
+    private static Critter?[] Critters(Engine engine, GameObject holder)
+    {
+        var list = new Critter?[MiniGameWorlds.Critters.Length];
+        for (var i = 0; i < list.Length; i++)
+        {
+            var o = CritterFactory.Create(engine, MiniGameWorlds.Critters[i], holder, new CritterFactory.Options { RandomColor = false });
+            o.Transform.LocalScale = new Vector3(CritterScale, CritterScale, CritterScale);
+            o.SetActive(false);
+            list[i] = o.GetComponent<Critter>();
+        }
+        return list;
+    }
+
+    private static T? Part<T>(GameObject section, string path) where T : Component
+    {
+        var part = section.Find(path)?.GetComponent<T>();
+        if (part == null) section.Engine.Log.Error("MTR end section: no \"" + path + "\"; the result shows without it.");
+        return part;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Tweening;
+using ShapeQuest.Platform.UI;
+
+using ShapeQuest.Game.Road.Tracking;
+
+namespace ShapeQuest.Game.Road.World;
+
+// The HUD's answers to the level: award pop-ups, the counting score, button pulses, the short
+// block of the grab button after each grab or drop, the wizard's buttons and the no-touch area.
+public sealed partial class LevelHud
+{
+    public const float GRAB_BUTTON_BLOCK_TIME = 0.75f;
+    private const string EnableGrabRoutine = "EnableGrabButtonAfterDelay";
+    private Tween? _scoreTween;
+
+    public void ShowScoreIndicator(int scoreValue)
+    {
+        if (scoreIndicators.Length == 0) return;
+        if (scoreIndicatorIndex < 0 || scoreIndicatorIndex >= scoreIndicators.Length) scoreIndicatorIndex = 0;
+        var pop = scoreIndicators[scoreIndicatorIndex];
+        Tweens.KillTarget(pop.Transform);
+        pop.Transform.LocalScale = Vector3.Zero;
+        pop.Color = Color.White;
+        pop.Text = "+" + scoreValue.ToString(CultureInfo.InvariantCulture);
+        Tweens.Sequence(pop.GameObject)
+            .Append(Tweens.Scale(pop.Transform, Vector3.One, 0.33f).SetEase(Ease.OutBack))
+            .AppendInterval(1f)
+            .Append(Tweens.Scale(pop.Transform, Vector3.Zero, 0.33f).SetEase(Ease.InBack));
+        scoreIndicatorIndex = (scoreIndicatorIndex + 1) % scoreIndicators.Length;
+    }
+
+    public void UpdateScore(int newScore)
+    {
+        _scoreTween?.Kill();
+        var from = score;
+        _scoreTween = Tweens.Value(from, newScore, 1.5f, v => score = (int)MathF.Round(v), GameObject).SetEase(Ease.OutQuad);
+    }
+
+    public void PulseButton(Transform? button)
+    {
+        if (button == null) return;
+        var data = GameData.Instance;
+        var isRotate = rotateButton != null && button == rotateButton.Transform;
+        StopPulseTweens(button);
+        if (isRotate && rotateButtonWhite != null && (data.worldIndex != 0 || data.levelIndex != 0))
+        {
+            Log.Info("A PulseButton: " + button.GameObject.Name);
+            Tweens.Color(rotateButtonWhite, whiteFlash, 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+            return;
+        }
+        Log.Info("B PulseButton: " + button.GameObject.Name);
+        Tweens.Scale(button, new Vector3(1.3f), 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public void StopPulseButton(Transform? button)
+    {
+        if (button == null) return;
+        StopPulseTweens(button);
+        Tweens.Scale(button, Vector3.One, 0.5f);
+    }
+
+    private void StopPulseTweens(Transform button)
+    {
+        if (rotateButtonWhite != null)
+        {
+            Tweens.KillTarget(rotateButtonWhite);
+            rotateButtonWhite.Color = rotateButtonWhite.Color with { A = 0f };
+        }
+        Tweens.KillTarget(button);
+    }
+
+    public void TemporarilyDisableGrabButton()
+    {
+        if (grabButton == null) return;
+        StopRoutine(EnableGrabRoutine);
+        grabButton.Enabled = false;
+        StartRoutine(EnableGrabRoutine, EnableGrabButtonAfterDelay(GRAB_BUTTON_BLOCK_TIME));
+    }
+
+    private IEnumerator<object?> EnableGrabButtonAfterDelay(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        if (grabButton != null) grabButton.Enabled = true;
+    }
+
+    // Shows one tutorial tip (or none for -1); the tutorial steps come with the road world.
+    public void ShowTip(int index)
+    {
+        for (var i = 0; i < tutorialTips.Length; i++) tutorialTips[i]?.SetActive(i == index);
+    }
+
+    private void HandleRotateButtonPressed()
+    {
+        if (rotateButton != null) StopPulseButton(rotateButton.Transform);
+    }
+
+    private void HandleYesButtonOnClickUIItem(UIItem item) => CompleteWizard();
+
+    private void HandleNextButtonOnClickUIItem(UIItem item) => CompleteWizard();
+
+    private void HandleNoButtonOnClickUIItem(UIItem item)
+    {
+        GameSound.Click(Engine);
+        markerWizardStep = 1;
+        AdjustUI();
+    }
+
+    private void CompleteWizard()
+    {
+        OnMarkerWizardComplete?.Invoke();
+        markerWizardStep = 0;
+        showMarkerWizard = false;
+        GameSound.Click(Engine);
+    }
+
+    private void HandleNoTouchButtonOnDownUIItem(UIItem item)
+    {
+        if (!_sound.IsVoiceOverPlaying()) _sound.PlayVoiceOver("zorbo_line_503", 0f, false);
+    }
+}

@@ -1,0 +1,18 @@
+using ShapeQuest.Game.Shell.Title;
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Road.World;
+
+// A developer-mode button of the road game's screens ("Unlock All Episodes", "Unlock Episode",
+// "Complete Tutorial"), drawn in the 1024-wide developer GUI while developer mode is on.
+public sealed class DevShortcut : DevPanel
+{
+    public Rect area = new(412, 20, 200, 50);
+    public string label = "";
+    public Action? onClick;
+
+    public override void OnGUI(IDevGui gui)
+    {
+        if (gui.Button(area, label)) onClick?.Invoke();
+    }
+}

@@ -1,0 +1,35 @@
+using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Spot;
+
+// Puts the shape game's result animation on the end panel's "STS" section: an STS_EndStar on
+// each star below "stars" (each with "starEmpty" and "starFilled"), and the presenters'
+// comments for one, two and three stars.
+public static class EndSection
+{
+    public static EndAnimation Attach(GameObject section)
+    {
+        var voices = MiniGameEndSection.Voices(section);
+        var anim = section.GetComponent<EndAnimation>() ?? section.AddComponent<EndAnimation>();
+        anim.stars = MiniGameEndSection.Stars<EndStar>(section);
+        anim.starSequences = StarSequences(section, voices);
+        return anim;
+    }
+
+    // Lip-synced sequences when the presenters stand on the panel; plain voice lines otherwise.
+    private static IStarSequence?[] StarSequences(GameObject section, GameObject voices)
+    {
+        if (MiniGameEndSection.TryPresenters(section, out var zorbo, out var kwip))
+            return Voiceover.VoiceoverSequences.BuildStarSequences(section.Engine, voices, zorbo, kwip);
+        var lines = MiniGameEndSection.StarLines;
+        var sequences = new IStarSequence?[lines.Length];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var s = voices.CreateChild(lines[i]).AddComponent<StarLineSequence>();
+            s.line = lines[i];
+            sequences[i] = s;
+        }
+        return sequences;
+    }
+}

@@ -1,0 +1,17 @@
+using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Game.Progress;
+
+namespace ShapeQuest.Game.Spot;
+
+// The shape game's world select. Choosing a world starts a new pass through its five
+// questions: the wrong-tap count and every world's question counter start from zero.
+public sealed class WorldSelectManager : MiniGameWorldSelect
+{
+    protected override string GameId => GameData.GAME_ID_STS;
+
+    protected override void OnWorldChosen()
+    {
+        Shell.STS_Mistakes = 0;
+        for (var w = 0; w < 5; w++) Shell.SetStsQuestion(w, 0);
+    }
+}

@@ -1,9 +1,0 @@
-using ShapeQuest.Game.MiniGames;
-using ShapeQuest.Game.Shell.Overlays;
-
-namespace ShapeQuest.Game.Sts;
-
-// The shape game's result stars on the end overlay's "STS" section.
-public sealed class STS_EndAnimation : EndStarsAnimation, IEndAnimation
-{
-}

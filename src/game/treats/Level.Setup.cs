@@ -1,0 +1,88 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Tweening;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Treats;
+
+public sealed partial class Level
+{
+    private readonly List<GameObject> _foodScratch = new();
+
+    public void setWorld(int num)
+    {
+        throwItems = new List<UIItem>();
+        var goal = Engine.Find("MiddleCenter/Rocks/Goal");
+        if (goal != null)
+        {
+            goal.Layer = 0;
+            var goalCollider = goal.GetComponent<Platform.Physics.Collider>();
+            if (goalCollider != null) goalCollider.IsTrigger = false;
+        }
+        else
+        {
+            Log.Error("LTT: no MiddleCenter/Rocks/Goal in the scene; nothing can be eaten.");
+        }
+
+        if (num is >= 1 and <= 5)
+        {
+            itemType = Worlds.Food[num - 1];
+            critterType = Worlds.CritterTypes[num - 1];
+        }
+
+        var food = FoodItems();
+        if (food.Count == 0) Log.Error("LTT: the level has no food tagged " + THROW_TAG + "; it cannot be won.");
+        foreach (var item in food)
+        {
+            var sprite = item.GetComponent<Sprite>();
+            if (sprite != null && itemType != null) sprite.SpriteName = itemType;
+            item.Transform.Rotation = Euler.ToQuaternion(new Vector3(0, 0, Engine.Random.Next(0, 360)));
+            var press = item.Find("Collision")?.GetComponent<UIItem>();
+            if (press != null) throwItems.Add(press);
+            else Log.Error("LTT: food \"" + item.Name + "\" has no Collision child with a UI item; it cannot be grabbed.");
+            levelScoreReq++;
+        }
+        StartPulse();
+
+        FindScoreLabels();
+        if (scoreValue != null) scoreValue.Text = levelScore + "/" + levelScoreReq;
+        scoreLabel?.GameObject.SetActive(false);
+        scoreValue?.GameObject.SetActive(false);
+    }
+
+    // Every live object tagged as food, in scene order (the list is reused).
+    private List<GameObject> FoodItems()
+    {
+        _foodScratch.Clear();
+        foreach (var scene in Engine.SearchOrder())
+            foreach (var root in scene.Roots)
+                CollectTagged(root, _foodScratch);
+        return _foodScratch;
+    }
+
+    private static void CollectTagged(GameObject o, List<GameObject> into)
+    {
+        if (!o.IsAlive) return;
+        if (o.Tag == THROW_TAG && o.ActiveInHierarchy) into.Add(o);
+        foreach (var c in o.Children) CollectTagged(c, into);
+    }
+
+    public void StartPulse()
+    {
+        foreach (var item in FoodItems())
+        {
+            var seq = Tweens.Sequence(item);
+            seq.Append(Tweens.Scale(item.Transform, new Vector3(1.2f, 1.2f, 1f), 0.5f).SetEase(Ease.OutSine));
+            seq.Append(Tweens.Scale(item.Transform, Vector3.One, 0.5f).SetEase(Ease.InSine));
+            seq.SetLoops(-1);
+            seqs.Add(seq);
+        }
+    }
+
+    public void StopPulse()
+    {
+        foreach (var seq in seqs) seq.Kill(false);
+        seqs.Clear();
+        foreach (var item in FoodItems()) item.Transform.LocalScale = Vector3.One;
+    }
+}

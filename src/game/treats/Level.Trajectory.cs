@@ -1,0 +1,103 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Physics;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Treats;
+
+public sealed partial class Level
+{
+    public const float PREVIEW_RADIUS = 20f;
+    public const float DOT_SPACING = 32f;
+
+    // A preview never has more bends than this, however the walls are arranged.
+    public const int MAX_PREVIEW_SEGMENTS = 32;
+
+    // The next sweep after a bounce starts this far off the surface, so that it does not meet
+    // the surface it has just left.
+    private const float BounceLift = 0.5f;
+
+    private readonly List<Vector2> _linePoints = new();
+
+    // The previewed path is that of the food's centre: the sphere the preview sweeps has the
+    // radius of the food's solid body, so the corners of the line are where the food's centre
+    // turns at a bounce (one radius off the wall), which is where the food really turns.
+    public void showTrajectory()
+    {
+        _linePoints.Clear();
+        linePoints = _linePoints;
+        var pos = new Vector3(throwOrigin.X, throwOrigin.Y, 0);
+        _linePoints.Add(new Vector2(pos.X, pos.Y));
+        var dir = new Vector3(launchDirection.X, launchDirection.Y, 0);
+        var remaining = launchDistance * lineMultiplier;
+        var physics = Engine.Physics();
+        var segments = 0;
+        while (remaining > 0 && dir.LengthSquared() > 0)
+        {
+            if (++segments > MAX_PREVIEW_SEGMENTS) break;
+            if (!physics.SphereCast(pos, PREVIEW_RADIUS, dir, remaining, throwingMask, out var hit, includeTriggers: false))
+            {
+                var end = pos + dir * remaining;
+                _linePoints.Add(new Vector2(end.X, end.Y));
+                break;
+            }
+            var centre = pos + dir * hit.Distance;
+            _linePoints.Add(new Vector2(centre.X, centre.Y));
+            remaining -= hit.Distance;
+            var n = new Vector3(hit.Normal.X, hit.Normal.Y, 0);
+            n = n.LengthSquared() > 1e-8f ? Vector3.Normalize(n) : -dir;
+            dir = Vector3.Reflect(dir, n);
+            dir.Z = 0;
+            pos = centre + n * BounceLift;
+            if (hit.Collider?.Name == "Goal") remaining = 0;
+        }
+        drawTrajectory();
+    }
+
+    public void drawTrajectory()
+    {
+        ReturnDots();
+        if (linePoints == null || linePoints.Count == 0) return;
+        var prev = linePoints[0];
+        for (var k = 0; k < linePoints.Count; k++)
+        {
+            var p = linePoints[k];
+            var d = Vector2.Distance(prev, p);
+            if (d > 0)
+            {
+                var u = (p - prev) / d;
+                for (var f = DOT_SPACING; f < d; f += DOT_SPACING) PlaceDot(prev + u * f);
+            }
+            PlaceDot(p);
+            prev = p;
+        }
+        var count = trajDots.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var sprite = trajDots[i].GetComponent<Sprite>();
+            if (sprite == null) continue;
+            var c = sprite.Color;
+            sprite.Color = new Color(c.R, c.G, c.B, (count - i) / (float)count);
+        }
+    }
+
+    private void PlaceDot(Vector2 at)
+    {
+        if (pool == null) return;
+        var dot = pool.Spawn(ballName, mainCamera?.GameObject, new Vector3(at.X, at.Y, -1f));
+        if (dot != null) trajDots.Add(dot);
+    }
+
+    private void ReturnDots()
+    {
+        if (pool != null)
+            for (var i = 0; i < trajDots.Count; i++) pool.Despawn(trajDots[i]);
+        trajDots.Clear();
+    }
+
+    private void ClearDots()
+    {
+        ReturnDots();
+        _linePoints.Clear();
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Tweening;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Treats;
+
+// A short picture effect (bounce spark, crumbs, poof): it grows from its scale, fades out and
+// removes itself. Templates stay inactive in the scene; copies run once.
+public sealed class PictureEffect : Component
+{
+    public float seconds = 0.35f;
+    public float growTo = 1.6f;
+
+    protected override void Start()
+    {
+        var sprite = GetComponent<Sprite>();
+        var s = Transform.LocalScale;
+        Tweens.Scale(Transform, new Vector3(s.X * growTo, s.Y * growTo, 1f), seconds).SetEase(Ease.OutQuad);
+        if (sprite != null) Tweens.Color(sprite, sprite.Color.WithAlpha(0f), seconds).SetEase(Ease.InQuad);
+        GameObject.Destroy(seconds);
+    }
+}

@@ -1,0 +1,22 @@
+using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Treats;
+
+// Builds "LTT_WorldSelect" in the world-select design the shape game shares, with the treat
+// game's manager.
+public static class WorldSelectBuilder
+{
+    public const string Heading = "Lob the Treats";
+
+    public static WorldSelectManager Build(Engine engine)
+    {
+        var parts = WorldSelectScreen.Build(engine, "LTT_WorldSelect", Heading, Worlds.CritterNames, i => Worlds.CritterTypes[i]);
+        var manager = parts.Root.CreateChild("WorldSelectManager").AddComponent<WorldSelectManager>();
+        manager.backButton = parts.BackButton;
+        manager.worldButtons = parts.Buttons;
+        manager.unlockParticlesTemplate = parts.UnlockSparkle;
+        parts.Root.SetActive(true);
+        return manager;
+    }
+}

@@ -1,0 +1,120 @@
+using ShapeQuest.Game.Road.World;
+using ShapeQuest.Game.Tests.Support;
+using ShapeQuest.Platform.Input;
+
+namespace ShapeQuest.Game.Tests.Road;
+
+// The road level's HUD: what the flags show, the award pop-ups, the multiplier clock and the
+// grab button's short block, which Space meets exactly as a click would.
+[Collection(SingletonCollection.Name)]
+public sealed class HudTests
+{
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void The_static_or_the_marker_frame_hide_the_controls_whatever_their_flags(bool lost, bool frame, bool controlsShown)
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        var ui = f.Ui;
+        f.Level.Enabled = false; // the flags are the test's alone
+        ui.showCrosshair = ui.showGrabButton = ui.showRotateButton = true;
+        ui.showStatic = lost;
+        ui.showMarkerFrame = frame;
+        Assert.Equal(controlsShown, ui.crosshair!.GameObject.ActiveSelf);
+        Assert.Equal(controlsShown, ui.grabButton!.GameObject.ActiveSelf);
+        Assert.Equal(controlsShown, ui.rotateButton!.GameObject.ActiveSelf);
+        Assert.Equal(controlsShown, ui.noTouchButton!.GameObject.ActiveSelf);
+        Assert.Equal(controlsShown, ui.tipsHolder!.ActiveSelf);
+        Assert.Equal(frame, ui.markerFrame!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_wizard_speaks_each_page_once_and_yes_tells_the_level()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        var ui = f.Ui;
+        var completed = 0;
+        ui.OnMarkerWizardComplete += () => completed++;
+        ui.showMarkerWizard = true;
+        ui.showMarkerWizard = true;
+        ui.noButton!.SimulateClick();
+        ui.AdjustUI();
+        Assert.Equal(new[] { "kwip_line_4", "kwip_line_5" }, f.Sound.VoiceLines);
+        Assert.True(ui.markerWizardB!.ActiveSelf);
+        ui.nextButton!.SimulateClick();
+        Assert.Equal(1, completed);
+        Assert.False(ui.markerWizardB.ActiveSelf);
+    }
+
+    [Fact]
+    public void Awards_use_the_pop_ups_in_turn()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        var ui = f.Ui;
+        for (var i = 0; i <= HudBuilder.PopupCount; i++) ui.ShowScoreIndicator(100 + i);
+        Assert.Equal("+104", ui.scoreIndicators[0].Text); // the fifth award reuses the first
+        Assert.Equal("+101", ui.scoreIndicators[1].Text);
+    }
+
+    [Theory]
+    [InlineData(0f, 5)]
+    [InlineData(29f, 5)]
+    [InlineData(31f, 4)]
+    [InlineData(61f, 3)]
+    [InlineData(90f, 1)]
+    public void The_multiplier_is_five_four_three_then_one(float elapsed, int multiplier)
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        var clock = f.Ui.multiplierUI!;
+        clock.SetupWithTime(90f);
+        for (var t = 0f; t < elapsed; t += 0.5f) clock.SubractTime(0.5f);
+        Assert.Equal(multiplier, clock.multiplier);
+    }
+
+    [Fact]
+    public void Space_right_after_a_grab_meets_the_blocked_grab_button_and_does_nothing()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        var piece = f.Block("piece");
+        f.Grab(piece);
+        Assert.Same(piece, f.Level.currentBlock);
+        Assert.False(f.Ui.grabButton!.Enabled);
+        f.PressSpace();
+        Assert.Same(piece, f.Level.currentBlock);
+        f.Seconds(LevelHud.GRAB_BUTTON_BLOCK_TIME);
+        f.PressSpace();
+        Assert.Null(f.Level.currentBlock);
+    }
+
+    [Fact]
+    public void Space_with_nothing_under_the_crosshair_grabs_nothing_and_says_so()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        f.Camera.Transform.Position += new System.Numerics.Vector3(0, 40, 0);
+        f.Frames(2);
+        f.PressSpace();
+        Assert.Null(f.Level.currentBlock);
+        Assert.Contains(f.Engine.Log.History, l => l.Contains("grab with nothing to grab", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Holding_R_turns_the_held_block_at_a_steady_rate()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        var piece = f.Block("piece");
+        f.Grab(piece);
+        var before = Platform.Euler.FromQuaternion(piece.Transform.Rotation).Y;
+        f.Engine.Input.QueueKey(Key.R, true);
+        f.Seconds(1f);
+        f.Engine.Input.QueueKey(Key.R, false);
+        f.Frames(1);
+        var turned = Platform.Euler.DeltaAngle(before, Platform.Euler.FromQuaternion(piece.Transform.Rotation).Y);
+        Assert.InRange(turned, 85f, 95f);
+        Assert.Contains("sound rotatebutton", f.Sound.Calls);
+        Assert.Contains("stop rotatebutton", f.Sound.Calls);
+    }
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using ShapeQuest.Game.Road.Tracking;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Scenes;
+using ShapeQuest.Game.Tests.Support;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Input;
+using ShapeQuest.Game.Road.Scenes;
+
+namespace ShapeQuest.Game.Tests.Road;
+
+// The marker tutorial's screens and steps as built for the player, on a 60 Hz clock, with the
+// marker's found and lost reports made by hand (the scenario drives the simulated device).
+[Collection(SingletonCollection.Name)]
+public sealed class MarkerTutorialTests : IDisposable
+{
+    private readonly ScreensFixture _fx = new();
+    private readonly MarkerTutorialManager _m;
+
+    public MarkerTutorialTests() => _m = _fx.Open<MarkerTutorialManager>(MarkerTutorialScene.Name);
+
+    public void Dispose() => _fx.Dispose();
+
+    private RecordingSceneFlow Flow => _fx.Shell;
+    private RecordingSound Sound => _fx.Sound;
+    private Engine Eng => _fx.Engine;
+
+    private void Step(int frames = 1) => _fx.Step(frames);
+
+    private void Seconds(float s) => _fx.Seconds(s);
+
+    private bool On(GameObject? o) => o != null && o.ActiveSelf;
+
+    // Into screen C with the marker in view: from the device's resting place over the sheet the
+    // frame is filled, and step 1 follows half a second into step 0.
+    private void StartWithMarker()
+    {
+        OverlayFixture.Click(_m.yesButton!);
+        _m.HandleTrackingFound();
+        Seconds(0.4f);
+        Assert.Equal(0, _m.currentStepIndex);
+        Seconds(0.3f);
+        Assert.Equal(1, _m.currentStepIndex);
+    }
+
+    [Theory]
+    [InlineData(0f, 15f, -7.5f, true)]
+    [InlineData(0f, 15f, 7.5f, true)]
+    [InlineData(0f, 13.5f, -6.75f, true)]
+    [InlineData(0f, 30f, -15f, false)]
+    [InlineData(0f, 9f, -4.5f, false)]
+    [InlineData(6f, 15f, -7.5f, false)]
+    public void TheFrameIsFilledWhenEachCornerLooksAtItsCornerOfTheSheet_UpsideDownToo(float x, float y, float z, bool filled)
+    {
+        var cam = _m.arCam!.Transform;
+        var from = new Vector3(x, y, z);
+        cam.Position = from;
+        cam.Rotation = ShapeQuest.Platform.Ar.DevicePose.Looking(from, Vector3.Zero).Rotation;
+        Assert.Equal(filled, _m.FrameIsFilled());
+    }
+
+    [Fact]
+    public void TheQuestionScreenLeadsToTheTutorialDirectlyOrThroughTheExplanation()
+    {
+        Assert.True(On(_m.screenA) && !On(_m.screenB) && !On(_m.screenC));
+        Assert.True(On(_m.closeButton?.GameObject) && !On(_m.pauseButton?.GameObject));
+        Assert.True(GameData.Instance.seenMarkerTutorial);
+        Assert.Contains("music mtr_tutorial", Sound.Calls);
+        Flow.FadeInComplete();
+        Assert.Contains("voice kwip_line_4", Sound.Calls);
+
+        OverlayFixture.Click(_m.noButton!);
+        Assert.True(On(_m.screenB) && !On(_m.screenA));
+        Assert.Contains("voice kwip_line_5", Sound.Calls);
+        OverlayFixture.Click(_m.noTouchButton!);
+        Assert.Contains("voice zorbo_line_503", Sound.Calls);
+        OverlayFixture.Click(_m.backButton!);
+        Assert.True(On(_m.screenA));
+        OverlayFixture.Click(_m.noButton!);
+        OverlayFixture.Click(_m.nextButton!);
+        Step();
+        Assert.True(On(_m.screenC) && On(_m.pauseButton?.GameObject) && !On(_m.closeButton?.GameObject));
+        Assert.Equal(0, _m.currentStepIndex);
+        Assert.True(On(_m.frame) && On(_m.textFillTheFrame) && !On(_m.scene));
+        Assert.Contains("voice zorbo_line_6_a", Sound.Calls);
+        Assert.Equal(5, Sound.Calls.Count(c => c == "sound btn_click"));
+    }
+
+    [Fact]
+    public void TheBunnyWalksAfterFiveSeconds_AndLosingTheMarkerHoldsTheWalkAndTheLineUntilItIsFound()
+    {
+        StartWithMarker();
+        Assert.Contains("chain zorbo_line_7_a,kwip_line_7_b every 0.5", Sound.Calls);
+        var bunny = _m.bunny!.Transform;
+        var start = bunny.LocalPosition;
+        Seconds(4.9f);
+        Assert.Equal(start, bunny.LocalPosition);
+        Seconds(1.5f);
+        var walking = bunny.LocalPosition;
+        Assert.NotEqual(start, walking);
+
+        _m.HandleTrackingLost();
+        Assert.True(!On(_m.scene) && On(_m.markerStatic));
+        Assert.Contains("pause voice", Sound.Calls);
+        Assert.Contains("unique zorbo_line_10_a @0.25", Sound.Calls);
+        Assert.Contains("sound static", Sound.Calls);
+        Seconds(3f);
+        Assert.Equal(walking, bunny.LocalPosition);
+        Assert.Equal(1, _m.currentStepIndex);
+
+        _m.HandleTrackingFound();
+        Assert.True(On(_m.scene) && !On(_m.markerStatic));
+        Assert.Contains("resume voice", Sound.Calls);
+        Assert.Contains("stop static", Sound.Calls);
+        Seconds(8f);
+        Assert.True(Vector3.Distance(_m.bunnyPath[0]!.Transform.LocalPosition, bunny.LocalPosition) < 1e-3f);
+        Assert.Equal(2, _m.currentStepIndex);
+
+        // Step 1 again (after a restart of the steps) does not repeat the frame-filling lines.
+        Sound.Calls.Clear();
+        _m.currentStepIndex = 0;
+        _m.ShowNextStep();
+        Step();
+        Assert.DoesNotContain(Sound.Calls, c => c.StartsWith("chain", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LookingAwayInStep7BreaksThePicture_AndFindingTheMarkerEndsTheTutorial(bool findDuringTheWait)
+    {
+        StartWithMarker();
+        _m.currentStepIndex = 6;
+        _m.ShowNextStep();
+        Step();
+        Assert.Equal(7, _m.currentStepIndex);
+        _m.HandleTrackingLost();
+        Step();
+        Assert.Equal(8, _m.currentStepIndex);
+        Assert.True(On(_m.markerStatic) && !On(_m.scene));
+        Assert.Contains("chain zorbo_line_8_a_3,kwip_line_9 every 0.5", Sound.Calls);
+        if (!findDuringTheWait)
+        {
+            // Both lines (2 s each here, with their half-second gaps) and five seconds more, then
+            // the frame again.
+            Seconds(9.9f);
+            Assert.Equal(8, _m.currentStepIndex);
+            Seconds(0.2f);
+            Assert.Equal(9, _m.currentStepIndex);
+            Assert.True(On(_m.frame) && _m.checkForFrame);
+        }
+        _m.HandleTrackingFound();
+        Step();
+        Assert.Equal(MarkerTutorialManager.LastStep, _m.currentStepIndex);
+        Assert.True(On(_m.scene) && !On(_m.markerStatic));
+        Assert.True(GameData.Instance.mtr_hasCompletedMarkerTutorial);
+        Assert.Equal(1, _fx.Data.Store.GetInt("MTR_hasCompletedMarkerTutorial"));
+        Assert.Empty(Flow.Fades);
+        Seconds(3.6f);
+        Assert.Equal(("MTR_WorldSelect", 0f, true), Flow.LastFade);
+    }
+
+    [Fact]
+    public void PausingInStep2AndResumingWithoutTheMarkerLeavesStaticShowing()
+    {
+        StartWithMarker();
+        _m.currentStepIndex = 1;
+        _m.ShowNextStep();
+        Step();
+        OverlayFixture.Click(_m.pauseButton!);
+        Assert.True(_m.paused);
+        Assert.Equal(1, Flow.PauseShown);
+        _m.HandleTrackingLost();
+        Assert.True(On(_m.scene));
+        Flow.HidePause();
+        Assert.False(_m.paused);
+        Assert.True(!On(_m.scene) && On(_m.markerStatic));
+        Assert.Equal(2, _m.currentStepIndex);
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesHalfWayForTheWorldSelect_ButNotWhileTheControllerHoldsIt()
+    {
+        StartWithMarker();
+        Flow.BackAllowed = false;
+        PressBack();
+        Assert.Empty(Flow.Fades);
+
+        Flow.BackAllowed = true;
+        _m.HandleTrackingLost();
+        PressBack();
+        Assert.Equal(("MTR_WorldSelect", 0f, true), Flow.LastFade);
+        Assert.Contains("stop static", Sound.Calls);
+        Assert.Contains("stop unique zorbo_line_10_a", Sound.Calls);
+        Assert.Equal(1, Eng.Log.Count("back key at step 1"));
+        Assert.False(GameData.Instance.mtr_hasCompletedMarkerTutorial);
+        // Nothing of the tutorial runs on behind the fade.
+        var step = _m.currentStepIndex;
+        Seconds(12f);
+        Assert.Equal(step, _m.currentStepIndex);
+        Assert.Single(Flow.Fades);
+    }
+
+    [Fact]
+    public void WithoutTheDataSetTheTutorialSaysWhyAndWaits()
+    {
+        Assert.True(_m.isSetup);
+        Assert.Null(_m.dataset);
+        Assert.Equal(1, Eng.Log.Count("no data set at"));
+        OverlayFixture.Click(_m.yesButton!);
+        Seconds(2f);
+        Assert.Equal(0, _m.currentStepIndex);
+    }
+
+    private void PressBack()
+    {
+        Eng.Input.QueueKey(Key.Escape, true);
+        Step();
+        Eng.Input.QueueKey(Key.Escape, false);
+        Step();
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using ShapeQuest.Game.Road.World;
+using ShapeQuest.Game.Road.World.Levels;
+using ShapeQuest.Game.Tests.Support;
+
+namespace ShapeQuest.Game.Tests.Road.World;
+
+// The hover bike's ride through a whole level: it waits at the unmended gap and lets its
+// critter out, the last gap keeps its roadblock until the critter is back, then the bike rides
+// to the end and the level completes.
+[Collection(SingletonCollection.Name)]
+public sealed class BikeRideTests
+{
+    [Fact]
+    public void The_bike_waits_at_an_unmended_gap_and_rides_to_the_end_once_it_is_mended_and_its_critter_is_back()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        (int score, int multiplier)? completed = null;
+        f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
+        var path = f.Level.bikePath!;
+        var gap = f.Built.PathGaps[0];
+        f.Found();
+        f.Seconds(4f);
+
+        Assert.Equal(gap, path.stoppedAtGap);
+        Assert.Equal(1, path.currentPointIndex);
+        Assert.Contains("sound hover_down", f.Sound.Calls);
+        var critter = (PathCritter)gap.critters[0];
+        Assert.True(critter.GameObject.ActiveSelf && critter.allowPickup && critter.shouldWander);
+        Assert.Equal(0, f.Level.bike!.numCritters);
+        f.Seconds(5f);
+        Assert.Equal(1, path.currentPointIndex);
+        Assert.Single(f.Sound.Calls, c => c == "sound hover_down");
+
+        // Mended, but the critter is still out: the roadblock stays and the children hear so.
+        f.Grab(f.Block("piece"));
+        f.CarryTo(Vector3.Zero, f.Level.grabPosition.Z);
+        f.Seconds(1f);
+        f.PressSpace();
+        Assert.True(gap.complete && gap.scored);
+        f.Seconds(2f);
+        var roadblock = (Roadblock)gap.roadblock!;
+        Assert.False(roadblock.removedFromGap);
+        Assert.Contains("voice kwip_line_77_a", f.Sound.Calls);
+        Assert.Null(completed);
+
+        // Carried back over the free seat and dropped there, it hops in; the bike rides on.
+        CarryCritterHome(f, critter);
+        Assert.True(critter.collected);
+        Assert.True(f.Level.bike!.isFull);
+        f.Seconds(2f);
+        Assert.True(roadblock.removedFromGap);
+        Assert.Contains("sound hover_start", f.Sound.Calls);
+        f.Seconds(6f);
+        Assert.Equal(path.pathPoints.Count - 1, path.currentPointIndex);
+        Assert.NotNull(completed);
+        Assert.Equal(f.Level.totalScore, completed!.Value.score);
+    }
+
+    // Bad content: no bike path, a critter off the ground and a crate zone off it. Each is named
+    // in the log, the zone is left out, and the level still ends once its gap is mended.
+    [Fact]
+    public void A_level_without_a_bike_path_ends_when_mended_and_off_ground_critters_and_zones_are_named()
+    {
+        var l = LevelCatalog.FindTestLevel("MTR_1-1")!;
+        var record = l with
+        {
+            BikePath = [],
+            CrateZones = [new Vector3(40f, 0f, 0f)],
+            Gaps = [l.Gaps[0] with { Critters = [new CritterRecord("Didadi", new Pose(9f, 0f, 0f))] }],
+        };
+        using var f = new LevelFixture("MTR_1-1", 0, 1, record);
+        (int score, int multiplier)? completed = null;
+        f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
+        var log = f.Engine.Log.History;
+        Assert.Contains(log, x => x.Contains("ERROR: MTR level MTR_1-1 has no bike path"));
+        Assert.Contains(log, x => x.Contains("crate zone 0 lies off the ground"));
+        Assert.Contains(log, x => x.Contains("stands off the ground"));
+        Assert.Null(f.Level.bikePath);
+
+        f.Found();
+        f.Seconds(6f);
+        f.Grab(f.Block("piece"));
+        f.CarryTo(Vector3.Zero, f.Level.grabPosition.Z);
+        f.Seconds(1f);
+        f.PressSpace();
+        f.Seconds(3f);
+        Assert.NotNull(completed);
+    }
+
+    internal static void CarryCritterHome(LevelFixture f, PathCritter critter)
+    {
+        // It walks about: the crosshair follows it until it lights, and again just before the grab.
+        Aim(f, critter);
+        f.Seconds(0.8f);
+        Aim(f, critter);
+        f.PressSpace();
+        Assert.Equal(critter, f.Level.currentCritter);
+        var seat = f.Level.bike!.GetNextEmptySpot()!;
+        f.CarryTo(seat.Transform.Position, f.Level.grabPosition.Z);
+        Assert.True(f.Level.critterWasSnapped);
+        f.Seconds(0.8f);
+        f.PressSpace();
+        f.Seconds(1f);
+    }
+
+    private static void Aim(LevelFixture f, PathCritter critter)
+    {
+        for (var i = 0; i < 10 && f.Level.currentHighlightedCritter != critter; i++)
+        {
+            f.LookAt(critter.Transform.Position + new Vector3(0, 0.12f, 0), 6f);
+            f.Frames(1);
+        }
+        Assert.Equal(critter, f.Level.currentHighlightedCritter);
+    }
+}

@@ -1,0 +1,155 @@
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.Treats;
+using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
+using ShapeQuest.Game.Tests.Progress;
+using ShapeQuest.Game.Tests.Support;
+using ShapeQuest.Platform;
+
+namespace ShapeQuest.Game.Tests.Treats;
+
+// The treat game's world select on the shared world-select code, with the real progress model;
+// and its end stars.
+[Collection(SingletonCollection.Name)]
+public sealed class WorldSelectTests : IDisposable
+{
+    private readonly ProgressFixture _data = new();
+    private readonly Engine _engine = new(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-ltt-select-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
+    private readonly RecordingSceneFlow _shell = new();
+    private readonly QuietLttSound _sound = new();
+
+    public WorldSelectTests()
+    {
+        GameData.Instance.currentGameID = GameData.GAME_ID_LTT;
+        _engine.SetService<ISceneFlow>(_shell);
+        _engine.SetService<IGameSound>(_sound);
+        _engine.Scenes.Register("LTT_WorldSelect", e => WorldSelectBuilder.Build(e));
+        _engine.Scenes.Register("Empty", (_, _) => { });
+    }
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _data.Dispose();
+    }
+
+    private WorldSelectManager Open()
+    {
+        _engine.Scenes.LoadImmediately("Empty");
+        _engine.Scenes.LoadImmediately("LTT_WorldSelect");
+        Frames(1);
+        return _engine.FindComponents<WorldSelectManager>()[0];
+    }
+
+    private void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) _engine.Step(1f / 60f);
+    }
+
+    [Fact]
+    public void ANewlyOpenedWorldUnlocksAfterTheFadeInOnTheFirstVisitOnly()
+    {
+        var worlds = GameData.Instance.lttWorlds;
+        worlds[0].CompleteAllLevels(true);
+        worlds[1].CompleteAllLevels(true);
+
+        var m = Open();
+        var b = m.worldButtons;
+        Assert.False(b[0].locked);
+        Assert.False(b[1].locked);
+        Assert.True(b[2].locked);
+        Assert.True(b[3].locked);
+        Assert.Same(b[2], m.buttonToUnlock);
+        Assert.DoesNotContain("level_unlocked", _sound.Played);
+
+        _shell.FadeInComplete();
+        Frames(120);
+        Assert.False(b[2].locked);
+        Assert.True(b[2].uiItem!.Enabled);
+        Assert.Contains("level_unlocked", _sound.Played);
+        Assert.True(b[3].locked);
+        Assert.False(b[3].uiItem!.Enabled);
+
+        _sound.Played.Clear();
+        m = Open();
+        Assert.False(m.worldButtons[2].locked);
+        Assert.Null(m.buttonToUnlock);
+        _shell.FadeInComplete();
+        Assert.DoesNotContain("level_unlocked", _sound.Played);
+    }
+
+    [Fact]
+    public void ChoosingAWorldStartsItsFirstLevelThroughTheLoadingScene()
+    {
+        GameData.Instance.lttWorlds[0].CompleteAllLevels(true);
+        GameData.Instance.lttWorlds[1].hasShownUnlock = true;
+        var m = Open();
+        GameData.Instance.levelIndex = 3;
+        m.worldButtons[1].uiItem!.SimulateClick();
+        Assert.Equal(1, GameData.Instance.worldIndex);
+        Assert.Equal(0, GameData.Instance.levelIndex);
+        Assert.Contains("fade LTT_2-1 True", _shell.Calls);
+        Assert.Contains("btn_click", _sound.Played);
+        Assert.Contains("help setup LTT False False", _shell.Calls);
+        Assert.Contains("music:mini_level_select_screen", _sound.Played);
+    }
+
+    [Theory]
+    [InlineData("HowToPlay", "fade HowToPlay True")]
+    [InlineData("Title", "fade Title True")]
+    [InlineData(null, "fade Title True")]
+    public void BackGoesWhereTheScreenWasOpenedFrom(string? from, string expected)
+    {
+        _shell.oldSceneName = from;
+        var m = Open();
+        m.backButton!.SimulateClick();
+        Assert.Equal(expected, _shell.Calls[^1]);
+    }
+
+    [Fact]
+    public void TwoStarsFillAtOneAndOneAndAQuarterSecondsAndTheThirdStaysEmpty()
+    {
+        var section = _engine.CreateObject("LTT");
+        var row = section.CreateChild("stars");
+        for (var i = 0; i < 3; i++)
+        {
+            var star = row.CreateChild("star" + (i + 1));
+            star.CreateChild("starEmpty");
+            star.CreateChild("starFilled");
+        }
+        var animation = EndSection.Attach(section);
+        Frames(1);
+        animation.SetupAndPlay(2);
+        bool Filled(int i) => animation.stars[i].starFilled!.GameObject.ActiveSelf;
+        Frames(59);
+        Assert.False(Filled(0));
+        Frames(2);
+        Assert.True(Filled(0));
+        Assert.False(Filled(1));
+        Frames(15);
+        Assert.True(Filled(1));
+        Frames(120);
+        Assert.False(Filled(2));
+        Assert.True(animation.stars[2].starEmpty!.GameObject.ActiveSelf);
+        Assert.Equal(2, _sound.Count("star"));
+        Assert.Contains("zorbo_line_151", _sound.Said);
+    }
+
+    [Theory]
+    [InlineData(4, "zorbo_line_155")]
+    [InlineData(3, null)]
+    public void TheLastLevelOfAWorldAddsTheWorldsClosingLine(int levelIndex, string? closing)
+    {
+        GameData.Instance.worldIndex = 2;
+        GameData.Instance.levelIndex = levelIndex;
+        var section = _engine.CreateObject("LTT");
+        section.CreateChild("stars");
+        var animation = EndSection.Attach(section);
+        animation.SetupAndPlay(3);
+        Frames(60 * 3);
+        Assert.Contains("kwip_line_152", _sound.Said);
+        if (closing != null) Assert.Contains(closing, _sound.Said);
+        else Assert.DoesNotContain(_sound.Said, s => s.StartsWith("zorbo_line_15", StringComparison.Ordinal) && s != "zorbo_line_151");
+    }
+}
