@@ -45,7 +45,7 @@ public sealed class Log : IDisposable
     {
         if (_history.Count >= MaxHistory) _history.RemoveRange(0, MaxHistory / 10);
         _history.Add(line);
-        if (EchoToConsole) Console.Out.WriteLine(line);
+        if (EchoToConsole) StandardStreams.Out.WriteLine(line);
         if (_file != null)
         {
             try
@@ -90,7 +90,7 @@ public sealed class Log : IDisposable
     }
 
     // Where the one line about a failed log file goes.
-    public TextWriter ErrorOutput { get; set; } = Console.Error;
+    public TextWriter ErrorOutput { get; set; } = StandardStreams.Error;
 
     // Said once, on standard error: a parent who reads log.txt later must know it stops here.
     private void FileFailed(IOException e)

@@ -41,7 +41,7 @@ public static class CrashReport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Console.Error.WriteLine("ShapeQuest: the crash report could not be written into " + dataFolder + " (" + e.Message + ").");
+            StandardStreams.Error.WriteLine("ShapeQuest: the crash report could not be written into " + dataFolder + " (" + e.Message + ").");
             return null;
         }
     }

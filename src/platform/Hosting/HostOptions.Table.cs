@@ -94,7 +94,7 @@ public sealed partial class HostOptions
     {
         try
         {
-            return v.IndexOf('\0') >= 0 ? null : Path.GetFullPath(v);
+            return v.Contains('\0') ? null : Path.GetFullPath(v);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {

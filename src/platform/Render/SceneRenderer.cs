@@ -8,7 +8,7 @@ namespace ShapeQuest.Platform.Render;
 // The game's renderer: the 3D cameras, then the 2D layer over them, then the developer GUI.
 // A fault while drawing is logged and counted (the screenshot check fails on it) and the frame
 // goes on; the same message is logged only a few times so a broken frame cannot flood the log.
-public sealed class SceneRenderer : ISceneRenderer
+public sealed class SceneRenderer : ISceneRenderer, IDisposable
 {
     private Textures? _textures;
     private FontLibrary? _fonts;
@@ -118,4 +118,7 @@ public sealed class SceneRenderer : ISceneRenderer
         _textures?.Dispose();
         _r3d = null;
     }
+
+    // The window host shuts the renderer down before it closes the window; this is the same.
+    public void Dispose() => Shutdown();
 }

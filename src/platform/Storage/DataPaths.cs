@@ -15,7 +15,7 @@ public sealed class DataPaths
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("The data folder could not be created: " + PersistentData + " (" + e.Message + ")");
+            StandardStreams.Error.WriteLine("The data folder could not be created: " + PersistentData + " (" + e.Message + ")");
         }
     }
 
