@@ -13,22 +13,32 @@ public class CodeRuleTests
     private static Assembly Load(string name) => Assembly.Load(name);
 
     // Static state outlives an engine: two tests (or two engines in one process) would see each
-    // other's values. State belongs in the engine's services.
+    // other's values. State belongs in the engine's services. A readonly field that holds a list,
+    // dictionary or set is state all the same: only the reference is fixed.
     public static IEnumerable<string> MutableStatics(Assembly assembly) =>
         from type in Types(assembly)
         from field in type.GetFields(Statics)
-        where !field.IsLiteral && !field.IsInitOnly && !IsGenerated(field)
+        where !field.IsLiteral && !IsGenerated(field) && (!field.IsInitOnly || IsMutableCollection(field.FieldType))
         select type.FullName + "." + field.Name;
 
-    [Fact(Skip = "the game still keeps ten static mutable fields (level catalogues, progress, sound manager); they are being moved into the engine's services. Run without the skip to list them.")]
+    private static readonly Type[] MutableCollections =
+    [
+        typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>),
+        typeof(SortedDictionary<,>), typeof(SortedSet<>), typeof(LinkedList<>),
+    ];
+
+    private static bool IsMutableCollection(Type type) =>
+        type.IsGenericType && MutableCollections.Contains(type.GetGenericTypeDefinition());
+
+    [Fact(Skip = "the game still keeps static mutable state (level catalogues, progress, the sound manager's lists, mesh caches) that is being moved into the engine's services; run it without the skip to list what is left")]
     public void TheGameKeepsNoStaticMutableFields()
     {
         var found = MutableStatics(Load("ShapeQuest.Game")).ToList();
-        Assert.True(found.Count == 0, "Static fields that are neither const nor readonly:\n" + string.Join("\n", found));
+        Assert.True(found.Count == 0, "Static mutable fields (neither const nor readonly, or a readonly collection):\n" + string.Join("\n", found));
     }
 
-    // What the process has once, whatever engines it runs: the native libraries' state. Anything
-    // else that is static and mutable fails.
+    // What the process has once, whatever engines it runs (the native libraries' state, the last
+    // error's log), and tables filled once and only read. Anything else static and mutable fails.
     private static readonly Dictionary<string, string> ProcessWide = new()
     {
         ["ShapeQuest.Platform.Render.FontAtlas._texParameteri"] = "a GL entry point, looked up once per process",
@@ -37,6 +47,7 @@ public class CodeRuleTests
         ["ShapeQuest.Platform.Ar.Webcam.OpenCvRuntime._probed"] = "the native library loads once per process",
         ["ShapeQuest.Platform.Ar.Webcam.OpenCvRuntime._failure"] = "why it did not load, kept for the process",
         ["ShapeQuest.App.Program._log"] = "the running game's log, for the crash report of the process's last error",
+        ["ShapeQuest.Platform.Automation.ScenarioParser.Shapes"] = "the scenario commands' table, filled once and only read",
     };
 
     [Theory]
@@ -45,7 +56,7 @@ public class CodeRuleTests
     public void TheEngineAndTheAppKeepOnlyProcessWideStatics(string assembly)
     {
         var found = MutableStatics(Load(assembly)).Where(f => !ProcessWide.ContainsKey(f)).ToList();
-        Assert.True(found.Count == 0, "Static fields that are neither const nor readonly:\n" + string.Join("\n", found));
+        Assert.True(found.Count == 0, "Static mutable fields (neither const nor readonly, or a readonly collection):\n" + string.Join("\n", found));
     }
 
     // The namespace says which game a type belongs to, so type names carry no game prefix and
