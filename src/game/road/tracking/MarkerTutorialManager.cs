@@ -80,7 +80,7 @@ public sealed partial class MarkerTutorialManager : Component
         Shell.AddFadeInListener(FadeInComplete);
         _listening = true;
         ShowScreenA();
-        GameData.Instance.currentGameID = GameData.GAME_ID_MTR;
+        GameData.Instance.currentGameID = RoadGame.ID;
         GameData.Instance.seenMarkerTutorial = true;
         SetupDataSet();
     }
