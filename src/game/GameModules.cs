@@ -3,7 +3,7 @@ using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game;
 
-// The one list of the mini-games, in the order the level check reports them. This is the only place outside the games'
+// The one list of the mini-games, in title order. This is the only place outside the games'
 // own folders that names them; everything else asks the list. The modules hold no state, so
 // the default list is shared; start-up registers it as an engine service.
 public sealed class GameModules
@@ -11,8 +11,8 @@ public sealed class GameModules
     public static readonly GameModules Default = new(
     [
         new Road.RoadGame(),
-        new Spot.SpotGame(),
         new Treats.TreatsGame(),
+        new Spot.SpotGame(),
     ]);
 
     public GameModules(IReadOnlyList<IMiniGame> all)
@@ -31,6 +31,10 @@ public sealed class GameModules
         engine.SetService(modules);
         foreach (var game in modules.All) game.Register(engine);
     }
+
+    // Where the title and how-to-play screens centre game number index of the list: 330 units
+    // apart around the middle of the 1024-wide screen.
+    public float TitleX(int index) => 512f + (index - (All.Count - 1) / 2f) * 330f;
 
     public IMiniGame? Find(string? id)
     {

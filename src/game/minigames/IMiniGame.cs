@@ -30,8 +30,11 @@ public interface IMiniGame
     // Once at start-up: the game's scenes (each name once) and its services.
     void Register(Engine engine);
 
-    // The object name of the game's big button on the title screen.
+    // The object name of the game's big button on the title screen, its picture (also on the
+    // how-to-play card), and the card's few words on how the game is played.
     string TitleButton { get; }
+    string TitlePicture { get; }
+    string HowToPlay { get; }
 
     // How the title and how-to-play screens enter the game.
     GameEntry Entry(GameData data);

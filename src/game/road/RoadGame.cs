@@ -25,6 +25,8 @@ public sealed class RoadGame : IMiniGame
     public int LevelsPerWorld => LevelCatalog.LevelsPerWorld;
     public bool WorldSelectThroughLoading => true;
     public string TitleButton => "MendTheRoadButton";
+    public string TitlePicture => "title_button_mtr";
+    public string HowToPlay => "Look at the printed marker through the pretend tablet. Grab a block and fit it into the gap of the same shape.";
     public bool NeedsCamera => true;
     public string WorldSelectMusic => RoadMusic.SELECT;
     public IReadOnlyList<string> SaveFlags => [RoadFlags.KEY_HAS_COMPLETED_MARKER_TUTORIAL, RoadFlags.KEY_HAS_SEEN_END_VIDEO];

@@ -24,6 +24,8 @@ public sealed class SpotGame : IMiniGame
     // A world's progress keeps one level record per question.
     public int LevelsPerWorld => QuestionTables.QuestionCount;
     public string TitleButton => "SpotTheShapeButton";
+    public string TitlePicture => "title_button_sts";
+    public string HowToPlay => "Listen to the question and click every shape that answers it. Baby critters hide behind them!";
     public string WorldSelectMusic => MusicChoice.MINI_SELECT;
     public IReadOnlyList<string> SaveFlags => [SpotFlags.KEY_HAS_SEEN_HELP];
 

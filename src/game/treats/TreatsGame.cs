@@ -21,6 +21,8 @@ public sealed class TreatsGame : IMiniGame
     public int WorldCount => LevelCatalog.All.Max(l => l.World);
     public int LevelsPerWorld => LevelCatalog.All.Max(l => l.Level);
     public string TitleButton => "LobTheTreatsButton";
+    public string TitlePicture => "title_button_ltt";
+    public string HowToPlay => "Press on a treat, pull back and let go. Bounce it off the walls and feed the hungry critter!";
     public string WorldSelectMusic => MusicChoice.MINI_SELECT;
     public IReadOnlyList<string> SaveFlags => [TreatsFlags.KEY_HAS_SEEN_HELP, TreatsFlags.KEY_HAS_SEEN_HELP_2];
 

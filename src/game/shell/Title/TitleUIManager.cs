@@ -22,9 +22,8 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 
     public UIItem? muteButton;
     public UIItem? infoButton;
-    public UIItem? mendTheRoadButton;
-    public UIItem? lobTheTreatsButton;
-    public UIItem? spotTheShapeButton;
+    // One big button per game, named by the game's TitleButton.
+    public UIItem[] gameButtons = [];
     public IUIOverlay? helpOverlay;
     public IUIOverlay? pauseOverlay;
     public IUIOverlay? endOverlay;
@@ -222,9 +221,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     {
         if (muteButton != null) yield return muteButton;
         if (infoButton != null) yield return infoButton;
-        if (mendTheRoadButton != null) yield return mendTheRoadButton;
-        if (lobTheTreatsButton != null) yield return lobTheTreatsButton;
-        if (spotTheShapeButton != null) yield return spotTheShapeButton;
+        foreach (var b in gameButtons) yield return b;
         if (devFilmButton != null) yield return devFilmButton;
     }
 }
