@@ -10,20 +10,16 @@ public sealed partial class GameData
     private readonly Dictionary<string, WorldData[]> _worlds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> _flags = new(StringComparer.Ordinal);
 
-    private bool _seenMarkerTutorial;
-    private bool _hasCollectedBonusCrate;
+    private readonly Dictionary<Type, object> _runState = new();
 
-    // Run-only flags: they are not written to the store.
-    public bool seenMarkerTutorial
+    // A game's run-only state on this model, made on first use: it is never written to the
+    // store and goes with the model (a cleared or reloaded model starts a fresh one).
+    public T RunState<T>() where T : class, new()
     {
-        get => _seenMarkerTutorial;
-        set => _seenMarkerTutorial = value;
-    }
-
-    public bool hasCollectedBonusCrate
-    {
-        get => _hasCollectedBonusCrate;
-        set => _hasCollectedBonusCrate = value;
+        if (_runState.TryGetValue(typeof(T), out var state)) return (T)state;
+        var made = new T();
+        _runState[typeof(T)] = made;
+        return made;
     }
 
     // A game's persisted flag (its full save key); setting one saves the whole model, which

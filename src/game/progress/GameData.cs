@@ -87,8 +87,6 @@ public sealed partial class GameData
         _store = store;
         _log = log;
         rotateMethod = RotateMethod.CONSTANT;
-        mtrLastPlayedWorldIndex = -1;
-        mtrLastPlayedLevelIndex = -1;
         // Empty slots until loading fills them; a second, unregistered model keeps them empty
         // and SaveToStore fills them from the store if it is ever asked to save.
         foreach (var game in Games.All) _worlds[game.Id] = new WorldData[game.WorldCount];
@@ -111,12 +109,9 @@ public sealed partial class GameData
 
     // Run-only state: none of it is written to the store.
     public bool didPlayTitle { get; set; }
-    public bool userDoesHaveMarker { get; set; }
     public string? currentGameID { get; set; }
     public int worldIndex { get; set; }
     public int levelIndex { get; set; }
-    public int mtrLastPlayedWorldIndex { get; set; }
-    public int mtrLastPlayedLevelIndex { get; set; }
 
     // Anything that is not a game's id, null included, plays on the first game's worlds.
     public WorldData[] worlds => WorldsOf(currentGameID);

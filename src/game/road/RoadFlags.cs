@@ -2,7 +2,8 @@ using ShapeQuest.Game.Progress;
 
 namespace ShapeQuest.Game.Road;
 
-// The road game's saved flags and worlds on the progress model.
+// The road game's saved flags, worlds and run-only state on the progress model, by the names
+// the road code uses.
 public static class RoadFlags
 {
     public const string KEY_HAS_COMPLETED_MARKER_TUTORIAL = RoadGame.ID + "_hasCompletedMarkerTutorial";
@@ -23,5 +24,35 @@ public static class RoadFlags
         }
 
         public WorldData[] mtrWorlds => data.WorldsOf(RoadGame.ID);
+
+        public bool userDoesHaveMarker
+        {
+            get => data.RunState<RoadRunState>().UserDoesHaveMarker;
+            set => data.RunState<RoadRunState>().UserDoesHaveMarker = value;
+        }
+
+        public bool seenMarkerTutorial
+        {
+            get => data.RunState<RoadRunState>().SeenMarkerTutorial;
+            set => data.RunState<RoadRunState>().SeenMarkerTutorial = value;
+        }
+
+        public bool hasCollectedBonusCrate
+        {
+            get => data.RunState<RoadRunState>().HasCollectedBonusCrate;
+            set => data.RunState<RoadRunState>().HasCollectedBonusCrate = value;
+        }
+
+        public int mtrLastPlayedWorldIndex
+        {
+            get => data.RunState<RoadRunState>().LastPlayedWorldIndex;
+            set => data.RunState<RoadRunState>().LastPlayedWorldIndex = value;
+        }
+
+        public int mtrLastPlayedLevelIndex
+        {
+            get => data.RunState<RoadRunState>().LastPlayedLevelIndex;
+            set => data.RunState<RoadRunState>().LastPlayedLevelIndex = value;
+        }
     }
 }
