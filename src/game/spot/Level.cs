@@ -123,7 +123,7 @@ public sealed partial class Level : Component
             data.worldIndex = sceneWorld - 1;
             data.levelIndex = 0;
         }
-        Sound.XFadeMusic(MusicChoice.Pick(MusicChoice.MiniLevels, data.worldIndex), false, this);
+        Sound.XFadeMusic(SpotGame.LevelTrack(data.worldIndex), false, this);
         data.currentWorld.hasBeenPlayed = true;
         data.currentLevel.hasBeenPlayed = true;
         data.currentLevel.SaveToStore(true);

@@ -48,8 +48,10 @@ public sealed class SpotGame : IMiniGame
 
     public GameEntry Entry(GameData data) => new("kwip_line_3", WorldSelectScene.Name);
 
+    public string? LevelMusic(int worldIndex, int levelIndex) => LevelTrack(worldIndex);
+
     // Shape levels go by world.
-    public string? LevelMusic(int worldIndex, int levelIndex) => MusicChoice.Pick(MusicChoice.MiniLevels, worldIndex);
+    public static string LevelTrack(int worldIndex) => MusicChoice.Pick(MusicChoice.MiniLevels, worldIndex);
 
     // The last slide's colour words beside their patterns are drawn in code.
     public void DecorateHelp(GameObject slideHolder, ShapeQuest.Platform.UI.Sprite slide) => PatternLegend.Build(slideHolder, slide);

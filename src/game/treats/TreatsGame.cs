@@ -47,7 +47,10 @@ public sealed class TreatsGame : IMiniGame
 
     public GameEntry Entry(GameData data) => new("zorbo_line_2", WORLD_SELECT);
 
-    public string? LevelMusic(int worldIndex, int levelIndex) => MusicChoice.Pick(MusicChoice.MiniLevels, levelIndex);
+    public string? LevelMusic(int worldIndex, int levelIndex) => LevelTrack(levelIndex);
+
+    // Treat levels go by level index (a negative one by its distance from zero).
+    public static string LevelTrack(int levelIndex) => MusicChoice.MiniLevels[Math.Abs(levelIndex % 3)];
 
     // The pause panel's help has its own set; world 2's first level, where walls come in, too.
     public HelpSet ChooseHelp(Engine engine, bool overrideCopy)

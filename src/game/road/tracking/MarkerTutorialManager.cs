@@ -74,7 +74,7 @@ public sealed partial class MarkerTutorialManager : Component
 
     protected override void Start()
     {
-        Sound.XFadeMusic("mtr_tutorial", false, this);
+        Sound.XFadeMusic(RoadMusic.TUTORIAL, false, this);
         PrepareBunny();
         foreach (var p in bunnyPath) p?.SetActive(false);
         Shell.AddFadeInListener(FadeInComplete);

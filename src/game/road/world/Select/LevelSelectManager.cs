@@ -57,7 +57,7 @@ public sealed class LevelSelectManager : Component
 
     protected override void Start()
     {
-        GameSound.Of(Engine).XFadeMusic("mtr_level_select_screen", false, this);
+        GameSound.Of(Engine).XFadeMusic(RoadMusic.SELECT, false, this);
         var data = GameData.Instance;
         data.currentGameID = RoadGame.ID;
         if (data.worldIndex < 0 || data.worldIndex >= data.mtrWorlds.Length)

@@ -26,7 +26,7 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
 
     protected override string GameId => RoadGame.ID;
 
-    protected override string MusicName => "mtr_level_select_screen";
+    protected override string MusicName => RoadMusic.SELECT;
 
     protected override Vector3 UnlockParticlesAt(Vector3 card) => new(card.X, card.Y, -10f);
 
