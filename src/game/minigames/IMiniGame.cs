@@ -77,6 +77,9 @@ public interface IMiniGame
     // Shows the section for a finished level.
     void ShowEndSection(GameObject section, EndResult result);
 
+    // A picture count on the section after it was shown (the treats a critter was fed).
+    void ShowEndFood(GameObject section, int amount) { }
+
     // The end panel's home and continue: marks a finished world complete.
     void CheckEndResultUnlock(Engine engine, GameData data) { }
 

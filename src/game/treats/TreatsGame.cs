@@ -70,6 +70,19 @@ public sealed class TreatsGame : IMiniGame
         EndAnimations.Find<IEndAnimation>(section)?.SetupAndPlay(result.Stars);
     }
 
+    // Shows "food" + amount in the section's holder and hides the other four; the pictured
+    // treat is the one of the world just played.
+    public void ShowEndFood(GameObject section, int amount)
+    {
+        var holder = section.Find("holder");
+        if (holder == null) return;
+        for (var i = 1; i <= EndOverlay.FoodCount; i++) holder.Find("food" + i)?.SetActive(i == amount);
+        if (holder.Find("food" + amount) is not { } shown) return;
+        var treat = Worlds.FoodOf(GameData.Instance.worldIndex);
+        foreach (var piece in shown.Children)
+            if (piece.GetComponent<ShapeQuest.Platform.UI.Sprite>() is { } sprite) sprite.SpriteName = treat;
+    }
+
     public void CheckEndResultUnlock(Engine engine, GameData data)
     {
         if (data.levelIndex == data.currentWorld.levels.Length - 1) data.currentWorld.CompleteAllLevels(true);

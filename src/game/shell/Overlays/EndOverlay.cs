@@ -76,18 +76,11 @@ public sealed partial class EndOverlay : UIOverlay
         HandleHomeButtonOnClickUIItem(homeButton);
     }
 
-    // Shows "food" + amount in the game section's holder (the treat game's) and hides the other
-    // four; an amount outside 1..5 hides them all.
+    // The game's picture count on its section (food1..5 in the treat game's); an amount outside
+    // 1..5 hides them all.
     public void showFood(string type, int amount)
     {
-        var holder = GameObject.Find(type + "/holder");
-        if (holder == null) return;
-        for (var i = 1; i <= FoodCount; i++) holder.Find("food" + i)?.SetActive(i == amount);
-        // The pictured treat is the one of the world just played.
-        if (holder.Find("food" + amount) is not { } shown) return;
-        var treat = OverlayPrefabs.TreatOfWorld(GameData.Instance.worldIndex);
-        foreach (var piece in shown.Children)
-            if (piece.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = treat;
+        if (GameModules.Of(Engine).Find(type) is { } game && GameObject.Find(type) is { } section) game.ShowEndFood(section, amount);
     }
 
     // Shows the section's critter of that name (its "critter" group) jumping for joy.

@@ -70,14 +70,4 @@ public static partial class OverlayPrefabs
             critter.SetActive(false);
         }
     }
-
-    // The treat of each treat-game world, by world index.
-    public static string TreatOfWorld(int worldIndex) => worldIndex switch
-    {
-        1 => "acorn",
-        2 => "egg",
-        3 => "berry",
-        4 => "carrot",
-        _ => "bone",
-    };
 }
