@@ -28,7 +28,7 @@ public abstract class MiniGameWorldSelect : Component
     // What choosing a world resets besides the selection (the shape game's pass counters).
     protected virtual void OnWorldChosen() { }
 
-    protected virtual string MusicName => "mini_level_select_screen";
+    protected virtual string MusicName => Audio.MusicChoice.MINI_SELECT;
 
     // Where the unlock sparkles play, from the card's local position: a little above it.
     protected virtual System.Numerics.Vector3 UnlockParticlesAt(System.Numerics.Vector3 card) => new(card.X, card.Y + 80f, -200f);

@@ -1,111 +1,77 @@
 namespace ShapeQuest.Game.Progress;
 
-// The five application-wide one-time flags and the load and save of the whole model.
+// The games' one-time flags, the run-only flags and the load and save of the whole model.
 public sealed partial class GameData
 {
-    private const string KEY_MTR_HAS_COMPLETED_MARKER_TUTORIAL = "MTR_hasCompletedMarkerTutorial";
-    private const string KEY_MTR_HAS_SEEN_END_VIDEO = "MTR_hasSeenEndVideo";
-    internal const string KEY_LTT_HAS_SEEN_HELP = "LTT_HasSeenHelp";
-    internal const string KEY_LTT_HAS_SEEN_HELP_2 = "LTT_HasSeenHelp2";
-    private const string KEY_STS_HAS_SEEN_HELP = "STS_HasSeenHelp";
+    // The games whose worlds and flags this model keeps. The modules hold no state, so the
+    // shared list serves every model.
+    private static GameModules Games => GameModules.Default;
 
-    private static readonly string[] GameIds = { GAME_ID_MTR, GAME_ID_LTT, GAME_ID_STS };
+    private readonly Dictionary<string, WorldData[]> _worlds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _flags = new(StringComparer.Ordinal);
 
-    private bool _seenMarkerTutorial;
-    private bool _hasCollectedBonusCrate;
-    private bool _mtr_hasCompletedMarkerTutorial;
-    private bool _mtr_hasSeenEndVideo;
-    private bool _ltt_hasSeenHelp;
-    private bool _ltt_hasSeenHelp2;
-    private bool _sts_hasSeenHelp;
+    private readonly Dictionary<Type, object> _runState = new();
 
-    // Run-only flags: they are not written to the store.
-    public bool seenMarkerTutorial
+    // A game's run-only state on this model, made on first use: it is never written to the
+    // store and goes with the model (a cleared or reloaded model starts a fresh one).
+    public T RunState<T>() where T : class, new()
     {
-        get => _seenMarkerTutorial;
-        set => _seenMarkerTutorial = value;
+        if (_runState.TryGetValue(typeof(T), out var state)) return (T)state;
+        var made = new T();
+        _runState[typeof(T)] = made;
+        return made;
     }
 
-    public bool hasCollectedBonusCrate
+    // A game's persisted flag (its full save key); setting one saves the whole model, which
+    // ends with a flush.
+    public bool GetFlag(string key) => _flags.TryGetValue(key, out var value) && value;
+
+    public void SetFlag(string key, bool value)
     {
-        get => _hasCollectedBonusCrate;
-        set => _hasCollectedBonusCrate = value;
+        _flags[key] = value;
+        SaveToStore();
     }
 
-    // The persisted flags save the whole model, which ends with a flush.
-    public bool mtr_hasCompletedMarkerTutorial
-    {
-        get => _mtr_hasCompletedMarkerTutorial;
-        set { _mtr_hasCompletedMarkerTutorial = value; SaveToStore(); }
-    }
+    // A game's worlds by its id; an unknown id, null included, gets the first game's.
+    public WorldData[] WorldsOf(string? id) =>
+        id != null && _worlds.TryGetValue(id, out var list) ? list : _worlds[Games.All[0].Id];
 
-    public bool mtr_hasSeenEndVideo
-    {
-        get => _mtr_hasSeenEndVideo;
-        set { _mtr_hasSeenEndVideo = value; SaveToStore(); }
-    }
-
-    public bool ltt_hasSeenHelp
-    {
-        get => _ltt_hasSeenHelp;
-        set { _ltt_hasSeenHelp = value; SaveToStore(); }
-    }
-
-    public bool ltt_hasSeenHelp2
-    {
-        get => _ltt_hasSeenHelp2;
-        set { _ltt_hasSeenHelp2 = value; SaveToStore(); }
-    }
-
-    public bool sts_hasSeenHelp
-    {
-        get => _sts_hasSeenHelp;
-        set { _sts_hasSeenHelp = value; SaveToStore(); }
-    }
-
-    // Rebuilds the three world arrays (each world loads itself and its levels) and reads the
+    // Rebuilds every game's world array (each world loads itself and its levels) and reads the
     // flags. References to the old worlds keep their old values.
     public void LoadFromStore()
     {
-        mtrWorlds = LoadWorlds(GAME_ID_MTR);
-        lttWorlds = LoadWorlds(GAME_ID_LTT);
-        stsWorlds = LoadWorlds(GAME_ID_STS);
-        _mtr_hasCompletedMarkerTutorial = ReadFlag(KEY_MTR_HAS_COMPLETED_MARKER_TUTORIAL);
-        _mtr_hasSeenEndVideo = ReadFlag(KEY_MTR_HAS_SEEN_END_VIDEO);
-        _ltt_hasSeenHelp = ReadFlag(KEY_LTT_HAS_SEEN_HELP);
-        _ltt_hasSeenHelp2 = ReadFlag(KEY_LTT_HAS_SEEN_HELP_2);
-        _sts_hasSeenHelp = ReadFlag(KEY_STS_HAS_SEEN_HELP);
+        foreach (var game in Games.All)
+        {
+            _worlds[game.Id] = LoadWorlds(game);
+            foreach (var key in game.SaveFlags) _flags[key] = ReadFlag(key);
+        }
     }
 
-    // Writes every world of the three games and the five flags, then flushes the store once.
+    // Writes every world of every game and the games' flags, then flushes the store once.
     public void SaveToStore()
     {
-        foreach (var id in GameIds)
+        foreach (var game in Games.All)
         {
-            var list = WorldsOf(id);
+            var list = WorldsOf(game.Id);
             for (var i = 0; i < list.Length; i++)
             {
-                list[i] ??= new WorldData(id, i, _store);
+                list[i] ??= new WorldData(game, i, _store);
                 list[i].SaveToStore(false);
             }
+            foreach (var key in game.SaveFlags) WriteFlag(key, GetFlag(key));
         }
-        WriteFlag(KEY_MTR_HAS_COMPLETED_MARKER_TUTORIAL, _mtr_hasCompletedMarkerTutorial);
-        WriteFlag(KEY_MTR_HAS_SEEN_END_VIDEO, _mtr_hasSeenEndVideo);
-        WriteFlag(KEY_LTT_HAS_SEEN_HELP, _ltt_hasSeenHelp);
-        WriteFlag(KEY_LTT_HAS_SEEN_HELP_2, _ltt_hasSeenHelp2);
-        WriteFlag(KEY_STS_HAS_SEEN_HELP, _sts_hasSeenHelp);
         _store.Flush();
     }
 
-    // Developer shortcut: completes every level of every world of the current game, and marks
-    // the marker tutorial and the final cutscene as seen whatever the current game is. One
-    // flush at the end rather than one per world.
+    // Developer shortcut: completes every level of every world of the current game, and sets
+    // every game's unlock-all flags (the road's marker tutorial and final cutscene seen)
+    // whatever the current game is. One flush at the end rather than one per world.
     public void CompleteAllWorlds()
     {
         foreach (var world in worlds)
             world.CompleteAllLevels(false);
-        _mtr_hasCompletedMarkerTutorial = true;
-        _mtr_hasSeenEndVideo = true;
+        foreach (var game in Games.All)
+            foreach (var key in game.UnlockAllFlags) _flags[key] = true;
         SaveToStore();
     }
 
@@ -120,13 +86,10 @@ public sealed partial class GameData
         instance = null;
     }
 
-    private WorldData[] WorldsOf(string id) =>
-        id == GAME_ID_STS ? stsWorlds : id == GAME_ID_LTT ? lttWorlds : mtrWorlds;
-
-    private WorldData[] LoadWorlds(string id)
+    private WorldData[] LoadWorlds(MiniGames.IMiniGame game)
     {
-        var list = new WorldData[WorldCount];
-        for (var i = 0; i < WorldCount; i++) list[i] = new WorldData(id, i, _store);
+        var list = new WorldData[game.WorldCount];
+        for (var i = 0; i < list.Length; i++) list[i] = new WorldData(game, i, _store);
         return list;
     }
 

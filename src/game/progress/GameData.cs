@@ -9,10 +9,6 @@ namespace ShapeQuest.Game.Progress;
 // with Initialise before anything touches Instance.
 public sealed partial class GameData
 {
-    public const string GAME_ID_MTR = "MTR";
-    public const string GAME_ID_LTT = "LTT";
-    public const string GAME_ID_STS = "STS";
-
     public const string version = "1.0.11";
 
     public const int WorldCount = 5;
@@ -91,13 +87,9 @@ public sealed partial class GameData
         _store = store;
         _log = log;
         rotateMethod = RotateMethod.CONSTANT;
-        mtrLastPlayedWorldIndex = -1;
-        mtrLastPlayedLevelIndex = -1;
         // Empty slots until loading fills them; a second, unregistered model keeps them empty
         // and SaveToStore fills them from the store if it is ever asked to save.
-        mtrWorlds = new WorldData[WorldCount];
-        lttWorlds = new WorldData[WorldCount];
-        stsWorlds = new WorldData[WorldCount];
+        foreach (var game in Games.All) _worlds[game.Id] = new WorldData[game.WorldCount];
 
         if (!asTheRunsModel)
         {
@@ -117,22 +109,12 @@ public sealed partial class GameData
 
     // Run-only state: none of it is written to the store.
     public bool didPlayTitle { get; set; }
-    public bool userDoesHaveMarker { get; set; }
     public string? currentGameID { get; set; }
     public int worldIndex { get; set; }
     public int levelIndex { get; set; }
-    public int mtrLastPlayedWorldIndex { get; set; }
-    public int mtrLastPlayedLevelIndex { get; set; }
 
-    public WorldData[] mtrWorlds { get; private set; }
-    public WorldData[] lttWorlds { get; private set; }
-    public WorldData[] stsWorlds { get; private set; }
-
-    // Anything that is not STS or LTT, null included, plays on the road worlds.
-    public WorldData[] worlds =>
-        currentGameID == GAME_ID_STS ? stsWorlds
-        : currentGameID == GAME_ID_LTT ? lttWorlds
-        : mtrWorlds;
+    // Anything that is not a game's id, null included, plays on the first game's worlds.
+    public WorldData[] worlds => WorldsOf(currentGameID);
 
     // Callers are meant to keep the indices in range; one that does not gets a log line and
     // the nearest world or level rather than a crash.

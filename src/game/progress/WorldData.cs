@@ -5,19 +5,6 @@ namespace ShapeQuest.Game.Progress;
 // One world of one game: its levels and two flags, stored under "<game>_World-<w>-...".
 public sealed class WorldData
 {
-    // Base value of each road level (rows: world, columns: level); the three target scores
-    // are 1, 3 and 4 times it.
-    private static readonly int[,] RoadBaseValues =
-    {
-        { 500, 1000, 1000, 1000, 500, 1500 },
-        { 1000, 1500, 1000, 1000, 1500, 1500 },
-        { 1500, 1500, 1000, 1000, 1000, 500 },
-        { 500, 1000, 1000, 1500, 1000, 1000 },
-        { 500, 1000, 1000, 1500, 1500, 1500 },
-    };
-
-    private const int FallbackBaseValue = 500;
-
     private readonly KeyValueStore _store;
     private readonly string _playedKey;
     private readonly string _unlockKey;
@@ -25,19 +12,30 @@ public sealed class WorldData
     public LevelData[] levels { get; private set; }
     private readonly int _worldIndex;
     private readonly string _gameID;
+    private readonly MiniGames.IMiniGame? _game;
     private readonly int _numLevels;
     public string keyPrefix { get; }
     private bool _hasBeenPlayed;
     private bool _hasShownUnlock;
 
+    // A world of an id that no game has keeps no levels.
     public WorldData(string worldGameID, int worldIndex, KeyValueStore? store = null)
+        : this(worldGameID, GameModules.Default.Find(worldGameID), worldIndex, store)
+    {
+    }
+
+    public WorldData(MiniGames.IMiniGame game, int worldIndex, KeyValueStore? store = null)
+        : this(game.Id, game, worldIndex, store)
+    {
+    }
+
+    private WorldData(string worldGameID, MiniGames.IMiniGame? game, int worldIndex, KeyValueStore? store)
     {
         _store = store ?? GameData.BoundStore;
         _gameID = worldGameID;
+        _game = game;
         _worldIndex = worldIndex;
-        _numLevels = worldGameID == GameData.GAME_ID_MTR ? 6
-            : worldGameID == GameData.GAME_ID_LTT || worldGameID == GameData.GAME_ID_STS ? 5
-            : 0;
+        _numLevels = game?.LevelsPerWorld ?? 0;
         keyPrefix = worldGameID + "_World-" + worldIndex + "-";
         _playedKey = keyPrefix + "hasBeenPlayed";
         _unlockKey = keyPrefix + "hasShownUnlock";
@@ -101,15 +99,7 @@ public sealed class WorldData
         SaveToStore(write);
     }
 
-    // The road level's one-, two- and three-star thresholds (a new array each call), or null
-    // for a world of another game. Indices outside the table use the base value 500.
-    public int[]? GetTargetScores(int worldIndex, int levelIndex)
-    {
-        if (_gameID != GameData.GAME_ID_MTR) return null;
-        if (worldIndex == 0 && levelIndex == 0) return new[] { 500, 500, 500 };
-        var inTable = worldIndex >= 0 && worldIndex < RoadBaseValues.GetLength(0)
-                      && levelIndex >= 0 && levelIndex < RoadBaseValues.GetLength(1);
-        var a = inTable ? RoadBaseValues[worldIndex, levelIndex] : FallbackBaseValue;
-        return new[] { a, 3 * a, 4 * a };
-    }
+    // The level's one-, two- and three-star thresholds (a new array each call), or null for a
+    // game that scores by stars alone.
+    public int[]? GetTargetScores(int worldIndex, int levelIndex) => _game?.TargetScores(worldIndex, levelIndex);
 }

@@ -5,7 +5,7 @@ using ShapeQuest.Platform.Automation;
 
 namespace ShapeQuest.Game.Scenes;
 
-// The "autoplay" bot of all three games: it waits for the level scene to settle, closes a
+// The "autoplay" bot of every game: it waits for the level scene to settle, closes a
 // first-visit help panel as a child would, hands the level to the game's own bot and then waits
 // for the end overlay, whose section shows the stars.
 public sealed class GameAutoplay(Engine engine) : IAutoplay
@@ -16,15 +16,8 @@ public sealed class GameAutoplay(Engine engine) : IAutoplay
     {
         var scene = engine.Scenes.ActiveName;
         var started = engine.Time.UnscaledTime;
-        var game = scene.Length >= 4 && scene[3] == '_' ? scene[..3] : "";
-        IEnumerator<object?>? bot = game switch
-        {
-            GameData.GAME_ID_MTR => Road.World.Bot.Play(engine, run),
-            GameData.GAME_ID_LTT => Treats.Bot.Play(engine, run),
-            GameData.GAME_ID_STS => Spot.Bot.Play(engine, run),
-            _ => null,
-        };
-        if (bot == null)
+        var module = GameModules.Of(engine).OfScene(scene);
+        if (module == null)
         {
             run.Failure = "\"" + scene + "\" is not a level of any game";
             yield break;
@@ -33,9 +26,10 @@ public sealed class GameAutoplay(Engine engine) : IAutoplay
         Shell.Overlays.OverlayPrefabs.EnsureAdopted(engine);
         run.Doing = "waiting for " + scene + " to arrive";
         while (engine.Scenes.PendingName != null || engine.GetService<ISceneReadiness>() is { IsSceneSettled: false }) yield return null;
-        yield return bot;
+        yield return module.Autoplay(engine, run);
         if (run.Failure != null) yield break;
         run.Doing = "waiting for the end overlay";
+        var game = module.Id;
         var section = "EndOverlay/" + game;
         while (engine.Find(section) == null) yield return null;
         // The stars fill in one after another.

@@ -9,16 +9,6 @@ namespace ShapeQuest.Game.Scenes;
 // button; back in the upper left, the version in the lower right.
 public static class HowToPlayScene
 {
-    public static readonly (string Button, string Picture, string Title, string Text, float X)[] Cards =
-    [
-        ("MTRButton", "title_button_mtr", "Mend the Road",
-            "Look at the printed marker through the pretend tablet. Grab a block and fit it into the gap of the same shape.", 182),
-        ("LTTButton", "title_button_ltt", "Lob the Treats",
-            "Press on a treat, pull back and let go. Bounce it off the walls and feed the hungry critter!", 512),
-        ("STSButton", "title_button_sts", "Spot the Shape",
-            "Listen to the question and click every shape that answers it. Baby critters hide behind them!", 842),
-    ];
-
     public static void Build(Engine engine)
     {
         var cam = UiKit.Camera(engine, new Color(0.98f, 0.95f, 0.85f));
@@ -30,10 +20,12 @@ public static class HowToPlayScene
         var upperLeft = UiKit.Anchored(root, cam, "UpperLeft", AnchorPoint.UpperLeft);
         manager.backButton = UiKit.Button(upperLeft, "BackButton", "button_back", new Vector2(70, -70), new Vector2(96, 96));
 
-        var buttons = new UIItem[Cards.Length];
-        for (var i = 0; i < Cards.Length; i++)
+        var games = GameModules.Of(engine);
+        var buttons = new UIItem[games.All.Count];
+        for (var i = 0; i < buttons.Length; i++)
         {
-            var (button, picture, title, text, x) = Cards[i];
+            var game = games.All[i];
+            var (button, picture, title, text, x) = (game.Id + "Button", game.TitlePicture, game.DisplayName, game.HowToPlay, games.TitleX(i));
             var card = root.CreateChild(button.Replace("Button", "Card"));
             card.Transform.LocalPosition = new Vector3(x, 360, 0);
             UiKit.Panel(card, "Panel", "panel", Vector2.Zero, new Vector2(310, 560), z: 5);
@@ -43,9 +35,7 @@ public static class HowToPlayScene
             buttons[i] = UiKit.Button(card, button, "button_play", new Vector2(0, -205), new Vector2(110, 110), z: 2);
             buttons[i].Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
         }
-        manager.mtrButton = buttons[0];
-        manager.lttButton = buttons[1];
-        manager.stsButton = buttons[2];
+        manager.gameButtons = buttons;
 
         var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
         manager.versionText = UiKit.Label(lowerRight, "Version", "vX", new Vector2(-70, 30), 26, UiKit.TextDark);

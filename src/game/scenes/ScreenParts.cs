@@ -1,6 +1,5 @@
 using System.Numerics;
 using ShapeQuest.Game.MiniGames;
-using ShapeQuest.Game.Spot;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 

@@ -15,13 +15,6 @@ namespace ShapeQuest.Game.Scenes;
 // around the logo are the developer switch.
 public static class TitleScene
 {
-    public static readonly (string Name, string Sprite, string Label, float X)[] Games =
-    [
-        ("MendTheRoadButton", "title_button_mtr", "Mend the Road", 182),
-        ("LobTheTreatsButton", "title_button_ltt", "Lob the Treats", 512),
-        ("SpotTheShapeButton", "title_button_sts", "Spot the Shape", 842),
-    ];
-
     // Object names spell the developer code; the shapes sit at the logo's corners.
     public static readonly (string Name, string Sprite, Vector2 Pos)[] TestButtons =
     [
@@ -39,15 +32,17 @@ public static class TitleScene
         UiKit.Image(root, "Logo", "logo", new Vector2(512, 648), 10, 0.88f);
 
         var manager = new TitleUIManager();
-        foreach (var (name, sprite, label, x) in Games)
+        var games = GameModules.Of(engine);
+        var buttons = new List<UIItem>();
+        for (var i = 0; i < games.All.Count; i++)
         {
-            var b = UiKit.Button(root, name, sprite, new Vector2(x, 410), new Vector2(300, 240), hasDown: false);
+            var game = games.All[i];
+            var b = UiKit.Button(root, game.TitleButton, game.TitlePicture, new Vector2(games.TitleX(i), 410), new Vector2(300, 240), hasDown: false);
             b.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
-            UiKit.Label(b.GameObject, "Label", label, new Vector2(0, -152), 42, UiKit.TextDark, outline: UiKit.TextOutline);
+            UiKit.Label(b.GameObject, "Label", game.DisplayName, new Vector2(0, -152), 42, UiKit.TextDark, outline: UiKit.TextOutline);
+            buttons.Add(b);
         }
-        manager.mendTheRoadButton = root.Find("MendTheRoadButton")!.GetComponent<UIItem>();
-        manager.lobTheTreatsButton = root.Find("LobTheTreatsButton")!.GetComponent<UIItem>();
-        manager.spotTheShapeButton = root.Find("SpotTheShapeButton")!.GetComponent<UIItem>();
+        manager.gameButtons = buttons.ToArray();
 
         var tests = new List<UIItem>();
         foreach (var (name, sprite, pos) in TestButtons)

@@ -5,7 +5,7 @@ namespace ShapeQuest.Game.Shell;
 // Everything the games and screens ask of the scene-flow controller (MainController, which
 // implements it itself) and its three shared overlays: scene changes with their fades and the
 // fade-in listeners, the dim behind panels, the music mute, the back-key gate, the help, pause
-// and end overlays with their close notices and buttons, and the counters kept between scenes.
+// and end overlays with their close notices and buttons.
 // Find it with SceneFlow.Of (or SceneFlow.Find where running without one is allowed).
 public interface ISceneFlow
 {
@@ -16,12 +16,6 @@ public interface ISceneFlow
     // The world whose last level was just won (the title's critter jumps for it), or -1.
     int minigameVictory { get; set; }
     string afterVideoScene { get; set; }
-
-    // The shape game's counters: wrong taps in this pass, and the question reached in world
-    // 0..4 (other indices read 0 and ignore writes).
-    int STS_Mistakes { get; set; }
-    int GetStsQuestion(int worldIndex);
-    void SetStsQuestion(int worldIndex, int value);
 
     // The one way to change scene: fade to black after delay, load, fade back in. Listeners
     // hear when the new scene has faded in; a listener removes itself when it no longer cares.

@@ -4,25 +4,15 @@ using ShapeQuest.Platform.UI;
 namespace ShapeQuest.Game.Shell;
 
 // What the games and screens reach through ISceneFlow beyond the fades, dims and overlays of
-// the other parts: plain fade-in listeners, the shape game's question counters, the help
+// the other parts: plain fade-in listeners, the help
 // panel's set-up, the treat picture, and the close notices and buttons of the overlays.
 public sealed partial class MainController
 {
-    private const int StsWorldCount = 5;
-
-    private readonly int[] _stsQuestions = new int[StsWorldCount];
     private readonly Dictionary<Action, FadeInCallback> _fadeInListeners = new();
     private Action? _helpHidden;
     private Action? _pauseHidden;
     private bool _helpUp;
     private bool _pauseUp;
-
-    public int GetStsQuestion(int worldIndex) => worldIndex is >= 0 and < StsWorldCount ? _stsQuestions[worldIndex] : 0;
-
-    public void SetStsQuestion(int worldIndex, int value)
-    {
-        if (worldIndex is >= 0 and < StsWorldCount) _stsQuestions[worldIndex] = value;
-    }
 
     // Each listener is wrapped once in the controller's own delegate type, so that removing it
     // (even through a fresh delegate of the same method) finds the wrapper that was added.

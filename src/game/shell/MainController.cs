@@ -27,8 +27,6 @@ public sealed partial class MainController : Component, ISceneFlow
     public float faderDim = 0.5f;
     public Transform? overlayHolder;
 
-    public int STS_Mistakes { get; set; }
-
     // Templates that road levels copy for their powered and sparkle effects.
     public GameObject? poweredParticlesTemplate;
     public GameObject? sparkleParticlesTemplate;

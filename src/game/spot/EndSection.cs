@@ -1,13 +1,23 @@
 using ShapeQuest.Game.MiniGames;
+using System.Numerics;
+using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Spot;
 
-// Puts the shape game's result animation on the end panel's "STS" section: an STS_EndStar on
+// Puts the shape game's result animation on its end-panel section: an STS_EndStar on
 // each star below "stars" (each with "starEmpty" and "starFilled"), and the presenters'
 // comments for one, two and three stars.
 public static class EndSection
 {
+    // The section's parts: stars and the world's baby critter.
+    public static EndAnimation Build(GameObject section)
+    {
+        section.AddComponent<EndSectionStars>().stars = OverlayPrefabs.StarRow(section, new Vector3(0, 115, 0));
+        OverlayPrefabs.Critters(section, new Vector3(0, -25, 0));
+        return Attach(section);
+    }
+
     public static EndAnimation Attach(GameObject section)
     {
         var voices = MiniGameEndSection.Voices(section);

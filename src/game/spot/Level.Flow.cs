@@ -29,13 +29,14 @@ public sealed partial class Level
             Sound.PlayRandomVoiceOver(Praise, 0f, false);
             yield return new WaitForSeconds(2f);
             var w = data.worldIndex;
-            Shell.SetStsQuestion(w, Shell.GetStsQuestion(w) + 1);
+            var counters = PassCounters.Of(Engine);
+            counters.SetQuestion(w, counters.Question(w) + 1);
             Shell.FadeOutToScene(data.currentGameID + "_" + (w + 1) + "-" + (data.levelIndex + 1), 0f, false);
             yield break;
         }
 
         var critter = WorldTable.CritterName(critterType);
-        var stars = StarsForMistakes(Shell.STS_Mistakes);
+        var stars = StarsForMistakes(PassCounters.Of(Engine).Mistakes);
         if (stars == 3)
         {
             Sound.PlayRandomVoiceOver(Praise, 0f, false);
@@ -51,7 +52,7 @@ public sealed partial class Level
         // Marks it played, raises a best score of 0 to 1 (keeping a higher one) and saves.
         level.CompleteLevel(1, true);
         _endShown = true;
-        Shell.ShowEndOverlay(GameData.GAME_ID_STS, critter, stars, 0, 0, 1);
+        Shell.ShowEndOverlay(SpotGame.ID, critter, stars, 0, 0, 1);
     }
 
     public void HandleFadeIn()

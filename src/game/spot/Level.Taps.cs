@@ -116,7 +116,7 @@ public sealed partial class Level
             return;
         }
 
-        Shell.STS_Mistakes++;
+        PassCounters.Of(Engine).Mistakes++;
         taps++;
         if (taps == 2) Sound.PlayRandomVoiceOver(Encouragement, 0.5f, true);
         else if (taps >= 3)

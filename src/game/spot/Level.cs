@@ -106,12 +106,12 @@ public sealed partial class Level : Component
     protected override void Start()
     {
         var data = GameData.Instance;
-        if (data.currentGameID != GameData.GAME_ID_STS)
+        if (data.currentGameID != SpotGame.ID)
         {
             // The reload after each question and the end panel's buttons build scene names
             // from the current game; a scene opened some other way would send them nowhere.
             Log.Error("STS: current game is \"" + data.currentGameID + "\" in a shape scene; it is set to STS.");
-            data.currentGameID = GameData.GAME_ID_STS;
+            data.currentGameID = SpotGame.ID;
         }
         var sceneWorld = SceneWorld();
         if (sceneWorld >= 1 && (data.worldIndex != sceneWorld - 1 || data.levelIndex != 0))
@@ -123,7 +123,7 @@ public sealed partial class Level : Component
             data.worldIndex = sceneWorld - 1;
             data.levelIndex = 0;
         }
-        Sound.XFadeMusic(MusicChoice.ForLevel(GameData.GAME_ID_STS, data.worldIndex, data.levelIndex) ?? "", false, this);
+        Sound.XFadeMusic(SpotGame.LevelTrack(data.worldIndex), false, this);
         data.currentWorld.hasBeenPlayed = true;
         data.currentLevel.hasBeenPlayed = true;
         data.currentLevel.SaveToStore(true);
@@ -190,7 +190,7 @@ public sealed partial class Level : Component
         critterType = WorldTable.CritterType(num);
         if (Camera()?.GameObject.Find("MiddleCenter/BG")?.GetComponent<Sprite>() is { } bg)
             bg.SpriteName = Worlds.WorldPictures.Background(num);
-        var counter = Shell.GetStsQuestion(num - 1);
+        var counter = PassCounters.Of(Engine).Question(num - 1);
         if (counter is < 0 or > 4)
         {
             Log.Error("STS: question counter " + counter + " of world " + num + " is out of range; it is kept within 0 to 4.");

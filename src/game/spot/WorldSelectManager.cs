@@ -7,11 +7,10 @@ namespace ShapeQuest.Game.Spot;
 // questions: the wrong-tap count and every world's question counter start from zero.
 public sealed class WorldSelectManager : MiniGameWorldSelect
 {
-    protected override string GameId => GameData.GAME_ID_STS;
+    protected override string GameId => SpotGame.ID;
 
     protected override void OnWorldChosen()
     {
-        Shell.STS_Mistakes = 0;
-        for (var w = 0; w < 5; w++) Shell.SetStsQuestion(w, 0);
+        PassCounters.Of(Engine).Reset();
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class Level
                 yield break;
             }
             _shell.ShowEndOverlay("LTT", critterName, stars, 0, 0, 1);
-            _shell.ShowEndFood("LTT", levelScoreReq);
+            _shell.ShowEndFood(TreatsGame.ID, levelScoreReq);
         }
         else
         {

@@ -116,13 +116,7 @@ public sealed partial class Level : Component
         foodAbsorbed = new int[world + 1];
         for (var i = 0; i < foodAbsorbed.Length; i++) foodAbsorbed[i] = 5 - world + i;
 
-        var music = Math.Abs(_progress.levelIndex % 3) switch
-        {
-            0 => "ltt_sts_level_1",
-            1 => "ltt_sts_level_2",
-            _ => "mtr_sts_ltt_level_2",
-        };
-        _sound.XFadeMusic(music, false, this);
+        _sound.XFadeMusic(TreatsGame.LevelTrack(_progress.levelIndex), false, this);
 
         LevelRecord.MarkPlayed(_progress);
         FindScoreLabels();

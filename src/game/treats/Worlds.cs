@@ -12,6 +12,9 @@ public static class Worlds
 
     public static readonly string[] Backgrounds = ["_0010_City-BG", "_0011_Park-BG", "_0012_MeadowBG", "_0013_Forest-BG", "_0014_SnowBG"];
 
+    // The treat of a world by index; outside the table, the first world's.
+    public static string FoodOf(int worldIndex) => worldIndex >= 0 && worldIndex < Food.Length ? Food[worldIndex] : Food[0];
+
     // "none" for a critter type that matches no row.
     public static string CritterNameOf(string? critterType)
     {

@@ -27,9 +27,14 @@ public sealed class SceneManager
     // Raised after a new scene was built (its objects exist, Start has not run yet).
     public event Action<Scene>? SceneLoaded;
 
-    public void Register(string name, Action<Scene, Engine> builder) => _builders[name] = builder;
+    // Each name once: a second registration would silently replace the first screen.
+    public void Register(string name, Action<Scene, Engine> builder)
+    {
+        if (!_builders.TryAdd(name, builder))
+            throw new InvalidOperationException("Scene \"" + name + "\" is already registered.");
+    }
 
-    public void Register(string name, Action<Engine> builder) => _builders[name] = (_, e) => builder(e);
+    public void Register(string name, Action<Engine> builder) => Register(name, (_, e) => builder(e));
 
     public bool Exists(string name) => _builders.ContainsKey(name);
 

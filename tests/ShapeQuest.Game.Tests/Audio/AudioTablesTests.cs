@@ -30,7 +30,7 @@ public sealed class AudioTablesTests
     [InlineData("STS", -1, 0, "mtr_sts_ltt_level_2")]
     [InlineData("XYZ", 0, 0, null)]
     public void LevelMusicGoesByGameAndIndexModuloThree(string game, int world, int level, string? track) =>
-        Assert.Equal(track, MusicChoice.ForLevel(game, world, level));
+        Assert.Equal(track, GameModules.Default.Find(game)?.LevelMusic(world, level));
 
     [Theory]
     [InlineData(null, "no subtitles")]

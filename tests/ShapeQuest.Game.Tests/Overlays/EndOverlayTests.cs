@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Road;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Tests.Support;
 
@@ -41,14 +42,14 @@ public sealed class EndOverlayTests : IDisposable
     {
         _fx.Select(game, world, level);
         _fx.Data.mtr_hasSeenEndVideo = seenVideo;
-        _fx.Shell.SetStsQuestion(world, counter);
+        ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).SetQuestion(world, counter);
         ShowAndSettle(game, game == "MTR" ? "none" : "Bear");
 
         _fx.End.HandleContinueButtonOnClickUIItem(_fx.End.resumeButton);
 
         Assert.Equal((scene, 0f, loading), _fx.Shell.LastFade);
         Assert.Equal(levelAfter, _fx.Data.levelIndex);
-        Assert.Equal(counterAfter, _fx.Shell.GetStsQuestion(world));
+        Assert.Equal(counterAfter, ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).Question(world));
         Assert.Equal(completed, _fx.Data.currentWorld.complete);
         Assert.All(_fx.Data.currentWorld.levels, l => Assert.Equal(completed, l.bestScore >= 1));
         var cutscene = scene == "FinalCutscene";
@@ -72,7 +73,7 @@ public sealed class EndOverlayTests : IDisposable
     public void Home_CompletesOnlyAFinishedTreatOrShapeWorld_AndGoesToTheWorldSelect(string game, int world, int level, int counter, bool completed)
     {
         _fx.Select(game, world, level);
-        _fx.Shell.SetStsQuestion(world, counter);
+        ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).SetQuestion(world, counter);
         var keysBefore = _fx.Engine.Store.Count;
         ShowAndSettle(game);
         OverlayFixture.Click(_fx.End.homeButton!);
@@ -86,13 +87,13 @@ public sealed class EndOverlayTests : IDisposable
     public void Restart_ClearsTheShapeCounters_AndReloadsTheActiveScene()
     {
         _fx.Select("STS", 3, 0);
-        _fx.Shell.STS_Mistakes = 7;
-        for (var w = 0; w < 5; w++) _fx.Shell.SetStsQuestion(w, w);
+        ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).Mistakes = 7;
+        for (var w = 0; w < 5; w++) ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).SetQuestion(w, w);
         ShowAndSettle("STS", "Snake");
         OverlayFixture.Click(_fx.End.restartButton!);
         Assert.Equal(("Game", 0f, false), _fx.Shell.LastFade);
-        Assert.Equal(0, _fx.Shell.STS_Mistakes);
-        Assert.All(Enumerable.Range(0, 5), w => Assert.Equal(0, _fx.Shell.GetStsQuestion(w)));
+        Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).Mistakes);
+        Assert.All(Enumerable.Range(0, 5), w => Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).Question(w)));
         // World 4's counter stood at 3 when restart read it: not the end of the pass.
         Assert.False(_fx.Data.currentWorld.complete);
     }

@@ -118,14 +118,14 @@ public sealed class HelpOverlayTests : IDisposable
     [Fact]
     public void HelpFromPause_InTheTreatGame_IsTheNavigableSet()
     {
-        _fx.Select(GameData.GAME_ID_LTT, 2, 3);
+        _fx.Select(ShapeQuest.Game.Treats.TreatsGame.ID, 2, 3);
         _fx.Help.Setup("LTT", false, false);
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.6f);
         OverlayFixture.Click(_fx.Pause.helpButton!);
         _fx.StepSeconds(1f);
         var help = _fx.Help;
-        Assert.Same(help.ltt3Copy, help.slideCopy);
+        Assert.Same(help.CopySet("ltt3"), help.slideCopy);
         Assert.Equal("LTT-Help-1", help.helpSlide!.SpriteName);
         Assert.True(help.closeButton!.GameObject.ActiveSelf && help.forwardButton!.GameObject.ActiveSelf);
         Assert.False(help.playButton!.GameObject.ActiveSelf);
@@ -145,7 +145,7 @@ public sealed class HelpOverlayTests : IDisposable
         help.Setup("MTR", false, false);
         Assert.Equal(3, help.currentSlideIndex);
         help.Setup("XYZ", false, false);
-        Assert.Same(help.mtrCopy, help.slideCopy);
+        Assert.Same(help.CopySet("mtr"), help.slideCopy);
         Assert.Equal(0, help.currentSlideIndex);
         Assert.True(_fx.Engine.Log.Contains("no help for game \"XYZ\""));
     }

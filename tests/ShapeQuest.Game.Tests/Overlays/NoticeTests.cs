@@ -21,7 +21,7 @@ public sealed class NoticeTests : IDisposable
         public int TestPasses { get; private set; }
         public int GoCalls { get; private set; }
         public void PermissionTestGranted() => TestPasses++;
-        public void GoToMendTheRoad() => GoCalls++;
+        public void GoToCameraGame() => GoCalls++;
     }
 
     private T Build<T>(Func<ShapeQuest.Platform.Engine, T> build) where T : NoticeOverlay

@@ -30,8 +30,6 @@ public sealed class OverlayScenarioTests : IDisposable
         {
             SceneCatalog.RegisterAll(engine, options);
             GameData.Initialise(engine);
-            OverlayScenes.Register(engine, options);
-            OverlayScenes.RegisterGameStandIns(engine);
         }
     }
 

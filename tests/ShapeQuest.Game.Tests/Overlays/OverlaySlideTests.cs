@@ -56,7 +56,7 @@ public sealed class OverlaySlideTests : IDisposable
     [Fact]
     public void PauseToHelp_KeepsTheGameFrozenUnderTheHelp()
     {
-        _fx.Select(GameData.GAME_ID_MTR, 0, 0);
+        _fx.Select(ShapeQuest.Game.Road.RoadGame.ID, 0, 0);
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.6f);
         OverlayFixture.Click(_fx.Pause.helpButton!);
@@ -69,7 +69,7 @@ public sealed class OverlaySlideTests : IDisposable
     [Fact]
     public void EndOverlay_LeavesTheClockRunning()
     {
-        _fx.Select(GameData.GAME_ID_STS, 0, 0);
+        _fx.Select(ShapeQuest.Game.Spot.SpotGame.ID, 0, 0);
         var shown = 0;
         _fx.End.OnShowCompleteCallback += () => shown++;
         _fx.Shell.ShowEndOverlay("STS", "Didadi", 2, 0, 0, 1);
@@ -107,7 +107,7 @@ public sealed class OverlaySlideTests : IDisposable
     [MemberData(nameof(BackKeyCases))]
     public void BackKey_RunsListenersFirst_ThenActsAsTheOverlaysOwnWayOut(string which, string scene, bool undims)
     {
-        _fx.Select(GameData.GAME_ID_LTT, 0, 1);
+        _fx.Select(ShapeQuest.Game.Treats.TreatsGame.ID, 0, 1);
         UIOverlay overlay = which switch { "pause" => _fx.Pause, "help" => _fx.Help, _ => _fx.End };
         var order = new List<string>();
         overlay.OnBackButtonCallback += () => order.Add("listener:" + overlay.showing);
@@ -156,7 +156,7 @@ public sealed class OverlaySlideTests : IDisposable
     [Fact]
     public void PauseRestartAndHome_LeaveForTheRightScenes()
     {
-        _fx.Select(GameData.GAME_ID_MTR, 1, 2);
+        _fx.Select(ShapeQuest.Game.Road.RoadGame.ID, 1, 2);
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.6f);
         OverlayFixture.Click(_fx.Pause.restartButton!);

@@ -1,3 +1,6 @@
+using ShapeQuest.Game.Spot;
+using ShapeQuest.Game.Treats;
+using ShapeQuest.Game.Road;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Tests.Support;
 
@@ -61,7 +64,7 @@ public sealed class GameDataTests : IDisposable
     public void IndicesOutOfRange_AreLoggedAndClamped_NotACrash()
     {
         var d = GameData.Instance;
-        d.currentGameID = GameData.GAME_ID_LTT;
+        d.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
         d.worldIndex = 7;
         d.levelIndex = -1;
         Assert.Same(d.lttWorlds[4].levels[0], d.currentLevel);
@@ -175,7 +178,7 @@ public sealed class GameDataTests : IDisposable
     public void CompleteAllWorlds_WhileSpotTheShape_CompletesOnlyItsWorlds_ButSetsBothRoadFlags()
     {
         var d = GameData.Instance;
-        d.currentGameID = GameData.GAME_ID_STS;
+        d.currentGameID = ShapeQuest.Game.Spot.SpotGame.ID;
         d.CompleteAllWorlds();
 
         Assert.All(d.stsWorlds, w => Assert.True(w.complete));
@@ -194,7 +197,7 @@ public sealed class GameDataTests : IDisposable
     {
         Reseed(("Volume", 3));
         var old = GameData.Instance;
-        old.currentGameID = GameData.GAME_ID_MTR;
+        old.currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
         old.worldIndex = 3;
         old.CompleteAllWorlds();
         var oldWorld = old.mtrWorlds[0];

@@ -1,3 +1,6 @@
+using ShapeQuest.Game.Spot;
+using ShapeQuest.Game.Treats;
+using ShapeQuest.Game.Road;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Tests.Support;
 
@@ -48,7 +51,7 @@ public sealed class StoreKeyTests : IDisposable
         data.ltt_hasSeenHelp = true;
         data.ltt_hasSeenHelp2 = true;
         data.sts_hasSeenHelp = true;
-        foreach (var id in new[] { GameData.GAME_ID_MTR, GameData.GAME_ID_LTT, GameData.GAME_ID_STS })
+        foreach (var id in new[] { ShapeQuest.Game.Road.RoadGame.ID, ShapeQuest.Game.Treats.TreatsGame.ID, ShapeQuest.Game.Spot.SpotGame.ID })
         {
             data.currentGameID = id;
             for (var w = 0; w < 5; w++)

@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Road;
 using System.Numerics;
 using ShapeQuest.Game.Road.Tracking;
 using ShapeQuest.Game.Progress;

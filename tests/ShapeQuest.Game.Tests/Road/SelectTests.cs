@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Road;
 using ShapeQuest.Game.Road.World;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;

@@ -55,9 +55,10 @@ public sealed class SceneFlowTests
         Assert.Equal(new[] { "pause", "help" }, closed);
 
         // The counters live on between scenes; indices outside the five worlds are ignored.
-        flow.SetStsQuestion(2, 4);
-        flow.SetStsQuestion(7, 9);
-        Assert.Equal((4, 0, 0), (flow.GetStsQuestion(2), flow.GetStsQuestion(7), flow.GetStsQuestion(-1)));
+        var counters = ShapeQuest.Game.Spot.PassCounters.Of(game.Engine);
+        counters.SetQuestion(2, 4);
+        counters.SetQuestion(7, 9);
+        Assert.Equal((4, 0, 0), (counters.Question(2), counters.Question(7), counters.Question(-1)));
     }
 
     [Fact]

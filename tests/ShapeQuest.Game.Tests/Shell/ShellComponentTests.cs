@@ -136,14 +136,14 @@ public sealed class ShellComponentTests
     {
         using var game = new GameHost(width: 2048, height: 1536);
         game.SettleOn("Title");
-        game.Engine.CreateObject("Dev").AddComponent<SimpleScene>();
+        game.Engine.CreateObject("Dev").AddComponent<ShapeQuest.Game.Road.DevScreens.SimpleScene>();
         game.Step(2);
         GameData.Instance.worldIndex = 3;
 
         // "Episode 1" covers (100, 200)-(300, 250) at 1024 wide, doubled on a 2048 screen.
         var ui = game.Engine.GetOrAddUISystem();
-        Assert.Equal(SimpleScene.EpisodeOneButtonName, ui.HitTest(new Vector2(210f, 410f))?.Name);
-        Assert.Equal(SimpleScene.MarkerTutorialButtonName, ui.HitTest(new Vector2(590f, 290f))?.Name);
+        Assert.Equal(ShapeQuest.Game.Road.DevScreens.SimpleScene.EpisodeOneButtonName, ui.HitTest(new Vector2(210f, 410f))?.Name);
+        Assert.Equal(ShapeQuest.Game.Road.DevScreens.SimpleScene.MarkerTutorialButtonName, ui.HitTest(new Vector2(590f, 290f))?.Name);
         Assert.Null(ui.HitTest(new Vector2(190f, 390f)));
 
         ui.HitTest(new Vector2(400f, 450f))!.SimulateClick();

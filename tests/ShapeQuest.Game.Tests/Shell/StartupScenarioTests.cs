@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Road;
 using System.Text.RegularExpressions;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Tests.Support;

@@ -1,4 +1,5 @@
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shapes;
 using ShapeQuest.Game.Spot;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
@@ -47,7 +48,7 @@ public sealed class ShapeGameTests
 
         // Taps are ignored while the help is up.
         f.Tap("TriangleRed");
-        Assert.Equal(0, f.Shell.STS_Mistakes);
+        Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
         f.Shell.HideHelp();
         Assert.Equal("voice zorbo_line_101", f.Sound.Heard[^1]);
     }
@@ -72,7 +73,7 @@ public sealed class ShapeGameTests
         Assert.Equal(new[] { hint, "sound wrong_tap" }, heard[2]);
         Assert.Equal(new[] { "sound wrong_tap" }, heard[3]);
         Assert.Equal(new[] { encourage, "sound wrong_tap" }, heard[4]);
-        Assert.Equal(6, f.Shell.STS_Mistakes);
+        Assert.Equal(6, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
 
         // A wrong shape turns dark.
         f.Seconds(0.3f);
@@ -114,7 +115,7 @@ public sealed class ShapeGameTests
         f.Sound.Calls.Clear();
         f.Tap(wrong.Name);
         Assert.Equal(new[] { "sound hollow_wood" }, f.Sound.Heard);
-        Assert.Equal(1, f.Shell.STS_Mistakes);
+        Assert.Equal(1, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
     }
 
     [Fact]
@@ -127,17 +128,17 @@ public sealed class ShapeGameTests
         foreach (var s in right.Take(right.Length - 1)) f.Tap(s.Name);
         f.Seconds(5f);
         Assert.Empty(f.Shell.Fades);
-        Assert.Equal(0, f.Shell.GetStsQuestion(0));
+        Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(0));
 
         f.Tap(right[^1].Name);
         Assert.True(m.gameEnding);
         // No more taps count once the last answer is found.
         f.Tap(f.WrongShapes().First().Name);
-        Assert.Equal(0, f.Shell.STS_Mistakes);
+        Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
         f.Seconds(2.1f);
         Assert.Empty(f.Shell.Fades);
         f.Seconds(2.1f);
-        Assert.Equal(1, f.Shell.GetStsQuestion(0));
+        Assert.Equal(1, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(0));
         Assert.Equal(("STS_1-1", 0f, false), f.Shell.Fades.Single());
     }
 
@@ -151,7 +152,7 @@ public sealed class ShapeGameTests
         f.Engine.Input.QueueKey(Platform.Input.Key.Escape, true);
         f.Frames(2);
         Assert.Equal(("STS_WorldSelect", 0f, false), f.Shell.Fades.Single());
-        Assert.Equal(2, f.Shell.GetStsQuestion(2));
+        Assert.Equal(2, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(2));
     }
 
     [Theory]
@@ -170,7 +171,7 @@ public sealed class ShapeGameTests
     public void The_last_question_ends_the_pass_into_the_end_overlay(int mistakes, int stars, string line, float wait)
     {
         using var f = new SpotFixture();
-        f.Shell.STS_Mistakes = mistakes;
+        ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes = mistakes;
         f.OpenWorld(2, 4);
         foreach (var s in f.RightShapes()) f.Tap(s.Name);
         f.Seconds(2.05f);
@@ -181,7 +182,7 @@ public sealed class ShapeGameTests
         Assert.Equal(1, f.Shell.minigameVictory);
         Assert.Equal(1, f.Engine.Store.GetInt("STS_level-1-0-bestScore"));
         Assert.Equal(1, f.Engine.Store.GetInt("STS_level-1-0-hasBeenPlayed"));
-        Assert.Equal(4, f.Shell.GetStsQuestion(1));
+        Assert.Equal(4, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(1));
     }
 
     [Fact]
@@ -202,10 +203,10 @@ public sealed class ShapeGameTests
         Assert.Equal(1, f.Shell.PauseShown);
         Assert.Contains("pause voice", f.Sound.Calls);
         f.Tap(f.WrongShapes().First().Name);
-        Assert.Equal(0, f.Shell.STS_Mistakes);
+        Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
         f.Shell.HidePause();
         f.Tap(f.WrongShapes().First().Name);
-        Assert.Equal(1, f.Shell.STS_Mistakes);
+        Assert.Equal(1, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
     }
 
     [Fact]

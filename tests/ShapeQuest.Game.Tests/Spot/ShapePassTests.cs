@@ -33,8 +33,8 @@ public sealed class ShapePassTests
             if (q < 4) f.Frames(3);
         }
         Assert.Equal(("STS", "Didadi", 3), f.Shell.EndOverlays.Single());
-        Assert.Equal(5, f.Shell.STS_Mistakes);
-        Assert.Equal(4, f.Shell.GetStsQuestion(0));
+        Assert.Equal(5, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
+        Assert.Equal(4, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(0));
 
         // What the end overlay's continue does with the counter at 4.
         GameData.Instance.currentWorld.CompleteAllLevels(true);

@@ -62,15 +62,15 @@ public sealed class WorldSelectAndStarsTests
         f.Shell.LoadOnFade = false;
         GameData.Instance.stsWorlds[0].CompleteAllLevels(true);
         GameData.Instance.stsWorlds[1].CompleteAllLevels(true);
-        f.Shell.STS_Mistakes = 7;
-        for (var w = 0; w < 5; w++) f.Shell.SetStsQuestion(w, 3);
+        ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes = 7;
+        for (var w = 0; w < 5; w++) ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).SetQuestion(w, 3);
         f.Load("STS_WorldSelect");
         f.Shell.FadeInComplete();
         f.Seconds(1.6f);
 
         f.WorldSelect.worldButtons[2].uiItem!.SimulateClick();
-        Assert.Equal(0, f.Shell.STS_Mistakes);
-        Assert.All(Enumerable.Range(0, 5), w => Assert.Equal(0, f.Shell.GetStsQuestion(w)));
+        Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
+        Assert.All(Enumerable.Range(0, 5), w => Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(w)));
         Assert.Equal((2, 0), (GameData.Instance.worldIndex, GameData.Instance.levelIndex));
         Assert.Equal(("STS_3-1", 0f, true), f.Shell.Fades.Single());
     }

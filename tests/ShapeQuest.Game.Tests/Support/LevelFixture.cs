@@ -26,7 +26,7 @@ public sealed class LevelFixture : IDisposable
         GameData.ResetForTests();
         GameData.Initialise(Engine);
         var data = GameData.Instance;
-        data.currentGameID = GameData.GAME_ID_MTR;
+        data.currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
         data.worldIndex = worldIndex;
         data.levelIndex = levelIndex;
         Sound = new RecordingSound();

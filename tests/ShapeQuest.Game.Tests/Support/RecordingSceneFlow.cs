@@ -13,7 +13,6 @@ namespace ShapeQuest.Game.Tests.Support;
 // any, without a dim. Tests of the real timing use MainController itself.
 public sealed class RecordingSceneFlow(Engine? engine = null) : ISceneFlow
 {
-    private readonly int[] _questions = new int[5];
     private Action? _fadeIn;
     private Action? _helpHidden;
     private Action? _pauseHidden;
@@ -49,14 +48,6 @@ public sealed class RecordingSceneFlow(Engine? engine = null) : ISceneFlow
     public int minigameVictory { get; set; } = -1;
     // "unset" shows that nothing chose the scene after the film.
     public string afterVideoScene { get; set; } = "unset";
-    public int STS_Mistakes { get; set; }
-
-    public int GetStsQuestion(int worldIndex) => worldIndex is >= 0 and < 5 ? _questions[worldIndex] : 0;
-
-    public void SetStsQuestion(int worldIndex, int value)
-    {
-        if (worldIndex is >= 0 and < 5) _questions[worldIndex] = value;
-    }
 
     public void FadeOutToScene(string sceneName, float delay, bool useLoadingScene)
     {

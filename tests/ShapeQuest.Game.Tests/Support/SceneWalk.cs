@@ -1,3 +1,5 @@
+using ShapeQuest.Game.Spot;
+using ShapeQuest.Game.Treats;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Game.Shell;

@@ -20,7 +20,7 @@ public sealed class ScreensFixture : IDisposable
         Engine.Screen.SetSize(1280, 720);
         Engine.SetService<ISceneFlow>(Shell);
         Engine.SetService<IGameSound>(Sound);
-        RoadGame.Register(Engine);
+        ShapeQuest.Game.Road.RoadGame.RegisterScreens(Engine);
         Engine.Scenes.Register("Empty", (_, _) => { });
     }
 

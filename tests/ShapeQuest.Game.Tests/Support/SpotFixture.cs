@@ -22,12 +22,12 @@ public sealed class SpotFixture : IDisposable
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false });
         GameData.ResetForTests();
         GameData.Initialise(Engine);
-        GameData.Instance.currentGameID = GameData.GAME_ID_STS;
+        GameData.Instance.currentGameID = ShapeQuest.Game.Spot.SpotGame.ID;
         Shell = new RecordingSceneFlow(Engine) { LoadOnFade = true };
         Sound = new RecordingSound();
         Engine.SetService<ISceneFlow>(Shell);
         Engine.SetService<IGameSound>(Sound);
-        SpotGame.Register(Engine);
+        SpotGame.RegisterScenes(Engine);
         Engine.Scenes.Register("Title", _ => { });
         Engine.Scenes.Register("HowToPlay", _ => { });
     }
@@ -47,7 +47,7 @@ public sealed class SpotFixture : IDisposable
         data.worldIndex = world - 1;
         data.levelIndex = 0;
         if (seenHelp && !data.sts_hasSeenHelp) data.sts_hasSeenHelp = true;
-        Shell.SetStsQuestion(world - 1, question);
+        ShapeQuest.Game.Spot.PassCounters.Of(Engine).SetQuestion(world - 1, question);
         Load("STS_" + world + "-1");
         return Manager;
     }

@@ -46,8 +46,9 @@ public sealed class TitleFixture : IDisposable
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = assets, EchoLog = false });
         GameData.Initialise(Engine);
         Flow = (MainController)SceneFlow.Of(Engine);
-        foreach (var name in SceneCatalog.PlaceholderNames()) Engine.Scenes.Register(name, e => PlaceholderScene.Build(e, name, null));
         TitleScenes.Register(Engine);
+        foreach (var name in PlaceholderScene.StandInNames())
+            if (!Engine.Scenes.Exists(name)) Engine.Scenes.Register(name, e => PlaceholderScene.Build(e, name, null));
         Engine.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         Engine.Scenes.Register("Empty", (_, _) => { });
         if (withSound)

@@ -17,8 +17,6 @@ public sealed class TitleScenarioBoot : IGameBoot
     public void Configure(Engine engine, HostOptions options)
     {
         _game.Configure(engine, options);
-        OverlayScenes.Register(engine, options);
-        TitleScenes.Register(engine);
     }
 
     // The repository's scenario files, found from the test's working folder upwards.

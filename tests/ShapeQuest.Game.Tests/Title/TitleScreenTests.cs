@@ -1,3 +1,6 @@
+using ShapeQuest.Game.Spot;
+using ShapeQuest.Game.Treats;
+using ShapeQuest.Game.Road;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Game.Tests.Support;

@@ -16,7 +16,7 @@ public sealed class HelpTests : IDisposable
 
     private static (LevelSimulator sim, RecordingSceneFlow shell) Open(int world, int level)
     {
-        GameData.Instance.currentGameID = GameData.GAME_ID_LTT;
+        GameData.Instance.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
         GameData.Instance.worldIndex = world - 1;
         GameData.Instance.levelIndex = level - 1;
         var shell = new RecordingSceneFlow();

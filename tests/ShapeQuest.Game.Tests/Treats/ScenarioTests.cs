@@ -14,8 +14,6 @@ public sealed class ScenarioTests
     public void FromTheTitleWorldOneLevelOneIsWonByDraggingTheFood()
     {
         using var game = new GameHost();
-        // Until the scene catalogue registers them, the treat scenes replace the stand-ins here.
-        TreatsGame.Register(game.Engine);
         var script = File.ReadAllText(Path.Combine(RepositoryRoot(), "tests", "scenarios", "ltt_world1.scn"));
         var result = game.Host.RunScenario(script, 180f);
         Assert.True(result.Passed, result.Describe() + "\n" + string.Join("\n", game.Engine.Log.History.TakeLast(30)));

@@ -21,7 +21,7 @@ public sealed class WorldSelectTests : IDisposable
 
     public WorldSelectTests()
     {
-        GameData.Instance.currentGameID = GameData.GAME_ID_LTT;
+        GameData.Instance.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
         _engine.SetService<ISceneFlow>(_shell);
         _engine.SetService<IGameSound>(_sound);
         _engine.Scenes.Register("LTT_WorldSelect", e => WorldSelectBuilder.Build(e));

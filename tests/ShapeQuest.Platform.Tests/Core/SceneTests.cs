@@ -57,4 +57,17 @@ public class SceneTests
         Assert.False(ownerless.IsActive);
         Assert.True(stays.IsActive);
     }
+
+    [Fact]
+    public void A_scene_name_registers_once_and_a_second_registration_throws()
+    {
+        using var t = new TestEngine();
+        t.LoadScene("A", e => e.CreateObject("first"));
+        var ex = Assert.Throws<InvalidOperationException>(() => t.Engine.Scenes.Register("A", e => e.CreateObject("second")));
+        Assert.Contains("\"A\"", ex.Message);
+        t.Engine.Scenes.Load("A");
+        t.Frames();
+        Assert.NotNull(t.Engine.Find("first"));
+        Assert.Null(t.Engine.Find("second"));
+    }
 }

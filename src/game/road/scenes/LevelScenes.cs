@@ -16,36 +16,18 @@ public static class LevelScenes
 {
     public const string ManagerName = "MTR_GameManager";
 
-    public const int WORLDS = 5;
-    public const int LEVELS_PER_WORLD = 6;
-
-    // Every road level scene, "MTR_1-1" to "MTR_5-6". Until the full set of levels arrives, a
-    // level without a record of its own plays one of the test levels under its own name.
+    // Every road level scene, "MTR_1-1" to "MTR_5-6", one per record of the catalog.
     public static void Register(Engine engine)
     {
-        for (var w = 1; w <= WORLDS; w++)
-            for (var l = 1; l <= LEVELS_PER_WORLD; l++)
-            {
-                var r = RecordFor(w, l);
-                engine.Scenes.Register(r.SceneName, e => Build(e, r));
-            }
-    }
-
-    public static LevelRecord RecordFor(int world, int level)
-    {
-        var tests = LevelCatalog.All;
-        return LevelCatalog.Find("MTR_" + world + "-" + level) ?? tests[(level - 1) % tests.Count] with { World = world, Level = level };
+        foreach (var record in LevelCatalog.All)
+        {
+            var r = record;
+            engine.Scenes.Register(r.SceneName, e => Build(e, r));
+        }
     }
 
     // The record a road level scene plays, by its name ("MTR_2-5"); none for other names.
-    public static LevelRecord? RecordFor(string sceneName)
-    {
-        if (LevelCatalog.Find(sceneName) is { } r) return r;
-        if (!sceneName.StartsWith("MTR_", StringComparison.Ordinal)) return null;
-        var parts = sceneName[4..].Split('-');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var l)) return null;
-        return w is >= 1 and <= WORLDS && l is >= 1 and <= LEVELS_PER_WORLD ? RecordFor(w, l) : null;
-    }
+    public static LevelRecord? RecordFor(string sceneName) => LevelCatalog.Find(sceneName);
 
     public static Level Build(Engine engine, LevelRecord record)
     {

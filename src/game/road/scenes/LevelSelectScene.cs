@@ -14,7 +14,7 @@ namespace ShapeQuest.Game.Road.Scenes;
 public static class LevelSelectScene
 {
     public const string Name = "MTR_LevelSelect";
-    public const int LevelsPerWorld = 6;
+    private static int LevelsPerWorld => World.Levels.LevelCatalog.LevelsPerWorld;
 
     private const float RoadY = -70f;
     private const float LevelSpacing = 150f;

@@ -98,7 +98,7 @@ public static class MarkerTutorialScreens
         // Full-screen static over the camera picture, and the look-for-the-marker badge on it.
         var lost = Child(c, "MarkerStatic", new Vector3(0f, 0f, -2f));
         var noise = Picture(lost, "Noise", "marker_static", Vector3.Zero);
-        noise.GameObject.AddComponent<Spot.BackdropFit>().cam = cam;
+        noise.GameObject.AddComponent<ShapeQuest.Game.Scenes.BackdropFit>().cam = cam;
         Picture(lost, "Badge", "marker_static_icon", new Vector3(0f, 0f, -1f));
         m.markerStatic = lost;
 

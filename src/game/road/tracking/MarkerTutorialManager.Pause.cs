@@ -12,7 +12,7 @@ public sealed partial class MarkerTutorialManager
 
     public void ShowPauseMenu()
     {
-        Shell.SetupHelp(GameData.GAME_ID_MTR, false, false);
+        Shell.SetupHelp(RoadGame.ID, false, false);
         StopListeningForOverlays();
         Shell.AddPauseHiddenListener(HandlePauseHidden);
         Shell.AddHelpHiddenListener(HandleExitOverlayProxy);

@@ -74,13 +74,13 @@ public sealed partial class MarkerTutorialManager : Component
 
     protected override void Start()
     {
-        Sound.XFadeMusic("mtr_tutorial", false, this);
+        Sound.XFadeMusic(RoadMusic.TUTORIAL, false, this);
         PrepareBunny();
         foreach (var p in bunnyPath) p?.SetActive(false);
         Shell.AddFadeInListener(FadeInComplete);
         _listening = true;
         ShowScreenA();
-        GameData.Instance.currentGameID = GameData.GAME_ID_MTR;
+        GameData.Instance.currentGameID = RoadGame.ID;
         GameData.Instance.seenMarkerTutorial = true;
         SetupDataSet();
     }

@@ -59,7 +59,7 @@ public sealed class LevelFlow : Component
         Listen();
         arCameraBehavior ??= GameObject.GetComponentInChildren<ArCamera>(includeInactive: true);
         var data = GameData.Instance;
-        _sound.XFadeMusic(MusicChoice.ForLevel(GameData.GAME_ID_MTR, data.worldIndex, data.levelIndex) ?? "", false, this);
+        _sound.XFadeMusic(RoadMusic.ForLevel(data.levelIndex), false, this);
         data.currentWorld.hasBeenPlayed = true;
         data.currentLevel.hasBeenPlayed = true;
         data.mtrLastPlayedWorldIndex = data.worldIndex;
@@ -127,7 +127,7 @@ public sealed class LevelFlow : Component
         record.CompleteLevel(score, true);
         var stars = Stars(score, record.targetScores);
         Log.Info("MTR level complete: score " + score + ", " + stars + " stars, best " + record.bestScore);
-        SceneFlow.Of(Engine).ShowEndOverlay(GameData.GAME_ID_MTR, "none", stars, baseScore, record.bestScore, scoreMultiplier);
+        SceneFlow.Of(Engine).ShowEndOverlay(RoadGame.ID, "none", stars, baseScore, record.bestScore, scoreMultiplier);
     }
 
     // 1 for any score, 2 from the second target, 3 from the third; the first target plays no part.

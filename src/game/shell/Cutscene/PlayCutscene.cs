@@ -88,9 +88,10 @@ public sealed class PlayCutscene : Component
         flow.FadeOutToScene(flow.afterVideoScene, 0, false);
     }
 
-    private static void MarkSeen()
+    private void MarkSeen()
     {
         var data = GameData.Instance;
-        if (!data.mtr_hasSeenEndVideo) data.mtr_hasSeenEndVideo = true;
+        foreach (var game in GameModules.Of(Engine).All)
+            if (game.FinalFilmFlag is { } flag && !data.GetFlag(flag)) data.SetFlag(flag, true);
     }
 }

@@ -1,10 +1,10 @@
 namespace ShapeQuest.Game.Shell.Notices;
 
 // What the notices ask of the title screen (its manager implements it as an engine service):
-// the developer permission test and entering the road game.
+// the developer permission test and entering the game that needs the camera.
 public interface ITitleNotices
 {
     bool permissionTestMode { get; }
     void PermissionTestGranted();
-    void GoToMendTheRoad();
+    void GoToCameraGame();
 }

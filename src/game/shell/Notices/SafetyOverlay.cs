@@ -5,8 +5,8 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Shell.Notices;
 
-// Shown by the title before the road game: confirming it enters the game (the notice stays up
-// under the fade), dismissing it returns to the title.
+// Shown by the title before the game that needs the camera: confirming it enters the game (the
+// notice stays up under the fade), dismissing it returns to the title.
 public sealed class SafetyOverlay : NoticeOverlay
 {
     public override void HandleEnableButton(UIItem obj)
@@ -15,14 +15,15 @@ public sealed class SafetyOverlay : NoticeOverlay
         DisableUI();
         if (Engine.GetService<ITitleNotices>() is { } title)
         {
-            title.GoToMendTheRoad();
+            title.GoToCameraGame();
             return;
         }
-        // Without a title screen (a notice shown on its own) the road game is entered the way
-        // the title would enter it.
+        // Without a title screen (a notice shown on its own) the game is entered the way the
+        // title would enter it.
+        if (GameModules.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
         var data = GameData.Instance;
-        data.currentGameID = GameData.GAME_ID_MTR;
-        var seen = data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial;
-        SceneFlow.Of(Engine).FadeOutToScene(seen ? "MTR_WorldSelect" : "MTR_MarkerTutorial", 0f, !seen);
+        data.currentGameID = game.Id;
+        var entry = game.Entry(data);
+        SceneFlow.Of(Engine).FadeOutToScene(entry.Scene, 0f, entry.ThroughLoading);
     }
 }

@@ -4,24 +4,14 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Shell.Overlays;
 
-// Home, restart and continue, and the marking of finished treat and shape worlds.
+// Home, restart and continue, and the marking of finished worlds.
 public sealed partial class EndOverlay
 {
-    // Marks the current treat or shape world complete when its end has been reached.
+    // Marks the current world complete when its game says its end has been reached.
     public void CheckEndResultUnlock()
     {
         var data = GameData.Instance;
-        switch (data.currentGameID)
-        {
-            case GameData.GAME_ID_STS:
-                var w = data.worldIndex;
-                if (w is >= 0 and <= 4 && SceneFlow.Of(Engine).GetStsQuestion(w) < STS_QUESTION_FINAL_INDEX) return;
-                data.currentWorld.CompleteAllLevels(true);
-                break;
-            case GameData.GAME_ID_LTT:
-                if (data.levelIndex == data.currentWorld.levels.Length - 1) data.currentWorld.CompleteAllLevels(true);
-                break;
-        }
+        GameModules.Of(Engine).Find(data.currentGameID)?.CheckEndResultUnlock(Engine, data);
     }
 
     public void HandleHomeButtonOnClickUIItem(UIItem? item)
@@ -37,8 +27,7 @@ public sealed partial class EndOverlay
     {
         CheckEndResultUnlock();
         var shell = SceneFlow.Of(Engine);
-        shell.STS_Mistakes = 0;
-        for (var w = 0; w < 5; w++) shell.SetStsQuestion(w, 0);
+        GameModules.Of(Engine).Find(GameData.Instance.currentGameID)?.OnRestart(Engine);
         Hide(true, true);
         shell.FadeOutToScene(Engine.Scenes.ActiveName, 0f, false);
         GameSound.Click(Engine);
@@ -51,42 +40,12 @@ public sealed partial class EndOverlay
         GameSound.Click(Engine);
     }
 
+    // The game goes on by itself (its next level or question, or a film), else back to its world select.
     private void Continue()
     {
         var data = GameData.Instance;
-        var shell = SceneFlow.Of(Engine);
-        var id = data.currentGameID;
-        var w = data.worldIndex;
-        var l = data.levelIndex;
-        var inRange = w is >= 0 and <= 4;
-
-        if (id is GameData.GAME_ID_MTR or GameData.GAME_ID_LTT && inRange && l < data.currentWorld.levels.Length - 1)
-        {
-            data.levelIndex = l + 1;
-            shell.FadeOutToScene(id + "_" + (w + 1) + "-" + (l + 2), 0f, false);
-            return;
-        }
-        if (id == GameData.GAME_ID_STS && inRange)
-        {
-            var asked = shell.GetStsQuestion(w);
-            if (asked < STS_QUESTION_FINAL_INDEX)
-            {
-                shell.SetStsQuestion(w, asked + 1);
-                shell.FadeOutToScene("STS_" + (w + 1) + "-" + (l + 1), 0f, false);
-                return;
-            }
-        }
-
-        // The end of the world.
-        if (id is GameData.GAME_ID_LTT or GameData.GAME_ID_STS) data.currentWorld.CompleteAllLevels(true);
-        if (id == GameData.GAME_ID_MTR && !data.mtr_hasSeenEndVideo && w == GameData.WorldCount - 1
-            && l == data.currentWorld.levels.Length - 1)
-        {
-            shell.afterVideoScene = "Title";
-            GameSound.Of(Engine).XFadeMusic("", true, this);
-            shell.FadeOutToScene("FinalCutscene", 0f, true);
-            return;
-        }
-        PauseOverlay.GoToWorldSelect(this, id);
+        var game = GameModules.Of(Engine).Find(data.currentGameID);
+        if (game != null && game.Continue(this, data, SceneFlow.Of(Engine))) return;
+        PauseOverlay.GoToWorldSelect(this, data.currentGameID);
     }
 }

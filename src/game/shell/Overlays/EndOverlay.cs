@@ -6,10 +6,10 @@ namespace ShapeQuest.Game.Shell.Overlays;
 
 // The panel that closes a level of any game: the game's result section with its stars, and
 // home, restart and continue. Unlike the other overlays it leaves the game clock running, so
-// that the result animations play. Its sections are the children "MTR", "LTT" and "STS".
+// that the result animations play. Its sections are children named by the games' ids, each
+// filled and shown by its game.
 public sealed partial class EndOverlay : UIOverlay
 {
-    public const int STS_QUESTION_FINAL_INDEX = 4;
     public const int FoodCount = 5;
 
     public UIItem? homeButton { get; set; }
@@ -43,37 +43,23 @@ public sealed partial class EndOverlay : UIOverlay
         shownType = type ?? "";
         shownCritter = critter ?? "";
         shownStars = numStars;
-        var ltt = GameObject.Find(GameData.GAME_ID_LTT);
-        var sts = GameObject.Find(GameData.GAME_ID_STS);
-        var mtr = GameObject.Find(GameData.GAME_ID_MTR);
-        ltt?.SetActive(false);
-        sts?.SetActive(false);
-        mtr?.SetActive(false);
+        var games = GameModules.Of(Engine);
+        foreach (var g in games.All) GameObject.Find(g.Id)?.SetActive(false);
         // The continue button is the road animation's to bring in; the other games show it at once.
         if (resumeButton != null)
         {
             _continueScale ??= resumeButton.Transform.LocalScale;
             resumeButton.Transform.LocalScale = _continueScale.Value;
         }
-        switch (type)
+        var game = games.Find(type);
+        if (game == null)
         {
-            case GameData.GAME_ID_LTT:
-            case GameData.GAME_ID_STS:
-                var section = type == GameData.GAME_ID_LTT ? ltt : sts;
-                if (section == null) break;
-                section.SetActive(true);
-                ShowCritter(section, critter ?? "none");
-                EndAnimations.Find<IEndAnimation>(section)?.SetupAndPlay(numStars);
-                break;
-            case GameData.GAME_ID_MTR:
-                if (mtr == null) break;
-                mtr.SetActive(true);
-                EndAnimations.Find<IRoadEndAnimation>(mtr)?.SetupAndPlay(numStars, baseScore, bestScore, scoreMultiplier, resumeButton?.GameObject);
-                break;
-            default:
-                Log.Error("EndOverlay: no result section for game \"" + type + "\"; the panel shows only its buttons.");
-                break;
+            Log.Error("EndOverlay: no result section for game \"" + type + "\"; the panel shows only its buttons.");
+            return;
         }
+        if (GameObject.Find(game.Id) is not { } section) return;
+        section.SetActive(true);
+        game.ShowEndSection(section, new MiniGames.EndResult(critter ?? "none", numStars, baseScore, bestScore, scoreMultiplier, resumeButton?.GameObject));
     }
 
     // Leaves the game clock running, unlike the base.
@@ -90,22 +76,17 @@ public sealed partial class EndOverlay : UIOverlay
         HandleHomeButtonOnClickUIItem(homeButton);
     }
 
-    // Shows "food" + amount in the treat section's holder and hides the other four; an amount
-    // outside 1..5 hides them all.
+    // The game's picture count on its section (food1..5 in the treat game's); an amount outside
+    // 1..5 hides them all.
     public void showFood(string type, int amount)
     {
-        var holder = GameObject.Find(GameData.GAME_ID_LTT + "/holder");
-        if (holder == null) return;
-        for (var i = 1; i <= FoodCount; i++) holder.Find("food" + i)?.SetActive(i == amount);
-        // The pictured treat is the one of the world just played.
-        if (holder.Find("food" + amount) is not { } shown) return;
-        var treat = OverlayPrefabs.TreatOfWorld(GameData.Instance.worldIndex);
-        foreach (var piece in shown.Children)
-            if (piece.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = treat;
+        if (GameModules.Of(Engine).Find(type) is { } game && GameObject.Find(type) is { } section) game.ShowEndFood(section, amount);
     }
 
-    private void ShowCritter(GameObject section, string critter)
+    // Shows the section's critter of that name (its "critter" group) jumping for joy.
+    public static void ShowCritter(GameObject section, string critter)
     {
+        var log = section.Engine.Log;
         var group = section.Find("critter");
         if (group == null) return;
         GameObject? chosen = null;
@@ -116,7 +97,7 @@ public sealed partial class EndOverlay : UIOverlay
         }
         if (chosen == null)
         {
-            Log.Info("EndOverlay: no critter \"" + critter + "\" in " + section.Name + "; the section shows none.");
+            log.Info("EndOverlay: no critter \"" + critter + "\" in " + section.Name + "; the section shows none.");
             return;
         }
         chosen.SetActive(true);

@@ -94,12 +94,7 @@ public sealed partial class HelpOverlay
     // The voice line of the current slide, if the set has one for it.
     public string? VoiceLineForSlide()
     {
-        if (ReferenceEquals(slideCopy, lttCopy)) return currentSlideIndex == 0 ? "zorbo_line_94" : null;
-        if (ReferenceEquals(slideCopy, ltt3Copy))
-            return currentSlideIndex switch { 0 => "zorbo_line_94", 1 => "zorbo_line_94_a", _ => null };
-        if (ReferenceEquals(slideCopy, ltt2Copy)) return "zorbo_line_94_a";
-        if (ReferenceEquals(slideCopy, stsCopy)) return "kwip_line_99";
-        return null;
+        return _set?.Voice(currentSlideIndex);
     }
 
     public void PlayVO()

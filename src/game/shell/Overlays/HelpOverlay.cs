@@ -1,4 +1,4 @@
-using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
@@ -18,52 +18,46 @@ public sealed partial class HelpOverlay : UIOverlay
     public Sprite? helpSlide { get; set; }
     public Sprite? helpSlideBackground { get; set; }
     public GameObject? blackcover { get; set; }
-    public GameObject[] mtrCopy { get; set; } = Array.Empty<GameObject>();
-    public GameObject[] lttCopy { get; set; } = Array.Empty<GameObject>();
-    public GameObject[] ltt2Copy { get; set; } = Array.Empty<GameObject>();
-    public GameObject[] ltt3Copy { get; set; } = Array.Empty<GameObject>();
-    public GameObject[] stsCopy { get; set; } = Array.Empty<GameObject>();
+    // Every game's caption sets by set name, and the set in use.
+    public Dictionary<string, GameObject[]> copySets { get; private set; } = new(StringComparer.Ordinal);
     public GameObject[] slideCopy { get; set; } = Array.Empty<GameObject>();
     public int currentSlideIndex { get; private set; }
     public Tween? pulseSeq { get; private set; }
 
     private string? _gameID;
+    private HelpSet? _set;
     private bool _closeArmed;
 
     public string? gameID => _gameID;
 
+    public GameObject[] CopySet(string name) => copySets.TryGetValue(name, out var set) ? set : Array.Empty<GameObject>();
+
     protected override void OnCloned(CloneMap map)
     {
         // The set in use must stay the same array as the set it was chosen from.
-        var sets = new[] { mtrCopy, lttCopy, ltt2Copy, ltt3Copy, stsCopy };
-        var inUse = Array.FindIndex(sets, s => ReferenceEquals(s, slideCopy));
-        for (var i = 0; i < sets.Length; i++) sets[i] = Remap(map, sets[i]);
-        (mtrCopy, lttCopy, ltt2Copy, ltt3Copy, stsCopy) = (sets[0], sets[1], sets[2], sets[3], sets[4]);
-        slideCopy = inUse >= 0 ? sets[inUse] : Remap(map, slideCopy);
+        var copies = new Dictionary<string, GameObject[]>(StringComparer.Ordinal);
+        GameObject[]? inUse = null;
+        foreach (var (name, set) in copySets)
+        {
+            copies[name] = Remap(map, set);
+            if (ReferenceEquals(set, slideCopy)) inUse = copies[name];
+        }
+        copySets = copies;
+        slideCopy = inUse ?? Remap(map, slideCopy);
     }
 
     // Chooses the caption set and buttons for a game and shows its first slide without voice.
     public void Setup(string gameID, bool forceSetup, bool overrideCopy)
     {
         if (gameID == _gameID && !forceSetup) return;
-        switch (gameID)
+        if (GameModules.Of(Engine).Find(gameID) is { } game)
         {
-            case GameData.GAME_ID_MTR:
-                Choose(mtrCopy, play: false);
-                break;
-            case GameData.GAME_ID_LTT when overrideCopy:
-                Choose(ltt3Copy, play: false);
-                break;
-            case GameData.GAME_ID_LTT:
-                var data = GameData.Instance;
-                Choose(data.worldIndex == 1 && data.levelIndex == 0 ? ltt2Copy : lttCopy, play: true);
-                break;
-            case GameData.GAME_ID_STS:
-                Choose(stsCopy, play: true);
-                break;
-            default:
-                Log.Error("HelpOverlay.Setup: no help for game \"" + gameID + "\"; the captions in use stay.");
-                break;
+            _set = game.ChooseHelp(Engine, overrideCopy);
+            Choose(CopySet(_set.Name), _set.PlayButton);
+        }
+        else
+        {
+            Log.Error("HelpOverlay.Setup: no help for game \"" + gameID + "\"; the captions in use stay.");
         }
         _gameID = gameID;
         ShowSlide(0, false, false);
@@ -76,35 +70,29 @@ public sealed partial class HelpOverlay : UIOverlay
         {
             currentSlideIndex = slideIndex;
             if (helpSlide != null) helpSlide.SpriteName = _gameID + "-Help-" + PictureNumber(slideIndex);
+            // A game without help of its own shows the first game's background.
+            var games = GameModules.Of(Engine);
+            var game = games.Find(_gameID);
+            var pages = (game ?? games.All[0]).Help;
             if (helpSlideBackground != null)
             {
-                var bg = _gameID switch
-                {
-                    GameData.GAME_ID_LTT => "LTT-Help-BG",
-                    GameData.GAME_ID_STS => null,
-                    _ => "MTR-Help-BG",
-                };
+                var bg = pages.Background;
                 helpSlideBackground.GameObject.SetActive(bg != null);
                 if (bg != null) helpSlideBackground.SpriteName = bg;
             }
-            blackcover?.SetActive(_gameID == GameData.GAME_ID_MTR && slideIndex == 0);
+            blackcover?.SetActive(game != null && pages.DarkFrameOnFirstSlide && slideIndex == 0);
         }
         AdjustText();
         AdjustButtons();
         if (shouldPlayVO) PlayVO();
     }
 
-    // One-based picture of a slide: the set's own order, with the treat game's two exceptions.
-    public int PictureNumber(int slideIndex)
-    {
-        if (ReferenceEquals(slideCopy, ltt3Copy) && slideIndex <= 1) return slideIndex == 0 ? 1 : 3;
-        if (ReferenceEquals(slideCopy, ltt2Copy) && slideIndex == 0) return 3;
-        return slideIndex + 1;
-    }
+    // One-based picture of a slide: the set's own order where it names none.
+    public int PictureNumber(int slideIndex) => _set?.PictureNumber(slideIndex) ?? slideIndex + 1;
 
     public void AdjustText()
     {
-        foreach (var set in new[] { mtrCopy, lttCopy, ltt2Copy, ltt3Copy, stsCopy })
+        foreach (var set in copySets.Values)
             foreach (var caption in set) caption.SetActive(false);
         if (currentSlideIndex >= 0 && currentSlideIndex < slideCopy.Length) slideCopy[currentSlideIndex].SetActive(true);
     }

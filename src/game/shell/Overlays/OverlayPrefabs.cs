@@ -51,23 +51,23 @@ public static partial class OverlayPrefabs
         Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(880, 640));
         var help = root.AddComponent<HelpOverlay>();
 
+        var games = GameModules.Of(engine);
+        var first = games.All[0];
         var holder = Child(root, "SlideHolder", new Vector3(0, 85, 0));
         help.slideHolder = holder.Transform;
-        help.helpSlideBackground = Picture(holder, "SlideBackground", "MTR-Help-BG", Vector3.Zero);
-        // A dark frame behind the first road picture, like the tablet's screen around the camera view.
+        help.helpSlideBackground = Picture(holder, "SlideBackground", first.Help.Background ?? "", Vector3.Zero);
+        // A dark frame behind a game's first picture (the road's), like the tablet's screen around the camera view.
         var cover = Panel(holder, "blackcover", "panel_dark", Vector3.Zero, new Vector2(600, 400));
         help.blackcover = cover.GameObject;
-        help.helpSlide = Picture(holder, "Slide", "MTR-Help-1", Vector3.Zero);
-        // The shape game's last slide is drawn in code: each colour word beside its pattern.
-        Spot.PatternLegend.Build(holder, help.helpSlide);
+        help.helpSlide = Picture(holder, "Slide", first.Id + "-Help-1", Vector3.Zero);
+        // Pictures a game draws in code beside its slides.
+        foreach (var game in games.All) game.DecorateHelp(holder, help.helpSlide);
 
         var captions = Child(root, "Captions", new Vector3(0, -165, 0));
-        help.mtrCopy = Captions(captions, "mtr", HelpCaptions.Mtr);
-        help.lttCopy = Captions(captions, "ltt", HelpCaptions.Ltt);
-        help.ltt2Copy = Captions(captions, "ltt2", HelpCaptions.Ltt2);
-        help.ltt3Copy = Captions(captions, "ltt3", HelpCaptions.Ltt3);
-        help.stsCopy = Captions(captions, "sts", Spot.HelpSlides.Captions);
-        help.slideCopy = help.mtrCopy;
+        foreach (var game in games.All)
+            foreach (var set in game.Help.Sets)
+                help.copySets[set.Name] = Captions(captions, set.Name, set.Captions);
+        help.slideCopy = help.CopySet(first.Help.Sets[0].Name);
 
         // The arrows keep their places of (+-40, 100) and (0, 100) inside a holder scaled 2.5,
         // which puts them 200 units apart under the caption at full button size.
@@ -81,9 +81,9 @@ public static partial class OverlayPrefabs
         var play = Child(root, "PlayButton", new Vector3(340, -262, 0));
         play.AddComponent<Sprite>().SpriteName = "button_play";
         help.playButton = play.AddComponent<UIItem>();
-        // Starts on the road game's set, so that a help opened before any game chose its own
+        // Starts on the first game's set, so that a help opened before any game chose its own
         // still shows whole slides.
-        help.Setup("MTR", true, false);
+        help.Setup(first.Id, true, false);
         return help;
     }
 

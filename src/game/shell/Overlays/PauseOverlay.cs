@@ -51,7 +51,8 @@ public sealed class PauseOverlay : UIOverlay
         Hide(true, true);
         var shell = SceneFlow.Of(Engine);
         // Setup shows the captions of the slide it starts on.
-        if (GameData.Instance.currentGameID == GameData.GAME_ID_LTT) shell.SetupHelp(GameData.GAME_ID_LTT, true, true);
+        if (GameModules.Of(Engine).Find(GameData.Instance.currentGameID) is { HelpFromPauseHasOwnSet: true } game)
+            shell.SetupHelp(game.Id, true, true);
         shell.ShowHelpOverlay();
         GameSound.Click(Engine);
     }
@@ -75,13 +76,13 @@ public sealed class PauseOverlay : UIOverlay
     internal static void GoToWorldSelect(UIOverlay from, string? id)
     {
         var shell = SceneFlow.Of(from.Engine);
-        if (id is not (GameData.GAME_ID_MTR or GameData.GAME_ID_LTT or GameData.GAME_ID_STS))
+        if (GameModules.Of(from.Engine).Find(id) is not { } game)
         {
             from.Log.Error(from.GetType().Name + ": no current game (\"" + (id ?? "null") + "\"); going to the title instead of a world select.");
             shell.FadeOutToScene("Title", 0f, false);
             return;
         }
-        shell.FadeOutToScene(id + "_WorldSelect", 0f, id == GameData.GAME_ID_MTR);
+        shell.FadeOutToScene(game.WorldSelectScene, 0f, game.WorldSelectThroughLoading);
     }
 
     private void Resume()

@@ -6,7 +6,7 @@ namespace ShapeQuest.Game.Shell.Settings;
 // The grown-ups' settings: three volumes, subtitles and their size, colour patterns on the
 // shapes, full screen and MendTheRoad's camera. They live in their own file (settings.txt in
 // the data folder), never in the progress store. Every change is written at once and announced through Changed.
-public sealed partial class GameSettings : Spot.IColourPatternsSetting
+public sealed partial class GameSettings : Shapes.IColourPatternsSetting
 {
     public const string FileName = "settings.txt";
     public const float VolumeStep = 0.1f;
@@ -72,7 +72,7 @@ public sealed partial class GameSettings : Spot.IColourPatternsSetting
         if (engine.GetService<GameSettings>() is { } s) return s;
         s = LoadFrom(engine.Paths.PersistentData, engine.Log);
         engine.SetService(s);
-        engine.SetService<Spot.IColourPatternsSetting>(s);
+        engine.SetService<Shapes.IColourPatternsSetting>(s);
         return s;
     }
 

@@ -11,9 +11,8 @@ namespace ShapeQuest.Game.Shell.Title;
 public sealed class HowToPlayManager : Component
 {
     public UIItem? backButton;
-    public UIItem? mtrButton;
-    public UIItem? lttButton;
-    public UIItem? stsButton;
+    // A play button per game, named by the game's id + "Button".
+    public UIItem[] gameButtons = [];
     public TextLabel? versionText;
 
     protected override void Start() => VersionLabel.Apply(versionText);
@@ -21,17 +20,13 @@ public sealed class HowToPlayManager : Component
     protected override void OnEnable()
     {
         if (backButton != null) backButton.OnClick += GotoInfo;
-        if (mtrButton != null) mtrButton.OnClick += GotoMTR;
-        if (lttButton != null) lttButton.OnClick += GotoLTT;
-        if (stsButton != null) stsButton.OnClick += GotoSTS;
+        foreach (var b in gameButtons) b.OnClick += GotoGame;
     }
 
     protected override void OnDisable()
     {
         if (backButton != null) backButton.OnClick -= GotoInfo;
-        if (mtrButton != null) mtrButton.OnClick -= GotoMTR;
-        if (lttButton != null) lttButton.OnClick -= GotoLTT;
-        if (stsButton != null) stsButton.OnClick -= GotoSTS;
+        foreach (var b in gameButtons) b.OnClick -= GotoGame;
     }
 
     protected override void Update()
@@ -45,16 +40,18 @@ public sealed class HowToPlayManager : Component
         GameSound.Click(Engine);
     }
 
-    public void GotoMTR(UIItem? clickedItem)
+    // Straight into the game (its first scene without the loading screen).
+    public void GotoGame(UIItem clickedItem)
     {
-        var data = GameData.Instance;
-        var scene = data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial ? "MTR_WorldSelect" : "MTR_MarkerTutorial";
-        Enter(GameData.GAME_ID_MTR, "kwip_line_1", scene);
+        var id = clickedItem.Name.EndsWith("Button", StringComparison.Ordinal) ? clickedItem.Name[..^"Button".Length] : clickedItem.Name;
+        if (GameModules.Of(Engine).Find(id) is not { } game)
+        {
+            Log.Error("HowToPlay: no game for the button \"" + clickedItem.Name + "\"; staying here.");
+            return;
+        }
+        var entry = game.Entry(GameData.Instance);
+        Enter(game.Id, entry.VoiceLine, entry.Scene);
     }
-
-    public void GotoLTT(UIItem? clickedItem) => Enter(GameData.GAME_ID_LTT, "zorbo_line_2", "LTT_WorldSelect");
-
-    public void GotoSTS(UIItem? clickedItem) => Enter(GameData.GAME_ID_STS, "kwip_line_3", "STS_WorldSelect");
 
     private void Enter(string gameId, string line, string scene)
     {

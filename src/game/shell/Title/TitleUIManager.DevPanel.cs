@@ -17,9 +17,9 @@ public sealed partial class TitleUIManager
         if (gui.Button(new Rect(20, 30, 200, 30), "Unlock All Levels"))
         {
             var data = GameData.Instance;
-            foreach (var id in new[] { GameData.GAME_ID_MTR, GameData.GAME_ID_LTT, GameData.GAME_ID_STS })
+            foreach (var game in GameModules.Of(Engine).All)
             {
-                data.currentGameID = id;
+                data.currentGameID = game.Id;
                 data.CompleteAllWorlds();
             }
         }

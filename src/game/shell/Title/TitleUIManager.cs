@@ -1,4 +1,5 @@
 using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell.Notices;
 using ShapeQuest.Game.Shell.Settings;
@@ -9,8 +10,7 @@ namespace ShapeQuest.Game.Shell.Title;
 
 // The title screen: one big button per game, the mute and info buttons, the presenters' greeting
 // and the hidden developer switch. It hands its copies of the shared overlays to the scene
-// controller, and guards the road game (it needs the camera) with the permission and safety
-// notices.
+// controller, and guards a game that needs the camera with the permission and safety notices.
 public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 {
     public const string CAMERA_PERMISSION = "android.permission.CAMERA";
@@ -22,9 +22,8 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 
     public UIItem? muteButton;
     public UIItem? infoButton;
-    public UIItem? mendTheRoadButton;
-    public UIItem? lobTheTreatsButton;
-    public UIItem? spotTheShapeButton;
+    // One big button per game, named by the game's TitleButton.
+    public UIItem[] gameButtons = [];
     public IUIOverlay? helpOverlay;
     public IUIOverlay? pauseOverlay;
     public IUIOverlay? endOverlay;
@@ -126,38 +125,45 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
             case "InfoButton":
                 Flow.FadeOutToScene("Info", 0, false);
                 break;
-            case "MendTheRoadButton":
-                if (CameraMissing())
-                {
-                    ShowNotice(permissionOverlay, "camera-permission");
-                }
-                else
-                {
-                    SoundManager.PlayVoiceOver("kwip_line_1");
-                    if (!ShowNotice(safetyOverlay, "safety")) GoToMendTheRoad();
-                }
-                break;
-            case "LobTheTreatsButton":
-                EnterGame(GameData.GAME_ID_LTT, "zorbo_line_2", "LTT_WorldSelect");
-                break;
-            case "SpotTheShapeButton":
-                EnterGame(GameData.GAME_ID_STS, "kwip_line_3", "STS_WorldSelect");
-                break;
             case "DevFilmButton":
                 Flow.afterVideoScene = "Title";
                 Flow.FadeOutToScene("FinalCutscene", 0, false);
+                break;
+            default:
+                if (GameModules.Of(Engine).All.FirstOrDefault(g => g.TitleButton == clickedItem.Name) is { } game) EnterFromTitle(game);
                 break;
         }
         GameSound.Click(Engine);
     }
 
-    public void GoToMendTheRoad()
+    // A game that needs the camera asks for it first, then shows the safety notice; the others
+    // start once their voice line has been said.
+    private void EnterFromTitle(IMiniGame game)
     {
+        var entry = game.Entry(GameData.Instance);
+        if (!game.NeedsCamera)
+        {
+            EnterGame(game.Id, entry.VoiceLine, entry.Scene);
+            return;
+        }
+        if (CameraMissing())
+        {
+            ShowNotice(permissionOverlay, "camera-permission");
+            return;
+        }
+        SoundManager.PlayVoiceOver(entry.VoiceLine);
+        if (!ShowNotice(safetyOverlay, "safety")) GoToCameraGame();
+    }
+
+    // The game that needs the camera, past its notices: the AR layer starts on the way.
+    public void GoToCameraGame()
+    {
+        if (GameModules.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
         var data = GameData.Instance;
-        data.currentGameID = GameData.GAME_ID_MTR;
+        data.currentGameID = game.Id;
         Engine.GetService<IArTracking>()?.EnsureStarted();
-        if (data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial) Flow.FadeOutToScene("MTR_WorldSelect", 0, false);
-        else Flow.FadeOutToScene("MTR_MarkerTutorial", 0, true);
+        var entry = game.Entry(data);
+        Flow.FadeOutToScene(entry.Scene, 0, entry.ThroughLoading);
     }
 
     public void HandleDeviceBackButton()
@@ -215,9 +221,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     {
         if (muteButton != null) yield return muteButton;
         if (infoButton != null) yield return infoButton;
-        if (mendTheRoadButton != null) yield return mendTheRoadButton;
-        if (lobTheTreatsButton != null) yield return lobTheTreatsButton;
-        if (spotTheShapeButton != null) yield return spotTheShapeButton;
+        foreach (var b in gameButtons) yield return b;
         if (devFilmButton != null) yield return devFilmButton;
     }
 }

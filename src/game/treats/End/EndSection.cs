@@ -1,13 +1,34 @@
 using ShapeQuest.Game.MiniGames;
+using System.Numerics;
+using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
+using static ShapeQuest.Game.Shell.Overlays.UiParts;
 
 namespace ShapeQuest.Game.Treats;
 
-// Puts the treat game's result animation on the end panel's "LTT" section: an LTT_EndStar on
+// Puts the treat game's result animation on its end-panel section: an LTT_EndStar on
 // each star below "stars" (each with "starEmpty" and "starFilled"), and the presenters'
 // comments for one, two and three stars.
 public static class EndSection
 {
+    // The section's parts: stars, the world's critter jumping for joy and the treats it was fed
+    // ("holder" with "food1" .. "food5", n treats each).
+    public static EndAnimation Build(GameObject section)
+    {
+        section.AddComponent<EndSectionStars>().stars = OverlayPrefabs.StarRow(section, new Vector3(0, 115, 0));
+        OverlayPrefabs.Critters(section, new Vector3(-170, -25, 0));
+        var holder = Child(section, "holder", new Vector3(120, -35, 0));
+        for (var n = 1; n <= EndOverlay.FoodCount; n++)
+        {
+            var food = Child(holder, "food" + n, Vector3.Zero);
+            // n treats in a row, each 70 units apart and centred on the holder.
+            for (var i = 0; i < n; i++)
+                Picture(food, "treat" + (i + 1), "bone", new Vector3((i - (n - 1) / 2f) * 70f, 0, 0), 0.75f);
+            food.SetActive(false);
+        }
+        return Attach(section);
+    }
+
     public static EndAnimation Attach(GameObject section)
     {
         var voices = MiniGameEndSection.Voices(section);

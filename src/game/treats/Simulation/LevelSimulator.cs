@@ -54,8 +54,8 @@ public sealed class LevelSimulator : IDisposable
     // whole file twice for every level the solver tries.
     private static GameData OwnRecord(Engine engine, LevelDesign design)
     {
-        engine.Store.SetInt(GameData.KEY_LTT_HAS_SEEN_HELP, 1);
-        engine.Store.SetInt(GameData.KEY_LTT_HAS_SEEN_HELP_2, 1);
+        engine.Store.SetInt(TreatsFlags.KEY_HAS_SEEN_HELP, 1);
+        engine.Store.SetInt(TreatsFlags.KEY_HAS_SEEN_HELP_2, 1);
         var data = GameData.OwnRecord(engine.Store, engine.Log);
         data.worldIndex = design.World - 1;
         data.levelIndex = design.Level - 1;

@@ -4,10 +4,12 @@ using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Voiceover;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Shell.Overlays;
+using static ShapeQuest.Game.Shell.Overlays.UiParts;
 
 namespace ShapeQuest.Game.Road.World;
 
-// Puts the road game's result animation on the end panel's "MTR" section. The section holds
+// Puts the road game's result animation on its end-panel section. The section holds
 // "stars" (each star with "starEmpty" and "starFilled"), the labels "baseScore",
 // "multipliedScore" and "bestScore", the badges "multiplier" (with its picture "icon") and
 // "newBest", and the empty "critterHolder", into which the five world critters go.
@@ -15,6 +17,21 @@ public static class EndSection
 {
     // The critters are about 1.2 units tall; the panel counts native pixels.
     public const float CritterScale = 120f;
+
+    // The section's parts: stars, the score before and after the multiplier with the
+    // multiplier's badge, the best score with the new-best ribbon, and the critters' holder.
+    public static EndAnimation Build(GameObject section)
+    {
+        OverlayPrefabs.StarRow(section, new Vector3(0, 120, 0));
+        Label(section, "baseScore", "0", new Vector3(0, 10, 0), 60, Ink);
+        Label(section, "multipliedScore", "0", new Vector3(0, 10, 0), 60, Ink);
+        var badge = Child(section, "multiplier", new Vector3(200, 10, -1));
+        Picture(badge, "icon", "multiplier_icon_2", Vector3.Zero, 0.8f);
+        Label(section, "bestScore", "Best 0", new Vector3(0, -62, 0), 34, Ink);
+        Picture(section, "newBest", "badge_new_best", new Vector3(215, -55, -1), 0.62f);
+        Child(section, "critterHolder", new Vector3(0, -135, -5));
+        return Attach(section);
+    }
 
     public static EndAnimation Attach(GameObject section)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Game.Road.World.Kit;
-using ShapeQuest.Game.Spot;
+using ShapeQuest.Game.Shapes;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Road.World.Levels;

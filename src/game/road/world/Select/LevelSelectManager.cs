@@ -57,9 +57,9 @@ public sealed class LevelSelectManager : Component
 
     protected override void Start()
     {
-        GameSound.Of(Engine).XFadeMusic("mtr_level_select_screen", false, this);
+        GameSound.Of(Engine).XFadeMusic(RoadMusic.SELECT, false, this);
         var data = GameData.Instance;
-        data.currentGameID = GameData.GAME_ID_MTR;
+        data.currentGameID = RoadGame.ID;
         if (data.worldIndex < 0 || data.worldIndex >= data.mtrWorlds.Length)
         {
             var used = Math.Clamp(data.worldIndex, 0, data.mtrWorlds.Length - 1);

@@ -24,15 +24,15 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
     // time must not change the world or fade again.
     private bool _chosen;
 
-    protected override string GameId => GameData.GAME_ID_MTR;
+    protected override string GameId => RoadGame.ID;
 
-    protected override string MusicName => "mtr_level_select_screen";
+    protected override string MusicName => RoadMusic.SELECT;
 
     protected override Vector3 UnlockParticlesAt(Vector3 card) => new(card.X, card.Y, -10f);
 
     protected override void Start()
     {
-        GameData.Instance.currentGameID = GameData.GAME_ID_MTR;
+        GameData.Instance.currentGameID = RoadGame.ID;
         cam ??= GetComponentInChildren<Camera2D>() ?? Engine.FindComponents<Camera2D>().FirstOrDefault();
         base.Start();
     }

@@ -4,7 +4,7 @@ using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.DevScreens;
+namespace ShapeQuest.Game.Road.DevScreens;
 
 // "ArSandbox", a developer screen for trying the tracker by hand: the room, the table and the
 // printed marker with a few test cubes on it, and a read-out of the tracking status, the visible

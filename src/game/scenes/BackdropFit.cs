@@ -2,7 +2,7 @@ using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Spot;
+namespace ShapeQuest.Game.Scenes;
 
 // Scales a full-screen picture so that it covers the camera's whole visible area at any window
 // shape (4:3 shows it whole, 16:9 trims a little at the top and bottom).

@@ -1,9 +1,10 @@
 using System.Numerics;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Shell;
+namespace ShapeQuest.Game.Road.DevScreens;
 
 // A developer screen with two buttons, laid out in screen pixels scaled by screen width / 1024
 // as the developer panels are: "Marker Tutorial" and "Episode 1". They are plain UI items with

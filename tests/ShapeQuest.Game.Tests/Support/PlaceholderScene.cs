@@ -4,7 +4,9 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Scenes;
+using ShapeQuest.Game.Scenes;
+
+namespace ShapeQuest.Game.Tests.Support;
 
 // A screen that is not built yet: its own camera, its name as a title, buttons to the screens
 // it leads to, and a back button (and the back key) to the screen it came from. Every change
@@ -21,6 +23,19 @@ public sealed class PlaceholderScene : Component
     // Null on the title: its back key quits the game.
     public PlaceholderLink? Back { get; set; }
 
+    // Every game's selects, tutorial and level scenes, for fixtures that stand in for the games.
+    public static IEnumerable<string> StandInNames()
+    {
+        yield return "MTR_MarkerTutorial";
+        yield return "MTR_LevelSelect";
+        foreach (var game in GameModules.Default.All)
+        {
+            yield return game.WorldSelectScene;
+            for (var w = 0; w < game.WorldCount; w++)
+                for (var l = 0; l < game.LevelsPerWorld; l++) yield return game.LevelScene(w, l);
+        }
+    }
+
     public static void Build(Engine engine, string name, PlaceholderLink? back, params PlaceholderLink[] links)
     {
         var root = engine.CreateObject(name + "Root");
@@ -28,7 +43,7 @@ public sealed class PlaceholderScene : Component
         var screen = cam.GameObject;
         var centre = new Vector3(SceneParts.NativeWidth / 2f, SceneParts.NativeHeight / 2f, 0f);
         SceneParts.Picture(screen, "Background", "menu_bg", centre with { Z = 10f })
-            .GameObject.AddComponent(new Shell.Title.CoverScreen { Camera = cam });
+            .GameObject.AddComponent(new ShapeQuest.Game.Shell.Title.CoverScreen { Camera = cam });
         SceneParts.Label(screen, TitleLabelName, name, new Vector3(centre.X, SceneParts.NativeHeight - 120f, -1f), 56f);
         SceneParts.Label(screen, "Note", "(screen still being built)", new Vector3(centre.X, SceneParts.NativeHeight - 180f, -1f), 24f);
 

@@ -3,7 +3,7 @@ using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.DevScreens;
+namespace ShapeQuest.Game.Road.DevScreens;
 
 // "LevelOnMarker", a developer screen: a road-game level record built on the printed marker as
 // the level scene builds it (the road lit, the loose pieces on their drop zones, the gaps' ghosts
@@ -48,7 +48,7 @@ public static class LevelOnMarkerScreen
 
         var ui = e.CreateObject("UI");
         ui.AddComponent<Camera2D>().ClearColorBuffer = false;
-        Scenes.SceneParts.Label(ui, "Title", record.SceneName + ": " + record.Gaps.Length + " gap(s), " + record.Missing.Length + " piece(s), " + record.Fakes.Length + " fake(s)",
+        ShapeQuest.Game.Scenes.SceneParts.Label(ui, "Title", record.SceneName + ": " + record.Gaps.Length + " gap(s), " + record.Missing.Length + " piece(s), " + record.Fakes.Length + " fake(s)",
             new Vector3(512, 735, 0), 30).Color = Color.FromHex("#3a3358");
     }
 }

@@ -6,7 +6,7 @@ using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.Ar.Simulated;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.DevScreens;
+namespace ShapeQuest.Game.Road.DevScreens;
 
 // The sandbox's read-out in the upper left: status with its number, visible share, why the
 // latest frame was not seen, the device's pose and the controls. Refreshed ten times a second, rewritten only when it changes.

@@ -1,8 +1,8 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Shell.Overlays;
+namespace ShapeQuest.Game.Road.World;
 
-// The road game's result animation on the "MTR" section. It receives the continue button so
+// The road game's result animation on its end-panel section. It receives the continue button so
 // that it can bring it in as part of its own sequence.
 public interface IRoadEndAnimation
 {

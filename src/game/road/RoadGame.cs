@@ -1,0 +1,90 @@
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Game.Road.DevScreens;
+using ShapeQuest.Game.Road.Scenes;
+using ShapeQuest.Game.Road.World;
+using ShapeQuest.Game.Road.World.Levels;
+using ShapeQuest.Game.Shell;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.Automation;
+
+namespace ShapeQuest.Game.Road;
+
+// The road game as the shell sees it: the marker tutorial, the world and level selects, the
+// thirty levels "MTR_1-1" .. "MTR_5-6" built from their records, and its developer screens. It
+// needs the camera, keeps the marker tutorial and final cutscene flags, and scores against
+// target values.
+public sealed class RoadGame : IMiniGame
+{
+    public const string ID = "MTR";
+
+    public string Id => ID;
+    public string DisplayName => "Mend the Road";
+    public int WorldCount => LevelCatalog.WorldCount;
+    public int LevelsPerWorld => LevelCatalog.LevelsPerWorld;
+    public bool WorldSelectThroughLoading => true;
+    public string TitleButton => "MendTheRoadButton";
+    public string TitlePicture => "title_button_mtr";
+    public string HowToPlay => "Look at the printed marker through the pretend tablet. Grab a block and fit it into the gap of the same shape.";
+    public bool NeedsCamera => true;
+    public string WorldSelectMusic => RoadMusic.SELECT;
+    public IReadOnlyList<string> SaveFlags => [RoadFlags.KEY_HAS_COMPLETED_MARKER_TUTORIAL, RoadFlags.KEY_HAS_SEEN_END_VIDEO];
+    public IReadOnlyList<string> UnlockAllFlags => SaveFlags;
+    public string? FinalFilmFlag => RoadFlags.KEY_HAS_SEEN_END_VIDEO;
+
+    public HelpPages Help { get; } = new([new HelpSet("mtr", HelpCaptions.Slides, PlayButton: false)], "MTR-Help-BG", DarkFrameOnFirstSlide: true);
+
+    public void Register(Engine engine)
+    {
+        RegisterScreens(engine);
+        LevelScenes.Register(engine);
+        ArSandboxScene.Register(engine);
+        BlockKitScreen.Register(engine);
+        LevelOnMarkerScreen.Register(engine);
+    }
+
+    // The screens around the levels.
+    public static void RegisterScreens(Engine engine)
+    {
+        engine.Scenes.Register(WorldSelectScene.Name, WorldSelectScene.Build);
+        engine.Scenes.Register(LevelSelectScene.Name, LevelSelectScene.Build);
+        engine.Scenes.Register(MarkerTutorialScene.Name, MarkerTutorialScene.Build);
+    }
+
+    // A first run goes through the marker tutorial, entered through the loading scene.
+    public GameEntry Entry(GameData data) =>
+        data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial
+            ? new GameEntry("kwip_line_1", WorldSelectScene.Name)
+            : new GameEntry("kwip_line_1", MarkerTutorialScene.Name, ThroughLoading: true);
+
+    public string? LevelMusic(int worldIndex, int levelIndex) => RoadMusic.ForLevel(levelIndex);
+
+    public int[]? TargetScores(int worldIndex, int levelIndex) => LevelCatalog.TargetScores(worldIndex, levelIndex);
+
+    public void BuildEndSection(GameObject section) => EndSection.Build(section);
+
+    public void ShowEndSection(GameObject section, EndResult result) =>
+        Shell.Overlays.EndAnimations.Find<IRoadEndAnimation>(section)?.SetupAndPlay(result.Stars, result.BaseScore, result.BestScore, result.ScoreMultiplier, result.Continue);
+
+    // After the last level of the last world, the first time: the final cutscene, then the title.
+    public bool Continue(Component from, GameData data, ISceneFlow shell)
+    {
+        if (IMiniGame.NextLevel(this, data, shell)) return true;
+        if (data.mtr_hasSeenEndVideo || data.worldIndex != WorldCount - 1 || data.levelIndex != data.currentWorld.levels.Length - 1)
+            return false;
+        shell.afterVideoScene = "Title";
+        GameSound.Of(from.Engine).XFadeMusic(MusicChoice.NONE, true, from);
+        shell.FadeOutToScene("FinalCutscene", 0f, true);
+        return true;
+    }
+
+    public IEnumerator<object?> Autoplay(Engine engine, AutoplayRun run) => Bot.Play(engine, run);
+
+    public int CheckLevels(Engine engine, TextWriter output)
+    {
+        var results = LevelChecker.CheckAll(engine, LevelCatalog.All);
+        output.Write(LevelChecker.Table(results));
+        return results.Sum(r => r.Defects.Count);
+    }
+}
