@@ -1,5 +1,5 @@
-using ShapeQuest.Platform;
 using System.Numerics;
+using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Road.Core;
 

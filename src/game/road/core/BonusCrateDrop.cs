@@ -1,8 +1,8 @@
 using System.Numerics;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Road.World;
-using ShapeQuest.Platform.Particles;
 using ShapeQuest.Platform;
+using ShapeQuest.Platform.Particles;
 
 namespace ShapeQuest.Game.Road.Core;
 

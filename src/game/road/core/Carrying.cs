@@ -1,11 +1,11 @@
+using System.Numerics;
 using ShapeQuest.Game.Progress;
-using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Game.Road.World;
+using ShapeQuest.Game.Road.World.Levels;
+using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
-using ShapeQuest.Platform;
-using System.Numerics;
 
 namespace ShapeQuest.Game.Road.Core;
 

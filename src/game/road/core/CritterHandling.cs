@@ -1,6 +1,6 @@
+using System.Numerics;
 using ShapeQuest.Game.Road.World;
 using ShapeQuest.Platform;
-using System.Numerics;
 
 namespace ShapeQuest.Game.Road.Core;
 

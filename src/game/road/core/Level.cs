@@ -36,16 +36,16 @@ public sealed class Level : Component, IMarkerTrackingListener
     private bool _paused;
     public int currentGapIndex = -1;
     public PathGap? currentGap;
-    public Transform? path, pathBase, pathFakes, pathMissing;
+    internal Transform? pathBase, pathFakes;
     public PathBlock[] missingBlocks = [], fakeBlocks = [], baseBlocks = [];
     public DropZonesManager? dropZonesManager;
 
     public bool isTutorialLevel;
     public bool levelComplete;
     public float idleTime;
-    public float idleTimeThreshold = 15f;
-    public float staticVisibleThreshold = 0.2f;
-    public float staticVolume = 0.25f;
+    internal float staticVolume = 0.25f;
+    private const float StaticVisibleThreshold = 0.2f;
+    private float _idleTimeThreshold = 15f;
 
     private IGameSound _sound = null!;
     private bool _setUp;
@@ -70,7 +70,7 @@ public sealed class Level : Component, IMarkerTrackingListener
 
     public SnapSearch Snap { get; } = new();
     public Carrying Hand { get; }
-    public BadJoinGlow BadJoins { get; }
+    private BadJoinGlow BadJoins { get; }
     public CritterHandling Critters { get; }
     public BonusCrateDrop Crate { get; }
     public Scaffolding Hints { get; }
@@ -78,8 +78,8 @@ public sealed class Level : Component, IMarkerTrackingListener
     public MarkerPresence Marker { get; }
     public RoadRide Ride { get; }
     public LevelScore Score { get; }
-    public PathSparkles Sparkles { get; }
-    public LevelDevPanel DevPanel { get; }
+    internal PathSparkles Sparkles { get; }
+    internal LevelDevPanel DevPanel { get; }
     public LevelIntro Intro { get; }
     public GapCompletion Gaps { get; }
 
@@ -91,8 +91,6 @@ public sealed class Level : Component, IMarkerTrackingListener
 
     // The level is playing while it is not paused and the marker is tracked and not timed out.
     public bool playing => !_paused && Marker.tracking && !Marker.trackingTimedOut;
-
-    public void ResetIdleTime(float resetValue) => idleTime = resetValue;
 
     // The tracking handler reports the marker to the level; its presence is the marker part's.
     public void TrackingFound() => Marker.TrackingFound();
@@ -145,12 +143,12 @@ public sealed class Level : Component, IMarkerTrackingListener
         }
         Tutorial.AdjustTutorialTip();
         Snap.potentialSnapAnchors.Clear();
-        path = GameObject.Find("Path")?.Transform;
+        var path = GameObject.Find("Path")?.Transform;
         pathBase = path?.GameObject.Find("Base")?.Transform;
         pathFakes = path?.GameObject.Find("Fakes")?.Transform;
-        pathMissing = path?.GameObject.Find("Missing")?.Transform;
+        var pathMissing = path?.GameObject.Find("Missing")?.Transform;
         if (path == null) Log.Error("MTR_Level: no \"Path\" below the level; nothing to mend.");
-        SetupPath();
+        SetupPath(pathMissing);
         Sparkles.Setup();
         Ride.Setup();
         _setUp = true;
@@ -164,7 +162,7 @@ public sealed class Level : Component, IMarkerTrackingListener
         Sparkles.Start();
     }
 
-    private void SetupPath()
+    private void SetupPath(Transform? pathMissing)
     {
         dropZonesManager = GameObject.GetComponentInChildren<DropZonesManager>(includeInactive: true);
         baseBlocks = BlocksBelow(pathBase);
@@ -217,7 +215,7 @@ public sealed class Level : Component, IMarkerTrackingListener
     {
         if (cornerTargets == null || arCamera == null) return;
         var visible = cornerTargets.GetPercentVisible(arCamera);
-        var c = Math.Clamp((staticVisibleThreshold - visible) / staticVisibleThreshold, 0f, 1f);
+        var c = Math.Clamp((StaticVisibleThreshold - visible) / StaticVisibleThreshold, 0f, 1f);
         _sound.ChangeVolume(STATIC_LOOP, c * staticVolume);
         if (gameUI != null) gameUI.staticAlpha = c;
     }
@@ -226,12 +224,12 @@ public sealed class Level : Component, IMarkerTrackingListener
     {
         if (Snap.currentBlock != null || Critters.HoldsCritter || Hand.currentHighlightedBlock != null || Critters.AimsAtCritterOrCrate) return;
         idleTime += dt;
-        if (idleTime <= idleTimeThreshold) return;
+        if (idleTime <= _idleTimeThreshold) return;
         var line = IdleLines[_idleLineIndex];
         _idleLineIndex = (_idleLineIndex + 1) % IdleLines.Length;
         _sound.PlayVoiceOver(line, 0f, false);
         idleTime = -_sound.ClipLength(line);
-        idleTimeThreshold = 45f;
+        _idleTimeThreshold = 45f;
     }
 
     public void GotoNextGap()

@@ -1,10 +1,10 @@
+using System.Numerics;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Platform;
 using ShapeQuest.Platform.DevGui;
 using ShapeQuest.Platform.Particles;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Render;
-using ShapeQuest.Platform;
-using System.Numerics;
 
 namespace ShapeQuest.Game.Road.Core;
 

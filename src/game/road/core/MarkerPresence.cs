@@ -1,8 +1,8 @@
+using System.Numerics;
 using ShapeQuest.Game.Progress;
+using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Render;
-using ShapeQuest.Platform;
-using System.Numerics;
 
 namespace ShapeQuest.Game.Road.Core;
 

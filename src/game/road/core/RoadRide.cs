@@ -5,7 +5,8 @@ using ShapeQuest.Platform;
 namespace ShapeQuest.Game.Road.Core;
 
 // Where the level meets the road world: the hover bike's ride, its stops at gaps and at the
-// end, and the roadblocks. A level without a bike path (bad content) completes once every gap is mended and paid, as the ride's end would.
+// end, and the roadblocks. A level without a bike path (bad content) completes once every
+// gap is mended and paid, as the ride's end would.
 public sealed class RoadRide
 {
     private readonly Level _level;
