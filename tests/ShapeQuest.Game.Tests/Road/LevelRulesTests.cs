@@ -5,7 +5,8 @@ using ShapeQuest.Game.Tests.Support;
 namespace ShapeQuest.Game.Tests.Road;
 
 // Rules of a road level that the child only meets through their effects: which snaps count as
-// wrong moves at a gap (the count behind the hints), and the multiplier the level ends with.
+// wrong moves at a gap (the count behind the hints), and the multiplier clock and what the
+// level ends with.
 [Collection(SingletonCollection.Name)]
 public sealed class LevelRulesTests
 {
@@ -64,5 +65,30 @@ public sealed class LevelRulesTests
 
         Assert.Equal((400, multiplier), completed);
         Assert.True(f.Level.levelComplete);
+    }
+
+    // The clock is set as the intro starts, to (5 per missing block + 30 + 2 per fake + 1 per
+    // road block) x 1.5 s: 64.5 s for this level's 1, 1 and 6. It runs only while something
+    // holds the bike up; without a bike, while a gap is unpaid.
+    [Fact]
+    public void The_clock_is_set_from_the_level_s_blocks_and_stands_still_once_every_gap_is_paid()
+    {
+        var l = LevelCatalog.FindTestLevel("MTR_1-1")!;
+        using var f = new LevelFixture("MTR_1-1", 0, 1, l with { BikePath = [] });
+        f.Found();
+        f.Seconds(1f);
+        var clock = f.Ui.multiplierUI!;
+        Assert.Equal(64.5f, clock.totalTime, 3);
+        f.Seconds(2f);
+        Assert.InRange(clock.timeRemaining, 64.5f - 3.1f, 64.5f - 1.9f);
+
+        f.Grab(f.Block("piece"));
+        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
+        f.Seconds(1f);
+        f.PressSpace();
+        Assert.True(f.Built.PathGaps[0].scored);
+        var left = clock.timeRemaining;
+        f.Seconds(2f);
+        Assert.Equal(left, clock.timeRemaining);
     }
 }
