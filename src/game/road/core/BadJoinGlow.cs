@@ -6,11 +6,11 @@ namespace ShapeQuest.Game.Road.Core;
 // The bad-join warning while a block is carried.
 public sealed class BadJoinGlow
 {
+    private readonly List<SnapAnchor> _badJoins = new();
+
     private readonly Level _level;
 
     public BadJoinGlow(Level level) => _level = level;
-
-    private readonly List<SnapAnchor> _badJoins = new();
 
     // While a block is carried outside every gap, faces that nearly meet but differ in length or
     // height glow red on both sides.
@@ -48,5 +48,4 @@ public sealed class BadJoinGlow
     {
         if (anchor.showBadSnap != bad) anchor.showBadSnap = bad;
     }
-
 }

@@ -10,15 +10,15 @@ namespace ShapeQuest.Game.Road.Core;
 // (the critters freeze, a fake block goes, the multiplier clock refills).
 public sealed class BonusCrateDrop
 {
-    private readonly Level _level;
-
-    public BonusCrateDrop(Level level) => _level = level;
-
     public GameObject? premadeBonusCrate;
     public float bonusCrateTimer = 10f;
     public bool bonusCrateDropped;
     public bool allowBonusCrates;
     public bool allowBonusCrateHighlight, allowBonusCrateGrab;
+
+    private readonly Level _level;
+
+    public BonusCrateDrop(Level level) => _level = level;
 
     // The crate is made once at set-up, hidden until it falls.
     public void Prepare()

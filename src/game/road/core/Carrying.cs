@@ -15,10 +15,6 @@ namespace ShapeQuest.Game.Road.Core;
 // nearest free drop zone.
 public sealed class Carrying
 {
-    private readonly Level _level;
-
-    public Carrying(Level level) => _level = level;
-
     public PathBlock? currentHighlightedBlock;
     public SnapResult currentBlockStatus = SnapResult.NONE;
     public GameObject? grabPlaceholder;
@@ -28,6 +24,10 @@ public sealed class Carrying
     public bool allowBlockHighlight, allowBlockGrab;
 
     private readonly List<RaycastHit> _aimHits = new();
+
+    private readonly Level _level;
+
+    public Carrying(Level level) => _level = level;
 
     public void HandleGrabButtonOnDownUIItem(UIItem button)
     {

@@ -8,10 +8,6 @@ namespace ShapeQuest.Game.Road.Core;
 // free seat and dropped there to hop back in, or dropped on the ground to wander again.
 public sealed class CritterHandling
 {
-    private readonly Level _level;
-
-    public CritterHandling(Level level) => _level = level;
-
     public float maxCritterSnapDistance = 2f;
     public float critterUnSnapDistance = 2.25f;
     public bool allowCritterHighlight, allowCritterGrab, allowCritterSnap;
@@ -24,6 +20,10 @@ public sealed class CritterHandling
 
     internal bool HoldsCritter => currentCritter != null;
     internal bool AimsAtCritterOrCrate => currentHighlightedCritter != null || _level.Crate.currentHighlightedCrate != null;
+
+    private readonly Level _level;
+
+    public CritterHandling(Level level) => _level = level;
 
     // While the aim's hits are walked, nearest first: a critter or the crate stops the walk.
     internal bool AimHitsCritterOrCrate(GameObject hit)

@@ -7,13 +7,13 @@ namespace ShapeQuest.Game.Road.Core;
 // through a wrong colour flashes the offending blocks red and says so.
 public sealed class GapCompletion
 {
-    private readonly Level _level;
-
-    public GapCompletion(Level level) => _level = level;
-
     public const string AttemptAllGapsRoutine = "AttemptAllGaps";
     internal const string RepeatBadColorA = "DelayRepeatBadColorA";
     internal const string RepeatBadColorB = "DelayRepeatBadColorB";
+
+    private readonly Level _level;
+
+    public GapCompletion(Level level) => _level = level;
 
     public void AttemptGapComplete(PathGap? gap)
     {
@@ -83,5 +83,4 @@ public sealed class GapCompletion
             if (!gap.complete || (_level.Snap.currentBlock != null && _level.Snap.currentBlock.pathGap == gap)) return false;
         return true;
     }
-
 }

@@ -9,13 +9,13 @@ namespace ShapeQuest.Game.Road.Core;
 // attempt's texts and every gap's wrong moves.
 public sealed class LevelDevPanel : IDevGuiPanel
 {
-    private readonly Level _level;
-
-    public LevelDevPanel(Level level) => _level = level;
-
     public bool showWrongMoves = true;
     public bool showMessages;
     public string messageD = "";
+
+    private readonly Level _level;
+
+    public LevelDevPanel(Level level) => _level = level;
 
     public void OnGui(DevGui gui)
     {

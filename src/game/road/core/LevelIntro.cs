@@ -7,16 +7,16 @@ namespace ShapeQuest.Game.Road.Core;
 // the level's own line, then the first level's first step.
 public sealed class LevelIntro
 {
-    private readonly Level _level;
-
-    public LevelIntro(Level level) => _level = level;
-
     internal const string IntroRoutine = "PlayLevelIntro";
     public bool didPlayLevelIntro, finishedLevelIntro;
     public float introTime = -1f;
 
     // Waits frame by frame while the intro's clock runs or the level is not playing its marker.
     private bool IntroHolds => introTime > 0f || !_level.Marker.tracking || _level.Marker.trackingTimedOut;
+
+    private readonly Level _level;
+
+    public LevelIntro(Level level) => _level = level;
 
     internal IEnumerator<object?> PlayLevelIntro()
     {

@@ -10,10 +10,6 @@ namespace ShapeQuest.Game.Road.Core;
 // who never showed the marker, and the timeout after 10 s away with its framing test.
 public sealed class MarkerPresence
 {
-    private readonly Level _level;
-
-    public MarkerPresence(Level level) => _level = level;
-
     public const string LOST_LINE = "kwip_line_6_c";
     public const float WIZARD_DELAY = 15f;
     private const string WizardRoutine = "ShowMarkerWizard";
@@ -26,6 +22,10 @@ public sealed class MarkerPresence
     public float trackingLostTimeThreshold = 10f;
     public string? lostTrackingVO;
     public int numTimesTrackingLost;
+
+    private readonly Level _level;
+
+    public MarkerPresence(Level level) => _level = level;
 
     // Every frame while the marker is away (and the wizard is not up): the timeout, and once
     // timed out, the framing test.

@@ -13,16 +13,16 @@ public sealed class PathSparkles
     private static readonly WaitForSeconds PoweredSparkPeriod = new(0.1f);
     private static readonly WaitForSeconds SparklePeriod = new(0.05f);
 
-    private readonly Level _level;
-
-    public PathSparkles(Level level) => _level = level;
-
     public GameObject? poweredParticles;
     public List<GameObject> poweredBlocks = new();
     public int poweredBlockIndex;
     public GameObject? sparkleParticles;
     public List<GameObject> sparkleObjects = new();
     public int sparkleObjectIndex;
+
+    private readonly Level _level;
+
+    public PathSparkles(Level level) => _level = level;
 
     public void Setup()
     {

@@ -9,10 +9,6 @@ namespace ShapeQuest.Game.Road.Core;
 // gap is mended and paid, as the ride's end would.
 public sealed class RoadRide
 {
-    private readonly Level _level;
-
-    public RoadRide(Level level) => _level = level;
-
     public bool didInitialStopAtGap;
     public int gapAutoCompleteCounter;
 
@@ -32,6 +28,10 @@ public sealed class RoadRide
 
     // The trailer is full when it has seats and all of them are taken.
     public bool crittersMissing => bike is { } b && !b.isFull;
+
+    private readonly Level _level;
+
+    public RoadRide(Level level) => _level = level;
 
     public void Setup()
     {

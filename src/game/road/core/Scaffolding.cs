@@ -8,10 +8,6 @@ namespace ShapeQuest.Game.Road.Core;
 // correct blocks, praise for a mended gap and the reminder of the two-piece gap.
 public sealed class Scaffolding
 {
-    private readonly Level _level;
-
-    public Scaffolding(Level level) => _level = level;
-
     private static readonly string[] PositiveFeedbackLines =
     {
         "kwip_line_92_a", "zorbo_line_92_a", "kwip_line_92_b", "zorbo_line_92_b", "kwip_line_92_c",
@@ -21,6 +17,10 @@ public sealed class Scaffolding
     public string[] positiveFeedback = [];
     public int wrongMovesThresholdB = 5;
     public int wrongMovesThresholdC = 8;
+
+    private readonly Level _level;
+
+    public Scaffolding(Level level) => _level = level;
 
     public void ResetPositiveFeedback() => positiveFeedback = (string[])PositiveFeedbackLines.Clone();
 

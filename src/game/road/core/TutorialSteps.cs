@@ -8,15 +8,15 @@ namespace ShapeQuest.Game.Road.Core;
 // sit where the events happen), and a step still waiting is dropped when the child is quicker.
 public sealed class TutorialSteps
 {
-    private readonly Level _level;
-
-    public TutorialSteps(Level level) => _level = level;
-
     public int tutorialIndex = -1;
     public float tutorialTimer = -1f;
 
     public const string ShowStepRoutine = "ShowStep";
     private static readonly string[] LastStepChain = { "zorbo_line_34", "kwip_line_35" };
+
+    private readonly Level _level;
+
+    public TutorialSteps(Level level) => _level = level;
 
     // The tutorial level starts with nothing allowed; its steps allow one thing after another.
     public void GrantTutorialPermissions()
