@@ -16,6 +16,15 @@ public sealed class BonusCrateDrop
     public bool allowBonusCrates;
     public bool allowBonusCrateHighlight, allowBonusCrateGrab;
 
+    public const string FreezeCrittersRoutine = "FreezeCritters";
+    public const string RemoveDistractorRoutine = "RemoveDistractor";
+    public const string ApplyTimeBonusRoutine = "ApplyTimeBonus";
+    private static readonly float[] BeepThresholds = { 0.9f, 0.7f, 0.5f, 0.3f, 0.2f, 0.1f };
+
+    public BonusCrate? droppedCrate;
+    public BonusCrate? currentHighlightedCrate;
+    private readonly List<BonusCrateType> _crateTypes = new(3);
+
     private readonly Level _level;
 
     public BonusCrateDrop(Level level) => _level = level;
@@ -28,15 +37,6 @@ public sealed class BonusCrateDrop
         premadeBonusCrate.Transform.LocalScale = Vector3.One;
         premadeBonusCrate.SetActive(false);
     }
-
-    public const string FreezeCrittersRoutine = "FreezeCritters";
-    public const string RemoveDistractorRoutine = "RemoveDistractor";
-    public const string ApplyTimeBonusRoutine = "ApplyTimeBonus";
-    private static readonly float[] BeepThresholds = { 0.9f, 0.7f, 0.5f, 0.3f, 0.2f, 0.1f };
-
-    public BonusCrate? droppedCrate;
-    public BonusCrate? currentHighlightedCrate;
-    private readonly List<BonusCrateType> _crateTypes = new(3);
 
     internal void PauseCrate() => droppedCrate?.Pause();
 

@@ -15,6 +15,9 @@ namespace ShapeQuest.Game.Road.Core;
 // nearest free drop zone.
 public sealed class Carrying
 {
+    public const float MIN_HOLD_HEIGHT = 0.01f;
+    private const string RemoveSparkleRoutine = "DelayRemoveSparkle";
+
     public PathBlock? currentHighlightedBlock;
     public SnapResult currentBlockStatus = SnapResult.NONE;
     public GameObject? grabPlaceholder;
@@ -127,9 +130,6 @@ public sealed class Carrying
     }
 
     internal static bool IsPossibleCorrectBlock(PathGap gap, PathBlock block) => Array.IndexOf(gap.possibleCorrectBlocks, block) >= 0;
-
-    public const float MIN_HOLD_HEIGHT = 0.01f;
-    private const string RemoveSparkleRoutine = "DelayRemoveSparkle";
 
     // Every frame for the held item: its heading follows the rotate button, and it hangs at the
     // grab distance along the view ray, but never below the ground.

@@ -18,6 +18,15 @@ public sealed class Scaffolding
     public int wrongMovesThresholdB = 5;
     public int wrongMovesThresholdC = 8;
 
+    public const string DelayScaffoldRoutine = "DelayScaffold";
+    public const string RepeatTwoPieceGapRoutine = "RepeatTwoPieceGapVO";
+    public const string PLACING_CORRECT_BUT_MORE = "ScaffoldAboutPlacingCorrectBlockButMore";
+    public const string REMOVING_CORRECT = "ScaffoldAboutRemovingCorrectBlocks";
+    private static readonly string[] MoreNeededLines = { "zorbo_line_87_a", "kwip_line_87_b", "zorbo_line_87_c", "kwip_line_87_d" };
+
+    private int _moreNeededLine;
+    private int _praiseLine;
+
     private readonly Level _level;
 
     public Scaffolding(Level level) => _level = level;
@@ -30,15 +39,6 @@ public sealed class Scaffolding
         _level.Sound.PlayVoiceOver(line, 0f, false);
         _level.idleTime = -_level.Sound.ClipLength(line);
     }
-
-    public const string DelayScaffoldRoutine = "DelayScaffold";
-    public const string RepeatTwoPieceGapRoutine = "RepeatTwoPieceGapVO";
-    public const string PLACING_CORRECT_BUT_MORE = "ScaffoldAboutPlacingCorrectBlockButMore";
-    public const string REMOVING_CORRECT = "ScaffoldAboutRemovingCorrectBlocks";
-    private static readonly string[] MoreNeededLines = { "zorbo_line_87_a", "kwip_line_87_b", "zorbo_line_87_c", "kwip_line_87_d" };
-
-    private int _moreNeededLine;
-    private int _praiseLine;
 
     public void AddWrongMoveForGap(PathGap? gap)
     {
