@@ -28,14 +28,14 @@ using (var bench = new RoadBench(record))
     bench.Steps(30);
     foreach (var gap in built.PathGaps)
     {
-        gap.ReleaseCritters(level.bike!, false, false);
+        gap.ReleaseCritters(level.Ride.bike!, false, false);
         gap.StartCritterMovement();
     }
     bench.Steps(60);
     FrameTimer.Report("bike riding, 3 critters wandering", FrameTimer.Measure(engine, 240), 44);
-    level.DropBonusCrate();
+    level.Crate.DropBonusCrate();
     bench.Steps(30);
-    FrameTimer.Report("... and a crate falling (" + (level.droppedCrate?.crateType.ToString() ?? "none") + ")", FrameTimer.Measure(engine, 240), 44);
-    Console.WriteLine("bike at x " + level.bike!.bike!.Position.X.ToString("F2") + ", trailer fixes " + level.bike.trailerFixes +
+    FrameTimer.Report("... and a crate falling (" + (level.Crate.droppedCrate?.crateType.ToString() ?? "none") + ")", FrameTimer.Measure(engine, 240), 44);
+    Console.WriteLine("bike at x " + level.Ride.bike!.bike!.Position.X.ToString("F2") + ", trailer fixes " + level.Ride.bike.trailerFixes +
                       ", bodies " + engine.Physics().BodyCount);
 }

@@ -128,7 +128,7 @@ public static class Program
     private static void CrittersOut(SceneBench bench)
     {
         var level = bench.Engine.FindComponents<ShapeQuest.Game.Road.Core.Level>(includeInactive: false).FirstOrDefault();
-        if (level?.bike?.critters.FirstOrDefault() is not { } seat) return;
+        if (level?.Ride.bike?.critters.FirstOrDefault() is not { } seat) return;
         foreach (var gap in level.pathGaps)
             foreach (var c in gap.critters.OfType<ShapeQuest.Game.Road.World.PathCritter>())
             {

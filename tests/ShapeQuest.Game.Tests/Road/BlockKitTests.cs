@@ -3,8 +3,8 @@ using ShapeQuest.Game.Road.Core;
 using ShapeQuest.Game.Road.World.Kit;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform.Physics;
-using static ShapeQuest.Game.Road.Core.SnapAnchor.SnapAnchorType;
-using T = ShapeQuest.Game.Road.Core.SnapAnchor.SnapAnchorType;
+using static ShapeQuest.Game.Road.Core.SnapAnchorType;
+using T = ShapeQuest.Game.Road.Core.SnapAnchorType;
 
 namespace ShapeQuest.Game.Tests.Road;
 
@@ -43,7 +43,7 @@ public sealed class BlockKitTests
             foreach (var face in BlockFaces.FromShape(shape))
             {
                 var (p0, p1) = shape.Edge(face.Edge);
-                var facts = SnapAnchor.Describe(face.Type);
+                var facts = SnapFaces.Describe(face.Type);
                 var turn = Platform.Euler.ToQuaternion(0, face.Heading, 0);
                 var at = new Vector3(face.Position.X, 0, face.Position.Y);
                 var a = at + Vector3.Transform(facts.CornerA, turn);

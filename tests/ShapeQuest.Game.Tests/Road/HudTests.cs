@@ -79,13 +79,13 @@ public sealed class HudTests
         f.Found();
         var piece = f.Block("piece");
         f.Grab(piece);
-        Assert.Same(piece, f.Level.currentBlock);
+        Assert.Same(piece, f.Level.Snap.currentBlock);
         Assert.False(f.Ui.grabButton!.Enabled);
         f.PressSpace();
-        Assert.Same(piece, f.Level.currentBlock);
+        Assert.Same(piece, f.Level.Snap.currentBlock);
         f.Seconds(LevelHud.GRAB_BUTTON_BLOCK_TIME);
         f.PressSpace();
-        Assert.Null(f.Level.currentBlock);
+        Assert.Null(f.Level.Snap.currentBlock);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class HudTests
         f.Camera.Transform.Position += new System.Numerics.Vector3(0, 40, 0);
         f.Frames(2);
         f.PressSpace();
-        Assert.Null(f.Level.currentBlock);
+        Assert.Null(f.Level.Snap.currentBlock);
         Assert.Contains(f.Engine.Log.History, l => l.Contains("grab with nothing to grab", StringComparison.Ordinal));
     }
 

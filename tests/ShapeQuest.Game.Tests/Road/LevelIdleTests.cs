@@ -14,8 +14,8 @@ public sealed class LevelIdleTests
         f.Camera.Transform.Position += new System.Numerics.Vector3(0, 30, 0); // over nothing grabbable
         f.Found();
         // The intro's lines (2 s each here) and its waits; its end starts the quiet time afresh.
-        for (var i = 0; i < 1200 && !f.Level.finishedLevelIntro; i++) f.Frames(1);
-        Assert.True(f.Level.finishedLevelIntro);
+        for (var i = 0; i < 1200 && !f.Level.Intro.finishedLevelIntro; i++) f.Frames(1);
+        Assert.True(f.Level.Intro.finishedLevelIntro);
         f.Seconds(14.5f);
         Assert.DoesNotContain("kwip_line_70", f.Sound.VoiceLines);
         f.Seconds(1f);
@@ -34,7 +34,7 @@ public sealed class LevelIdleTests
         var piece = f.Block("piece");
         f.LookAt(piece.Transform.Position + new System.Numerics.Vector3(0, 0.2f, 0), 9f);
         f.Seconds(30f);
-        Assert.Same(piece, f.Level.currentHighlightedBlock);
+        Assert.Same(piece, f.Level.Hand.currentHighlightedBlock);
         Assert.True(f.Ui.crosshair!.highlight);
         Assert.DoesNotContain("kwip_line_70", f.Sound.VoiceLines);
     }

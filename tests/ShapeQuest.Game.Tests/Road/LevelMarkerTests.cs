@@ -22,7 +22,7 @@ public sealed class LevelMarkerTests
             f.Sound.Calls.Clear();
             f.Level.TrackingLost();
             var lost = f.Sound.Calls;
-            var line = lost.Contains("unique " + Level.LOST_LINE + " @2") ? "line" : "";
+            var line = lost.Contains("unique " + MarkerPresence.LOST_LINE + " @2") ? "line" : "";
             var noise = lost.Contains("sound " + Level.STATIC) ? "static" : "";
             heard.Add(loss + ":" + noise + line);
             f.Frames(2);
@@ -30,7 +30,7 @@ public sealed class LevelMarkerTests
             f.Frames(2);
         }
         Assert.Equal(new[] { "1:", "2:line", "3:static", "4:static", "5:staticline" }, heard);
-        Assert.Equal(5, f.Level.numTimesTrackingLost);
+        Assert.Equal(5, f.Level.Marker.numTimesTrackingLost);
     }
 
     [Fact]
@@ -57,9 +57,9 @@ public sealed class LevelMarkerTests
         f.Found();
         f.Level.TrackingLost();
         f.Seconds(9.5f);
-        Assert.False(f.Level.trackingTimedOut);
+        Assert.False(f.Level.Marker.trackingTimedOut);
         f.Seconds(1f);
-        Assert.True(f.Level.trackingTimedOut);
+        Assert.True(f.Level.Marker.trackingTimedOut);
         var path = f.Built.Path;
         Assert.False(path.ActiveInHierarchy);
         Assert.True(f.Ui.markerFrame!.GameObject.ActiveSelf);
@@ -68,12 +68,12 @@ public sealed class LevelMarkerTests
         f.Level.TrackingFound();
         f.Camera.Transform.SetPositionAndRotation(new Vector3(20, 6, 0), Euler.ToQuaternion(20, -90, 0));
         f.Frames(3);
-        Assert.True(f.Level.trackingTimedOut);
+        Assert.True(f.Level.Marker.trackingTimedOut);
 
         // Straight over the marker with the tablet turned half a turn.
         HoldOverMarker(f, yaw: 180f);
         f.Frames(2);
-        Assert.False(f.Level.trackingTimedOut);
+        Assert.False(f.Level.Marker.trackingTimedOut);
         Assert.True(path.ActiveInHierarchy);
         Assert.False(f.Ui.markerFrame.GameObject.ActiveSelf);
     }
@@ -90,8 +90,8 @@ public sealed class LevelMarkerTests
         f.Seconds(10.5f);
         f.Level.TrackingFound();
         HoldOverMarker(f, yaw);
-        f.Level.CheckForMarkerInFrame();
-        Assert.Equal(passes, !f.Level.trackingTimedOut);
+        f.Level.Marker.CheckForMarkerInFrame();
+        Assert.Equal(passes, !f.Level.Marker.trackingTimedOut);
     }
 
     [Fact]
@@ -101,16 +101,16 @@ public sealed class LevelMarkerTests
         var body = f.Block("road_a").GetComponent<MeshRenderer>()!;
         f.Found();
         f.Level.TrackingLost();
-        Assert.Equal(1, f.Level.numTimesTrackingLost);
+        Assert.Equal(1, f.Level.Marker.numTimesTrackingLost);
         f.Level.PauseGame();
         f.Seconds(12f); // paused: the loss does not time out
-        Assert.False(f.Level.trackingTimedOut);
+        Assert.False(f.Level.Marker.trackingTimedOut);
         f.Level.UnPauseGame();
-        Assert.Equal(2, f.Level.numTimesTrackingLost);
+        Assert.Equal(2, f.Level.Marker.numTimesTrackingLost);
 
         f.Level.PauseGame();
         f.Level.TrackingFound();
-        Assert.True(f.Level.tracking);
+        Assert.True(f.Level.Marker.tracking);
         Assert.False(body.Enabled);
         f.Level.UnPauseGame();
         Assert.True(body.Enabled);
@@ -128,12 +128,12 @@ public sealed class LevelMarkerTests
         f.Level.TrackingLost();
         f.LookAt(new Vector3(-3, 0, 2), 9f);
         f.Seconds(2f);
-        Assert.Same(piece, f.Level.currentBlock);
+        Assert.Same(piece, f.Level.Snap.currentBlock);
         Assert.Equal(held, piece.Transform.Position);
         f.Level.TrackingFound();
         f.Frames(2);
         Assert.NotEqual(held, piece.Transform.Position);
-        Assert.Same(piece, f.Level.currentBlock);
+        Assert.Same(piece, f.Level.Snap.currentBlock);
     }
 
     // The camera straight above the marker's centre, at the height where the on-screen frame's

@@ -28,13 +28,13 @@ public sealed class LevelSnapTests
         f.Found();
         var piece = f.Block("piece");
         var level = f.Level;
-        level.currentBlock = piece;
-        level.DetachBlock(piece);
+        level.Snap.currentBlock = piece;
+        level.Snap.DetachBlock(piece);
         var carried = Euler.ToQuaternion(0, turn, 0);
         piece.Transform.SetPositionAndRotation(new Vector3(shift, 0, 0), carried);
-        level.blockWasSnapped = wasSnapped;
+        level.Snap.blockWasSnapped = wasSnapped;
 
-        var result = level.AttemptBlockSnap();
+        var result = level.Snap.AttemptBlockSnap();
 
         Assert.Equal(snaps, result == SnapResult.SUCCESS);
         if (snaps)
@@ -57,17 +57,17 @@ public sealed class LevelSnapTests
         f.Found();
         var tower = f.Block("tower");
         f.Grab(tower);
-        Assert.Same(tower, f.Level.currentBlock);
-        f.CarryTo(Vector3.Zero, f.Level.grabPosition.Z);
+        Assert.Same(tower, f.Level.Snap.currentBlock);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
 
-        Assert.NotEqual(SnapResult.SUCCESS, f.Level.currentBlockStatus);
+        Assert.NotEqual(SnapResult.SUCCESS, f.Level.Hand.currentBlockStatus);
         Assert.Contains(tower.snapAnchors, a => a.showBadSnap);
-        Assert.Contains(f.Level.potentialSnapAnchors, a => a.showBadSnap);
+        Assert.Contains(f.Level.Snap.potentialSnapAnchors, a => a.showBadSnap);
 
         f.Seconds(1f);
         f.Sound.Calls.Clear();
         f.PressSpace();
-        Assert.Null(f.Level.currentBlock);
+        Assert.Null(f.Level.Snap.currentBlock);
         Assert.DoesNotContain(tower.snapAnchors, a => a.showBadSnap);
         Assert.Equal(1, f.Built.PathGaps[0].numWrongMoves);
         Assert.False(tower.allowPickup); // not grabbable while it falls
@@ -91,12 +91,12 @@ public sealed class LevelSnapTests
         f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
         f.Found();
         var target = GameData.Instance.currentLevel.targetScores![0];
-        Assert.Equal(target, f.Level.gapBaseValue); // one gap: all of the first target
+        Assert.Equal(target, f.Level.Score.gapBaseValue); // one gap: all of the first target
 
         var piece = f.Block("piece");
         f.Grab(piece);
-        f.CarryTo(Vector3.Zero, f.Level.grabPosition.Z);
-        Assert.True(f.Level.blockWasSnapped);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
+        Assert.True(f.Level.Snap.blockWasSnapped);
         Assert.Contains("sound snap", f.Sound.Calls);
         f.Seconds(1f);
         f.PressSpace();
@@ -106,13 +106,13 @@ public sealed class LevelSnapTests
         Assert.True(gap.scored);
         Assert.True(piece.powered);
         Assert.False(piece.allowPickup);
-        Assert.Equal(target, f.Level.totalScore);
+        Assert.Equal(target, f.Level.Score.totalScore);
         Assert.Contains("sound mtr_path_lighting", f.Sound.Calls);
         Assert.Contains("sound score_counting", f.Sound.Calls);
 
         // Another pass over the gaps does not pay again.
-        f.Level.AttemptGapComplete(gap);
-        Assert.Equal(target, f.Level.totalScore);
+        f.Level.Gaps.AttemptGapComplete(gap);
+        Assert.Equal(target, f.Level.Score.totalScore);
         // The last gap opens only with every critter back in the trailer (the ride's tests go on).
         f.Seconds(3f);
         Assert.Null(completed);

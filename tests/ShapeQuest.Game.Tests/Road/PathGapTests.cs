@@ -125,7 +125,7 @@ public sealed class PathGapTests
 
         // Once the unit face is taken, its quarter points no longer count.
         var south = w.Block("south").snapAnchors.Single(a => a.potential);
-        SnapAnchor.Attach(south, w.Anchor(SnapAnchor.SnapAnchorType.FLAT));
+        SnapAnchor.Attach(south, w.Anchor(SnapAnchorType.FLAT));
         Assert.Equal(SnapResult.SUCCESS, w.Hold("half", 0.25f, 0, 0));
     }
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using ShapeQuest.Game.Road.Core;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform.Render;
-using static ShapeQuest.Game.Road.Core.SnapAnchor.SnapAnchorType;
+using static ShapeQuest.Game.Road.Core.SnapAnchorType;
 using H = ShapeQuest.Game.Road.Core.SnapAnchorFaceHeight;
 using L = ShapeQuest.Game.Road.Core.SnapAnchorFaceLength;
 using Side = ShapeQuest.Game.Road.Core.SnapAnchorColorSide;
-using T = ShapeQuest.Game.Road.Core.SnapAnchor.SnapAnchorType;
+using T = ShapeQuest.Game.Road.Core.SnapAnchorType;
 
 namespace ShapeQuest.Game.Tests.Road;
 

@@ -29,7 +29,7 @@ public sealed class SubtitleOverPiecesTests : IDisposable
         var away = Vector3.Normalize(Vector3.Cross(Vector3.UnitX, up));
         device.Place(DevicePose.Looking(at + up * 6f - away * 4f, at + away * 5f));
         _game.StepSeconds(1f);
-        Assert.True(level.tracking, "the marker is out of sight");
+        Assert.True(level.Marker.tracking, "the marker is out of sight");
         var seen = camera.WorldToScreenPoint(at);
         Assert.True(seen.Y > _game.Engine.Screen.Height * 0.9f, "the piece is not low in the view: " + seen);
 

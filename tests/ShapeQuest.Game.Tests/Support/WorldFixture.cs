@@ -54,7 +54,7 @@ public sealed class WorldFixture : IDisposable
     }
 
     // One anchor on its own object, woken with the given set-up.
-    public SnapAnchor Anchor(SnapAnchor.SnapAnchorType type, Action<SnapAnchor>? setup = null)
+    public SnapAnchor Anchor(SnapAnchorType type, Action<SnapAnchor>? setup = null)
     {
         var holder = Engine.CreateObject("block");
         var a = new SnapAnchor { anchorType = type };

@@ -26,7 +26,7 @@ public static class CritterRoom
     public static List<Row> Measure(Level level, Action<float> step, float seconds = SECONDS)
     {
         var rows = new List<Row>();
-        var seat = level.bike?.critters.FirstOrDefault();
+        var seat = level.Ride.bike?.critters.FirstOrDefault();
         if (seat == null) return rows;
         foreach (var gap in level.pathGaps) rows.AddRange(MeasureGap(level, gap, seat, step, seconds));
         return rows;

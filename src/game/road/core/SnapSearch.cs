@@ -7,7 +7,7 @@ namespace ShapeQuest.Game.Road.Core;
 // for the nearest anchor pair with its catch and hold limits, and the snap attempt with the
 // tests behind it. The level owns one and feeds it the held block; the level checker and the
 // benchmarks drive the same code. The search itself allocates nothing.
-public sealed partial class SnapSearch
+public sealed class SnapSearch
 {
     public float maxSnapDistance = 0.75f;
     public float unSnapDistance = 1.25f;
@@ -188,5 +188,181 @@ public sealed partial class SnapSearch
         }
         var c = Vector3.Cross(from, to);
         return Quaternion.Normalize(new Quaternion(c, 1f + dot));
+    }
+
+    // The potential list: faces of gap ends and of placed blocks that look into a gap's area.
+
+    private readonly List<PathGap> _consideredGaps = new();
+
+    // Enters the block's anchors that face into `gap` (or into any of `allGaps` when gap is none).
+    public void AddBlockToPotentialSnapAnchors(PathBlock? block, PathGap? gap, IReadOnlyList<PathGap>? allGaps = null)
+    {
+        if (block == null) return;
+        _consideredGaps.Clear();
+        if (gap != null) _consideredGaps.Add(gap);
+        else if (allGaps != null) _consideredGaps.AddRange(allGaps);
+        foreach (var g in _consideredGaps) g.PrepGapForTesting();
+        foreach (var anchor in block.snapAnchors)
+        {
+            if (!anchor.IsAlive) continue;
+            foreach (var g in _consideredGaps)
+            {
+                if (!g.IsSnapAnchorInPath(anchor)) continue;
+                anchor.potential = true;
+                if (!potentialSnapAnchors.Contains(anchor)) potentialSnapAnchors.Add(anchor);
+                break;
+            }
+        }
+        foreach (var g in _consideredGaps) g.DoneTestingGap();
+    }
+
+    // The anchors of every gap's end blocks.
+    public void AddPotentialEndBlocks(IReadOnlyList<PathGap> gaps)
+    {
+        foreach (var gap in gaps)
+            foreach (var end in gap.endBlocks)
+                AddBlockToPotentialSnapAnchors(end, gap);
+    }
+
+    public void RemoveBlockFromPotentialSnapAnchors(PathBlock? block)
+    {
+        if (block == null) return;
+        foreach (var anchor in block.snapAnchors)
+        {
+            anchor.potential = false;
+            potentialSnapAnchors.Remove(anchor);
+        }
+    }
+
+    // Drops anchors whose objects are gone (a removed fake block's).
+    public void CheckOtherSnapAnchors() => potentialSnapAnchors.RemoveAll(static a => !a.IsAlive);
+
+    // Separates a block from everything it is joined to; its former partners become candidates
+    // again. True when the block lay in a gap (it is taken out of it).
+    public bool DetachBlock(PathBlock block)
+    {
+        if (block.dropZone != null)
+        {
+            block.dropZone.empty = true;
+            block.dropZone = null;
+        }
+        foreach (var x in block.snapAnchors)
+        {
+            var partner = x.attachedAnchor;
+            if (partner == null) continue;
+            partner.attachedAnchor = null;
+            x.potential = true;
+            if (!potentialSnapAnchors.Contains(partner)) potentialSnapAnchors.Add(partner);
+            x.attachedAnchor = null;
+        }
+        if (block.pathGap is not { } gap) return false;
+        gap.RemoveBlock(block);
+        return true;
+    }
+
+    // Joins every face of the block that now touches a matching face, then refreshes the gap.
+    public void AttachOtherEnds(PathBlock block)
+    {
+        foreach (var x in block.snapAnchors)
+        {
+            if (!x.IsAlive) continue;
+            var y = GetNearbyCorrectSnapAnchor(x);
+            if (y != null) SnapAnchor.Attach(x, y);
+        }
+        block.pathGap?.AddBlock(block);
+    }
+
+    // The tests behind a snap attempt: fit after a turn, the no-snap rule, the extra joins, colour.
+
+    private readonly List<SnapAnchor> _free = new();
+    private readonly List<NoSnapAnchor> _noSnap = new();
+
+    // Some same-type pairing with an anchor of this gap would put the block into the gap.
+    public bool CheckIfBlockCouldFitInGap(PathBlock? block, PathGap? gap)
+    {
+        if (block == null || gap == null) return false;
+        var t = block.Transform;
+        gap.PrepGapForTesting();
+        try
+        {
+            for (var j = 0; j < potentialSnapAnchors.Count; j++)
+            {
+                var y = potentialSnapAnchors[j];
+                if (!y.IsAlive || y.pathBlock?.pathGap != gap) continue;
+                foreach (var x in block.snapAnchors)
+                {
+                    if (!x.IsAlive || x.anchorType != y.anchorType) continue;
+                    var rotation = t.Rotation;
+                    var position = t.Position;
+                    AlignBlock(block, x, y);
+                    var fits = gap.IsBlockInPath(block);
+                    t.Rotation = rotation;
+                    t.Position = position;
+                    if (fits) return true;
+                }
+            }
+            return false;
+        }
+        finally
+        {
+            gap.DoneTestingGap();
+        }
+    }
+
+    // A free anchor of the block or of the gap would rest on a no-snap point of another face.
+    public bool CheckForConflictWithNoSnapAnchors(PathBlock? block, PathGap? gap)
+    {
+        if (block == null || gap == null) return false;
+        _free.Clear();
+        _noSnap.Clear();
+        foreach (var a in block.snapAnchors)
+        {
+            if (!a.IsAlive) continue;
+            if (a.attachedAnchor == null) _free.Add(a);
+            _noSnap.AddRange(a.noSnapAnchors);
+        }
+        foreach (var a in potentialSnapAnchors)
+        {
+            if (!a.IsAlive || a.pathBlock?.pathGap != gap || a.attachedAnchor != null) continue;
+            _free.Add(a);
+            _noSnap.AddRange(a.noSnapAnchors);
+        }
+        foreach (var p in _noSnap)
+        {
+            if (p.IsDestroyed) continue;
+            var at = p.Transform.Position;
+            foreach (var a in _free)
+                if (a != p.parentSnapAnchor && Vector3.Distance(a.Transform.Position, at) < NO_SNAP_DISTANCE) return true;
+        }
+        return false;
+    }
+
+    // The nearest same-type anchor of another block, free or already joined to `target`, that
+    // looks straight at it and touches it; the first of equally near ones wins.
+    public SnapAnchor? GetNearbyCorrectSnapAnchor(SnapAnchor? target)
+    {
+        if (target == null) return null;
+        SnapAnchor? found = null;
+        var best = NEARBY_DISTANCE;
+        var at = target.Transform.Position;
+        foreach (var y in potentialSnapAnchors)
+        {
+            if (!y.IsAlive || y.anchorType != target.anchorType || y.pathBlock == target.pathBlock) continue;
+            if (y.attachedAnchor != null && y.attachedAnchor != target) continue;
+            if (target.FacingAngle(y) >= NEARBY_ANGLE) continue;
+            var d = Vector3.Distance(at, y.Transform.Position);
+            if (d >= best) continue;
+            best = d;
+            found = y;
+        }
+        return found;
+    }
+
+    // Every join of the block passes the colour rule.
+    public static bool CheckBlockForValidColorSnap(PathBlock block)
+    {
+        foreach (var x in block.snapAnchors)
+            if (x.attachedAnchor is { } y && !SnapAnchor.CheckColorSnap(x, y)) return false;
+        return true;
     }
 }

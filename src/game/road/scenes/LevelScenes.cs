@@ -56,7 +56,7 @@ public static class LevelScenes
         var world = RoadWorld.Attach(engine, built);
         var level = built.Root.AddComponent<Level>();
         built.Root.AddComponent<LooseBlocksKeepClear>();
-        level.bikePath = world.BikePath;
+        level.Ride.bikePath = world.BikePath;
         level.bonusCrateTemplate = world.CrateTemplate;
         level.poofTemplate = world.PoofTemplate;
         level.arCamera = camera;

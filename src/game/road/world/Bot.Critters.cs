@@ -30,12 +30,12 @@ public static partial class Bot
         var name = critter.Name;
         // The tutorial lets the child aim at a critter only once its step is up.
         run.Doing = "waiting to be allowed to aim at " + name;
-        yield return Until(() => level.allowCritterHighlight || level.levelComplete, 60f, engine);
+        yield return Until(() => level.Critters.allowCritterHighlight || level.levelComplete, 60f, engine);
         for (var round = 0; round < 3 && !critter.collected && !level.levelComplete; round++)
         {
             // Aimed at the middle of its body, and followed while it walks.
             yield return Grab(engine, run, device, level, new GrabTarget(name, () => critter.Transform.Position + new Vector3(0, CritterAimHeight, 0),
-                () => level.currentHighlightedCritter == critter, () => level.allowCritterGrab, () => level.currentCritter == critter, true, 0.06f), AimDistance);
+                () => level.Critters.currentHighlightedCritter == critter, () => level.Critters.allowCritterGrab, () => level.Critters.currentCritter == critter, true, 0.06f), AimDistance);
             if (run.Failure != null || level.levelComplete) yield break;
             yield return CarryToSeat(engine, run, device, level, critter);
             if (run.Failure != null) yield break;
@@ -48,25 +48,25 @@ public static partial class Bot
     private static IEnumerator<object?> CarryToSeat(Engine engine, AutoplayRun run, IArDevice device, Level level, PathCritter critter)
     {
         var name = critter.Name;
-        if (level.bike?.GetNextEmptySpot() is not { } seat)
+        if (level.Ride.bike?.GetNextEmptySpot() is not { } seat)
         {
             run.Failure = "the trailer has no free seat for " + name;
             yield break;
         }
         run.Doing = "carrying " + name + " to the trailer";
-        for (var tries = 0; !level.critterWasSnapped && tries < 20; tries++)
+        for (var tries = 0; !level.Critters.critterWasSnapped && tries < 20; tries++)
         {
-            yield return LookFrom(engine, device, seat.Transform.Position, level.grabPosition.Z);
-            for (var i = 0; i < 30 && !level.critterWasSnapped; i++) yield return null;
+            yield return LookFrom(engine, device, seat.Transform.Position, level.Hand.grabPosition.Z);
+            for (var i = 0; i < 30 && !level.Critters.critterWasSnapped; i++) yield return null;
         }
-        if (!level.critterWasSnapped)
+        if (!level.Critters.critterWasSnapped)
         {
             run.Failure = name + " would not sit over the trailer's seat";
             yield break;
         }
         // Let go once the grab button is back from the grab; a child presses again if nothing happened.
         run.Doing = "dropping " + name + " on the trailer";
-        for (var press = 0; press < 5 && level.currentCritter == critter; press++)
+        for (var press = 0; press < 5 && level.Critters.currentCritter == critter; press++)
         {
             for (var i = 0; i < 120 && !GrabButtonReady(level); i++) yield return null;
             yield return BotInput.Frames(4);
@@ -79,15 +79,15 @@ public static partial class Bot
     {
         run.Doing = "waiting for the bonus crate";
         var end = engine.Time.UnscaledTime + 60f;
-        while (engine.Time.UnscaledTime < end && !level.levelComplete && (level.droppedCrate is not { } c || c.falling))
+        while (engine.Time.UnscaledTime < end && !level.levelComplete && (level.Crate.droppedCrate is not { } c || c.falling))
         {
-            if (level.bonusCrateDropped && level.droppedCrate == null) yield break;
+            if (level.Crate.bonusCrateDropped && level.Crate.droppedCrate == null) yield break;
             yield return null;
         }
-        if (level.droppedCrate is not { collected: false, falling: false } crate) yield break;
+        if (level.Crate.droppedCrate is not { collected: false, falling: false } crate) yield break;
         // The crate only helps: one that cannot be taken is left where it lies.
         yield return Grab(engine, run, device, level, new GrabTarget("the bonus crate", () => crate.Transform.Position + new Vector3(0, 0.25f, 0),
-            () => level.currentHighlightedCrate == crate, () => level.allowBonusCrateGrab, () => crate.collected, false, 0.1f), AimDistance);
+            () => level.Crate.currentHighlightedCrate == crate, () => level.Crate.allowBonusCrateGrab, () => crate.collected, false, 0.1f), AimDistance);
         if (run.Failure == null) yield break;
         engine.Log.Info("Autoplay: left the bonus crate (" + run.Failure + ").");
         run.Failure = null;

@@ -69,10 +69,10 @@ public static partial class Bot
 
     // What the crosshair lights on now, for a failure's reason.
     private static string Lit(Level level) =>
-        !level.tracking ? "marker lost"
-        : level.currentHighlightedBlock is { } b ? "it lights on " + b.GameObject.Name
-        : level.currentHighlightedCritter is { } c ? "it lights on " + c.Name
-        : level.currentHighlightedCrate != null ? "it lights on the crate" : "it lights on nothing";
+        !level.Marker.tracking ? "marker lost"
+        : level.Hand.currentHighlightedBlock is { } b ? "it lights on " + b.GameObject.Name
+        : level.Critters.currentHighlightedCritter is { } c ? "it lights on " + c.Name
+        : level.Crate.currentHighlightedCrate != null ? "it lights on the crate" : "it lights on nothing";
 
     private static void Follow(IArDevice device, GrabTarget target, Vector3 offset, float distance) =>
         device.MoveTo(Looking(target.Aim() + offset, distance), 0.05f);
@@ -87,14 +87,14 @@ public static partial class Bot
     // long loss the marker must fill the frame again.
     private static IEnumerator<object?> KeepMarker(Engine engine, AutoplayRun run, IArDevice device, Level level)
     {
-        if (level.tracking && !level.trackingTimedOut) yield break;
+        if (level.Marker.tracking && !level.Marker.trackingTimedOut) yield break;
         run.Doing = "finding the marker again";
-        if (!level.trackingTimedOut)
+        if (!level.Marker.trackingTimedOut)
         {
             device.Home();
-            yield return Until(() => level.tracking, 5f, engine);
+            yield return Until(() => level.Marker.tracking, 5f, engine);
         }
-        if (level.trackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
-        if (run.Failure == null && !level.tracking) run.Failure = "the marker was lost and not found again from the device's home pose";
+        if (level.Marker.trackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
+        if (run.Failure == null && !level.Marker.tracking) run.Failure = "the marker was lost and not found again from the device's home pose";
     }
 }

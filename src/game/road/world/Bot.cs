@@ -40,13 +40,13 @@ public static partial class Bot
         }
         run.Doing = "looking for the marker";
         device.Home();
-        yield return Until(() => level.tracking, 10f, engine);
-        if (!level.tracking)
+        yield return Until(() => level.Marker.tracking, 10f, engine);
+        if (!level.Marker.tracking)
         {
             run.Failure = "the marker was not found from the device's home pose";
             yield break;
         }
-        if (level.trackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
+        if (level.Marker.trackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
         if (run.Failure != null) yield break;
         // In riding order: the critters that are out are brought back first, then the next
         // gap's blocks go in; a crate that has landed is picked up on the way. The tutorial's
@@ -64,7 +64,7 @@ public static partial class Bot
             }
             if (NextBlock(record, level) is { } next)
             {
-                if (!level.allowBlockHighlight || next.block.dropping)
+                if (!level.Hand.allowBlockHighlight || next.block.dropping)
                 {
                     run.Doing = "waiting to be allowed to take " + next.block.GameObject.Name;
                     yield return null;
@@ -94,7 +94,7 @@ public static partial class Bot
             }
             run.Doing = "waiting for the level to end (" + string.Join(", ", level.pathGaps.Select(g =>
                 g.GameObject.Name + (g.scored ? " paid" : g.complete ? " complete" : " open, " + g.numBlocksInGap + " blocks in it"))) +
-                "; bike at point " + level.bikePath?.currentPointIndex + ", " + level.bike?.numCritters + " critters riding)";
+                "; bike at point " + level.Ride.bikePath?.currentPointIndex + ", " + level.Ride.bike?.numCritters + " critters riding)";
             if (engine.Time.UnscaledTime - idleSince > 60f) break;
             yield return null;
         }
@@ -129,7 +129,7 @@ public static partial class Bot
         var name = block.GameObject.Name;
         while (block.dropping) yield return null;
         yield return Grab(engine, run, device, level, new GrabTarget(name, () => AimPoint(block),
-            () => level.currentHighlightedBlock == block, () => level.allowBlockGrab, () => level.currentBlock == block, false, 0.15f), ViewDistance);
+            () => level.Hand.currentHighlightedBlock == block, () => level.Hand.allowBlockGrab, () => level.Snap.currentBlock == block, false, 0.15f), ViewDistance);
         if (run.Failure != null) yield break;
 
         // Turn it to the heading it has in the gap, holding R as long as needed.
@@ -141,27 +141,27 @@ public static partial class Bot
         // Carry it over its place: the device looks at the spot from the grab distance.
         run.Doing = "carrying " + name + " to " + gapName;
         var spot = world.TransformPoint(target.Position);
-        yield return LookFrom(engine, device, spot, level.grabPosition.Z);
+        yield return LookFrom(engine, device, spot, level.Hand.grabPosition.Z);
         var frames = 0;
-        while (!level.blockWasSnapped && frames++ < 60) yield return null;
-        if (!level.blockWasSnapped)
+        while (!level.Snap.blockWasSnapped && frames++ < 60) yield return null;
+        if (!level.Snap.blockWasSnapped)
         {
             // Close enough for a child to see where it goes: a last small correction.
             yield return Turn(engine, block, goalHeading);
-            yield return LookFrom(engine, device, spot, level.grabPosition.Z);
-            for (frames = 0; !level.blockWasSnapped && frames < 60; frames++) yield return null;
+            yield return LookFrom(engine, device, spot, level.Hand.grabPosition.Z);
+            for (frames = 0; !level.Snap.blockWasSnapped && frames < 60; frames++) yield return null;
         }
-        if (!level.blockWasSnapped)
+        if (!level.Snap.blockWasSnapped)
         {
-            run.Failure = name + " did not snap into " + gapName + " (" + level.currentBlockStatus + ")";
+            run.Failure = name + " did not snap into " + gapName + " (" + level.Hand.currentBlockStatus + ")";
             yield break;
         }
         // As a child waits to see it sit still in its place before letting go.
-        for (frames = 0; frames < 10 && level.blockWasSnapped; frames++) yield return null;
+        for (frames = 0; frames < 10 && level.Snap.blockWasSnapped; frames++) yield return null;
         run.Doing = "dropping " + name;
         yield return BotInput.Press(engine, Key.Space);
         yield return BotInput.Frames(30);
-        if (level.currentBlock == block) run.Failure = "pressing grab did not drop " + name;
+        if (level.Snap.currentBlock == block) run.Failure = "pressing grab did not drop " + name;
         while (block.dropping) yield return null;
     }
 
@@ -171,14 +171,14 @@ public static partial class Bot
     {
         run.Doing = "framing the marker";
         var centre = level.Transform.Position;
-        for (var height = 6f; height <= 30f && level.trackingTimedOut; height += 1f)
+        for (var height = 6f; height <= 30f && level.Marker.trackingTimedOut; height += 1f)
         {
             device.MoveTo(new DevicePose(centre + new Vector3(0, height, 0), 0f, 89f), 0.4f);
             yield return BotInput.Frames(2);
-            for (var i = 0; i < 120 && device.IsMoving && level.trackingTimedOut; i++) yield return null;
+            for (var i = 0; i < 120 && device.IsMoving && level.Marker.trackingTimedOut; i++) yield return null;
             yield return BotInput.Frames(10);
         }
-        if (level.trackingTimedOut) run.Failure = "the marker could not be framed from straight above it";
+        if (level.Marker.trackingTimedOut) run.Failure = "the marker could not be framed from straight above it";
     }
 
     // Holds R until the held block's heading is within a few degrees of the goal (the button

@@ -106,7 +106,7 @@ public sealed class LevelFlow : Component
             level.PauseGame();
         }
         _sound.StopSound(Level.STATIC);
-        _sound.StopUniqueVoiceOver(Level.LOST_LINE);
+        _sound.StopUniqueVoiceOver(MarkerPresence.LOST_LINE);
         _sound.StopVoiceOver(false);
         _ended = true;
         flow.FadeOutToScene("MTR_WorldSelect", 0f, false);

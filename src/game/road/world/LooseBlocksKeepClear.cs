@@ -21,7 +21,7 @@ public sealed class LooseBlocksKeepClear : SubtitleKeepClearArea
     public override void AddScreenRects(List<Rect> screenRects)
     {
         _level ??= GameObject.GetComponent<Level>();
-        if (_level is not { tracking: true, paused: false, arCamera: { } camera }) return;
+        if (_level is not { Marker.tracking: true, paused: false, arCamera: { } camera }) return;
         foreach (var b in _level.missingBlocks) AddLoose(b, camera.Camera, screenRects);
         foreach (var b in _level.fakeBlocks) AddLoose(b, camera.Camera, screenRects);
         if (_level.currentGap is { } gap)

@@ -17,7 +17,7 @@ public sealed class BikeRideTests
         using var f = new LevelFixture("MTR_1-1", 0, 1);
         (int score, int multiplier)? completed = null;
         f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
-        var path = f.Level.bikePath!;
+        var path = f.Level.Ride.bikePath!;
         var gap = f.Built.PathGaps[0];
         f.Found();
         f.Seconds(4f);
@@ -27,14 +27,14 @@ public sealed class BikeRideTests
         Assert.Contains("sound hover_down", f.Sound.Calls);
         var critter = (PathCritter)gap.critters[0];
         Assert.True(critter.GameObject.ActiveSelf && critter.allowPickup && critter.shouldWander);
-        Assert.Equal(0, f.Level.bike!.numCritters);
+        Assert.Equal(0, f.Level.Ride.bike!.numCritters);
         f.Seconds(5f);
         Assert.Equal(1, path.currentPointIndex);
         Assert.Single(f.Sound.Calls, c => c == "sound hover_down");
 
         // Mended, but the critter is still out: the roadblock stays and the children hear so.
         f.Grab(f.Block("piece"));
-        f.CarryTo(Vector3.Zero, f.Level.grabPosition.Z);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
         f.Seconds(1f);
         f.PressSpace();
         Assert.True(gap.complete && gap.scored);
@@ -47,14 +47,14 @@ public sealed class BikeRideTests
         // Carried back over the free seat and dropped there, it hops in; the bike rides on.
         CarryCritterHome(f, critter);
         Assert.True(critter.collected);
-        Assert.True(f.Level.bike!.isFull);
+        Assert.True(f.Level.Ride.bike!.isFull);
         f.Seconds(2f);
         Assert.True(roadblock.removedFromGap);
         Assert.Contains("sound hover_start", f.Sound.Calls);
         f.Seconds(6f);
         Assert.Equal(path.pathPoints.Count - 1, path.currentPointIndex);
         Assert.NotNull(completed);
-        Assert.Equal(f.Level.totalScore, completed!.Value.score);
+        Assert.Equal(f.Level.Score.totalScore, completed!.Value.score);
     }
 
     // Bad content: no bike path, a critter off the ground and a crate zone off it. Each is named
@@ -76,12 +76,12 @@ public sealed class BikeRideTests
         Assert.Contains(log, x => x.Contains("ERROR: MTR level MTR_1-1 has no bike path"));
         Assert.Contains(log, x => x.Contains("crate zone 0 lies off the ground"));
         Assert.Contains(log, x => x.Contains("stands off the ground"));
-        Assert.Null(f.Level.bikePath);
+        Assert.Null(f.Level.Ride.bikePath);
 
         f.Found();
         f.Seconds(6f);
         f.Grab(f.Block("piece"));
-        f.CarryTo(Vector3.Zero, f.Level.grabPosition.Z);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
         f.Seconds(1f);
         f.PressSpace();
         f.Seconds(3f);
@@ -95,10 +95,10 @@ public sealed class BikeRideTests
         f.Seconds(0.8f);
         Aim(f, critter);
         f.PressSpace();
-        Assert.Equal(critter, f.Level.currentCritter);
-        var seat = f.Level.bike!.GetNextEmptySpot()!;
-        f.CarryTo(seat.Transform.Position, f.Level.grabPosition.Z);
-        Assert.True(f.Level.critterWasSnapped);
+        Assert.Equal(critter, f.Level.Critters.currentCritter);
+        var seat = f.Level.Ride.bike!.GetNextEmptySpot()!;
+        f.CarryTo(seat.Transform.Position, f.Level.Hand.grabPosition.Z);
+        Assert.True(f.Level.Critters.critterWasSnapped);
         f.Seconds(0.8f);
         f.PressSpace();
         f.Seconds(1f);
@@ -106,11 +106,11 @@ public sealed class BikeRideTests
 
     private static void Aim(LevelFixture f, PathCritter critter)
     {
-        for (var i = 0; i < 10 && f.Level.currentHighlightedCritter != critter; i++)
+        for (var i = 0; i < 10 && f.Level.Critters.currentHighlightedCritter != critter; i++)
         {
             f.LookAt(critter.Transform.Position + new Vector3(0, 0.12f, 0), 6f);
             f.Frames(1);
         }
-        Assert.Equal(critter, f.Level.currentHighlightedCritter);
+        Assert.Equal(critter, f.Level.Critters.currentHighlightedCritter);
     }
 }

@@ -87,7 +87,7 @@ public sealed class CritterReachTests
     {
         using var f = new LevelFixture(scene, record: LevelCatalog.Find(scene), seed: seed);
         f.Found();
-        var seat = f.Level.bike!.critters[0];
+        var seat = f.Level.Ride.bike!.critters[0];
         var critters = f.Level.pathGaps.SelectMany(g => g.critters).OfType<PathCritter>().ToList();
         Assert.NotEmpty(critters);
         foreach (var c in critters) c.JumpOutOfCart(seat, false);

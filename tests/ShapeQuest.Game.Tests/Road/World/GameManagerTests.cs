@@ -25,7 +25,7 @@ public sealed class GameManagerTests
         target.AddComponent(new ShapeQuest.Game.Road.Tracking.TrackableEventHandler { level = f.Level });
         f.Found();
         f.Seconds(1f);
-        Assert.NotNull(f.Level.bikePath!.currentTweener);
+        Assert.NotNull(f.Level.Ride.bikePath!.currentTweener);
         return (f, manager, flow);
     }
 
@@ -34,7 +34,7 @@ public sealed class GameManagerTests
     {
         var (f, _, _) = Riding();
         using var _f = f;
-        var bike = f.Level.bike!.bike!;
+        var bike = f.Level.Ride.bike!.bike!;
         f.Engine.Time.TimeScale = 0f;
         f.Frames(2);
         Assert.True(f.Level.paused);
@@ -47,7 +47,7 @@ public sealed class GameManagerTests
         Assert.False(f.Level.paused);
         Assert.True(bike.Position.X > x + 0.1f, "the bike rode on");
         f.Seconds(3f);
-        Assert.NotNull(f.Level.bikePath!.stoppedAtGap);
+        Assert.NotNull(f.Level.Ride.bikePath!.stoppedAtGap);
     }
 
     [Fact]

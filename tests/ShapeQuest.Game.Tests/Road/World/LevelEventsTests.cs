@@ -17,15 +17,15 @@ public sealed class LevelEventsTests
         var f = new LevelFixture(scene, 0, levelIndex);
         f.Found();
         f.Seconds(8f);
-        Assert.True(f.Level.finishedLevelIntro);
-        Assert.NotNull(f.Level.bikePath!.stoppedAtGap);
+        Assert.True(f.Level.Intro.finishedLevelIntro);
+        Assert.NotNull(f.Level.Ride.bikePath!.stoppedAtGap);
         return f;
     }
 
     private static BonusCrate DropCrate(LevelFixture f, BonusCrateType type)
     {
-        f.Level.DropBonusCrate();
-        var crate = f.Level.droppedCrate!;
+        f.Level.Crate.DropBonusCrate();
+        var crate = f.Level.Crate.droppedCrate!;
         Assert.True(crate.falling);
         crate.crateType = type;
         return crate;
@@ -40,7 +40,7 @@ public sealed class LevelEventsTests
         var crate = DropCrate(f, BonusCrateType.TimeBonus);
         Assert.Contains("voice kwip_line_57", f.Sound.Calls);
 
-        f.Level.PickupCrate(crate);
+        f.Level.Crate.PickupCrate(crate);
         f.Seconds(1.1f);
 
         Assert.Equal(5, bar.multiplier);
@@ -49,8 +49,8 @@ public sealed class LevelEventsTests
         Assert.Contains("voice kwip_line_60_a", f.Sound.Calls);
         Assert.True(GameData.Instance.hasCollectedBonusCrate);
         // One crate a level.
-        f.Level.DropBonusCrate();
-        Assert.Same(crate, f.Level.droppedCrate);
+        f.Level.Crate.DropBonusCrate();
+        Assert.Same(crate, f.Level.Crate.droppedCrate);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class LevelEventsTests
         var fakes = f.Level.fakeBlocks.ToArray();
         var crate = DropCrate(f, BonusCrateType.FakeRemoval);
 
-        f.Level.PickupCrate(crate);
+        f.Level.Crate.PickupCrate(crate);
         f.Seconds(1.6f);
 
         Assert.Equal(6, f.Sound.Calls.Count(c => c == "sound beep2"));
@@ -77,11 +77,11 @@ public sealed class LevelEventsTests
         var critter = (PathCritter)f.Built.PathGaps[0].critters[0];
         var crate = DropCrate(f, BonusCrateType.CritterFreeze);
 
-        f.Level.PickupCrate(crate);
+        f.Level.Crate.PickupCrate(crate);
         f.Seconds(1.1f);
 
         Assert.True(critter.frozen);
-        Assert.True(f.Level.bikePath!.crittersFrozen);
+        Assert.True(f.Level.Ride.bikePath!.crittersFrozen);
         Assert.Contains("sound freeze_bonus", f.Sound.Calls);
         Assert.Contains("voice zorbo_line_58", f.Sound.Calls);
         var p = critter.Transform.Position;
@@ -97,14 +97,14 @@ public sealed class LevelEventsTests
         f.Frames(1);
         var manager = f.Level.dropZonesManager;
         f.Level.dropZonesManager = null;
-        f.Level.DropBonusCrate();
-        Assert.False(f.Level.bonusCrateDropped);
+        f.Level.Crate.DropBonusCrate();
+        Assert.False(f.Level.Crate.bonusCrateDropped);
         f.Level.dropZonesManager = manager;
         typeof(DropZonesManager).GetField("_crateZonesGathered", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(manager, false);
         typeof(DropZonesManager).GetField("_crateZones", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(manager, new List<BonusCrateDropZone>());
-        f.Level.DropBonusCrate();
-        Assert.True(f.Level.bonusCrateDropped);
-        Assert.Null(f.Level.droppedCrate);
+        f.Level.Crate.DropBonusCrate();
+        Assert.True(f.Level.Crate.bonusCrateDropped);
+        Assert.Null(f.Level.Crate.droppedCrate);
         Assert.Contains(f.Engine.Log.History, l => l.Contains("no crate drop zone"));
     }
 
@@ -129,7 +129,7 @@ public sealed class LevelEventsTests
         for (var i = 1; i <= moves; i++)
         {
             var before = f.Sound.Calls.Count;
-            f.Level.AddWrongMoveForGap(gap);
+            f.Level.Hints.AddWrongMoveForGap(gap);
             if (i == moves) heard.AddRange(f.Sound.VoiceLines.Skip(f.Sound.VoiceLines.Count() - (f.Sound.Calls.Count - before)));
         }
         if (line == null) Assert.DoesNotContain(heard, l => l.Contains("line_88") || l.Contains("line_89") || l.Contains("line_502"));
@@ -141,11 +141,11 @@ public sealed class LevelEventsTests
     public void Praise_is_silent_in_the_intro_and_then_takes_the_lines_in_turn()
     {
         using var f = new LevelFixture("MTR_1-2", 0, 1);
-        f.Level.PlayGeneralPositiveFeedback();
+        f.Level.Hints.PlayGeneralPositiveFeedback();
         Assert.DoesNotContain(f.Sound.VoiceLines, l => l.Contains("_92_"));
         f.Found();
         f.Seconds(8f);
-        for (var i = 0; i < 11; i++) f.Level.PlayGeneralPositiveFeedback();
+        for (var i = 0; i < 11; i++) f.Level.Hints.PlayGeneralPositiveFeedback();
         var praise = f.Sound.VoiceLines.Where(l => l.Contains("_92_")).ToList();
         Assert.Equal(["kwip_line_92_a", "zorbo_line_92_a", "kwip_line_92_b"], praise.Take(3));
         Assert.Equal("kwip_line_92_a", praise[10]);
@@ -157,25 +157,25 @@ public sealed class LevelEventsTests
     {
         using var f = new LevelFixture("MTR_1-1", 0, 0);
         Assert.True(f.Level.isTutorialLevel);
-        Assert.False(f.Level.allowBlockGrab || f.Level.allowCritterGrab);
+        Assert.False(f.Level.Hand.allowBlockGrab || f.Level.Critters.allowCritterGrab);
         f.Found();
         f.Seconds(8f);
-        Assert.Equal(0, f.Level.tutorialIndex);
+        Assert.Equal(0, f.Level.Tutorial.tutorialIndex);
         var critter = (PathCritter)f.Built.PathGaps[0].critters[0];
-        Assert.True(critter.allowPickup && f.Level.allowCritterHighlight, critter.Transform.Position + " " + critter.allowPickup + " " + f.Level.allowCritterHighlight + " tracking " + f.Level.tracking);
+        Assert.True(critter.allowPickup && f.Level.Critters.allowCritterHighlight, critter.Transform.Position + " " + critter.allowPickup + " " + f.Level.Critters.allowCritterHighlight + " tracking " + f.Level.Marker.tracking);
         BikeRideTests.CarryCritterHome(f, critter);
-        Assert.True(f.Level.tutorialIndex >= 8);
-        Assert.True(f.Level.allowBlockHighlight);
+        Assert.True(f.Level.Tutorial.tutorialIndex >= 8);
+        Assert.True(f.Level.Hand.allowBlockHighlight);
 
         f.Grab(f.Block("piece"));
-        Assert.Equal(11, f.Level.tutorialIndex);
-        f.CarryTo(Vector3.Zero, f.Level.grabPosition.Z);
+        Assert.Equal(11, f.Level.Tutorial.tutorialIndex);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
         f.Frames(2);
-        Assert.Equal(13, f.Level.tutorialIndex);
+        Assert.Equal(13, f.Level.Tutorial.tutorialIndex);
         f.Seconds(1f);
         f.PressSpace();
         f.Frames(3);
-        Assert.Equal(16, f.Level.tutorialIndex);
+        Assert.Equal(16, f.Level.Tutorial.tutorialIndex);
 
         var steps = f.Engine.Log.History.Where(l => l.Contains("MTR tutorial step ")).Select(l => int.Parse(l[(l.LastIndexOf(' ') + 1)..])).ToList();
         Assert.Equal([0, 1, 2, 4, 6, 7, 8, 10, 11, 13, 15, 16], steps);
@@ -186,10 +186,10 @@ public sealed class LevelEventsTests
     public void Outside_the_first_level_no_step_is_ever_shown()
     {
         using var f = AtFirstGap();
-        f.Level.ShowNextStep();
-        f.Level.ShowStepIndex(3, 0f);
+        f.Level.Tutorial.ShowNextStep();
+        f.Level.Tutorial.ShowStepIndex(3, 0f);
         f.Frames(3);
-        Assert.Equal(-1, f.Level.tutorialIndex);
+        Assert.Equal(-1, f.Level.Tutorial.tutorialIndex);
         Assert.DoesNotContain(f.Engine.Log.History, l => l.Contains("MTR tutorial step"));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using ShapeQuest.Game.Road.Core;
-using Type = ShapeQuest.Game.Road.Core.SnapAnchor.SnapAnchorType;
+using Type = ShapeQuest.Game.Road.Core.SnapAnchorType;
 
 namespace ShapeQuest.Game.Road.World.Kit;
 
@@ -33,7 +33,7 @@ public static class BlockFaces
     // would), the face is left out of the path tests: a ray along a boundary proves nothing.
     public static bool TestPointsInside(BlockShape shape, Face face)
     {
-        var facts = SnapAnchor.Describe(face.Type);
+        var facts = SnapFaces.Describe(face.Type);
         var inner = BlockMeshes.Inset(shape.Outline, 0.01f);
         foreach (var corner in new[] { facts.CornerA, facts.CornerB })
         {

@@ -6,7 +6,7 @@ namespace ShapeQuest.Game.Road.World.Levels;
 // order); unset values keep what the outline gave.
 public sealed record AnchorOverride(int Index)
 {
-    public SnapAnchor.SnapAnchorType? Type { get; init; }
+    public SnapAnchorType? Type { get; init; }
     public bool? MirrorCorners { get; init; }
     public SnapAnchorColorSide? ColorSide { get; init; }
     public bool? IgnoreLeftColor { get; init; }

@@ -6,154 +6,159 @@ namespace ShapeQuest.Game.Road.Core;
 // seat, drop), then mend the gap (aim, grab, turn and snap, drop). Each step says its line,
 // shows its tip and allows the next thing to do; what the child does moves it on (the hooks
 // sit where the events happen), and a step still waiting is dropped when the child is quicker.
-public sealed partial class Level
+public sealed class TutorialSteps
 {
+    public int tutorialIndex = -1;
+    public float tutorialTimer = -1f;
+
     public const string ShowStepRoutine = "ShowStep";
     private static readonly string[] LastStepChain = { "zorbo_line_34", "kwip_line_35" };
 
+    private readonly Level _level;
+
+    public TutorialSteps(Level level) => _level = level;
+
     // The tutorial level starts with nothing allowed; its steps allow one thing after another.
-    private void GrantTutorialPermissions()
+    public void GrantTutorialPermissions()
     {
-        allowBlockHighlight = allowBlockGrab = allowBlockSnap = false;
-        allowCritterHighlight = allowCritterGrab = allowCritterSnap = false;
-        allowBonusCrateHighlight = allowBonusCrateGrab = false;
+        _level.Hand.allowBlockHighlight = _level.Hand.allowBlockGrab = _level.Snap.allowBlockSnap = false;
+        _level.Critters.allowCritterHighlight = _level.Critters.allowCritterGrab = _level.Critters.allowCritterSnap = false;
+        _level.Crate.allowBonusCrateHighlight = _level.Crate.allowBonusCrateGrab = false;
     }
 
-    private void ShowTutorialTip() => AdjustTutorialTip();
-
-    public void AdjustTutorialTip() => gameUI?.ShowTip(tutorialIndex);
+    public void AdjustTutorialTip() => _level.gameUI?.ShowTip(tutorialIndex);
 
     public void ShowStepIndex(int index, float delay)
     {
-        StopRoutine(ShowStepRoutine);
+        _level.StopRoutine(ShowStepRoutine);
         if (index < 0) return;
-        StartRoutine(ShowStepRoutine, ShowStep(index, delay));
+        _level.StartRoutine(ShowStepRoutine, ShowStep(index, delay));
     }
 
     public void ShowNextStep()
     {
-        if (!isTutorialLevel) return;
+        if (!_level.isTutorialLevel) return;
         tutorialIndex++;
         ShowStepIndex(tutorialIndex, 0f);
     }
 
     private IEnumerator<object?> ShowStep(int index, float delay)
     {
-        if (!isTutorialLevel || index < 0) yield break;
-        idleTime = 0f;
-        _sound.StopVoiceOver(false);
-        if (delay > 0f) yield return PlayingTime(delay);
+        if (!_level.isTutorialLevel || index < 0) yield break;
+        _level.idleTime = 0f;
+        _level.Sound.StopVoiceOver(false);
+        if (delay > 0f) yield return _level.PlayingTime(delay);
         tutorialIndex = index;
         var length = 0f;
-        _sound.StopVoiceOver(false);
-        Log.Info("MTR tutorial step " + index);
-        var grab = gameUI?.grabButton?.Transform;
-        var rotate = gameUI?.rotateButton?.Transform;
+        _level.Sound.StopVoiceOver(false);
+        _level.Log.Info("MTR tutorial step " + index);
+        var grab = _level.gameUI?.grabButton?.Transform;
+        var rotate = _level.gameUI?.rotateButton?.Transform;
         switch (index)
         {
             case 0:
                 Say("zorbo_line_16_c");
-                allowCritterHighlight = true;
+                _level.Critters.allowCritterHighlight = true;
                 AdjustTutorialTip();
-                currentGap?.StartPulsingCritters();
+                _level.currentGap?.StartPulsingCritters();
                 break;
             case 1:
                 Say("zorbo_line_17");
-                allowCritterGrab = true;
+                _level.Critters.allowCritterGrab = true;
                 AdjustTutorialTip();
-                gameUI?.PulseButton(grab);
+                _level.gameUI?.PulseButton(grab);
                 break;
             case 2:
-                gameUI?.StopPulseButton(grab);
+                _level.gameUI?.StopPulseButton(grab);
                 length = Say("zorbo_line_18");
-                allowCritterSnap = true;
+                _level.Critters.allowCritterSnap = true;
                 AdjustTutorialTip();
                 tutorialTimer = length + 0.25f;
                 while (tutorialTimer > 0f) yield return null;
-                idleTime = -length;
+                _level.idleTime = -length;
                 ShowNextStep();
                 yield break;
             case 3:
             case 12:
             case 14:
                 AdjustTutorialTip();
-                if (index == 12) gameUI?.PulseButton(rotate);
+                if (index == 12) _level.gameUI?.PulseButton(rotate);
                 break;
             case 4:
-                gameUI?.PulseButton(grab);
+                _level.gameUI?.PulseButton(grab);
                 Say("zorbo_line_19");
                 AdjustTutorialTip();
                 break;
             case 5:
             case 6:
-                gameUI?.StopPulseButton(grab);
+                _level.gameUI?.StopPulseButton(grab);
                 Say(index == 5 ? "zorbo_line_20" : "zorbo_line_21");
                 AdjustTutorialTip();
                 break;
             case 7:
                 AdjustTutorialTip();
-                allowBlockHighlight = allowBonusCrateHighlight = true;
-                idleTime = 0f;
+                _level.Hand.allowBlockHighlight = _level.Crate.allowBonusCrateHighlight = true;
+                _level.idleTime = 0f;
                 ShowNextStep();
                 yield break;
             case 8:
-                StartBike();
-                GotoNextGap();
+                _level.Ride.StartBike();
+                _level.GotoNextGap();
                 length = Say("kwip_line_26");
                 AdjustTutorialTip();
                 tutorialTimer = length;
                 while (tutorialTimer > 0f) yield return null;
-                idleTime = -length;
+                _level.idleTime = -length;
                 ShowNextStep();
                 yield break;
             case 9:
             case 10:
-                StartBike();
-                GotoNextGap();
+                _level.Ride.StartBike();
+                _level.GotoNextGap();
                 Say(index == 9 ? "zorbo_line_27" : "zorbo_line_28");
                 AdjustTutorialTip();
                 if (index == 10)
                 {
-                    allowBlockGrab = allowBonusCrateGrab = true;
-                    gameUI?.PulseButton(grab);
+                    _level.Hand.allowBlockGrab = _level.Crate.allowBonusCrateGrab = true;
+                    _level.gameUI?.PulseButton(grab);
                 }
                 break;
             case 11:
-                gameUI?.StopPulseButton(grab);
+                _level.gameUI?.StopPulseButton(grab);
                 length = Say("zorbo_line_29_a");
                 AdjustTutorialTip();
-                allowBlockSnap = true;
+                _level.Snap.allowBlockSnap = true;
                 tutorialTimer = 9f;
                 while (tutorialTimer > 0f) yield return null;
-                gameUI?.PulseButton(rotate);
+                _level.gameUI?.PulseButton(rotate);
                 tutorialTimer = length - 9f;
                 while (tutorialTimer > 0f) yield return null;
-                idleTime = -length;
+                _level.idleTime = -length;
                 ShowNextStep();
                 yield break;
             case 13:
                 Say("zorbo_line_31");
                 AdjustTutorialTip();
-                gameUI?.StopPulseButton(rotate);
-                gameUI?.PulseButton(grab);
+                _level.gameUI?.StopPulseButton(rotate);
+                _level.gameUI?.PulseButton(grab);
                 break;
             case 15:
                 AdjustTutorialTip();
-                gameUI?.StopPulseButton(grab);
-                idleTime = 0f;
+                _level.gameUI?.StopPulseButton(grab);
+                _level.idleTime = 0f;
                 ShowNextStep();
                 yield break;
             case 16:
-                _sound.PlayVoiceOverChain(LastStepChain, 0.5f, 0.25f);
+                _level.Sound.PlayVoiceOverChain(LastStepChain, 0.5f, 0.25f);
                 AdjustTutorialTip();
                 break;
         }
-        idleTime = -length;
+        _level.idleTime = -length;
     }
 
     private float Say(string line)
     {
-        _sound.PlayVoiceOver(line, 0f, false);
-        return _sound.ClipLength(line);
+        _level.Sound.PlayVoiceOver(line, 0f, false);
+        return _level.Sound.ClipLength(line);
     }
 }

@@ -1,15 +1,17 @@
 using ShapeQuest.Game.Progress;
-using ShapeQuest.Platform;
 using ShapeQuest.Game.Road.World;
+using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Road.Core;
 
 // Where the level meets the road world: the hover bike's ride, its stops at gaps and at the
-// end, and the roadblocks. The critters are in .Critters, the crate in .Crate, the spoken
-// hints in .Scaffold and the first level's steps in .Tutorial. A level without a bike path
-// (bad content) completes once every gap is mended and paid, as the ride's end would.
-public sealed partial class Level
+// end, and the roadblocks. A level without a bike path (bad content) completes once every
+// gap is mended and paid, as the ride's end would.
+public sealed class RoadRide
 {
+    public bool didInitialStopAtGap;
+    public int gapAutoCompleteCounter;
+
     public const string DelayAttemptRoadblockRoutine = "DelayAttemptRoadblock";
     public const string RepeatMissingCrittersRoutine = "RepeatVOAboutMissingCritters";
     private static readonly string[] MissingCritterLines = { "kwip_line_77_a", "zorbo_line_77_b" };
@@ -27,13 +29,17 @@ public sealed partial class Level
     // The trailer is full when it has seats and all of them are taken.
     public bool crittersMissing => bike is { } b && !b.isFull;
 
-    private void SetupRoadWorld()
+    private readonly Level _level;
+
+    public RoadRide(Level level) => _level = level;
+
+    public void Setup()
     {
-        bikePath ??= GameObject.GetComponentInChildren<BikePath>(includeInactive: true);
-        if (bikePath != null) bikePath.currentBlock ??= () => currentBlock;
+        bikePath ??= _level.GameObject.GetComponentInChildren<BikePath>(includeInactive: true);
+        if (bikePath != null) bikePath.currentBlock ??= () => _level.Snap.currentBlock;
     }
 
-    private void SubscribeRoadWorld()
+    public void Subscribe()
     {
         if (_roadWorldSubscribed) return;
         _roadWorldSubscribed = true;
@@ -42,7 +48,7 @@ public sealed partial class Level
             bikePath.OnStoppedAtGapCallback += HandleBikeStoppedAtGap;
             bikePath.OnStoppedAtEndCallback += HandleBikeStoppedAtEnd;
         }
-        foreach (var gap in pathGaps)
+        foreach (var gap in _level.pathGaps)
             if (gap.roadblock is Roadblock { removedFromGap: false } r)
             {
                 r.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
@@ -50,7 +56,7 @@ public sealed partial class Level
             }
     }
 
-    private void UnsubscribeRoadWorld()
+    public void Unsubscribe()
     {
         if (!_roadWorldSubscribed) return;
         _roadWorldSubscribed = false;
@@ -59,23 +65,23 @@ public sealed partial class Level
             bikePath.OnStoppedAtGapCallback -= HandleBikeStoppedAtGap;
             bikePath.OnStoppedAtEndCallback -= HandleBikeStoppedAtEnd;
         }
-        foreach (var gap in pathGaps)
+        foreach (var gap in _level.pathGaps)
             if (gap.roadblock is Roadblock r) r.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
     }
 
-    private void StartBike() => bikePath?.StartMovement();
+    internal void StartBike() => bikePath?.StartMovement();
 
-    private void StopBike() => bikePath?.StopMovement(true);
+    internal void StopBike() => bikePath?.StopMovement(true);
 
     public void HandleBikeStoppedAtGap()
     {
-        if (isTutorialLevel && !didInitialStopAtGap)
+        if (_level.isTutorialLevel && !didInitialStopAtGap)
         {
             didInitialStopAtGap = true;
         }
         else if (bikePath?.stoppedAtGap is { } waiting)
         {
-            if (currentGapIndex != 0)
+            if (_level.currentGapIndex != 0)
                 StartDelayAttemptRoadblock(waiting);
             else if ((GameData.Instance.levelIndex != 0 || !crittersMissing) && waiting.complete && !HoldsBlockIn(waiting))
                 StartDelayAttemptRoadblock(waiting);
@@ -85,19 +91,19 @@ public sealed partial class Level
 
     public void HandleBikeStoppedAtEnd()
     {
-        if (!levelComplete) CompleteLevel();
+        if (!_level.levelComplete) _level.CompleteLevel();
     }
 
-    private void StartDelayAttemptRoadblock(PathGap gap)
+    internal void StartDelayAttemptRoadblock(PathGap gap)
     {
         if (bikePath == null) return;
-        StopRoutine(DelayAttemptRoadblockRoutine);
-        StartRoutine(DelayAttemptRoadblockRoutine, DelayAttemptRoadblock(gap));
+        _level.StopRoutine(DelayAttemptRoadblockRoutine);
+        _level.StartRoutine(DelayAttemptRoadblockRoutine, DelayAttemptRoadblock(gap));
     }
 
     private IEnumerator<object?> DelayAttemptRoadblock(PathGap gap)
     {
-        yield return PlayingTime(0.75f);
+        yield return _level.PlayingTime(0.75f);
         AttemptLowerRoadblock(gap);
     }
 
@@ -107,28 +113,28 @@ public sealed partial class Level
         if (gap.isFinalGap && crittersMissing)
         {
             PlayVOAboutMissingCritters();
-            StopRoutine(AttemptAllGapsRoutine);
-            StopRoutine(RepeatMissingCrittersRoutine);
-            StartRoutine(RepeatMissingCrittersRoutine, RepeatVOAboutMissingCritters());
-            foreach (var g in pathGaps)
+            _level.StopRoutine(GapCompletion.AttemptAllGapsRoutine);
+            _level.StopRoutine(RepeatMissingCrittersRoutine);
+            _level.StartRoutine(RepeatMissingCrittersRoutine, RepeatVOAboutMissingCritters());
+            foreach (var g in _level.pathGaps)
             {
                 g.StartPulsingCritters();
                 foreach (var c in g.critters)
-                    if (c is PathCritter { collected: false } critter && !sparkleObjects.Contains(critter.GameObject)) sparkleObjects.Add(critter.GameObject);
+                    if (c is PathCritter { collected: false } critter && !_level.Sparkles.sparkleObjects.Contains(critter.GameObject)) _level.Sparkles.sparkleObjects.Add(critter.GameObject);
             }
             return;
         }
         if (gap.roadblock is Roadblock { removedFromGap: false } r)
         {
-            StopRoutine(AttemptAllGapsRoutine);
-            StopRoutine(RepeatMissingCrittersRoutine);
+            _level.StopRoutine(GapCompletion.AttemptAllGapsRoutine);
+            _level.StopRoutine(RepeatMissingCrittersRoutine);
             r.RemoveFromGap();
         }
     }
 
     public void HandleRoadblockRemoved(Roadblock roadblock)
     {
-        idleTime = 0f;
+        _level.idleTime = 0f;
         roadblock.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
         StartBike();
         var c = gapAutoCompleteCounter;
@@ -137,17 +143,17 @@ public sealed partial class Level
         if (c >= 1)
         {
             var line = c == 1 ? "kwip_line_65" : "zorbo_line_66";
-            _sound.PlayVoiceOver(line, 0f, false);
-            delay = _sound.ClipLength(line) + 2f;
+            _level.Sound.PlayVoiceOver(line, 0f, false);
+            delay = _level.Sound.ClipLength(line) + 2f;
         }
-        GotoNextGap();
-        StopRoutine(AttemptAllGapsRoutine);
-        StartRoutine(AttemptAllGapsRoutine, AttemptAllGaps(delay));
+        _level.GotoNextGap();
+        _level.StopRoutine(GapCompletion.AttemptAllGapsRoutine);
+        _level.StartRoutine(GapCompletion.AttemptAllGapsRoutine, _level.Gaps.AttemptAllGaps(delay));
     }
 
     public bool AllRoadblocksRemoved()
     {
-        foreach (var gap in pathGaps)
+        foreach (var gap in _level.pathGaps)
             if (gap.roadblock is Roadblock { removedFromGap: false }) return false;
         return true;
     }
@@ -157,48 +163,41 @@ public sealed partial class Level
         if (!crittersMissing) return;
         var line = MissingCritterLines[_missingCritterLine];
         _missingCritterLine = (_missingCritterLine + 1) % MissingCritterLines.Length;
-        PlayLineWithQuiet(line);
+        _level.Hints.PlayLineWithQuiet(line);
     }
 
     private IEnumerator<object?> RepeatVOAboutMissingCritters()
     {
-        yield return PlayingTime(15f);
+        yield return _level.PlayingTime(15f);
         PlayVOAboutMissingCritters();
     }
 
-    // Plays a line and keeps the idle prompt quiet until it has ended.
-    private void PlayLineWithQuiet(string line)
-    {
-        _sound.PlayVoiceOver(line, 0f, false);
-        idleTime = -_sound.ClipLength(line);
-    }
-
-    private bool HoldsBlockIn(PathGap gap) => currentBlock != null && currentBlock.pathGap == gap;
+    public bool HoldsBlockIn(PathGap gap) => _level.Snap.currentBlock != null && _level.Snap.currentBlock.pathGap == gap;
 
     // The multiplier clock runs while a roadblock stands (without a bike: while a gap is unpaid).
-    private bool AnyRoadblockStands()
+    internal bool AnyRoadblockStands()
     {
         if (bikePath != null) return !AllRoadblocksRemoved();
-        foreach (var gap in pathGaps)
+        foreach (var gap in _level.pathGaps)
             if (!gap.scored) return true;
         return false;
     }
 
-    private void CheckAllGapsScored()
+    internal void CheckAllGapsScored()
     {
-        if (bikePath != null || levelComplete || pathGaps.Length == 0 || IsRoutineRunning(CompleteRoutine)) return;
-        foreach (var gap in pathGaps)
+        if (bikePath != null || _level.levelComplete || _level.pathGaps.Length == 0 || _level.IsRoutineRunning(CompleteRoutine)) return;
+        foreach (var gap in _level.pathGaps)
             if (!gap.scored) return;
-        StartRoutine(CompleteRoutine, CompleteAfterRide());
+        _level.StartRoutine(CompleteRoutine, CompleteAfterRide());
     }
 
     private IEnumerator<object?> CompleteAfterRide()
     {
-        yield return PlayingTime(completeDelayWithoutBike);
-        if (!levelComplete) CompleteLevel();
+        yield return _level.PlayingTime(completeDelayWithoutBike);
+        if (!_level.levelComplete) _level.CompleteLevel();
     }
 
     // The multiplier clock: (5 M + 30 + 2 F + B) x 1.5 seconds.
-    private void SetupBonus() =>
-        gameUI?.multiplierUI?.SetupWithTime((5 * missingBlocks.Length + 30 + 2 * fakeBlocks.Length + baseBlocks.Length) * 1.5f);
+    internal void SetupBonus() =>
+        _level.gameUI?.multiplierUI?.SetupWithTime((5 * _level.missingBlocks.Length + 30 + 2 * _level.fakeBlocks.Length + _level.baseBlocks.Length) * 1.5f);
 }

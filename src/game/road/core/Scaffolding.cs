@@ -1,13 +1,23 @@
-using ShapeQuest.Platform;
 using ShapeQuest.Game.Road.World;
+using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Road.Core;
 
 // What the presenters say about the child's moves: wrong moves counted per gap with hints that
 // grow (a flash of the wrong block, of the gap's area, of its outline), the hints around
 // correct blocks, praise for a mended gap and the reminder of the two-piece gap.
-public sealed partial class Level
+public sealed class Scaffolding
 {
+    private static readonly string[] PositiveFeedbackLines =
+    {
+        "kwip_line_92_a", "zorbo_line_92_a", "kwip_line_92_b", "zorbo_line_92_b", "kwip_line_92_c",
+        "zorbo_line_92_c", "kwip_line_92_d", "zorbo_line_92_d", "kwip_line_92_e", "zorbo_line_92_e",
+    };
+
+    public string[] positiveFeedback = [];
+    public int wrongMovesThresholdB = 5;
+    public int wrongMovesThresholdC = 8;
+
     public const string DelayScaffoldRoutine = "DelayScaffold";
     public const string RepeatTwoPieceGapRoutine = "RepeatTwoPieceGapVO";
     public const string PLACING_CORRECT_BUT_MORE = "ScaffoldAboutPlacingCorrectBlockButMore";
@@ -16,6 +26,19 @@ public sealed partial class Level
 
     private int _moreNeededLine;
     private int _praiseLine;
+
+    private readonly Level _level;
+
+    public Scaffolding(Level level) => _level = level;
+
+    public void ResetPositiveFeedback() => positiveFeedback = (string[])PositiveFeedbackLines.Clone();
+
+    // Plays a line and keeps the idle prompt quiet until it has ended.
+    public void PlayLineWithQuiet(string line)
+    {
+        _level.Sound.PlayVoiceOver(line, 0f, false);
+        _level.idleTime = -_level.Sound.ClipLength(line);
+    }
 
     public void AddWrongMoveForGap(PathGap? gap)
     {
@@ -42,47 +65,47 @@ public sealed partial class Level
         }
     }
 
-    private void CountWrongMove(PathGap gap) => AddWrongMoveForGap(gap);
+    internal void CountWrongMove(PathGap gap) => AddWrongMoveForGap(gap);
 
     // The held block has just snapped: clashing colours, or a block that does not belong there.
-    private void CheckWrongMoveOnFreshSnap(PathBlock block)
+    internal void CheckWrongMoveOnFreshSnap(PathBlock block)
     {
         if (block.pathGap is not { } gap) return;
-        if (!CheckBlockForValidColorSnap(block)) AddWrongMoveForGap(gap);
-        else if (!IsPossibleCorrectBlock(gap, block)) AddWrongMoveForGap(gap);
+        if (!SnapSearch.CheckBlockForValidColorSnap(block)) AddWrongMoveForGap(gap);
+        else if (!Carrying.IsPossibleCorrectBlock(gap, block)) AddWrongMoveForGap(gap);
     }
 
     // A snapped block let go of: clashing colours count again; a right block in a gap that has
     // been hard and still needs more gets its hint.
-    private void CheckWrongMoveOnDrop(PathBlock block)
+    internal void CheckWrongMoveOnDrop(PathBlock block)
     {
         if (block.pathGap is not { } gap) return;
-        if (!CheckBlockForValidColorSnap(block))
+        if (!SnapSearch.CheckBlockForValidColorSnap(block))
         {
             AddWrongMoveForGap(gap);
             return;
         }
-        if (IsPossibleCorrectBlock(gap, block) && gap.numWrongMoves >= wrongMovesThresholdB && !gap.EndsAreConnected(false) && gap.GetIncorrectBlock() == null)
+        if (Carrying.IsPossibleCorrectBlock(gap, block) && gap.numWrongMoves >= wrongMovesThresholdB && !gap.EndsAreConnected(false) && gap.GetIncorrectBlock() == null)
             DoScaffold(0f, PLACING_CORRECT_BUT_MORE);
     }
 
     public void DoScaffold(float delay, string scaffold)
     {
-        Log.Info("DoScaffold: " + scaffold);
-        idleTime = 0f;
+        _level.Log.Info("DoScaffold: " + scaffold);
+        _level.idleTime = 0f;
         CancelScaffold();
-        StartRoutine(DelayScaffoldRoutine, DelayScaffold(delay, scaffold));
+        _level.StartRoutine(DelayScaffoldRoutine, DelayScaffold(delay, scaffold));
     }
 
-    public void CancelScaffold() => StopRoutine(DelayScaffoldRoutine);
+    public void CancelScaffold() => _level.StopRoutine(DelayScaffoldRoutine);
 
     private IEnumerator<object?> DelayScaffold(float delay, string scaffold)
     {
-        if (delay > 0f) yield return PlayingTime(delay);
-        Log.Info("scaffold: " + scaffold);
+        if (delay > 0f) yield return _level.PlayingTime(delay);
+        _level.Log.Info("scaffold: " + scaffold);
         if (scaffold == PLACING_CORRECT_BUT_MORE) ScaffoldAboutPlacingCorrectBlockButMore();
         else if (scaffold == REMOVING_CORRECT) PlayScaffoldAboutRemovingCorrectBlocks();
-        else Log.Error("MTR_Level: no hint named \"" + scaffold + "\".");
+        else _level.Log.Error("MTR_Level: no hint named \"" + scaffold + "\".");
     }
 
     public void ScaffoldAboutPlacingCorrectBlockButMore()
@@ -93,38 +116,38 @@ public sealed partial class Level
     }
 
     // Called by the drop of a correct block taken out of its gap.
-    private void ScaffoldAboutRemovingCorrectBlocks() => DoScaffold(0f, REMOVING_CORRECT);
+    internal void ScaffoldAboutRemovingCorrectBlocks() => DoScaffold(0f, REMOVING_CORRECT);
 
     private void PlayScaffoldAboutRemovingCorrectBlocks() => PlayLineWithQuiet("zorbo_line_504_b");
 
     public void PlayGeneralPositiveFeedback()
     {
-        if (!finishedLevelIntro || positiveFeedback.Length == 0) return;
+        if (!_level.Intro.finishedLevelIntro || positiveFeedback.Length == 0) return;
         var line = positiveFeedback[_praiseLine % positiveFeedback.Length];
         _praiseLine = (_praiseLine + 1) % positiveFeedback.Length;
         PlayLineWithQuiet(line);
     }
 
-    private void StartRepeatTwoPieceGapHint()
+    internal void StartRepeatTwoPieceGapHint()
     {
-        StopRoutine(RepeatTwoPieceGapRoutine);
-        StartRoutine(RepeatTwoPieceGapRoutine, RepeatTwoPieceGapVO());
+        _level.StopRoutine(RepeatTwoPieceGapRoutine);
+        _level.StartRoutine(RepeatTwoPieceGapRoutine, RepeatTwoPieceGapVO());
     }
 
     // 25 s of playing time after the intro's reminder; said once more unless a second piece
     // went in meanwhile.
     private IEnumerator<object?> RepeatTwoPieceGapVO()
     {
-        if (pathGaps.Length == 0) yield break;
-        var gap = pathGaps[0];
+        if (_level.pathGaps.Length == 0) yield break;
+        var gap = _level.pathGaps[0];
         var left = 25f;
         while (left > 0f)
         {
             yield return WaitForFixedUpdate.Instance;
             if (gap.numBlocksInGap > 1) yield break;
-            if (playing) left -= Time.FixedDeltaTime;
+            if (_level.playing) left -= _level.Time.FixedDeltaTime;
         }
-        if (gap.numBlocksInGap <= 1 && !gap.EvaluateGap() && !HoldsBlockIn(gap)) _sound.PlayVoiceOver("kwip_line_61_a", 0f, false);
-        idleTime = 0f;
+        if (gap.numBlocksInGap <= 1 && !gap.EvaluateGap() && !_level.Ride.HoldsBlockIn(gap)) _level.Sound.PlayVoiceOver("kwip_line_61_a", 0f, false);
+        _level.idleTime = 0f;
     }
 }

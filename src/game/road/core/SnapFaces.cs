@@ -2,72 +2,25 @@ using System.Numerics;
 
 namespace ShapeQuest.Game.Road.Core;
 
-public sealed partial class SnapAnchor
+// The facts of every face type, fixed once: classes, angle, corners and edge strip.
+public static class SnapFaces
 {
-    // The shape of a face. Everything else about the face follows from it (see Describe).
-    public enum SnapAnchorType
-    {
-        FLAT = 0,
-        SLANT_SHORT_A = 1,
-        SLANT_SHORT_B = 2,
-        SLANT_MEDIUM_A = 3,
-        SLANT_MEDIUM_B = 4,
-        SLANT_LONG_A = 5,
-        SLANT_LONG_B = 6,
-        TALL_FLAT = 7,
-        TALL_SLANT_SHORT_A = 8,
-        TALL_SLANT_SHORT_B = 9,
-        TALL_SLANT_MEDIUM_A = 10,
-        TALL_SLANT_MEDIUM_B = 11,
-        TALL_SLANT_LONG_A = 12,
-        TALL_SLANT_LONG_B = 13,
-        TALL_TETRIS_NONE = 14,
-        TALL_TETRIS_1_A = 15,
-        TALL_TETRIS_1_B = 16,
-        TALL_TETRIS_2_A = 17,
-        TALL_TETRIS_3_A = 18,
-        TALL_TETRIS_3_B = 19,
-        TALL_TETRIS_FLAT_HALF = 20,
-        TALL_TETRIS_4_B = 21,
-        TALL_TETRIS_INNER = 22,
-        TALL_TETRIS_5_A = 23,
-        FLAT_HALF = 24,
-        FLAT_ONE_AND_HALF = 25,
-        FLAT_TWO = 26,
-        TALL_FLAT_HALF = 27,
-        TALL_FLAT_ONE_AND_HALF = 28,
-        TALL_FLAT_TWO = 29,
-    }
+    private static readonly SnapFaceFacts[] Table = BuildTable();
 
-    // What a type says about its face. StripWidth 0 means the face has no edge strip.
-    public readonly record struct FaceFacts(
-        SnapAnchorFaceHeight Height,
-        SnapAnchorFaceLength Length,
-        float Angle,
-        Vector3 CornerA,
-        Vector3 CornerB,
-        float StripWidth,
-        float StripTurn)
-    {
-        public bool HasStrip => StripWidth > 0;
-    }
-
-    private static readonly FaceFacts[] Table = BuildTable();
-
-    public static FaceFacts Describe(SnapAnchorType type) =>
+    public static SnapFaceFacts Describe(SnapAnchorType type) =>
         (uint)type < (uint)Table.Length ? Table[(int)type] : Table[0];
 
     // The long slants' strips turn by the angle whose tangent is 2, not by their rounded face angle.
     private const float LongStripTurn = 63.43495f;
 
-    private static FaceFacts[] BuildTable()
+    private static SnapFaceFacts[] BuildTable()
     {
         const SnapAnchorFaceHeight S = SnapAnchorFaceHeight.SHORT;
         const SnapAnchorFaceHeight T = SnapAnchorFaceHeight.TALL;
-        var t = new FaceFacts[30];
+        var t = new SnapFaceFacts[30];
         void Row(SnapAnchorType type, SnapAnchorFaceHeight h, SnapAnchorFaceLength l, float angle,
             Vector3 a, Vector3 b, float stripWidth = 0f, float stripTurn = 0f) =>
-            t[(int)type] = new FaceFacts(h, l, angle, a, b, stripWidth, stripTurn);
+            t[(int)type] = new SnapFaceFacts(h, l, angle, a, b, stripWidth, stripTurn);
         Vector3 V(float x, float z) => new(x, 0, z);
         var zero = Vector3.Zero;
         foreach (var (h, o) in new[] { (S, 0), (T, 7) })
@@ -100,7 +53,7 @@ public sealed partial class SnapAnchor
     }
 
     // The outlines of the stepped faces, for drawing only (the game logic never reads them).
-    private static Vector3[] TetrisOutline(SnapAnchorType type) => type switch
+    public static Vector3[] TetrisOutline(SnapAnchorType type) => type switch
     {
         SnapAnchorType.TALL_TETRIS_1_A => [new(-0.5f, 0, 0), new(0, 0, 0), new(0, 0, 0.5f), new(0.5f, 0, 0.5f)],
         SnapAnchorType.TALL_TETRIS_1_B => [new(-0.5f, 0, 0.5f), new(0, 0, 0.5f), new(0, 0, 0), new(0.5f, 0, 0)],

@@ -1,23 +1,32 @@
 using System.Numerics;
-using ShapeQuest.Platform;
 using ShapeQuest.Game.Road.World;
+using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Road.Core;
 
 // The critters that jumped out at a gap: aimed at, grabbed, carried over the trailer's next
 // free seat and dropped there to hop back in, or dropped on the ground to wander again.
-public sealed partial class Level
+public sealed class CritterHandling
 {
+    public float maxCritterSnapDistance = 2f;
+    public float critterUnSnapDistance = 2.25f;
+    public bool allowCritterHighlight, allowCritterGrab, allowCritterSnap;
+    public bool critterWasSnapped;
+
     public PathCritter? currentCritter;
     public PathCritter? currentHighlightedCritter;
     private PathCritter? _aimCritter;
     private BonusCrate? _aimCrate;
 
-    private bool HoldsCritter => currentCritter != null;
-    private bool AimsAtCritterOrCrate => currentHighlightedCritter != null || currentHighlightedCrate != null;
+    internal bool HoldsCritter => currentCritter != null;
+    internal bool AimsAtCritterOrCrate => currentHighlightedCritter != null || _level.Crate.currentHighlightedCrate != null;
+
+    private readonly Level _level;
+
+    public CritterHandling(Level level) => _level = level;
 
     // While the aim's hits are walked, nearest first: a critter or the crate stops the walk.
-    private bool AimHitsCritterOrCrate(GameObject hit)
+    internal bool AimHitsCritterOrCrate(GameObject hit)
     {
         for (var o = hit; o != null; o = o.Parent)
         {
@@ -37,7 +46,7 @@ public sealed partial class Level
         return false;
     }
 
-    private void HighlightRoadWorldItems()
+    internal void HighlightRoadWorldItems()
     {
         var critter = allowCritterHighlight ? _aimCritter : null;
         if (currentHighlightedCritter != critter)
@@ -47,35 +56,35 @@ public sealed partial class Level
             if (critter != null)
             {
                 critter.highlight = true;
-                _sound.PlaySound("highlight", true, false, 0f);
-                if (tutorialIndex == 0) ShowNextStep();
+                _level.Sound.PlaySound("highlight", true, false, 0f);
+                if (_level.Tutorial.tutorialIndex == 0) _level.Tutorial.ShowNextStep();
             }
         }
-        var crate = allowBonusCrateHighlight ? _aimCrate : null;
-        if (currentHighlightedCrate != crate)
+        var crate = _level.Crate.allowBonusCrateHighlight ? _aimCrate : null;
+        if (_level.Crate.currentHighlightedCrate != crate)
         {
-            if (currentHighlightedCrate != null) currentHighlightedCrate.highlight = false;
-            currentHighlightedCrate = crate;
+            if (_level.Crate.currentHighlightedCrate != null) _level.Crate.currentHighlightedCrate.highlight = false;
+            _level.Crate.currentHighlightedCrate = crate;
             if (crate != null)
             {
                 crate.highlight = true;
-                _sound.PlaySound("highlight", true, false, 0f);
+                _level.Sound.PlaySound("highlight", true, false, 0f);
             }
         }
         _aimCritter = null;
         _aimCrate = null;
     }
 
-    private bool PickupRoadWorldItem()
+    internal bool PickupRoadWorldItem()
     {
         if (allowCritterGrab && currentHighlightedCritter is { allowPickup: true, collected: false } critter)
         {
             PickupCritter(critter);
             return true;
         }
-        if (allowBonusCrateGrab && currentHighlightedCrate is { collected: false } crate)
+        if (_level.Crate.allowBonusCrateGrab && _level.Crate.currentHighlightedCrate is { collected: false } crate)
         {
-            PickupCrate(crate);
+            _level.Crate.PickupCrate(crate);
             return true;
         }
         return false;
@@ -83,8 +92,8 @@ public sealed partial class Level
 
     private void PickupCritter(PathCritter critter)
     {
-        _sound.PlaySound(critter.soundsPrefix + "_grab", true, false, 0f);
-        gameUI?.TemporarilyDisableGrabButton();
+        _level.Sound.PlaySound(critter.soundsPrefix + "_grab", true, false, 0f);
+        _level.gameUI?.TemporarilyDisableGrabButton();
         critter.highlight = false;
         currentHighlightedCritter = null;
         currentCritter = critter;
@@ -92,24 +101,24 @@ public sealed partial class Level
         critter.turning = false;
         critter.hanging = true;
         critterWasSnapped = false;
-        HoldItem(critter.Transform);
-        UpdateCrosshair();
-        if (tutorialIndex == 1) ShowNextStep();
+        _level.Hand.HoldItem(critter.Transform);
+        _level.Hand.UpdateCrosshair();
+        if (_level.Tutorial.tutorialIndex == 1) _level.Tutorial.ShowNextStep();
     }
 
     // Every frame while a critter is held: it hangs where the child aims, or over the free seat.
     public bool MoveAndSnapCritter()
     {
         if (currentCritter is not { } critter) return false;
-        MoveGrabbedItem(critter.Transform, false);
+        _level.Hand.MoveGrabbedItem(critter.Transform, false);
         var snapped = AttemptCritterSnap();
         if (snapped && !critterWasSnapped)
         {
-            if (tutorialIndex is 2 or 3 or 5) ShowStepIndex(4, 0f);
+            if (_level.Tutorial.tutorialIndex is 2 or 3 or 5) _level.Tutorial.ShowStepIndex(4, 0f);
         }
         else if (!snapped && critterWasSnapped)
         {
-            if (tutorialIndex == 4) ShowNextStep();
+            if (_level.Tutorial.tutorialIndex == 4) _level.Tutorial.ShowNextStep();
         }
         critterWasSnapped = snapped;
         return snapped;
@@ -120,7 +129,7 @@ public sealed partial class Level
     public bool AttemptCritterSnap()
     {
         if (!allowCritterSnap || currentCritter is not { } critter) return false;
-        if (bike?.GetNextEmptySpot() is not { } seat) return false;
+        if (_level.Ride.bike?.GetNextEmptySpot() is not { } seat) return false;
         var d = Vector3.Distance(critter.Transform.Position, seat.Transform.Position);
         if (d < maxCritterSnapDistance || (critterWasSnapped && d < critterUnSnapDistance))
         {
@@ -130,20 +139,20 @@ public sealed partial class Level
         return false;
     }
 
-    private void DropCritter()
+    internal void DropCritter()
     {
         if (currentCritter is not { } critter) return;
-        gameUI?.TemporarilyDisableGrabButton();
-        var overSeat = critterWasSnapped && bike?.GetNextEmptySpot() is not null;
+        _level.gameUI?.TemporarilyDisableGrabButton();
+        var overSeat = critterWasSnapped && _level.Ride.bike?.GetNextEmptySpot() is not null;
         if (overSeat)
         {
-            _sound.PlaySound(critter.soundsPrefix + "_drop", true, false, 0f);
-            if (bikePath != null) bikePath.allowCritterRelease = false;
+            _level.Sound.PlaySound(critter.soundsPrefix + "_drop", true, false, 0f);
+            if (_level.Ride.bikePath != null) _level.Ride.bikePath.allowCritterRelease = false;
             critter.OnCollectedCallback -= HandleCritterCollected;
             critter.OnCollectedCallback += HandleCritterCollected;
-            critter.ReturnToCart(bike!.GetNextEmptySpot()!);
-            sparkleObjects.Remove(critter.GameObject);
-            if (tutorialIndex == 4) ShowStepIndex(6, 0f);
+            critter.ReturnToCart(_level.Ride.bike!.GetNextEmptySpot()!);
+            _level.Sparkles.sparkleObjects.Remove(critter.GameObject);
+            if (_level.Tutorial.tutorialIndex == 4) _level.Tutorial.ShowStepIndex(6, 0f);
         }
         else
         {
@@ -159,12 +168,12 @@ public sealed partial class Level
     private void PutCritterOnGround(PathCritter critter)
     {
         var t = critter.Transform;
-        var ground = Transform.Position.Y;
+        var ground = _level.Transform.Position.Y;
         var p = t.Position with { Y = ground };
         if (critter.OffGround(p) <= GroundPlane.WALK_MARGIN) p = critter.NearestOnGround(p);
         else
         {
-            Log.Info("MTR_Level: " + critter.Name + " dropped off the ground; it goes back to its place.");
+            _level.Log.Info("MTR_Level: " + critter.Name + " dropped off the ground; it goes back to its place.");
             p = critter.originalPosition;
         }
         t.Position = p;
@@ -177,24 +186,24 @@ public sealed partial class Level
     public void HandleCritterCollected(PathCritter critter)
     {
         critter.OnCollectedCallback -= HandleCritterCollected;
-        if (bikePath != null) bikePath.allowCritterRelease = true;
-        bike?.CollectCritter();
-        if (crittersMissing)
+        if (_level.Ride.bikePath != null) _level.Ride.bikePath.allowCritterRelease = true;
+        _level.Ride.bike?.CollectCritter();
+        if (_level.Ride.crittersMissing)
         {
-            StartBike();
+            _level.Ride.StartBike();
             return;
         }
-        AttemptGapComplete(bikePath?.stoppedAtGap);
-        if (tutorialIndex == 6)
+        _level.Gaps.AttemptGapComplete(_level.Ride.bikePath?.stoppedAtGap);
+        if (_level.Tutorial.tutorialIndex == 6)
         {
-            ShowNextStep();
+            _level.Tutorial.ShowNextStep();
             return;
         }
-        if (!isTutorialLevel)
+        if (!_level.isTutorialLevel)
         {
-            allowBonusCrateGrab = allowBlockHighlight = allowBlockGrab = allowBlockSnap = allowBonusCrateHighlight = true;
+            _level.Crate.allowBonusCrateGrab = _level.Hand.allowBlockHighlight = _level.Hand.allowBlockGrab = _level.Snap.allowBlockSnap = _level.Crate.allowBonusCrateHighlight = true;
         }
-        StartBike();
-        if (bikePath?.initialGap != null && currentGap == null) GotoNextGap();
+        _level.Ride.StartBike();
+        if (_level.Ride.bikePath?.initialGap != null && _level.currentGap == null) _level.GotoNextGap();
     }
 }

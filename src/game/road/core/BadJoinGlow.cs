@@ -1,21 +1,24 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 
-
 namespace ShapeQuest.Game.Road.Core;
 
-// The bad-join warning while a block is carried, and the status changes of the held block.
-public sealed partial class Level
+// The bad-join warning while a block is carried.
+public sealed class BadJoinGlow
 {
     private readonly List<SnapAnchor> _badJoins = new();
+
+    private readonly Level _level;
+
+    public BadJoinGlow(Level level) => _level = level;
 
     // While a block is carried outside every gap, faces that nearly meet but differ in length or
     // height glow red on both sides.
     public void HighlightMismatchedSnapAnchors()
     {
         _badJoins.Clear();
-        var held = currentBlock;
-        foreach (var p in potentialSnapAnchors)
+        var held = _level.Snap.currentBlock;
+        foreach (var p in _level.Snap.potentialSnapAnchors)
         {
             if (!p.IsAlive || p.attachedAnchor != null || held == null || held.pathGap != null) continue;
             for (var i = 0; i < held.snapAnchors.Length; i++)
@@ -25,8 +28,8 @@ public sealed partial class Level
                 var d = Vector3.Distance(p.Transform.Position, x.Transform.Position);
                 var alpha = x.FaceNormalAngle(p);
                 var classesDiffer = x.ClassesDiffer(p);
-                if (x.debug && p.debug) Log.Info(x + " : " + p + " : " + d + " : " + alpha + " : " + (classesDiffer ? "True" : "False"));
-                if (d < badSnapDistance && alpha < badSnapAngle && classesDiffer && !x.NeverBadJoin && !p.NeverBadJoin
+                if (x.debug && p.debug) _level.Log.Info(x + " : " + p + " : " + d + " : " + alpha + " : " + (classesDiffer ? "True" : "False"));
+                if (d < _level.Snap.badSnapDistance && alpha < _level.Snap.badSnapAngle && classesDiffer && !x.NeverBadJoin && !p.NeverBadJoin
                     && !_badJoins.Contains(p) && !_badJoins.Contains(x))
                 {
                     _badJoins.Add(p);
@@ -35,7 +38,7 @@ public sealed partial class Level
             }
         }
         // Only changes reach the anchors: each one re-applies its strip.
-        foreach (var p in potentialSnapAnchors)
+        foreach (var p in _level.Snap.potentialSnapAnchors)
             if (p.IsAlive) ShowBadSnap(p, _badJoins.Contains(p));
         if (held == null) return;
         for (var i = 0; i < held.snapAnchors.Length; i++) ShowBadSnap(held.snapAnchors[i], _badJoins.Contains(held.snapAnchors[i]));
@@ -45,26 +48,4 @@ public sealed partial class Level
     {
         if (anchor.showBadSnap != bad) anchor.showBadSnap = bad;
     }
-
-    public void AdjustCurrentBlockStatus(SnapResult snapStatus)
-    {
-        if (snapStatus == currentBlockStatus) return;
-        currentBlockStatus = snapStatus;
-        switch (snapStatus)
-        {
-            case SnapResult.SUCCESS:
-                currentBlockWasWrongInGap = null;
-                if (gameUI?.rotateButton is { } rotate) gameUI.StopPulseButton(rotate.Transform);
-                break;
-            case SnapResult.ROTATE_MIGHT_HELP:
-                if (currentBlock is { } block && ++block.numTimesRotationMightHelp % 2 == 0 && gameUI?.rotateButton is { } button)
-                    gameUI.PulseButton(button.Transform);
-                break;
-            case SnapResult.NONE:
-            case SnapResult.NOT_IN_GAP:
-                if (!isTutorialLevel) CancelScaffold();
-                break;
-        }
-    }
 }
-

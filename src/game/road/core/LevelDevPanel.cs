@@ -1,0 +1,51 @@
+using ShapeQuest.Game.Progress;
+using ShapeQuest.Platform;
+using ShapeQuest.Platform.DevGui;
+using ShapeQuest.Platform.Physics;
+
+namespace ShapeQuest.Game.Road.Core;
+
+// The level's developer panel (developer mode only): complete the level at once, the last snap
+// attempt's texts and every gap's wrong moves.
+public sealed class LevelDevPanel : IDevGuiPanel
+{
+    public bool showWrongMoves = true;
+    public bool showMessages;
+    public string messageD = "";
+
+    private readonly Level _level;
+
+    public LevelDevPanel(Level level) => _level = level;
+
+    public void OnGui(DevGui gui)
+    {
+        // Nothing for a level that is gone (it removes its panel when it is disabled).
+        if (!GameData.devMode || _level.IsDestroyed) return;
+        var data = GameData.Instance;
+        if (gui.Button(new Rect(200, 20, 200, 50), "Complete Puzzle " + (data.worldIndex + 1) + "-" + (data.levelIndex + 1)))
+            _level.OnLevelCompleteCallback?.Invoke(202, 3);
+        var y = 80f;
+        if (showMessages)
+        {
+            gui.Box(new Rect(20, y, 480, 110), "DEBUG");
+            gui.Label(new Rect(30, y + 20, 460, 20), "messageA: " + _level.Snap.messageA);
+            gui.Label(new Rect(30, y + 40, 460, 20), "messageB: " + _level.Snap.messageB);
+            gui.Label(new Rect(30, y + 60, 460, 20), "messageC: " + _level.Snap.messageC);
+            gui.Label(new Rect(30, y + 80, 460, 20), "messageD: " + messageD);
+            y += 120f;
+        }
+        if (!showWrongMoves) return;
+        gui.Box(new Rect(20, y, 240, 24 + 20 * _level.pathGaps.Length), "Wrong Moves");
+        for (var i = 0; i < _level.pathGaps.Length; i++)
+            gui.Label(new Rect(30, y + 22 + 20 * i, 220, 20), _level.pathGaps[i].GameObject.Name + ": " + _level.pathGaps[i].numWrongMoves);
+    }
+
+    // For testing only; the game never calls these.
+    public void DebugDestroyPropColliders()
+    {
+        if (_level.GameObject.Find("Path/Props") is not { } props) return;
+        foreach (var c in props.GetComponentsInChildren<Collider>(includeInactive: true)) c.Destroy();
+    }
+
+    public void DebugDestroyProps() => _level.GameObject.Find("Path/Props")?.Destroy();
+}

@@ -1,0 +1,36 @@
+namespace ShapeQuest.Game.Road.Core;
+
+// The shape of a face. Everything else about the face follows from it (see SnapFaces.Describe).
+public enum SnapAnchorType
+{
+    FLAT = 0,
+    SLANT_SHORT_A = 1,
+    SLANT_SHORT_B = 2,
+    SLANT_MEDIUM_A = 3,
+    SLANT_MEDIUM_B = 4,
+    SLANT_LONG_A = 5,
+    SLANT_LONG_B = 6,
+    TALL_FLAT = 7,
+    TALL_SLANT_SHORT_A = 8,
+    TALL_SLANT_SHORT_B = 9,
+    TALL_SLANT_MEDIUM_A = 10,
+    TALL_SLANT_MEDIUM_B = 11,
+    TALL_SLANT_LONG_A = 12,
+    TALL_SLANT_LONG_B = 13,
+    TALL_TETRIS_NONE = 14,
+    TALL_TETRIS_1_A = 15,
+    TALL_TETRIS_1_B = 16,
+    TALL_TETRIS_2_A = 17,
+    TALL_TETRIS_3_A = 18,
+    TALL_TETRIS_3_B = 19,
+    TALL_TETRIS_FLAT_HALF = 20,
+    TALL_TETRIS_4_B = 21,
+    TALL_TETRIS_INNER = 22,
+    TALL_TETRIS_5_A = 23,
+    FLAT_HALF = 24,
+    FLAT_ONE_AND_HALF = 25,
+    FLAT_TWO = 26,
+    TALL_FLAT_HALF = 27,
+    TALL_FLAT_ONE_AND_HALF = 28,
+    TALL_FLAT_TWO = 29,
+}
