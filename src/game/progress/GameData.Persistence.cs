@@ -1,3 +1,5 @@
+using ShapeQuest.Platform;
+
 namespace ShapeQuest.Game.Progress;
 
 // The five application-wide one-time flags and the load and save of the whole model.
@@ -110,14 +112,21 @@ public sealed partial class GameData
     }
 
     // Developer shortcut: empties the store (and writes the empty file, so the reset survives a
-    // crash) and drops the model; the next Instance starts from nothing. Objects that still hold
-    // old worlds or levels keep their old values.
-    public static void ClearAll()
+    // crash) and gives the engine a model that starts from nothing. Objects that still hold the
+    // old model, worlds or levels keep their old values.
+    public static GameData ClearAll(Engine engine)
     {
-        var store = BoundStore;
-        store.DeleteAll();
-        store.Flush();
-        instance = null;
+        var fresh = Of(engine).Cleared();
+        engine.SetService(fresh);
+        return fresh;
+    }
+
+    // Empties this model's store and returns a model loaded from the empty store.
+    internal GameData Cleared()
+    {
+        _store.DeleteAll();
+        _store.Flush();
+        return new GameData(_store, _log);
     }
 
     private WorldData[] WorldsOf(string id) =>

@@ -30,9 +30,9 @@ public sealed class WorldData
     private bool _hasBeenPlayed;
     private bool _hasShownUnlock;
 
-    public WorldData(string worldGameID, int worldIndex, KeyValueStore? store = null)
+    public WorldData(string worldGameID, int worldIndex, KeyValueStore store)
     {
-        _store = store ?? GameData.BoundStore;
+        _store = store;
         _gameID = worldGameID;
         _worldIndex = worldIndex;
         _numLevels = worldGameID == GameData.GAME_ID_MTR ? 6

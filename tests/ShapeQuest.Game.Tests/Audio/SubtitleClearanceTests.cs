@@ -101,7 +101,7 @@ public sealed class SubtitleClearanceTests
     }
 
     public static string LongestLine(Engine engine) =>
-        SoundManager.VoiceLines.Lines.Select(l => l.Text).OrderByDescending(t => t.Length).First();
+        SoundManager.Of(engine)!.VoiceLines.Lines.Select(l => l.Text).OrderByDescending(t => t.Length).First();
 
     // The clickable items and pieces whose middle lies under a strip rectangle, for the message.
     private static IEnumerable<string> NamesUnder(Engine engine, SubtitleBar bar, Rect covered)

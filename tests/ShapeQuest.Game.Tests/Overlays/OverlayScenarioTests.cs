@@ -12,11 +12,8 @@ public sealed class OverlayScenarioTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "sq-overlay-scn-" + Guid.NewGuid().ToString("N"));
 
-    public OverlayScenarioTests() => GameData.ResetForTests();
-
     public void Dispose()
     {
-        GameData.ResetForTests();
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
     }
@@ -29,7 +26,6 @@ public sealed class OverlayScenarioTests : IDisposable
         public void Configure(Engine engine, HostOptions options)
         {
             SceneCatalog.RegisterAll(engine, options);
-            GameData.Initialise(engine);
             OverlayScenes.Register(engine, options);
             OverlayScenes.RegisterGameStandIns(engine);
         }

@@ -90,7 +90,7 @@ public sealed class LevelSnapTests
         (int score, int multiplier)? completed = null;
         f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
         f.Found();
-        var target = GameData.Instance.currentLevel.targetScores![0];
+        var target = GameData.Of(f.Engine).currentLevel.targetScores![0];
         Assert.Equal(target, f.Level.gapBaseValue); // one gap: all of the first target
 
         var piece = f.Block("piece");

@@ -20,7 +20,7 @@ public sealed class SelectTests : IDisposable
 
     public void Dispose() => _fx.Dispose();
 
-    private static GameData Data => GameData.Instance;
+    private GameData Data => _fx.Data.Data;
 
     private T Open<T>(string scene) where T : Component => _fx.Open<T>(scene);
 

@@ -63,17 +63,14 @@ public sealed class SceneFlowTests
     [Fact]
     public void ASceneStartedOnItsOwnGetsAControllerAtOnce_WithoutTheSplash_AndItsPauseButtonsReachTheGame()
     {
-        MainController.ResetForTests();
-        GameData.ResetForTests();
         var dir = Path.Combine(Path.GetTempPath(), "sq-flow-" + Guid.NewGuid().ToString("N"));
         using var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
-        GameData.Initialise(engine);
         foreach (var name in new[] { "Game", "Next" }) engine.Scenes.Register(name, e => e.CreateObject("Camera2D").AddComponent<Camera2D>());
         engine.Scenes.LoadImmediately("Game");
         try
         {
             var flow = OverlayPrefabs.EnsureAdopted(engine);
-            Assert.Same(MainController.Instance, flow);
+            Assert.Same(MainController.For(engine), flow);
             Assert.IsType<PauseOverlay>(flow.pauseOverlay);
             Assert.Same(flow, SceneFlow.Of(engine));
 
@@ -104,8 +101,6 @@ public sealed class SceneFlowTests
         }
         finally
         {
-            MainController.ResetForTests();
-            GameData.ResetForTests();
             try { Directory.Delete(dir, recursive: true); }
             catch (IOException) { }
         }

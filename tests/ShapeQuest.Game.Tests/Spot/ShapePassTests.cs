@@ -37,7 +37,7 @@ public sealed class ShapePassTests
         Assert.Equal(4, f.Shell.GetStsQuestion(0));
 
         // What the end overlay's continue does with the counter at 4.
-        GameData.Instance.currentWorld.CompleteAllLevels(true);
+        GameData.Of(f.Engine).currentWorld.CompleteAllLevels(true);
         f.Shell.FadeOutToScene("STS_WorldSelect", 0f, false);
         f.Frames(3);
         var ws = f.WorldSelect;

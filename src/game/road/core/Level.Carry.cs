@@ -23,7 +23,7 @@ public sealed partial class Level
         var y = Euler.FromQuaternion(holder.Rotation).Y;
         var increment = 0f;
         if (gameUI?.rotateButton is { } rotate)
-            increment = GameData.Instance.rotateMethod == GameData.RotateMethod.TAP_45 ? (rotate.wasTapped ? 45f : 0f) : rotate.angleChange;
+            increment = GameData.Of(Engine).rotateMethod == GameData.RotateMethod.TAP_45 ? (rotate.wasTapped ? 45f : 0f) : rotate.angleChange;
         holder.Rotation = Euler.ToQuaternion(0f, useRotateButton ? y + increment : y, 0f);
         item.Rotation = holder.Rotation;
 
@@ -64,7 +64,7 @@ public sealed partial class Level
         }
         blockWasSnapped = r == SnapResult.SUCCESS;
         // The developer panel's text; an enum's name is a new string each time.
-        if (showMessages && GameData.devMode) messageD = r.ToString();
+        if (showMessages && GameData.Of(Engine).devMode) messageD = r.ToString();
         AdjustCurrentBlockStatus(r);
         return blockWasSnapped;
     }

@@ -57,7 +57,7 @@ public sealed partial class Level
         droppedCrate.SetTypeRandomly(_crateTypes);
         droppedCrate.Drop();
         Log.Info("MTR_Level: a " + droppedCrate.crateType + " crate falls on " + zone.Name);
-        if (!GameData.Instance.hasCollectedBonusCrate) PlayLineWithQuiet("kwip_line_57");
+        if (!GameData.Of(Engine).hasCollectedBonusCrate) PlayLineWithQuiet("kwip_line_57");
     }
 
     public void PickupCrate(BonusCrate crate)
@@ -79,7 +79,7 @@ public sealed partial class Level
             _ => FreezeCritters(),
         });
         _sound.PlaySound("poof2", true, false, 0f);
-        GameData.Instance.hasCollectedBonusCrate = true;
+        GameData.Of(Engine).hasCollectedBonusCrate = true;
         Log.Info("MTR_Level: picked up the " + crate.crateType + " crate");
     }
 

@@ -87,7 +87,7 @@ public sealed partial class Level
 
     private IEnumerator<object?> PlayLevelIntro()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         idleTime = 0f;
         StartBike();
         SetupBonus();

@@ -19,7 +19,7 @@ public sealed partial class Level
 
     public void TrackingFound()
     {
-        GameData.Instance.userDoesHaveMarker = true;
+        GameData.Of(Engine).userDoesHaveMarker = true;
         StopRoutine(WizardRoutine);
         if (gameUI != null) gameUI.showMarkerWizard = false;
         tracking = true;
@@ -78,7 +78,7 @@ public sealed partial class Level
             _sound.ChangeVolume(STATIC, staticVolume);
             if (n % 3 == 1) PlayLostLine();
         }
-        if (!GameData.Instance.userDoesHaveMarker && n == 0)
+        if (!GameData.Of(Engine).userDoesHaveMarker && n == 0)
         {
             StopRoutine(WizardRoutine);
             StartRoutine(WizardRoutine, ShowMarkerWizard());

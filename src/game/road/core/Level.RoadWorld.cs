@@ -77,7 +77,7 @@ public sealed partial class Level
         {
             if (currentGapIndex != 0)
                 StartDelayAttemptRoadblock(waiting);
-            else if ((GameData.Instance.levelIndex != 0 || !crittersMissing) && waiting.complete && !HoldsBlockIn(waiting))
+            else if ((GameData.Of(Engine).levelIndex != 0 || !crittersMissing) && waiting.complete && !HoldsBlockIn(waiting))
                 StartDelayAttemptRoadblock(waiting);
         }
         gapAutoCompleteCounter = 0;

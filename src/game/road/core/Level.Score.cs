@@ -80,8 +80,8 @@ public sealed partial class Level : IDevGuiPanel
 
     public void OnGui(DevGui gui)
     {
-        if (!GameData.devMode) return;
-        var data = GameData.Instance;
+        if (!GameData.Of(Engine).devMode) return;
+        var data = GameData.Of(Engine);
         if (gui.Button(new Rect(200, 20, 200, 50), "Complete Puzzle " + (data.worldIndex + 1) + "-" + (data.levelIndex + 1)))
             OnLevelCompleteCallback?.Invoke(202, 3);
         var y = 80f;

@@ -50,7 +50,7 @@ public sealed partial class Level
 
     protected override void Start()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         isTutorialLevel = data.worldIndex == 0 && data.levelIndex == 0;
         positiveFeedback = (string[])PositiveFeedbackLines.Clone();
         gameUI?.GameObject.SetActive(true);
@@ -107,7 +107,7 @@ public sealed partial class Level
 
     private void SetupParticles()
     {
-        if (MainController.Instance is not { } main || pathBase == null) return;
+        if (MainController.For(Engine) is not { } main || pathBase == null) return;
         poweredBlocks = baseBlocks.Select(b => b.GameObject).ToList();
         sparkleObjects = new List<GameObject>();
         if (main.poweredParticlesTemplate != null) poweredParticles = Engine.Instantiate(main.poweredParticlesTemplate, pathBase.GameObject);

@@ -8,7 +8,8 @@ namespace ShapeQuest.Game.Road.Core;
 // The thin strip along the face that shows a good join (joined) or a bad one (free and marked).
 public sealed partial class SnapAnchor
 {
-    private static MeshData? _stripMesh;
+    // One strip mesh for every anchor: it never changes once made.
+    private static readonly Lazy<MeshData> StripMesh = new(() => Primitives.RoundedBox(Vector3.One, 0.02f, 2));
     private List<MeshRenderer> _stripRenderers = new();
 
     public void SetupEdgeGlow()
@@ -25,7 +26,7 @@ public sealed partial class SnapAnchor
             o.Transform.LocalPosition = new Vector3(0, tall ? 0.375f : 0.125f, 0);
             o.Transform.LocalRotation = Platform.Euler.ToQuaternion(0, facts.StripTurn, 0);
             var r = o.AddComponent<MeshRenderer>();
-            r.Mesh = _stripMesh ??= Primitives.RoundedBox(Vector3.One, 0.02f, 2);
+            r.Mesh = StripMesh.Value;
             edgeGlow = o;
             // Gathered once: the strip changes with every join and bad-join mark.
             o.CollectComponents(_stripRenderers, includeInactive: true);

@@ -80,8 +80,8 @@ public sealed partial class MarkerTutorialManager : Component
         Shell.AddFadeInListener(FadeInComplete);
         _listening = true;
         ShowScreenA();
-        GameData.Instance.currentGameID = GameData.GAME_ID_MTR;
-        GameData.Instance.seenMarkerTutorial = true;
+        GameData.Of(Engine).currentGameID = GameData.GAME_ID_MTR;
+        GameData.Of(Engine).seenMarkerTutorial = true;
         SetupDataSet();
     }
 

@@ -88,9 +88,9 @@ public sealed class PlayCutscene : Component
         flow.FadeOutToScene(flow.afterVideoScene, 0, false);
     }
 
-    private static void MarkSeen()
+    private void MarkSeen()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         if (!data.mtr_hasSeenEndVideo) data.mtr_hasSeenEndVideo = true;
     }
 }

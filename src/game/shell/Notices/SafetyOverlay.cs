@@ -20,7 +20,7 @@ public sealed class SafetyOverlay : NoticeOverlay
         }
         // Without a title screen (a notice shown on its own) the road game is entered the way
         // the title would enter it.
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         data.currentGameID = GameData.GAME_ID_MTR;
         var seen = data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial;
         SceneFlow.Of(Engine).FadeOutToScene(seen ? "MTR_WorldSelect" : "MTR_MarkerTutorial", 0f, !seen);

@@ -10,7 +10,7 @@ public sealed partial class EndOverlay
     // Marks the current treat or shape world complete when its end has been reached.
     public void CheckEndResultUnlock()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         switch (data.currentGameID)
         {
             case GameData.GAME_ID_STS:
@@ -29,7 +29,7 @@ public sealed partial class EndOverlay
         Log.Info("EndOverlay.HandleHomeButtonOnClickUIItem");
         CheckEndResultUnlock();
         Hide(true, true);
-        PauseOverlay.GoToWorldSelect(this, GameData.Instance.currentGameID);
+        PauseOverlay.GoToWorldSelect(this, GameData.Of(Engine).currentGameID);
         GameSound.Click(Engine);
     }
 
@@ -53,7 +53,7 @@ public sealed partial class EndOverlay
 
     private void Continue()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         var shell = SceneFlow.Of(Engine);
         var id = data.currentGameID;
         var w = data.worldIndex;

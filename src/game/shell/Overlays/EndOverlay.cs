@@ -99,7 +99,7 @@ public sealed partial class EndOverlay : UIOverlay
         for (var i = 1; i <= FoodCount; i++) holder.Find("food" + i)?.SetActive(i == amount);
         // The pictured treat is the one of the world just played.
         if (holder.Find("food" + amount) is not { } shown) return;
-        var treat = OverlayPrefabs.TreatOfWorld(GameData.Instance.worldIndex);
+        var treat = OverlayPrefabs.TreatOfWorld(GameData.Of(Engine).worldIndex);
         foreach (var piece in shown.Children)
             if (piece.GetComponent<Sprite>() is { } sprite) sprite.SpriteName = treat;
     }

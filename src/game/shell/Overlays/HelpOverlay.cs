@@ -55,7 +55,7 @@ public sealed partial class HelpOverlay : UIOverlay
                 Choose(ltt3Copy, play: false);
                 break;
             case GameData.GAME_ID_LTT:
-                var data = GameData.Instance;
+                var data = GameData.Of(Engine);
                 Choose(data.worldIndex == 1 && data.levelIndex == 0 ? ltt2Copy : lttCopy, play: true);
                 break;
             case GameData.GAME_ID_STS:

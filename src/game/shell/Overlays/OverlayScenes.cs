@@ -57,7 +57,7 @@ public static class OverlayScenes
         UiParts.Label(engine.CreateObject("SceneTitle"), "Text", sceneName, new Vector3(512, 600, 0), 64, UiParts.Ink);
         // As a game's manager does when it starts: its own help captions.
         var flow = OverlayPrefabs.EnsureAdopted(engine);
-        if (GameData.Instance.currentGameID is { } id) flow.SetupHelp(id, false, false);
+        if (GameData.Of(engine).currentGameID is { } id) flow.SetupHelp(id, false, false);
         AddPauseButton(engine);
         var finish = engine.CreateObject("FinishButtons");
         for (var stars = 1; stars <= 3; stars++)
@@ -71,7 +71,7 @@ public static class OverlayScenes
 
     private static void Finish(Engine engine, int stars)
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(engine);
         var id = data.currentGameID ?? GameData.GAME_ID_MTR;
         var critter = id == GameData.GAME_ID_MTR ? "none" : OverlayPrefabs.CritterNames[Math.Clamp(data.worldIndex, 0, 4)];
         var shell = SceneFlow.Of(engine);
@@ -91,7 +91,7 @@ public static class OverlayScenes
             engine.Log.Error("OverlayScenes: \"" + sceneName + "\" is not a level scene name; the selection stays.");
             return;
         }
-        var data = GameData.Instance;
+        var data = GameData.Of(engine);
         data.currentGameID = sceneName[..3];
         data.worldIndex = world - 1;
         data.levelIndex = level - 1;

@@ -51,7 +51,7 @@ public sealed class PauseOverlay : UIOverlay
         Hide(true, true);
         var shell = SceneFlow.Of(Engine);
         // Setup shows the captions of the slide it starts on.
-        if (GameData.Instance.currentGameID == GameData.GAME_ID_LTT) shell.SetupHelp(GameData.GAME_ID_LTT, true, true);
+        if (GameData.Of(Engine).currentGameID == GameData.GAME_ID_LTT) shell.SetupHelp(GameData.GAME_ID_LTT, true, true);
         shell.ShowHelpOverlay();
         GameSound.Click(Engine);
     }
@@ -66,7 +66,7 @@ public sealed class PauseOverlay : UIOverlay
     public void HandleHomeButtonOnClickUIItem(UIItem item)
     {
         Hide(true, true);
-        GoToWorldSelect(this, GameData.Instance.currentGameID);
+        GoToWorldSelect(this, GameData.Of(Engine).currentGameID);
         GameSound.Click(Engine);
     }
 

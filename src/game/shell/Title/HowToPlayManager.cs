@@ -47,7 +47,7 @@ public sealed class HowToPlayManager : Component
 
     public void GotoMTR(UIItem? clickedItem)
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         var scene = data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial ? "MTR_WorldSelect" : "MTR_MarkerTutorial";
         Enter(GameData.GAME_ID_MTR, "kwip_line_1", scene);
     }
@@ -58,8 +58,8 @@ public sealed class HowToPlayManager : Component
 
     private void Enter(string gameId, string line, string scene)
     {
-        var source = SoundManager.PlayVoiceOver(line);
-        GameData.Instance.currentGameID = gameId;
+        var source = SoundManager.Of(Engine)?.PlayVoiceOver(line);
+        GameData.Of(Engine).currentGameID = gameId;
         var flow = SceneFlow.Of(Engine);
         flow.FadeOutToScene(scene, MathF.Max(0f, (source?.Clip?.Length ?? 0f) - flow.faderTime), false);
         GameSound.Click(Engine);

@@ -16,9 +16,11 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     public const string CAMERA_PERMISSION = "android.permission.CAMERA";
     public const string DEV_CODE = "qmzb";
 
-    public static TitleUIManager? instance { get; private set; }
-    public static bool permissionTestMode { get; set; }
-    public static bool permissionTestPassed { get; set; }
+    // The engine's title screen while one is up.
+    public static TitleUIManager? Of(Engine engine) => engine.GetService<ITitleNotices>() as TitleUIManager;
+
+    public bool permissionTestMode => PermissionTest.Of(Engine).Enabled;
+    public bool permissionTestPassed => PermissionTest.Of(Engine).Passed;
 
     public UIItem? muteButton;
     public UIItem? infoButton;
@@ -47,13 +49,10 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     // The notices reach the title through the engine (the permission test, entering the game).
     protected override void Awake()
     {
-        instance = this;
         Engine.SetService<ITitleNotices>(this);
     }
 
-    bool ITitleNotices.permissionTestMode => permissionTestMode;
-
-    public void PermissionTestGranted() => permissionTestPassed = true;
+    public void PermissionTestGranted() => PermissionTest.Of(Engine).Passed = true;
 
     protected override void OnEnable()
     {
@@ -70,25 +69,24 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
         // The engine has no way to remove a service; an empty entry reads as none.
         if (Engine.GetService<ITitleNotices>() == this) Engine.SetService<ITitleNotices>(null!);
     }
 
     protected override void Start()
     {
-        var manager = SoundManager.Instance;
+        var manager = SoundManager.Of(Engine);
         if (manager != null) StartRoutine(manager.xFadeMusic("title_screen", false));
         Flow.AdoptOverlays(helpOverlay, pauseOverlay, endOverlay);
         if (leavePanel != null) leavePanel.quit = HandleDeviceBackButton;
         Flow.AddFadeInListener(_fadeIn);
-        GameData.Instance.currentGameID = null;
+        GameData.Of(Engine).currentGameID = null;
         if (permissionTestMode) Log.Info("WARNING: DEBUG FLAG ENABLED: Camera permission dialog");
     }
 
     protected override void Update()
     {
-        if (devFilmButton != null && devFilmButton.GameObject.ActiveSelf != GameData.devMode) devFilmButton.GameObject.SetActive(GameData.devMode);
+        if (devFilmButton != null && devFilmButton.GameObject.ActiveSelf != GameData.Of(Engine).devMode) devFilmButton.GameObject.SetActive(GameData.Of(Engine).devMode);
         if (!Input.BackKeyDown) return;
         // An open panel or notice takes the key first: the settings panel closes itself, a
         // notice is dismissed; only a bare title quits.
@@ -104,15 +102,15 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     private void HandleFadeIn()
     {
         Flow.RemoveFadeInListener(_fadeIn);
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         if (data.didPlayTitle)
         {
-            SoundManager.PlayVoiceOver("zorbo_line_145", 0.5f);
+            SoundManager.Of(Engine)?.PlayVoiceOver("zorbo_line_145", 0.5f);
         }
         else
         {
             data.didPlayTitle = true;
-            SoundManager.PlayVoiceOverChain(["kwip_line_144", "zorbo_line_145"], 0.5f, 0.5f);
+            SoundManager.Of(Engine)?.PlayVoiceOverChain(["kwip_line_144", "zorbo_line_145"], 0.5f, 0.5f);
         }
     }
 
@@ -133,7 +131,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
                 }
                 else
                 {
-                    SoundManager.PlayVoiceOver("kwip_line_1");
+                    SoundManager.Of(Engine)?.PlayVoiceOver("kwip_line_1");
                     if (!ShowNotice(safetyOverlay, "safety")) GoToMendTheRoad();
                 }
                 break;
@@ -153,7 +151,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 
     public void GoToMendTheRoad()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         data.currentGameID = GameData.GAME_ID_MTR;
         Engine.GetService<IArTracking>()?.EnsureStarted();
         if (data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial) Flow.FadeOutToScene("MTR_WorldSelect", 0, false);
@@ -174,15 +172,15 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
         testString += testButton.Name;
         if (testString.Length >= DEV_CODE.Length && testString.EndsWith(DEV_CODE, StringComparison.Ordinal))
         {
-            GameData.devMode = !GameData.devMode;
-            Log.Info("Developer mode " + (GameData.devMode ? "on" : "off") + ".");
+            GameData.Of(Engine).devMode = !GameData.Of(Engine).devMode;
+            Log.Info("Developer mode " + (GameData.Of(Engine).devMode ? "on" : "off") + ".");
         }
     }
 
     private void EnterGame(string gameId, string line, string scene)
     {
-        var source = SoundManager.PlayVoiceOver(line);
-        GameData.Instance.currentGameID = gameId;
+        var source = SoundManager.Of(Engine)?.PlayVoiceOver(line);
+        GameData.Of(Engine).currentGameID = gameId;
         var length = source?.Clip?.Length ?? 0f;
         Flow.FadeOutToScene(scene, MathF.Max(0f, length - Flow.faderTime), false);
     }

@@ -46,7 +46,7 @@ public sealed class LevelEventsTests
         Assert.True(bar.timeRemaining >= bar.totalTime - 0.5f);
         Assert.Contains("sound poof2", f.Sound.Calls);
         Assert.Contains("voice kwip_line_60_a", f.Sound.Calls);
-        Assert.True(GameData.Instance.hasCollectedBonusCrate);
+        Assert.True(GameData.Of(f.Engine).hasCollectedBonusCrate);
         // One crate a level.
         f.Level.DropBonusCrate();
         Assert.Same(crate, f.Level.droppedCrate);
