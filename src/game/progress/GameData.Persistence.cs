@@ -121,12 +121,13 @@ public sealed partial class GameData
         return fresh;
     }
 
-    // Empties this model's store and returns a model loaded from the empty store.
+    // Empties this model's store and returns a model loaded from the empty store; developer
+    // mode, which is not saved, stays as it was.
     internal GameData Cleared()
     {
         _store.DeleteAll();
         _store.Flush();
-        return new GameData(_store, _log);
+        return new GameData(_store, _log) { devMode = devMode };
     }
 
     private WorldData[] WorldsOf(string id) =>

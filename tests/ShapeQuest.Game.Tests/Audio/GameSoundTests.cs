@@ -4,7 +4,6 @@ using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class GameSoundTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using ShapeQuest.Game.Audio;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SoundManagerChainTests : IDisposable
 {
     private readonly SoundFixture _f = new();

@@ -3,7 +3,6 @@ using ShapeQuest.Game.Audio;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SoundManagerMusicTests : IDisposable
 {
     private readonly SoundFixture _f = new();

@@ -4,7 +4,6 @@ using ShapeQuest.Platform.Audio;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SoundManagerSoundsTests : IDisposable
 {
     private readonly SoundFixture _f = new();

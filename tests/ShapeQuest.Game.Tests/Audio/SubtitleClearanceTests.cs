@@ -14,7 +14,6 @@ namespace ShapeQuest.Game.Tests.Audio;
 // reach (whatever the catalogue registers, so new scenes are walked too), in a 16:9 and a 4:3
 // window, at every subtitle size, with the longest voice line, once as a first visit (help
 // panels up) and once as a child who has seen the help.
-[Collection(SingletonCollection.Name)]
 public sealed class SubtitleClearanceTests
 {
     private static readonly float[] Sizes = [0.8f, 1f, 1.35f];

@@ -8,7 +8,6 @@ using ShapeQuest.Platform.Render;
 
 namespace ShapeQuest.Game.Tests.Characters;
 
-[Collection(SingletonCollection.Name)]
 public sealed class CritterTests : IDisposable
 {
     private readonly TitleFixture _fx = new();

@@ -6,7 +6,6 @@ using ShapeQuest.Platform.Animation;
 
 namespace ShapeQuest.Game.Tests.Characters;
 
-[Collection(SingletonCollection.Name)]
 public sealed class PresenterTests : IDisposable
 {
     private readonly TitleFixture _fx = new();

@@ -7,7 +7,6 @@ using ShapeQuest.Platform.Hosting;
 
 namespace ShapeQuest.Game.Tests.Overlays;
 
-[Collection(SingletonCollection.Name)]
 public sealed class OverlayScenarioTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "sq-overlay-scn-" + Guid.NewGuid().ToString("N"));

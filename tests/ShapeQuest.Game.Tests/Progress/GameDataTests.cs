@@ -4,7 +4,6 @@ using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Tests.Progress;
 
-[Collection(SingletonCollection.Name)]
 public sealed class GameDataTests : IDisposable
 {
     private ProgressFixture _fx = new();
@@ -208,9 +207,11 @@ public sealed class GameDataTests : IDisposable
         old.currentGameID = GameData.GAME_ID_MTR;
         old.worldIndex = 3;
         old.CompleteAllWorlds();
+        old.devMode = true;
         var oldWorld = old.mtrWorlds[0];
 
         var fresh = GameData.ClearAll(engine);
+        Assert.True(fresh.devMode);
 
         Assert.Equal(0, engine.Store.Count);
         Assert.Same(fresh, GameData.Of(engine));

@@ -3,7 +3,6 @@ using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Progress;
 
-[Collection(SingletonCollection.Name)]
 public sealed class StoreKeyTests : IDisposable
 {
     private ProgressFixture _fx = new();

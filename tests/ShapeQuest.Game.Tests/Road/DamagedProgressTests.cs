@@ -8,7 +8,6 @@ namespace ShapeQuest.Game.Tests.Road;
 // The road game's level select opened on a progress file that a crash tore and a hand edited:
 // what could be read counts, the rest is logged and left out, the damaged file is kept aside,
 // and the next save keeps every value that was read.
-[Collection(SingletonCollection.Name)]
 public sealed class DamagedProgressTests
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // The marker tutorial's screens and steps as built for the player, on a 60 Hz clock, with the
 // marker's found and lost reports made by hand (the scenario drives the simulated device).
-[Collection(SingletonCollection.Name)]
 public sealed class MarkerTutorialTests : IDisposable
 {
     private readonly ScreensFixture _fx = new();

@@ -10,7 +10,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // The road game's world and level selects as built for the player, on the real progress model,
 // with a recording scene flow and sound.
-[Collection(SingletonCollection.Name)]
 public sealed class SelectTests : IDisposable
 {
     private readonly ScreensFixture _fx = new();

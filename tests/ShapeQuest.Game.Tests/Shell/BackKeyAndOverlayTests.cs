@@ -4,7 +4,6 @@ using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Shell;
 
-[Collection(SingletonCollection.Name)]
 public sealed class BackKeyAndOverlayTests
 {
     private const string Bare = GameHost.BareScene;

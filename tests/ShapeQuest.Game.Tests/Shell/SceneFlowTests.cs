@@ -9,7 +9,6 @@ namespace ShapeQuest.Game.Tests.Shell;
 
 // The games and screens reach the controller only through ISceneFlow: these pin what its
 // members do on the real controller.
-[Collection(SingletonCollection.Name)]
 public sealed class SceneFlowTests
 {
     private const string Bare = GameHost.BareScene;

@@ -7,7 +7,6 @@ namespace ShapeQuest.Game.Tests.Shell;
 
 // The soak's recorded lines are an ordinary scenario: replayed with the same seed they take the
 // game through the same scenes, frame for frame.
-[Collection(SingletonCollection.Name)]
 public sealed class SoakReplayTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("sq-soak-").FullName;

@@ -5,7 +5,6 @@ using ShapeQuest.Platform.Storage;
 
 namespace ShapeQuest.Game.Tests.Shell;
 
-[Collection(SingletonCollection.Name)]
 public sealed partial class StartupScenarioTests
 {
     [Fact]

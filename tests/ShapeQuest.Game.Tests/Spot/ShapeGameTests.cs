@@ -6,7 +6,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Spot;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ShapeGameTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Spot;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ShapePassTests
 {
     // World 1 from its button through five questions, one wrong tap each, to three stars; the

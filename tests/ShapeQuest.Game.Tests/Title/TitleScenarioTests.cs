@@ -3,7 +3,6 @@ using ShapeQuest.Platform.Hosting;
 
 namespace ShapeQuest.Game.Tests.Title;
 
-[Collection(SingletonCollection.Name)]
 public sealed class TitleScenarioTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "sq-scn-" + Guid.NewGuid().ToString("N"));

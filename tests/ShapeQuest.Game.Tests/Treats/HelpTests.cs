@@ -7,7 +7,6 @@ namespace ShapeQuest.Game.Tests.Treats;
 
 // The first level of world 1 and of world 2 each show their help once, after the fade-in,
 // with the real progress model; other levels start the idle timer instead.
-[Collection(SingletonCollection.Name)]
 public sealed class HelpTests : IDisposable
 {
     private readonly ProgressFixture _progress = new();

@@ -11,7 +11,6 @@ namespace ShapeQuest.Game.Tests.Treats;
 
 // The treat game's world select on the shared world-select code, with the real progress model;
 // and its end stars.
-[Collection(SingletonCollection.Name)]
 public sealed class WorldSelectTests : IDisposable
 {
     private readonly ProgressFixture _data = new();

@@ -7,7 +7,6 @@ using ShapeQuest.Platform.Audio;
 
 namespace ShapeQuest.Game.Tests.Voiceover;
 
-[Collection(SingletonCollection.Name)]
 public sealed class VoiceoverSequenceTests : IDisposable
 {
     private readonly TitleFixture _fx = new();

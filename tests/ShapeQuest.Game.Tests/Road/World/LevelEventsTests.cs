@@ -7,7 +7,6 @@ namespace ShapeQuest.Game.Tests.Road.World;
 
 // The level's answers to the road world: the crate and its three bonuses, the hint ladder,
 // praise, the first level's steps, and the game manager's pause, back key and tidy-up.
-[Collection(SingletonCollection.Name)]
 public sealed class LevelEventsTests
 {
     // Marker found, intro over, the bike waiting at the first gap with its critter out.
