@@ -22,15 +22,15 @@ internal static class DeviceSmoke
         var manager = engine.CreateObject("SoundManager").AddComponent<SoundManager>();
         var system = AudioSystem.Of(engine);
         Console.WriteLine("device: " + (system.HasDevice ? "open" : "none"));
-        if (SoundManager.music.Count > 0) manager.StartRoutine(manager.xFadeMusic(SoundManager.music[0]));
+        if (manager.music.Count > 0) manager.StartRoutine(manager.xFadeMusic(manager.music[0]));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var frameTime = TimeSpan.FromSeconds(1.0 / 60);
         for (var frame = 0; frame < 600; frame++)
         {
-            if (frame % 20 == 0 && SoundManager.sfx.Count > 0) SoundManager.PlaySound(SoundManager.sfx[frame / 20 % SoundManager.sfx.Count], true);
-            if (frame == 10 && SoundManager.vo.Count > 0) SoundManager.PlayVoiceOverChain([.. SoundManager.vo.Take(2)], 0.2f, 0.25f);
-            if (frame == 90) SoundManager.PauseVoiceOver();
-            if (frame == 120) SoundManager.ResumeVoiceOver();
+            if (frame % 20 == 0 && manager.sfx.Count > 0) manager.PlaySound(manager.sfx[frame / 20 % manager.sfx.Count], true);
+            if (frame == 10 && manager.vo.Count > 0) manager.PlayVoiceOverChain([.. manager.vo.Take(2)], 0.2f, 0.25f);
+            if (frame == 90) manager.PauseVoiceOver();
+            if (frame == 120) manager.ResumeVoiceOver();
             if (frame == 150) system.MusicVolume = 0.5f;
             engine.Step(1f / 60f);
             var wait = frameTime * (frame + 1) - clock.Elapsed;

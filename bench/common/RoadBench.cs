@@ -29,9 +29,8 @@ internal sealed class RoadBench : IDisposable
     {
         _dir = Path.Combine(Path.GetTempPath(), "sq-bench-road-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = _dir, EchoLog = false, LogToFile = false });
-        GameData.Initialise(Engine);
-        GameData.Instance.currentGameID = GameData.GAME_ID_MTR;
-        GameData.Instance.levelIndex = 1;
+        GameData.Of(Engine).currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
+        GameData.Of(Engine).levelIndex = 1;
         Engine.SetService<IGameSound>(new ShapeQuest.Game.Treats.QuietLttSound());
         Engine.Scenes.Register("Bench", _ => { });
         Engine.Scenes.Load("Bench");

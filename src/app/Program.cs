@@ -9,9 +9,6 @@ namespace ShapeQuest.App;
 
 public static class Program
 {
-    // The running game's log, for a crash report's last lines.
-    private static Log? _log;
-
     public static int Main(string[] args)
     {
         var options = HostOptions.Parse(args, out var error);
@@ -47,35 +44,38 @@ public static class Program
                 return 2;
             }
         }
+        // The running game's log, for a crash report's last lines.
+        Log? log = null;
+        void Started(Log running) => log = running;
         // A worker thread's error ends the process without passing the catch below.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
-            if (e.ExceptionObject is Exception ex) Crashed(options, ex);
+            if (e.ExceptionObject is Exception ex) Crashed(options, ex, log);
         };
         try
         {
-            if (options.SoakActions > 0) return SoakCommand.Run(options, log => _log = log);
-            return options.Headless ? RunHeadless(options, script) : RunWindow(options, script);
+            if (options.SoakActions > 0) return SoakCommand.Run(options, Started);
+            return options.Headless ? RunHeadless(options, script, Started) : RunWindow(options, script, Started);
         }
         catch (Exception e)
         {
-            Crashed(options, e);
+            Crashed(options, e, log);
             return 1;
         }
     }
 
-    private static void Crashed(HostOptions options, Exception e)
+    private static void Crashed(HostOptions options, Exception e, Log? log)
     {
         Console.Error.WriteLine("ShapeQuest stopped on an unexpected error: " + e);
         var folder = options.DataDirectory ?? Platform.Storage.DataPaths.DefaultDataDirectory();
-        if (CrashReport.Write(folder, GameData.version, e, _log) is { } path)
+        if (CrashReport.Write(folder, GameData.version, e, log) is { } path)
             Console.Error.WriteLine("A report of this error was written to " + path + " (saved progress is not affected).");
     }
 
-    private static int RunHeadless(HostOptions options, string? script)
+    private static int RunHeadless(HostOptions options, string? script, Action<Log> started)
     {
         using var host = new HeadlessHost(new GameBoot(), options);
-        _log = host.Engine.Log;
+        started(host.Engine.Log);
         if (script == null)
         {
             host.RunUntilQuit();
@@ -85,10 +85,10 @@ public static class Program
         return Report(result);
     }
 
-    private static int RunWindow(HostOptions options, string? script)
+    private static int RunWindow(HostOptions options, string? script, Action<Log> started)
     {
         using var host = new WindowHost(new GameBoot(), options);
-        _log = host.Engine.Log;
+        started(host.Engine.Log);
         ScenarioRunner? runner = null;
         if (script != null)
         {

@@ -13,11 +13,11 @@ public sealed partial class SoundManager
     // Within this of zero a wait is over: sums of 1/60 s steps fall a hair short of whole values.
     private const float WaitEpsilon = 1e-5f;
 
-    private static readonly List<ChainRun> _chains = new();
+    private readonly List<ChainRun> _chains = new();
 
     // Starts a chain and returns the seconds until it ends: delay + the lines' lengths + the
     // intervals between them. Lines not loaded are logged and left out of the total.
-    public static float PlayVoiceOverChain(string[] names, float delay = 0f, float interval = 0f)
+    public float PlayVoiceOverChain(string[] names, float delay = 0f, float interval = 0f)
     {
         names ??= [];
         _voiceoverPaused = false;
@@ -28,13 +28,12 @@ public sealed partial class SoundManager
             if (source?.Clip != null) total += source.Clip.Length + interval;
             else LogNotLoaded(name);
         }
-        var manager = Instance;
-        if (manager != null && !manager.IsDestroyed)
+        if (!IsDestroyed)
         {
             _chains.RemoveAll(static r => r.Routine is { IsRunning: false });
             var run = new ChainRun();
             _chains.Add(run);
-            run.Routine = manager.StartRoutine(CHAIN_ROUTINE, manager.VoiceOverChain(names, delay, interval, run));
+            run.Routine = StartRoutine(CHAIN_ROUTINE, VoiceOverChain(names, delay, interval, run));
             // Ended while playing its first line (a listener started another line).
             if (run.Stopped) run.Routine.Stop();
         }
@@ -66,7 +65,7 @@ public sealed partial class SoundManager
         while (_voiceoverPaused) yield return null;
     }
 
-    private static void StopChains(object? except)
+    private void StopChains(object? except)
     {
         for (var i = _chains.Count - 1; i >= 0; i--)
         {

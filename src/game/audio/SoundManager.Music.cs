@@ -9,7 +9,7 @@ public sealed partial class SoundManager
     // A fade ends within this of its target, so 0.25 in steps of 0.05 takes five frames.
     private const float FadeEpsilon = 1e-4f;
 
-    // A routine for the caller to run on its own component: StartRoutine(Instance.xFadeMusic(..)).
+    // A routine for the caller to run on its own component: StartRoutine(manager.xFadeMusic(..)).
     // With dontFadeIn the new track is only selected (with "" that leaves silence).
     public IEnumerator<object?> xFadeMusic(string name, bool dontFadeIn = false)
     {
@@ -56,7 +56,7 @@ public sealed partial class SoundManager
         return 1f;
     }
 
-    private static void SelectMusic(string name)
+    private void SelectMusic(string name)
     {
         currentMusic = name;
         _currentMusicSource = name.Length == 0 ? null : FindSource(name);
@@ -86,7 +86,7 @@ public sealed partial class SoundManager
         }
     }
 
-    private static bool VoiceIsHeard()
+    private bool VoiceIsHeard()
     {
         if (forceDuck) return true;
         var line = currentVoiceOver;

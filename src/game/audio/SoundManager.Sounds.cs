@@ -9,7 +9,7 @@ public sealed partial class SoundManager
     // One-shot: plays once over the source (loop and delay ignored) and notes the start time.
     // Otherwise: starts the source with the loop flag after the delay, unless isPlayingSound says
     // it is still playing.
-    public static AudioSource? PlaySound(string name, bool oneshot = false, bool loop = false, float delay = 0f)
+    public AudioSource? PlaySound(string name, bool oneshot = false, bool loop = false, float delay = 0f)
     {
         var source = FindSource(name);
         if (source == null)
@@ -31,13 +31,13 @@ public sealed partial class SoundManager
     }
 
     // The next variant of the list, as a one-shot.
-    public static AudioSource? PlaySeqSound(string[] names, float delay = 0f)
+    public AudioSource? PlaySeqSound(string[] names, float delay = 0f)
     {
         var name = NextVariant(names, _randomSFXIndices, "PlaySeqSound");
         return name == null ? null : PlaySound(name, true, true, delay);
     }
 
-    public static void StopSound(string name)
+    public void StopSound(string name)
     {
         if (string.IsNullOrEmpty(name)) return;
         Known(name)?.Stop();
@@ -45,7 +45,7 @@ public sealed partial class SoundManager
 
     // Looping sources: whether they play. Others: whether less than the clip's length has passed
     // since the last one-shot start (0, the start of the run, when there was none).
-    public static bool isPlayingSound(string name)
+    public bool isPlayingSound(string name)
     {
         if (string.IsNullOrEmpty(name)) return false;
         var source = Known(name);
@@ -56,36 +56,36 @@ public sealed partial class SoundManager
     }
 
     // A voice line's length, or else an effect's; 0 for a name that is neither (nothing logged).
-    public static float getClipLength(string name) =>
+    public float getClipLength(string name) =>
         string.IsNullOrEmpty(name) ? 0f : FindSource(VO_CHILD + "/" + name)?.Clip?.Length ?? FindSource(name)?.Clip?.Length ?? 0f;
 
-    public static bool isLoopingSound(string name) => !string.IsNullOrEmpty(name) && (Known(name)?.Loop ?? false);
+    public bool isLoopingSound(string name) => !string.IsNullOrEmpty(name) && (Known(name)?.Loop ?? false);
 
-    public static float getVolume(string name) => string.IsNullOrEmpty(name) ? 0f : Known(name)?.Volume ?? 0f;
+    public float getVolume(string name) => string.IsNullOrEmpty(name) ? 0f : Known(name)?.Volume ?? 0f;
 
-    public static void changeVolume(string name, float vol)
+    public void changeVolume(string name, float vol)
     {
         if (Known(name) is { } source) source.Volume = vol;
     }
 
-    public static void muteSound(string name)
+    public void muteSound(string name)
     {
         if (Known(name) is { } source) source.Mute = true;
     }
 
-    public static void unmuteSound(string name)
+    public void unmuteSound(string name)
     {
         if (Known(name) is { } source) source.Mute = false;
     }
 
-    public static void LogSound(string name)
+    public void LogSound(string name)
     {
         if (string.IsNullOrEmpty(name) || Known(name) is not { } source) return;
         EngineOrNull?.Log.Info(name + " isPlaying: " + (source.IsPlaying ? "True" : "False"));
     }
 
     // Mutes or unmutes every music source; effects and voices keep playing.
-    public static void musicMuteToggle()
+    public void musicMuteToggle()
     {
         musicMuted = !musicMuted;
         foreach (var name in _music)
@@ -93,7 +93,7 @@ public sealed partial class SoundManager
     }
 
     // The variants of a list play in list order and wrap around; the key is the names joined.
-    private static string? NextVariant(string[]? names, Dictionary<string, int> indices, string call)
+    private string? NextVariant(string[]? names, Dictionary<string, int> indices, string call)
     {
         if (names == null || names.Length == 0)
         {
@@ -108,7 +108,7 @@ public sealed partial class SoundManager
     }
 
     // The name-based calls expect a loaded name; another one is logged and ignored.
-    private static AudioSource? Known(string name)
+    private AudioSource? Known(string name)
     {
         var source = FindSource(name);
         if (source == null && !string.IsNullOrEmpty(name)) LogNotLoaded(name);

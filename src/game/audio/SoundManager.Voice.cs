@@ -10,18 +10,18 @@ public sealed partial class SoundManager
 {
     private const float VoiceFadeSeconds = 0.25f;
 
-    private static readonly List<IVoiceLineListener> _listeners = new();
-    private static readonly HashSet<string> _missingTexts = new(StringComparer.Ordinal);
-    private static int _listenerDepth;
+    private readonly List<IVoiceLineListener> _listeners = new();
+    private readonly HashSet<string> _missingTexts = new(StringComparer.Ordinal);
+    private int _listenerDepth;
 
     // With dontOverride while a line plays, that line goes on at full volume and the requested
     // one is not played; the characters are still asked for the requested line's animation.
-    public static AudioSource? PlayVoiceOver(string name, float delay = 0f, bool dontOverride = false) =>
+    public AudioSource? PlayVoiceOver(string name, float delay = 0f, bool dontOverride = false) =>
         PlayVoiceOver(name, delay, dontOverride, null);
 
-    public static void StopVoiceOver(bool stopAnimation) => StopVoiceOver(stopAnimation, null);
+    public void StopVoiceOver(bool stopAnimation) => StopVoiceOver(stopAnimation, null);
 
-    public static void PauseVoiceOver()
+    public void PauseVoiceOver()
     {
         _voiceoverPaused = true;
         var line = currentVoiceOver;
@@ -36,7 +36,7 @@ public sealed partial class SoundManager
         }
     }
 
-    public static void ResumeVoiceOver()
+    public void ResumeVoiceOver()
     {
         if (!_voiceoverPaused) return;
         _voiceoverPaused = false;
@@ -52,14 +52,14 @@ public sealed partial class SoundManager
         ResumeCharacterAnimation();
     }
 
-    public static AudioSource? PlayRandomVoiceOver(string[] names, float delay = 0f, bool dontOverride = false)
+    public AudioSource? PlayRandomVoiceOver(string[] names, float delay = 0f, bool dontOverride = false)
     {
         var name = NextVariant(names, _randomVOIndices, "PlayRandomVoiceOver");
         return name == null ? null : PlayVoiceOver(name, delay, dontOverride);
     }
 
     // Pauses the current line (which a later ResumeVoiceOver continues) and plays this one over it.
-    public static AudioSource? PlayUniqueVoiceOver(string name, float delay = 0f)
+    public AudioSource? PlayUniqueVoiceOver(string name, float delay = 0f)
     {
         PauseVoiceOver();
         var source = PlaySound(VO_CHILD + "/" + name, false, false, delay);
@@ -72,12 +72,12 @@ public sealed partial class SoundManager
         return source;
     }
 
-    public static void StopUniqueVoiceOver(string name)
+    public void StopUniqueVoiceOver(string name)
     {
         if (name != null && _uniqueVoiceOvers.TryGetValue(name, out var source)) FadeOutVoiceOver(source, false);
     }
 
-    public static bool UniqueVoiceoverIsPlaying()
+    public bool UniqueVoiceoverIsPlaying()
     {
         foreach (var source in _uniqueVoiceOvers.Values)
             if (!source.IsDestroyed && source.IsPlaying) return true;
@@ -87,7 +87,7 @@ public sealed partial class SoundManager
     // Fades a voice source to silence over 0.25 s and then pauses or stops it; under a pause
     // overlay (time scale 0) at once. The fade runs on the unscaled clock like the audio itself,
     // so an overlay arriving mid-fade does not leave the line sounding at half volume.
-    public static void FadeOutVoiceOver(AudioSource? source, bool pause)
+    public void FadeOutVoiceOver(AudioSource? source, bool pause)
     {
         var engine = EngineOrNull;
         if (source == null || source.IsDestroyed || engine == null) return;
@@ -111,14 +111,14 @@ public sealed partial class SoundManager
         else source.Stop();
     }
 
-    public static void PlayCharacterAnimation(string animationName) => CallCharacters(0, animationName);
+    public void PlayCharacterAnimation(string animationName) => CallCharacters(0, animationName);
 
-    public static void PauseCharacterAnimation() => CallCharacters(1, null);
+    public void PauseCharacterAnimation() => CallCharacters(1, null);
 
-    public static void ResumeCharacterAnimation() => CallCharacters(2, null);
+    public void ResumeCharacterAnimation() => CallCharacters(2, null);
 
     // A chain passes itself, so that starting its own line does not end it.
-    private static AudioSource? PlayVoiceOver(string name, float delay, bool dontOverride, object? chain)
+    private AudioSource? PlayVoiceOver(string name, float delay, bool dontOverride, object? chain)
     {
         var line = currentVoiceOver;
         if (!dontOverride || line == null || line.IsDestroyed || !line.IsPlaying)
@@ -141,7 +141,7 @@ public sealed partial class SoundManager
         return currentVoiceOver;
     }
 
-    private static void StopVoiceOver(bool stopAnimation, object? exceptChain)
+    private void StopVoiceOver(bool stopAnimation, object? exceptChain)
     {
         if (currentVoiceOver != null) FadeOutVoiceOver(currentVoiceOver, false);
         currentVoiceOver = null;
@@ -152,7 +152,7 @@ public sealed partial class SoundManager
     // Every active object tagged "AnimatedCharacter" with a listener component, in the active
     // scene and among the objects kept across loads. A listener that throws is logged and the
     // others still hear the call.
-    private static void CallCharacters(int call, string? animationName)
+    private void CallCharacters(int call, string? animationName)
     {
         var engine = EngineOrNull;
         if (engine == null) return;
@@ -194,7 +194,7 @@ public sealed partial class SoundManager
         for (var i = 0; i < children.Count; i++) CollectListeners(children[i], into);
     }
 
-    private static void NoteMissingText(string name)
+    private void NoteMissingText(string name)
     {
         if (VoiceLines.Count == 0 || VoiceLines.TryGet(name, out _) || !_missingTexts.Add(name)) return;
         EngineOrNull?.Log.Error("Voice line \"" + name + "\" has no subtitle text.");

@@ -6,8 +6,8 @@ namespace ShapeQuest.Game.Audio;
 // Plays every sound of the game: looping music, effects and the presenters' voice lines. On
 // creation it loads the clips of "Sounds/Music", "Sounds/SFX" and "Sounds/VoiceOver", gives each a
 // source on a child named after the clip (voice lines below the child "VoiceOver"), and then
-// serves the class-level calls that every screen makes by clip name. It lives for the whole run;
-// a second manager removes itself.
+// serves the calls that every screen makes by clip name. It lives for the whole run as its
+// engine's service (SoundManager.Of); a second manager on the same engine removes itself.
 public sealed partial class SoundManager : Component
 {
     public const string MUSIC_FOLDER = "Sounds/Music";
@@ -16,59 +16,63 @@ public sealed partial class SoundManager : Component
     public const string VO_CHILD = "VoiceOver";
     public const string NOT_LOADED = "Sound Not Loaded: ";
 
-    private static readonly List<string> _music = new();
-    private static readonly List<string> _sfx = new();
-    private static readonly List<string> _vo = new();
-    private static readonly Dictionary<string, float> _timePlaying = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, AudioSource> _uniqueVoiceOvers = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, int> _randomVOIndices = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, int> _randomSFXIndices = new(StringComparer.Ordinal);
-    private static bool _voiceoverPaused;
-    private static AudioSource? _currentMusicSource;
+    private readonly List<string> _music = new();
+    private readonly List<string> _sfx = new();
+    private readonly List<string> _vo = new();
+    private readonly Dictionary<string, float> _timePlaying = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioSource> _uniqueVoiceOvers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _randomVOIndices = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _randomSFXIndices = new(StringComparer.Ordinal);
+    private bool _voiceoverPaused;
+    private AudioSource? _currentMusicSource;
 
-    public static SoundManager? Instance { get; private set; }
-    public static Transform? soundObject { get; private set; }
-    public static IReadOnlyList<string> music => _music;
-    public static IReadOnlyList<string> sfx => _sfx;
-    public static IReadOnlyList<string> vo => _vo;
-    public static IReadOnlyDictionary<string, float> timePlaying => _timePlaying;
-    public static string currentMusic { get; private set; } = "";
-    public static bool isFading { get; private set; }
-    public static bool musicMuted { get; private set; }
-    public static GameObject? voiceover { get; private set; }
-    public static AudioSource? currentVoiceOver { get; private set; }
-    public static bool voiceoverPaused => _voiceoverPaused;
-    public static IReadOnlyDictionary<string, AudioSource> uniqueVoiceOvers => _uniqueVoiceOvers;
-    public static IReadOnlyDictionary<string, int> randomVOIndices => _randomVOIndices;
-    public static IReadOnlyDictionary<string, int> randomSFXIndices => _randomSFXIndices;
-    public static float musicDuckVolume { get; set; } = 0.07f;
-    public static float musicVolume { get; set; } = 0.25f;
+    public Transform? soundObject { get; private set; }
+    public IReadOnlyList<string> music => _music;
+    public IReadOnlyList<string> sfx => _sfx;
+    public IReadOnlyList<string> vo => _vo;
+    public IReadOnlyDictionary<string, float> timePlaying => _timePlaying;
+    public string currentMusic { get; private set; } = "";
+    public bool isFading { get; private set; }
+    public bool musicMuted { get; private set; }
+    public GameObject? voiceover { get; private set; }
+    public AudioSource? currentVoiceOver { get; private set; }
+    public bool voiceoverPaused => _voiceoverPaused;
+    public IReadOnlyDictionary<string, AudioSource> uniqueVoiceOvers => _uniqueVoiceOvers;
+    public IReadOnlyDictionary<string, int> randomVOIndices => _randomVOIndices;
+    public IReadOnlyDictionary<string, int> randomSFXIndices => _randomSFXIndices;
+    public float musicDuckVolume { get; set; } = 0.07f;
+    public float musicVolume { get; set; } = 0.25f;
 
     // Keeps the music ducked with no voice line playing (voice-over sequences set it).
-    public static bool forceDuck { get; set; }
+    public bool forceDuck { get; set; }
 
-    // The texts of the voice lines and the subtitle state the drawing side shows.
-    public static VoiceLineCatalogue VoiceLines { get; private set; } = VoiceLineCatalogue.Empty;
-    public static Subtitles Subtitles { get; } = new();
+    // The texts of the voice lines, and the engine's subtitle state the drawing side shows.
+    public VoiceLineCatalogue VoiceLines { get; private set; } = VoiceLineCatalogue.Empty;
+    public Subtitles Subtitles { get; private set; } = new();
 
     // Volume step of a music change per frame; the ducking rate is 15 times this per second.
     public float fadeSpeed { get; set; } = 0.05f;
 
-    private static Engine? EngineOrNull => Instance is { IsDestroyed: false } m ? m.Engine : null;
+    // The engine's running manager; null while there is none (a screen tested on its own), and
+    // then the calls made through it do nothing.
+    public static SoundManager? Of(Engine engine) => engine.GetService<SoundManager>() is { IsDestroyed: false } m ? m : null;
+
+    private Engine? EngineOrNull => IsDestroyed ? null : Engine;
 
     // Scaled game time, as the one-shot start times are kept in it.
-    private static float Now => EngineOrNull?.Time.Time ?? 0f;
+    private float Now => EngineOrNull?.Time.Time ?? 0f;
 
     protected override void Awake()
     {
-        if (Instance != null && !Instance.IsDestroyed && Instance != this && ReferenceEquals(Instance.Engine, Engine))
+        if (Of(Engine) is { } running && running != this)
         {
-            Log.Error("SoundManager on \"" + Name + "\" removed: one already runs on \"" + Instance.Name + "\".");
+            Log.Error("SoundManager on \"" + Name + "\" removed: one already runs on \"" + running.Name + "\".");
             GameObject.Destroy();
             return;
         }
-        ResetState();
-        Instance = this;
+        Engine.SetService(this);
+        Subtitles = Subtitles.Of(Engine);
+        ResetSubtitles();
         GameObject.KeepAcrossLoads();
         GameObject.GetOrAddComponent<AudioListener>();
         SubtitleBar.Install(Engine);
@@ -111,36 +115,12 @@ public sealed partial class SoundManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) ResetState();
+        if (ReferenceEquals(Engine.GetService<SoundManager>(), this)) ResetSubtitles();
     }
 
-    // Clears the class-level state between tests, as a new run would find it.
-    internal static void ResetForTests() => ResetState();
-
-    private static void ResetState()
+    // As a new run finds them: nothing shown, subtitles on.
+    private void ResetSubtitles()
     {
-        Instance = null;
-        soundObject = null;
-        voiceover = null;
-        currentVoiceOver = null;
-        _currentMusicSource = null;
-        _music.Clear();
-        _sfx.Clear();
-        _vo.Clear();
-        _timePlaying.Clear();
-        _uniqueVoiceOvers.Clear();
-        _randomVOIndices.Clear();
-        _randomSFXIndices.Clear();
-        _chains.Clear();
-        _missingTexts.Clear();
-        currentMusic = "";
-        isFading = false;
-        musicMuted = false;
-        _voiceoverPaused = false;
-        musicDuckVolume = 0.07f;
-        musicVolume = 0.25f;
-        forceDuck = false;
-        VoiceLines = VoiceLineCatalogue.Empty;
         Subtitles.Clear();
         Subtitles.Enabled = true;
     }
@@ -154,11 +134,11 @@ public sealed partial class SoundManager : Component
     }
 
     // The source of a name or "VoiceOver/" path below the manager; null when not loaded.
-    private static AudioSource? FindSource(string? name)
+    private AudioSource? FindSource(string? name)
     {
         if (string.IsNullOrEmpty(name) || soundObject == null || EngineOrNull == null) return null;
         return soundObject.GameObject.Find(name)?.GetComponent<AudioSource>();
     }
 
-    private static void LogNotLoaded(string? name) => EngineOrNull?.Log.Error(NOT_LOADED + name);
+    private void LogNotLoaded(string? name) => EngineOrNull?.Log.Error(NOT_LOADED + name);
 }

@@ -77,7 +77,7 @@ public sealed class SubtitleBar : Component
 
     protected override void LateUpdate()
     {
-        var subtitles = SoundManager.Subtitles;
+        var subtitles = Subtitles.Of(Engine);
         var show = subtitles.Visible;
         if (show != _strip.ActiveSelf) _strip.SetActive(show);
         if (!show) return;

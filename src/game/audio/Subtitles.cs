@@ -1,3 +1,4 @@
+using ShapeQuest.Platform;
 using ShapeQuest.Platform.Audio;
 
 namespace ShapeQuest.Game.Audio;
@@ -10,6 +11,16 @@ public sealed class Subtitles
 {
     private Entry _line;
     private Entry _unique;
+
+    // The engine's subtitle state, made on first use: the settings may switch subtitles off
+    // before the sound manager wakes.
+    public static Subtitles Of(Engine engine)
+    {
+        if (engine.GetService<Subtitles>() is { } subtitles) return subtitles;
+        subtitles = new Subtitles();
+        engine.SetService(subtitles);
+        return subtitles;
+    }
 
     public bool Enabled { get; set; } = true;
     public bool Visible { get; private set; }

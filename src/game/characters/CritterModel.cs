@@ -11,8 +11,6 @@ namespace ShapeQuest.Game.Characters;
 // that looks along +z). Rest poses are kept so that clips can be keyed relative to them.
 internal sealed class CritterModel
 {
-    private static readonly Dictionary<string, (MeshData Full, MeshData Small)> Meshes = new(StringComparer.Ordinal);
-
     private readonly Material _body;
     private readonly Material _accent;
     private readonly Material _eyeWhite;
@@ -203,21 +201,18 @@ internal sealed class CritterModel
         return string.Join('/', parts);
     }
 
-    // Meshes are shared by every critter: they never change once made. Each part also has a
-    // coarser copy for when it is only a few pixels across (a critter on the marker seen from a
-    // hand's length, a pupil anywhere).
-    private static (MeshData, MeshData) Sphere(float r) =>
-        Cached("sphere" + r, () => (Primitives.Sphere(r, 10, 18), Primitives.Sphere(r, 6, 10)));
+    // Meshes are shared by every critter of an engine: they never change once made. Each part
+    // also has a coarser copy for when it is only a few pixels across (a critter on the marker
+    // seen from a hand's length, a pupil anywhere).
+    private (MeshData, MeshData) Sphere(float r) =>
+        Cached("sphere" + r, () => Primitives.Sphere(r, 10, 18), () => Primitives.Sphere(r, 6, 10));
 
-    private static (MeshData, MeshData) Capsule(float r, float h) =>
-        Cached("capsule" + r + "_" + h, () => (Primitives.Capsule(r, h, 8, 14), Primitives.Capsule(r, h, 6, 10)));
+    private (MeshData, MeshData) Capsule(float r, float h) =>
+        Cached("capsule" + r + "_" + h, () => Primitives.Capsule(r, h, 8, 14), () => Primitives.Capsule(r, h, 6, 10));
 
-    private static (MeshData Full, MeshData Small) Cached(string key, Func<(MeshData, MeshData)> make)
+    private (MeshData Full, MeshData Small) Cached(string key, Func<MeshData> full, Func<MeshData> small)
     {
-        lock (Meshes)
-        {
-            if (!Meshes.TryGetValue(key, out var m)) Meshes[key] = m = make();
-            return m;
-        }
+        var cache = MeshCache.Of(Root.Engine);
+        return (cache.Get("Critter_" + key, full), cache.Get("Critter_" + key + "_small", small));
     }
 }

@@ -35,7 +35,7 @@ public static class PresenterFactory
 
         var animator = new ClipAnimator { PlayAutomatically = true, DefaultClip = IdleClip };
         animator.AddClip(Idle(isKwip));
-        foreach (var line in LinesOf(isKwip ? "kwip_line_" : "zorbo_line_")) animator.AddClip(Hop(line));
+        foreach (var line in LinesOf(engine, isKwip ? "kwip_line_" : "zorbo_line_")) animator.AddClip(Hop(line));
         root.AddComponent(animator);
         root.AddComponent(new AnimatedCharacter { characterLegacyAnimation = animator, idleAnimationName = IdleClip });
         return root;
@@ -62,10 +62,10 @@ public static class PresenterFactory
         return c;
     }
 
-    private static IEnumerable<string> LinesOf(string prefix)
+    private static IEnumerable<string> LinesOf(Engine engine, string prefix)
     {
         var any = false;
-        foreach (var name in SoundManager.vo)
+        foreach (var name in SoundManager.Of(engine)?.vo ?? [])
         {
             if (!name.StartsWith(prefix, StringComparison.Ordinal)) continue;
             any = true;

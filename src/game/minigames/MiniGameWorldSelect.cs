@@ -73,7 +73,7 @@ public abstract class MiniGameWorldSelect : Component
     // it locked and remembers it for the unlock show (the last such world wins).
     public virtual void AdjustButtons()
     {
-        var worlds = GameData.Instance.worlds;
+        var worlds = GameData.Of(Engine).worlds;
         var previousComplete = true;
         for (var i = 0; i < worldButtons.Length; i++)
         {
@@ -125,7 +125,7 @@ public abstract class MiniGameWorldSelect : Component
         var index = Array.FindIndex(worldButtons, b => b.uiItem == obj);
         if (index < 0) return;
         OnWorldChosen();
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         data.worldIndex = index;
         data.levelIndex = 0;
         Shell.FadeOutToScene(GameId + "_" + (index + 1) + "-1", 0f, true);

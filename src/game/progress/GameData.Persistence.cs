@@ -1,3 +1,5 @@
+using ShapeQuest.Platform;
+
 namespace ShapeQuest.Game.Progress;
 
 // The games' one-time flags, the run-only flags and the load and save of the whole model.
@@ -5,7 +7,6 @@ public sealed partial class GameData
 {
     // The games whose worlds and flags this model keeps. The modules hold no state, so the
     // shared list serves every model.
-    private static GameModules Games => GameModules.Default;
 
     private readonly Dictionary<string, WorldData[]> _worlds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> _flags = new(StringComparer.Ordinal);
@@ -76,14 +77,22 @@ public sealed partial class GameData
     }
 
     // Developer shortcut: empties the store (and writes the empty file, so the reset survives a
-    // crash) and drops the model; the next Instance starts from nothing. Objects that still hold
-    // old worlds or levels keep their old values.
-    public static void ClearAll()
+    // crash) and gives the engine a model that starts from nothing. Objects that still hold the
+    // old model, worlds or levels keep their old values.
+    public static GameData ClearAll(Engine engine)
     {
-        var store = BoundStore;
-        store.DeleteAll();
-        store.Flush();
-        instance = null;
+        var fresh = Of(engine).Cleared();
+        engine.SetService(fresh);
+        return fresh;
+    }
+
+    // Empties this model's store and returns a model loaded from the empty store; developer
+    // mode, which is not saved, stays as it was.
+    internal GameData Cleared()
+    {
+        _store.DeleteAll();
+        _store.Flush();
+        return new GameData(_store, _log, Games) { devMode = devMode };
     }
 
     private WorldData[] LoadWorlds(MiniGames.IMiniGame game)

@@ -4,104 +4,46 @@ using ShapeQuest.Platform.Storage;
 namespace ShapeQuest.Game.Progress;
 
 // The progress of all three games plus the current selection and a few flags that last only
-// for this run. One model lives for the whole run, reached through Instance and created on the
-// first access. The engine keeps nothing static, so start-up binds the running engine's store
-// with Initialise before anything touches Instance.
+// for this run. Each engine has one model, on its own store, made on the first GameData.Of.
 public sealed partial class GameData
 {
     public const string version = "1.0.11";
 
     public const int WorldCount = 5;
 
-    internal const string SingletonWarning = "SaveData is meant to be a singleton. Do not instatiate.";
-
-    private static GameData? instance;
-    private static KeyValueStore? _boundStore;
-    private static Log? _boundLog;
-
     private readonly KeyValueStore _store;
     private readonly Log _log;
 
-    // Shows the frame-rate indicator and the developer panels; toggled by the title screen.
-    public static bool devMode { get; set; }
+    // The games whose worlds and flags this model keeps.
+    public GameModules Games { get; }
 
-    public static GameData Instance
+    // Shows the frame-rate indicator and the developer panels; toggled by the title screen.
+    // Lasts for this run only.
+    public bool devMode { get; set; }
+
+    // The engine's model, loaded from the engine's store on first use.
+    public static GameData Of(Engine engine)
     {
-        get
-        {
-            // The constructor registers itself as the singleton.
-            if (instance == null) _ = new GameData();
-            return instance!;
-        }
+        if (engine.GetService<GameData>() is { } data) return data;
+        data = new GameData(engine.Store, engine.Log, GameModules.Of(engine));
+        engine.SetService(data);
+        return data;
     }
 
-    // Called once at start-up with the running engine's store and log.
-    public static void Initialise(KeyValueStore store, Log log)
+    // A model of its own on the given store, apart from any engine's: the level solver plays
+    // levels on worker threads, each with a private record.
+    public static GameData OwnRecord(KeyValueStore store, Log log) => new(store, log, GameModules.Default);
+
+    private GameData(KeyValueStore store, Log log, GameModules games)
     {
+        Games = games;
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(log);
-        if (instance != null && !ReferenceEquals(instance._store, store))
-        {
-            // A model loaded from another store would write its values into the new one.
-            log.Info("GameData: bound to a new store; the progress model will be loaded from it anew.");
-            instance = null;
-        }
-        _boundStore = store;
-        _boundLog = log;
-    }
-
-    public static void Initialise(Engine engine) => Initialise(engine.Store, engine.Log);
-
-    // Tests start each case from nothing: no model, no store, developer mode off.
-    internal static void ResetForTests()
-    {
-        instance = null;
-        _boundStore = null;
-        _boundLog = null;
-        devMode = false;
-    }
-
-    internal static bool HasInstance => instance != null;
-
-    internal static KeyValueStore BoundStore =>
-        _boundStore ?? throw new InvalidOperationException(
-            "The progress model has no store: call GameData.Initialise(store, log) at start-up before GameData.Instance is used.");
-
-    internal static Log BoundLog => _boundLog ?? throw new InvalidOperationException(
-        "The progress model has no log: call GameData.Initialise(store, log) at start-up before GameData.Instance is used.");
-
-    public GameData()
-        : this(BoundStore, BoundLog, asTheRunsModel: true)
-    {
-    }
-
-    // A model of its own on the given store, apart from the run's (Instance): the level
-    // solver plays levels on worker threads, each with a private record.
-    public static GameData OwnRecord(KeyValueStore store, Log log) => new(store, log, asTheRunsModel: false);
-
-    // The model an engine's games use: one registered as an engine service, else the run's.
-    public static GameData Of(Engine engine) => engine.GetService<GameData>() ?? Instance;
-
-    private GameData(KeyValueStore store, Log log, bool asTheRunsModel)
-    {
         _store = store;
         _log = log;
         rotateMethod = RotateMethod.CONSTANT;
-        // Empty slots until loading fills them; a second, unregistered model keeps them empty
-        // and SaveToStore fills them from the store if it is ever asked to save.
+        // Empty slots until loading fills them.
         foreach (var game in Games.All) _worlds[game.Id] = new WorldData[game.WorldCount];
-
-        if (!asTheRunsModel)
-        {
-            LoadFromStore();
-            return;
-        }
-        if (instance != null)
-        {
-            _log.Info(SingletonWarning);
-            return;
-        }
-        instance = this;
         LoadFromStore();
     }
 

@@ -18,9 +18,9 @@ public sealed class LevelData
     private readonly int[]? _targetScores;
     private bool _hasBeenPlayed;
 
-    public LevelData(string worldGameID, int worldIndex, int levelIndex, int[]? targetScores, KeyValueStore? store = null)
+    public LevelData(string worldGameID, int worldIndex, int levelIndex, int[]? targetScores, KeyValueStore store)
     {
-        _store = store ?? GameData.BoundStore;
+        _store = store;
         _gameID = worldGameID;
         _worldIndex = worldIndex;
         _levelIndex = levelIndex;

@@ -19,19 +19,19 @@ public sealed class WorldData
     private bool _hasShownUnlock;
 
     // A world of an id that no game has keeps no levels.
-    public WorldData(string worldGameID, int worldIndex, KeyValueStore? store = null)
+    public WorldData(string worldGameID, int worldIndex, KeyValueStore store)
         : this(worldGameID, GameModules.Default.Find(worldGameID), worldIndex, store)
     {
     }
 
-    public WorldData(MiniGames.IMiniGame game, int worldIndex, KeyValueStore? store = null)
+    public WorldData(MiniGames.IMiniGame game, int worldIndex, KeyValueStore store)
         : this(game.Id, game, worldIndex, store)
     {
     }
 
-    private WorldData(string worldGameID, MiniGames.IMiniGame? game, int worldIndex, KeyValueStore? store)
+    private WorldData(string worldGameID, MiniGames.IMiniGame? game, int worldIndex, KeyValueStore store)
     {
-        _store = store ?? GameData.BoundStore;
+        _store = store;
         _gameID = worldGameID;
         _game = game;
         _worldIndex = worldIndex;

@@ -34,7 +34,7 @@ public sealed class GameAutoplay(Engine engine) : IAutoplay
         while (engine.Find(section) == null) yield return null;
         // The stars fill in one after another.
         yield return BotInput.Frames(180);
-        var data = GameData.Instance;
+        var data = GameData.Of(engine);
         var level = data.currentLevel;
         run.Outcome = string.Create(CultureInfo.InvariantCulture,
             $"{scene}: {LastStars(engine, game)} stars, score {level.bestScore}, {engine.Time.UnscaledTime - started:0.0} s");

@@ -32,9 +32,8 @@ public sealed class InitController : Component
     {
         Time.TargetFrameRate = 60;
 
-        GameData.Initialise(Engine);
         Notices.CameraNoticeBar.Install(Engine);
-        Log.Info("GameData: " + GameData.Instance);
+        Log.Info("GameData: " + GameData.Of(Engine));
 
         ChooseSpriteResolution();
 

@@ -13,7 +13,7 @@ public sealed class LoadingScene : Component
     private IEnumerator<object?> Hold()
     {
         yield return new WaitForSeconds(HoldSeconds);
-        if (MainController.Instance is { } controller) controller.LoadNextScene();
+        if (MainController.For(Engine) is { } controller) controller.LoadNextScene();
         else Log.Error("LoadingScene: no MainController to load the next scene; staying here.");
     }
 }

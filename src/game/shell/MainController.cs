@@ -5,7 +5,8 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Shell;
 
-// The one controller of the run, made by the splash scene and kept across every load: it owns
+// The one controller of the run (its engine's service, MainController.For), made by the splash
+// scene and kept across every load: it owns
 // the full-screen fader, the backdrop behind overlays, the loading indicator, the shared
 // overlays, the back key and the music mute, and every scene change goes through it
 // (FadeOutToScene). Scenes learn that they are on screen through OnFadeInCallback.
@@ -13,8 +14,6 @@ public sealed partial class MainController : Component, ISceneFlow
 {
     public delegate void FadeInCallback();
     public delegate void FadeOutCallback();
-
-    public static MainController? Instance { get; private set; }
 
     public FpsIndicator? fpsIndicator;
     public Sprite? loadingIndicator;
@@ -79,7 +78,7 @@ public sealed partial class MainController : Component, ISceneFlow
 
     // The back key reaches screens only while no fade runs (the fader is off) or once a dim has
     // completed behind an overlay.
-    public static bool ShouldAllowDeviceBackButton() => Instance is { } c && c.AllowsDeviceBackButton();
+    public static bool ShouldAllowDeviceBackButton(Engine engine) => For(engine) is { } c && c.AllowsDeviceBackButton();
 
     bool ISceneFlow.ShouldAllowDeviceBackButton() => AllowsDeviceBackButton();
 
@@ -87,7 +86,7 @@ public sealed partial class MainController : Component, ISceneFlow
 
     protected override void Start()
     {
-        if (Instance != null && Instance != this && Instance.GameObject.Engine == Engine && !Instance.IsDestroyed && Instance.GameObject.IsAlive)
+        if (For(Engine) is { } running && running != this && running.GameObject.IsAlive)
         {
             // A second splash scene would bring a second controller and fader; the first one
             // already carries the run.
@@ -116,19 +115,19 @@ public sealed partial class MainController : Component, ISceneFlow
     // when a scene started on its own asks for one).
     public void TakeOver()
     {
-        Instance = this;
+        Engine.SetService(this);
         GameObject.KeepAcrossLoads();
         EnsureParts();
     }
 
     // The given engine's live controller, if it has one.
     public static MainController? For(Engine engine) =>
-        Instance is { IsDestroyed: false } c && c.GameObject.Engine == engine ? c : null;
+        engine.GetService<MainController>() is { IsDestroyed: false } c ? c : null;
 
     protected override void Update()
     {
-        if (ShouldAllowDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
-        if (fpsIndicator != null) fpsIndicator.GameObject.SetActive(GameData.devMode);
+        if (AllowsDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
+        if (fpsIndicator != null) fpsIndicator.GameObject.SetActive(GameData.Of(Engine).devMode);
     }
 
     protected override void LateUpdate()
@@ -136,11 +135,6 @@ public sealed partial class MainController : Component, ISceneFlow
         // The window can be resized at any time; the fader and backdrop follow it.
         if (_screenVersion != Engine.Screen.Version) FitToScreen();
         WatchOverlays();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     public void ToggleMute()
@@ -215,7 +209,4 @@ public sealed partial class MainController : Component, ISceneFlow
             overlayHolder = GameObject.CreateChild("OverlayHolder").Transform;
         }
     }
-
-    // Tests build a fresh engine for each case; the controller of the last one must not leak.
-    internal static void ResetForTests() => Instance = null;
 }

@@ -12,8 +12,8 @@ public sealed class ShellSceneReadiness(Engine engine) : ISceneReadiness
     {
         get
         {
-            var c = MainController.Instance;
-            if (c == null || c.IsDestroyed || c.GameObject.Engine != engine) return true;
+            var c = MainController.For(engine);
+            if (c == null) return true;
             return c.State is not (ShellFlowState.FadingOut or ShellFlowState.HoldingInLoadingScene or ShellFlowState.FadingIn);
         }
     }

@@ -12,7 +12,7 @@ public sealed class Splash : Component
 
     public void LoadNextScene()
     {
-        var controller = MainController.Instance;
+        var controller = MainController.For(Engine);
         if (controller == null)
         {
             Log.Error("Splash: no MainController; loading \"" + nextSceneName + "\" directly.");

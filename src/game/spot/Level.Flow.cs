@@ -23,7 +23,7 @@ public sealed partial class Level
     public IEnumerator<object?> Victory()
     {
         Log.Info("You win!");
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         if (chosenQuestion < STS_QUESTION_FINAL_INDEX)
         {
             Sound.PlayRandomVoiceOver(Praise, 0f, false);
@@ -58,7 +58,7 @@ public sealed partial class Level
     public void HandleFadeIn()
     {
         Shell.RemoveFadeInListener(HandleFadeIn);
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         if (data.sts_hasSeenHelp) return;
         data.sts_hasSeenHelp = true;
         data.SaveToStore();

@@ -105,7 +105,7 @@ public sealed partial class Level : Component
 
     protected override void Start()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         if (data.currentGameID != SpotGame.ID)
         {
             // The reload after each question and the end panel's buttons build scene names

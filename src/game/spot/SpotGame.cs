@@ -98,7 +98,7 @@ public sealed class SpotGame : IMiniGame
         {
             var picture = WorldPictures.World(world);
             var counts = new List<int>();
-            for (var q = 0; q < QuestionTables.QuestionCount; q++) counts.Add(picture.Answers(q).Count());
+            for (var q = 0; q < QuestionTables.QuestionCount; q++) counts.Add(picture.Answers(q).Count);
             var bad = counts.Select((n, q) => (n, q)).Where(x => x.n < 2).ToList();
             defects += bad.Count;
             output.WriteLine($"{LevelScene.SceneName(world)}    answers per question {string.Join(" ", counts)}  {(bad.Count == 0 ? "ok" : "question(s) " + string.Join(", ", bad.Select(b => b.q + 1)) + " with fewer than two answers")}");

@@ -56,7 +56,7 @@ public sealed class TreatsGame : IMiniGame
     public HelpSet ChooseHelp(Engine engine, bool overrideCopy)
     {
         if (overrideCopy) return Help.Sets[2];
-        var data = GameData.Instance;
+        var data = GameData.Of(engine);
         return data.worldIndex == 1 && data.levelIndex == 0 ? Help.Sets[1] : Help.Sets[0];
     }
 
@@ -78,7 +78,7 @@ public sealed class TreatsGame : IMiniGame
         if (holder == null) return;
         for (var i = 1; i <= EndOverlay.FoodCount; i++) holder.Find("food" + i)?.SetActive(i == amount);
         if (holder.Find("food" + amount) is not { } shown) return;
-        var treat = Worlds.FoodOf(GameData.Instance.worldIndex);
+        var treat = Worlds.FoodOf(GameData.Of(section.Engine).worldIndex);
         foreach (var piece in shown.Children)
             if (piece.GetComponent<ShapeQuest.Platform.UI.Sprite>() is { } sprite) sprite.SpriteName = treat;
     }

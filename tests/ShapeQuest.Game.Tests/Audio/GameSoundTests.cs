@@ -4,7 +4,6 @@ using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class GameSoundTests
 {
     [Fact]
@@ -19,20 +18,19 @@ public sealed class GameSoundTests
         f.Frames(60);
         sound.Say("zorbo_line_1");
         f.Frames(2);
-        Assert.Equal("zorbo_line_1", SoundManager.currentVoiceOver?.Clip?.Name);
+        Assert.Equal("zorbo_line_1", SoundManager.Of(f.Engine)!.currentVoiceOver?.Clip?.Name);
         sound.StopVoiceOver();
         f.Frames(30);
         Assert.False(f.Voice("zorbo_line_1").IsPlaying);
 
-        var muted = SoundManager.musicMuted;
+        var muted = SoundManager.Of(f.Engine)!.musicMuted;
         sound.MusicMuteToggle();
-        Assert.NotEqual(muted, SoundManager.musicMuted);
+        Assert.NotEqual(muted, SoundManager.Of(f.Engine)!.musicMuted);
     }
 
     [Fact]
     public void WithoutAManagerTheCallsLeaveItsStateAlone_AndAServiceTakesThem()
     {
-        SoundManager.ResetForTests();
         var root = Path.Combine(Path.GetTempPath(), "sq-gamesound-" + Guid.NewGuid().ToString("N"));
         var engine = new Engine(new EngineOptions { DataDirectory = root, EchoLog = false, LogToFile = false });
         try
@@ -42,8 +40,8 @@ public sealed class GameSoundTests
             sound.Say("zorbo_line_1");
             sound.PlaySeqSound(["dog_happy"], 0f);
             sound.MusicMuteToggle();
-            Assert.False(SoundManager.musicMuted);
-            Assert.False(SoundManager.timePlaying.ContainsKey("btn_click"));
+            Assert.Null(SoundManager.Of(engine));
+            Assert.False(engine.Log.Contains(SoundManager.NOT_LOADED));
 
             var recorder = new RecordingSound();
             engine.SetService<IGameSound>(recorder);

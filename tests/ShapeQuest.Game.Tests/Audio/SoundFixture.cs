@@ -26,7 +26,6 @@ public sealed class SoundFixture : IDisposable
 
     public SoundFixture(string? voiceLines = "name\tspeaker\ttext\nzorbo_line_1\tZorbo\tHello there!\nkwip_line_2\tKwip\tLet's fix the road.\n")
     {
-        SoundManager.ResetForTests();
         Root = Path.Combine(Path.GetTempPath(), "sq-sound-" + Guid.NewGuid().ToString("N"));
         var assets = Path.Combine(Root, "assets");
         foreach (var (folder, name, seconds) in Clips)
@@ -44,7 +43,7 @@ public sealed class SoundFixture : IDisposable
     public Engine Engine { get; }
     public SoundManager Manager { get; }
 
-    public AudioSource Source(string path) => SoundManager.soundObject!.GameObject.Find(path)!.GetComponent<AudioSource>()!;
+    public AudioSource Source(string path) => Manager.soundObject!.GameObject.Find(path)!.GetComponent<AudioSource>()!;
 
     public AudioSource Voice(string name) => Source("VoiceOver/" + name);
 
@@ -70,7 +69,6 @@ public sealed class SoundFixture : IDisposable
 
     public void Dispose()
     {
-        SoundManager.ResetForTests();
         Engine.Dispose();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }

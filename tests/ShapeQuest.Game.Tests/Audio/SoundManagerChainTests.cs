@@ -3,7 +3,6 @@ using ShapeQuest.Game.Audio;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SoundManagerChainTests : IDisposable
 {
     private readonly SoundFixture _f = new();
@@ -17,14 +16,14 @@ public sealed class SoundManagerChainTests : IDisposable
     {
         var zorbo = _f.Voice("zorbo_line_1");
         var kwip = _f.Voice("kwip_line_2");
-        var total = SoundManager.PlayVoiceOverChain(["zorbo_line_1", "kwip_line_2"], 0.5f, 0.5f);
+        var total = _f.Manager.PlayVoiceOverChain(["zorbo_line_1", "kwip_line_2"], 0.5f, 0.5f);
         Assert.Equal(6f, total, 4);
 
         var toFirst = _f.FramesUntil(() => zorbo.IsPlaying);
         var toSecond = _f.FramesUntil(() => kwip.IsPlaying);
         Assert.Equal(30, toFirst);
         Assert.Equal(150, toSecond);
-        Assert.Same(kwip, SoundManager.currentVoiceOver);
+        Assert.Same(kwip, _f.Manager.currentVoiceOver);
         Assert.True(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
         _f.Frames(181 + 30);
         Assert.False(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
@@ -35,16 +34,16 @@ public sealed class SoundManagerChainTests : IDisposable
     {
         var zorbo = _f.Voice("zorbo_line_1");
         var kwip = _f.Voice("kwip_line_2");
-        SoundManager.PlayVoiceOverChain(["zorbo_line_1", "kwip_line_2"], 0f, 0.5f);
+        _f.Manager.PlayVoiceOverChain(["zorbo_line_1", "kwip_line_2"], 0f, 0.5f);
         _f.Frames(60);
         _f.Engine.Time.TimeScale = 0f;
-        SoundManager.PauseVoiceOver();
+        _f.Manager.PauseVoiceOver();
         _f.Frames(300);
         Assert.True(zorbo.IsPaused);
         Assert.Equal(1f, zorbo.Time, 2);
 
         _f.Engine.Time.TimeScale = 1f;
-        SoundManager.ResumeVoiceOver();
+        _f.Manager.ResumeVoiceOver();
         var toSecond = _f.FramesUntil(() => kwip.IsPlaying);
         Assert.Equal(90, toSecond);
         Assert.False(zorbo.IsPlaying);
@@ -53,12 +52,12 @@ public sealed class SoundManagerChainTests : IDisposable
     [Fact]
     public void ALaterLineFromElsewhereEndsTheChainButTheChainsOwnLinesDoNot()
     {
-        SoundManager.PlayVoiceOverChain(["zorbo_line_3", "zorbo_line_1", "kwip_line_2"]);
+        _f.Manager.PlayVoiceOverChain(["zorbo_line_3", "zorbo_line_1", "kwip_line_2"]);
         _f.Frames(70);
-        Assert.Same(_f.Voice("zorbo_line_1"), SoundManager.currentVoiceOver);
+        Assert.Same(_f.Voice("zorbo_line_1"), _f.Manager.currentVoiceOver);
         Assert.True(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
 
-        SoundManager.PlayVoiceOver("kwip_line_6_c");
+        _f.Manager.PlayVoiceOver("kwip_line_6_c");
         Assert.False(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
         _f.Frames(200);
         Assert.False(_f.Voice("kwip_line_2").IsPlaying);
@@ -67,12 +66,12 @@ public sealed class SoundManagerChainTests : IDisposable
     [Fact]
     public void AMissingLineIsLeftOutOfTheTotalAndEndsTheChainThere()
     {
-        var total = SoundManager.PlayVoiceOverChain(["zorbo_line_3", "kwip_line_404", "zorbo_line_1"], 0.25f, 0.5f);
+        var total = _f.Manager.PlayVoiceOverChain(["zorbo_line_3", "kwip_line_404", "zorbo_line_1"], 0.25f, 0.5f);
         Assert.Equal(0.25f + 1f + 0.5f + 2f, total, 4);
         Assert.True(_f.Engine.Log.Contains("Sound Not Loaded: kwip_line_404"));
         _f.Frames(300);
         Assert.False(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
         Assert.False(_f.Voice("zorbo_line_1").IsPlaying);
-        Assert.Equal(0.5f, SoundManager.PlayVoiceOverChain([], 1f, 0.5f), 4);
+        Assert.Equal(0.5f, _f.Manager.PlayVoiceOverChain([], 1f, 0.5f), 4);
     }
 }

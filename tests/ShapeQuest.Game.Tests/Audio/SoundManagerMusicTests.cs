@@ -3,7 +3,6 @@ using ShapeQuest.Game.Audio;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SoundManagerMusicTests : IDisposable
 {
     private readonly SoundFixture _f = new();
@@ -15,43 +14,43 @@ public sealed class SoundManagerMusicTests : IDisposable
     {
         var title = _f.Source("title_screen");
         var tutorial = _f.Source("mtr_tutorial");
-        RunToEnd(SoundManager.Instance!.xFadeMusic("title_screen"));
+        RunToEnd(_f.Manager.xFadeMusic("title_screen"));
         Assert.Equal(0.25f, title.Volume);
 
         var volumes = new List<(float, float)>();
-        var fade = SoundManager.Instance!.xFadeMusic("mtr_tutorial");
+        var fade = _f.Manager.xFadeMusic("mtr_tutorial");
         while (fade.MoveNext())
         {
-            Assert.True(SoundManager.isFading);
+            Assert.True(_f.Manager.isFading);
             volumes.Add((MathF.Round(title.Volume, 3), MathF.Round(tutorial.Volume, 3)));
         }
         Assert.Equal(
             [(0.2f, 0f), (0.15f, 0f), (0.1f, 0f), (0.05f, 0f), (0f, 0f), (0f, 0.05f), (0f, 0.1f), (0f, 0.15f), (0f, 0.2f), (0f, 0.25f)],
             volumes);
         Assert.Equal(0.25f, tutorial.Volume);
-        Assert.False(SoundManager.isFading);
+        Assert.False(_f.Manager.isFading);
         Assert.False(title.IsPlaying);
         Assert.True(tutorial.IsPlaying);
-        Assert.Equal("mtr_tutorial", SoundManager.currentMusic);
+        Assert.Equal("mtr_tutorial", _f.Manager.currentMusic);
     }
 
     [Fact]
     public void TheSameTrackDoesNothingAndSilenceWithoutFadeInStopsTheMusic()
     {
         var title = _f.Source("title_screen");
-        _f.Manager.StartRoutine(SoundManager.Instance!.xFadeMusic("title_screen"));
+        _f.Manager.StartRoutine(_f.Manager.xFadeMusic("title_screen"));
         _f.Frames(12);
-        Assert.Equal(0f, RunToEnd(SoundManager.Instance!.xFadeMusic("title_screen")));
+        Assert.Equal(0f, RunToEnd(_f.Manager.xFadeMusic("title_screen")));
         Assert.Equal(0.25f, title.Volume);
 
-        _f.Manager.StartRoutine(SoundManager.Instance!.xFadeMusic("", true));
+        _f.Manager.StartRoutine(_f.Manager.xFadeMusic("", true));
         _f.Frames(6);
-        Assert.Equal("", SoundManager.currentMusic);
+        Assert.Equal("", _f.Manager.currentMusic);
         Assert.False(title.IsPlaying);
-        Assert.False(SoundManager.isFading);
+        Assert.False(_f.Manager.isFading);
 
-        _f.Manager.StartRoutine(SoundManager.Instance!.xFadeMusic("no_track"));
-        Assert.False(SoundManager.isFading);
+        _f.Manager.StartRoutine(_f.Manager.xFadeMusic("no_track"));
+        Assert.False(_f.Manager.isFading);
         Assert.True(_f.Engine.Log.Contains("Sound Not Loaded: no_track"));
     }
 
@@ -60,23 +59,23 @@ public sealed class SoundManagerMusicTests : IDisposable
     {
         _f.PastStartOfRun();
         var title = _f.Source("title_screen");
-        RunToEnd(SoundManager.Instance!.xFadeMusic("title_screen"));
-        SoundManager.PlayVoiceOver("kwip_line_2");
+        RunToEnd(_f.Manager.xFadeMusic("title_screen"));
+        _f.Manager.PlayVoiceOver("kwip_line_2");
 
         // 0.18 at 0.75 per second: 15 frames, the last step passing 0.07 by less than a step.
-        Assert.Equal(15, _f.FramesUntil(() => title.Volume <= SoundManager.musicDuckVolume));
+        Assert.Equal(15, _f.FramesUntil(() => title.Volume <= _f.Manager.musicDuckVolume));
         Assert.Equal(0.0625f, title.Volume, 4);
         _f.Frames(10);
         Assert.Equal(0.0625f, title.Volume, 4);
 
-        SoundManager.StopVoiceOver(false);
-        Assert.Equal(15, _f.FramesUntil(() => title.Volume >= SoundManager.musicVolume));
+        _f.Manager.StopVoiceOver(false);
+        Assert.Equal(15, _f.FramesUntil(() => title.Volume >= _f.Manager.musicVolume));
 
-        SoundManager.forceDuck = true;
+        _f.Manager.forceDuck = true;
         _f.Engine.Time.TimeScale = 0f;
         _f.Frames(1);
         Assert.Equal(0.07f, title.Volume);
-        SoundManager.forceDuck = false;
+        _f.Manager.forceDuck = false;
         _f.Frames(1);
         Assert.Equal(0.25f, title.Volume);
     }
@@ -84,13 +83,13 @@ public sealed class SoundManagerMusicTests : IDisposable
     [Fact]
     public void MutingMusicLeavesEffectsAndVoicesAudible()
     {
-        SoundManager.musicMuteToggle();
-        Assert.True(SoundManager.musicMuted);
+        _f.Manager.musicMuteToggle();
+        Assert.True(_f.Manager.musicMuted);
         Assert.True(_f.Source("title_screen").Mute);
         Assert.True(_f.Source("mtr_tutorial").Mute);
         Assert.False(_f.Source("btn_click").Mute);
         Assert.False(_f.Voice("zorbo_line_1").Mute);
-        SoundManager.musicMuteToggle();
+        _f.Manager.musicMuteToggle();
         Assert.False(_f.Source("title_screen").Mute);
     }
 

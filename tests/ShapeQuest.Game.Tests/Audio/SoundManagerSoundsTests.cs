@@ -4,7 +4,6 @@ using ShapeQuest.Platform.Audio;
 
 namespace ShapeQuest.Game.Tests.Audio;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SoundManagerSoundsTests : IDisposable
 {
     private readonly SoundFixture _f = new();
@@ -14,12 +13,12 @@ public sealed class SoundManagerSoundsTests : IDisposable
     [Fact]
     public void LoadsEachFolderIntoNamedSourcesThatSurviveSceneLoads()
     {
-        Assert.Same(_f.Manager, SoundManager.Instance);
-        Assert.Equal(["mtr_tutorial", "title_screen"], SoundManager.music);
-        Assert.Equal(4, SoundManager.sfx.Count);
-        Assert.Equal(4, SoundManager.vo.Count);
-        Assert.Equal(0f, SoundManager.timePlaying["btn_click"]);
-        Assert.Equal(0f, SoundManager.timePlaying["VoiceOver/zorbo_line_1"]);
+        Assert.Same(_f.Manager, SoundManager.Of(_f.Engine));
+        Assert.Equal(["mtr_tutorial", "title_screen"], _f.Manager.music);
+        Assert.Equal(4, _f.Manager.sfx.Count);
+        Assert.Equal(4, _f.Manager.vo.Count);
+        Assert.Equal(0f, _f.Manager.timePlaying["btn_click"]);
+        Assert.Equal(0f, _f.Manager.timePlaying["VoiceOver/zorbo_line_1"]);
         Assert.NotNull(_f.Manager.GameObject.GetComponent<AudioListener>());
 
         var title = _f.Source("title_screen");
@@ -31,11 +30,11 @@ public sealed class SoundManagerSoundsTests : IDisposable
         _f.Engine.Scenes.Load("Empty");
         _f.Frames(1);
         Assert.True(_f.Manager.GameObject.IsAlive);
-        Assert.NotNull(SoundManager.PlaySound("btn_click", true));
+        Assert.NotNull(_f.Manager.PlaySound("btn_click", true));
 
         var second = _f.Engine.CreateObject("Another").AddComponent<SoundManager>();
         _f.Frames(1);
-        Assert.Same(_f.Manager, SoundManager.Instance);
+        Assert.Same(_f.Manager, SoundManager.Of(_f.Engine));
         Assert.False(second.GameObject.IsAlive);
     }
 
@@ -43,37 +42,37 @@ public sealed class SoundManagerSoundsTests : IDisposable
     public void AnUnknownNameLogsSoundNotLoadedAndChangesNothing()
     {
         _f.PastStartOfRun();
-        Assert.Null(SoundManager.PlaySound("no_such_effect", true));
-        Assert.Null(SoundManager.PlayVoiceOver("zorbo_line_999"));
-        Assert.Null(SoundManager.currentVoiceOver);
-        Assert.False(SoundManager.timePlaying.ContainsKey("no_such_effect"));
+        Assert.Null(_f.Manager.PlaySound("no_such_effect", true));
+        Assert.Null(_f.Manager.PlayVoiceOver("zorbo_line_999"));
+        Assert.Null(_f.Manager.currentVoiceOver);
+        Assert.False(_f.Manager.timePlaying.ContainsKey("no_such_effect"));
         var log = _f.Engine.Log;
         Assert.True(log.Contains("Sound Not Loaded: no_such_effect"));
         Assert.True(log.Contains("Sound Not Loaded: VoiceOver/zorbo_line_999"));
 
-        Assert.False(SoundManager.isPlayingSound(""));
-        Assert.Equal(0f, SoundManager.getVolume(""));
-        SoundManager.StopSound("");
-        SoundManager.changeVolume("nothing_here", 0.5f);
+        Assert.False(_f.Manager.isPlayingSound(""));
+        Assert.Equal(0f, _f.Manager.getVolume(""));
+        _f.Manager.StopSound("");
+        _f.Manager.changeVolume("nothing_here", 0.5f);
         Assert.Equal(0, _f.Engine.ErrorCount);
     }
 
     [Fact]
     public void OneShotsOverlapAndAPlainRequestWaitsOutTheLastOneShot()
     {
-        var click = SoundManager.PlaySound("btn_click", true)!;
-        SoundManager.PlaySound("btn_click", true);
+        var click = _f.Manager.PlaySound("btn_click", true)!;
+        _f.Manager.PlaySound("btn_click", true);
         Assert.Equal(2, click.OneShotCount);
         Assert.False(click.IsPlaying);
 
         // Less than the clip's 0.25 s since the last one-shot: left alone.
         _f.Frames(6);
-        Assert.True(SoundManager.isPlayingSound("btn_click"));
-        SoundManager.PlaySound("btn_click");
+        Assert.True(_f.Manager.isPlayingSound("btn_click"));
+        _f.Manager.PlaySound("btn_click");
         Assert.False(click.IsPlaying);
         _f.Frames(10);
-        Assert.False(SoundManager.isPlayingSound("btn_click"));
-        SoundManager.PlaySound("btn_click", false, false, 0.5f);
+        Assert.False(_f.Manager.isPlayingSound("btn_click"));
+        _f.Manager.PlaySound("btn_click", false, false, 0.5f);
         Assert.True(click.IsDelayed);
         Assert.Equal(0, click.OneShotCount);
     }
@@ -82,10 +81,10 @@ public sealed class SoundManagerSoundsTests : IDisposable
     public void AVoiceLineIsNotStartedWithinItsLengthOfTheStartOfTheRun()
     {
         _f.Frames(60);
-        var line = SoundManager.PlayVoiceOver("zorbo_line_1")!;
+        var line = _f.Manager.PlayVoiceOver("zorbo_line_1")!;
         Assert.False(line.IsPlaying);
         _f.Frames(61);
-        SoundManager.PlayVoiceOver("zorbo_line_1");
+        _f.Manager.PlayVoiceOver("zorbo_line_1");
         Assert.True(line.IsPlaying);
     }
 
@@ -93,19 +92,19 @@ public sealed class SoundManagerSoundsTests : IDisposable
     public void LoopingAndVolumeAndMuteCallsReachTheSource()
     {
         _f.PastStartOfRun();
-        SoundManager.PlaySound("static_loop", false, true, 0f);
-        SoundManager.changeVolume("static_loop", 0.25f);
-        Assert.True(SoundManager.isLoopingSound("static_loop"));
-        Assert.Equal(0.25f, SoundManager.getVolume("static_loop"));
+        _f.Manager.PlaySound("static_loop", false, true, 0f);
+        _f.Manager.changeVolume("static_loop", 0.25f);
+        Assert.True(_f.Manager.isLoopingSound("static_loop"));
+        Assert.Equal(0.25f, _f.Manager.getVolume("static_loop"));
         _f.Frames(150);
-        Assert.True(SoundManager.isPlayingSound("static_loop"));
-        SoundManager.muteSound("static_loop");
+        Assert.True(_f.Manager.isPlayingSound("static_loop"));
+        _f.Manager.muteSound("static_loop");
         Assert.True(_f.Source("static_loop").Mute);
-        SoundManager.unmuteSound("static_loop");
-        SoundManager.LogSound("static_loop");
+        _f.Manager.unmuteSound("static_loop");
+        _f.Manager.LogSound("static_loop");
         Assert.True(_f.Engine.Log.Contains("static_loop isPlaying: True"));
-        SoundManager.StopSound("static_loop");
-        Assert.False(SoundManager.isPlayingSound("static_loop"));
+        _f.Manager.StopSound("static_loop");
+        Assert.False(_f.Manager.isPlayingSound("static_loop"));
     }
 
     [Fact]
@@ -115,16 +114,16 @@ public sealed class SoundManagerSoundsTests : IDisposable
         string[] abc = ["zorbo_line_1", "kwip_line_2", "zorbo_line_3"];
         string[] cba = ["zorbo_line_3", "kwip_line_2", "zorbo_line_1"];
         var played = new List<string>();
-        for (var i = 0; i < 4; i++) played.Add(SoundManager.PlayRandomVoiceOver(abc)!.Name);
-        played.Add(SoundManager.PlayRandomVoiceOver(cba)!.Name);
+        for (var i = 0; i < 4; i++) played.Add(_f.Manager.PlayRandomVoiceOver(abc)!.Name);
+        played.Add(_f.Manager.PlayRandomVoiceOver(cba)!.Name);
         Assert.Equal(["zorbo_line_1", "kwip_line_2", "zorbo_line_3", "zorbo_line_1", "zorbo_line_3"], played);
-        Assert.Equal(1, SoundManager.randomVOIndices[string.Concat(abc)]);
+        Assert.Equal(1, _f.Manager.randomVOIndices[string.Concat(abc)]);
 
         // Effects keep their own rotation, even for the same joined key.
         string[] fx = ["btn_click", "bear_happy"];
-        Assert.Equal("btn_click", SoundManager.PlaySeqSound(fx)!.Name);
-        Assert.Equal("bear_happy", SoundManager.PlaySeqSound(fx)!.Name);
+        Assert.Equal("btn_click", _f.Manager.PlaySeqSound(fx)!.Name);
+        Assert.Equal("bear_happy", _f.Manager.PlaySeqSound(fx)!.Name);
         Assert.Equal(1, _f.Source("bear_happy").OneShotCount);
-        Assert.Null(SoundManager.PlaySeqSound([]));
+        Assert.Null(_f.Manager.PlaySeqSound([]));
     }
 }

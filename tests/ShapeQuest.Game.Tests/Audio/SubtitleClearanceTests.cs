@@ -14,7 +14,6 @@ namespace ShapeQuest.Game.Tests.Audio;
 // reach (whatever the catalogue registers, so new scenes are walked too), in a 16:9 and a 4:3
 // window, at every subtitle size, with the longest voice line, once as a first visit (help
 // panels up) and once as a child who has seen the help.
-[Collection(SingletonCollection.Name)]
 public sealed class SubtitleClearanceTests
 {
     private static readonly float[] Sizes = [0.8f, 1f, 1.35f];
@@ -101,7 +100,7 @@ public sealed class SubtitleClearanceTests
     }
 
     public static string LongestLine(Engine engine) =>
-        SoundManager.VoiceLines.Lines.Select(l => l.Text).OrderByDescending(t => t.Length).First();
+        SoundManager.Of(engine)!.VoiceLines.Lines.Select(l => l.Text).OrderByDescending(t => t.Length).First();
 
     // The clickable items and pieces whose middle lies under a strip rectangle, for the message.
     private static IEnumerable<string> NamesUnder(Engine engine, SubtitleBar bar, Rect covered)

@@ -8,7 +8,6 @@ using ShapeQuest.Platform.Render;
 
 namespace ShapeQuest.Game.Tests.Characters;
 
-[Collection(SingletonCollection.Name)]
 public sealed class CritterTests : IDisposable
 {
     private readonly TitleFixture _fx = new();
@@ -53,7 +52,7 @@ public sealed class CritterTests : IDisposable
         var c = MakeCritter();
         Assert.Equal(1f, c.stateAnimation!["Jump"]!.Length, 3);
         c.DoAnimation(CritterState.Jump, 1, WrapMode.Once, CritterState.Idle, 1.5f, 1.5f, false, repeatTimes);
-        Assert.True(SoundManager.soundObject!.GameObject.Find("critter_jump")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.True(SoundManager.Of(_fx.Engine)!.soundObject!.GameObject.Find("critter_jump")!.GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal(1, c.stateAnimation.QueuedCount);
 
         var (jumps, callbacks) = Record(c, 8.4f);

@@ -6,7 +6,6 @@ using ShapeQuest.Platform.Animation;
 
 namespace ShapeQuest.Game.Tests.Characters;
 
-[Collection(SingletonCollection.Name)]
 public sealed class PresenterTests : IDisposable
 {
     private readonly TitleFixture _fx = new();
@@ -22,7 +21,7 @@ public sealed class PresenterTests : IDisposable
         _fx.Frames(2);
         Assert.Equal(AnimatedCharacter.TAG, kwip.Tag);
 
-        SoundManager.PlayVoiceOver("kwip_line_150");
+        SoundManager.Of(_fx.Engine)!.PlayVoiceOver("kwip_line_150");
         var kwipAnim = kwip.GetComponent<ClipAnimator>()!;
         var zorboAnim = zorbo.GetComponent<ClipAnimator>()!;
         Assert.True(kwipAnim.IsPlaying("kwip_line_150"));
@@ -68,7 +67,7 @@ public sealed class PresenterTests : IDisposable
         var character = o.AddComponent(new AnimatedCharacter { characterAnimator = animator });
         _fx.Frames(1);
 
-        SoundManager.PlayVoiceOver("zorbo_line_151");
+        SoundManager.Of(_fx.Engine)!.PlayVoiceOver("zorbo_line_151");
         _fx.Frames(3);
         Assert.Equal(2, animator.Calls.Count);
         Assert.Equal(("zorbo_line_151", true), (animator.Calls[0].Name, animator.Calls[0].Value));

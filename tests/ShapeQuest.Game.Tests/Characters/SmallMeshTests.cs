@@ -11,7 +11,6 @@ namespace ShapeQuest.Game.Tests.Characters;
 // The coarse copies of the critters', the bike's, the barriers' and the crate's round parts stand in for the full meshes
 // only while a part is at most SmallMeshPixels in bounding radius on screen; there the coarse
 // surface must lie within half a pixel of the full one, or the swap would show.
-[Collection(SingletonCollection.Name)]
 public sealed class SmallMeshTests : IDisposable
 {
     private readonly TitleFixture _fx = new();

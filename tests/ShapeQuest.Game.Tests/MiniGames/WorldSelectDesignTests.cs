@@ -7,7 +7,6 @@ namespace ShapeQuest.Game.Tests.WorldSelects;
 
 // The treat and shape games' world selects are one design: the same backdrop, the game's own
 // name as the heading in the same place, and the same cards and back button where they were.
-[Collection(SingletonCollection.Name)]
 public sealed class WorldSelectDesignTests
 {
     [Fact]

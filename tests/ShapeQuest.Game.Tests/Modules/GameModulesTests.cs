@@ -7,7 +7,6 @@ namespace ShapeQuest.Game.Tests.Modules;
 // What the shell relies on from the list of games: each game found by its id and by its scene
 // names, its sizes taken from its own content, and every scene it names registered once the
 // game has started.
-[Collection(SingletonCollection.Name)]
 public sealed class GameModulesTests
 {
     [Fact]
@@ -38,7 +37,7 @@ public sealed class GameModulesTests
         var game = GameModules.Default.Find(id)!;
         Assert.Equal((worlds, levels), (game.WorldCount, game.LevelsPerWorld));
         using var fx = new ProgressFixture();
-        var list = GameData.Instance.WorldsOf(id);
+        var list = fx.Data.WorldsOf(id);
         Assert.Equal(worlds, list.Length);
         Assert.All(list, w => Assert.Equal(levels, w.levels.Length));
     }

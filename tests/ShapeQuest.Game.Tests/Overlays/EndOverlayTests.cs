@@ -4,7 +4,6 @@ using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Overlays;
 
-[Collection(SingletonCollection.Name)]
 public sealed class EndOverlayTests : IDisposable
 {
     private readonly OverlayFixture _fx = new();

@@ -5,7 +5,6 @@ using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Overlays;
 
-[Collection(SingletonCollection.Name)]
 public sealed class HelpOverlayTests : IDisposable
 {
     private readonly OverlayFixture _fx = new();

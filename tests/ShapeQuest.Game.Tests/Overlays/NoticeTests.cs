@@ -5,7 +5,6 @@ using ShapeQuest.Platform.Hosting;
 
 namespace ShapeQuest.Game.Tests.Overlays;
 
-[Collection(SingletonCollection.Name)]
 public sealed class NoticeTests : IDisposable
 {
     private readonly OverlayFixture _fx = new();

@@ -7,16 +7,12 @@ using ShapeQuest.Platform.Hosting;
 
 namespace ShapeQuest.Game.Tests.Overlays;
 
-[Collection(SingletonCollection.Name)]
 public sealed class OverlayScenarioTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "sq-overlay-scn-" + Guid.NewGuid().ToString("N"));
 
-    public OverlayScenarioTests() => GameData.ResetForTests();
-
     public void Dispose()
     {
-        GameData.ResetForTests();
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
     }
@@ -29,7 +25,6 @@ public sealed class OverlayScenarioTests : IDisposable
         public void Configure(Engine engine, HostOptions options)
         {
             SceneCatalog.RegisterAll(engine, options);
-            GameData.Initialise(engine);
         }
     }
 

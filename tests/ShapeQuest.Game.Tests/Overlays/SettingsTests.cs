@@ -5,7 +5,6 @@ using ShapeQuest.Platform.Storage;
 
 namespace ShapeQuest.Game.Tests.Overlays;
 
-[Collection(SingletonCollection.Name)]
 public sealed class SettingsTests : IDisposable
 {
     private readonly OverlayFixture _fx = new();

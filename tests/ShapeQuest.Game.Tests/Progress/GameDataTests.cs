@@ -3,15 +3,23 @@ using ShapeQuest.Game.Treats;
 using ShapeQuest.Game.Road;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Tests.Support;
+using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Tests.Progress;
 
-[Collection(SingletonCollection.Name)]
 public sealed class GameDataTests : IDisposable
 {
     private ProgressFixture _fx = new();
 
-    public void Dispose() => _fx.Dispose();
+    public void Dispose()
+    {
+        _fx.Dispose();
+        foreach (var dir in _dirs)
+        {
+            try { Directory.Delete(dir, recursive: true); }
+            catch (IOException) { }
+        }
+    }
 
     private void Reseed(params (string key, int value)[] values)
     {
@@ -24,8 +32,8 @@ public sealed class GameDataTests : IDisposable
     [Fact]
     public void FirstLaunch_HasAllDefaults_AndWritesNothing()
     {
-        var d = GameData.Instance;
-        Assert.Same(d, GameData.Instance);
+        var d = _fx.Data;
+        Assert.Same(d, _fx.Data);
 
         Assert.Equal(GameData.RotateMethod.CONSTANT, d.rotateMethod);
         Assert.Equal(2, (int)GameData.RotateMethod.CONSTANT);
@@ -51,7 +59,7 @@ public sealed class GameDataTests : IDisposable
     [InlineData("XYZ", "MTR")]
     public void Selection_PicksTheWorldsOfTheCurrentGame(string? id, string expectedGame)
     {
-        var d = GameData.Instance;
+        var d = _fx.Data;
         d.currentGameID = id;
         d.worldIndex = 2;
         d.levelIndex = 4;
@@ -63,7 +71,7 @@ public sealed class GameDataTests : IDisposable
     [Fact]
     public void IndicesOutOfRange_AreLoggedAndClamped_NotACrash()
     {
-        var d = GameData.Instance;
+        var d = _fx.Data;
         d.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
         d.worldIndex = 7;
         d.levelIndex = -1;
@@ -79,7 +87,7 @@ public sealed class GameDataTests : IDisposable
                ("LTT_World-3-hasBeenPlayed", 1), ("STS_World-0-hasShownUnlock", 1),
                ("MTR_hasSeenEndVideo", 1), ("STS_HasSeenHelp", 1), ("LTT_HasSeenHelp", 0),
                ("LTT_HasSeenHelp2", -1), ("MTR_hasCompletedMarkerTutorial", 2));
-        var d = GameData.Instance;
+        var d = _fx.Data;
         var level = d.mtrWorlds[1].levels[2];
         Assert.Equal((4321, true, true, 3), (level.bestScore, level.hasBeenPlayed, level.complete, level.numStars));
         Assert.True(d.lttWorlds[3].hasBeenPlayed);
@@ -103,7 +111,7 @@ public sealed class GameDataTests : IDisposable
     public void AFlagStoredAsTwo_ReadsFalse(string key)
     {
         Reseed((key, 2));
-        var d = GameData.Instance;
+        var d = _fx.Data;
         var flags = new Dictionary<string, bool>
         {
             ["MTR_hasCompletedMarkerTutorial"] = d.mtr_hasCompletedMarkerTutorial,
@@ -121,7 +129,7 @@ public sealed class GameDataTests : IDisposable
     [Fact]
     public void PersistedFlags_SaveAndFlush_RunFlagsWriteNothing()
     {
-        var d = GameData.Instance;
+        var d = _fx.Data;
         d.seenMarkerTutorial = true;
         d.hasCollectedBonusCrate = true;
         d.didPlayTitle = true;
@@ -130,7 +138,7 @@ public sealed class GameDataTests : IDisposable
         d.ltt_hasSeenHelp2 = true;
         Assert.Equal(195, _fx.Store.Count);
         _fx.Relaunch();
-        var again = GameData.Instance;
+        var again = _fx.Data;
         Assert.True(again.ltt_hasSeenHelp2);
         Assert.False(again.seenMarkerTutorial || again.hasCollectedBonusCrate || again.didPlayTitle);
     }
@@ -138,18 +146,18 @@ public sealed class GameDataTests : IDisposable
     [Fact]
     public void CompleteLevel_KeepsTheHigherBest_MarksPlayed_AndSaves()
     {
-        var level = GameData.Instance.mtrWorlds[1].levels[1];
+        var level = _fx.Data.mtrWorlds[1].levels[1];
         level.CompleteLevel(5000, true);
         level.CompleteLevel(2000, true);
         Assert.Equal(5000, level.bestScore);
 
-        var other = GameData.Instance.mtrWorlds[1].levels[2];
+        var other = _fx.Data.mtrWorlds[1].levels[2];
         other.CompleteLevel(0, true);
         Assert.True(other.hasBeenPlayed);
         Assert.False(other.complete);
 
         _fx.Relaunch();
-        var reread = GameData.Instance.mtrWorlds[1];
+        var reread = _fx.Data.mtrWorlds[1];
         Assert.Equal((5000, true, 2), (reread.levels[1].bestScore, reread.levels[1].hasBeenPlayed, reread.levels[1].numStars));
         Assert.True(reread.levels[2].hasBeenPlayed);
     }
@@ -158,7 +166,7 @@ public sealed class GameDataTests : IDisposable
     public void CompleteAllLevels_RaisesZeroToOne_KeepsHigherBests_AndCompletesTheWorld()
     {
         Reseed(("LTT_level-2-3-bestScore", 2500));
-        var world = GameData.Instance.lttWorlds[2];
+        var world = _fx.Data.lttWorlds[2];
         Assert.False(world.complete);
 
         var flushes = _fx.Store.FlushCount;
@@ -167,17 +175,17 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(new[] { 1, 1, 1, 2500, 1 }, world.levels.Select(l => l.bestScore));
         Assert.True(world.complete && world.hasBeenPlayed);
         Assert.All(world.levels, l => Assert.True(l.hasBeenPlayed));
-        Assert.False(GameData.Instance.lttWorlds[1].complete);
+        Assert.False(_fx.Data.lttWorlds[1].complete);
 
         world.CompleteAllLevels(true);
         _fx.Relaunch();
-        Assert.True(GameData.Instance.lttWorlds[2].complete);
+        Assert.True(_fx.Data.lttWorlds[2].complete);
     }
 
     [Fact]
     public void CompleteAllWorlds_WhileSpotTheShape_CompletesOnlyItsWorlds_ButSetsBothRoadFlags()
     {
-        var d = GameData.Instance;
+        var d = _fx.Data;
         d.currentGameID = ShapeQuest.Game.Spot.SpotGame.ID;
         d.CompleteAllWorlds();
 
@@ -187,64 +195,73 @@ public sealed class GameDataTests : IDisposable
         Assert.False(d.sts_hasSeenHelp);
 
         _fx.Relaunch();
-        var again = GameData.Instance;
+        var again = _fx.Data;
         Assert.All(again.stsWorlds, w => Assert.True(w.complete));
         Assert.True(again.mtr_hasCompletedMarkerTutorial && again.mtr_hasSeenEndVideo);
     }
 
     [Fact]
-    public void ClearAll_EmptiesTheStoreOnDisk_AndTheNextInstanceStartsFresh()
+    public void ClearAll_EmptiesTheStoreOnDisk_AndTheEnginesNextModelStartsFresh()
     {
-        Reseed(("Volume", 3));
-        var old = GameData.Instance;
+        var dir = NewDir();
+        var engine = NewEngine(dir);
+        engine.Store.SetInt("Volume", 3);
+        var old = GameData.Of(engine);
         old.currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
         old.worldIndex = 3;
         old.CompleteAllWorlds();
+        old.devMode = true;
         var oldWorld = old.mtrWorlds[0];
 
-        GameData.ClearAll();
+        var fresh = GameData.ClearAll(engine);
+        Assert.True(fresh.devMode);
 
-        Assert.Equal(0, _fx.Store.Count);
-        var fresh = GameData.Instance;
+        Assert.Equal(0, engine.Store.Count);
+        Assert.Same(fresh, GameData.Of(engine));
         Assert.NotSame(old, fresh);
         Assert.Null(fresh.currentGameID);
         Assert.Equal(0, fresh.worldIndex);
         Assert.False(fresh.mtr_hasSeenEndVideo || fresh.mtrWorlds[0].complete);
         Assert.True(oldWorld.complete);
-        Assert.Equal(0, _fx.Store.Count);
+        Assert.Equal(0, engine.Store.Count);
 
         // Only what is saved after the reset comes back.
         fresh.stsWorlds[1].levels[2].hasBeenPlayed = true;
-        _fx.Relaunch();
+        engine.Dispose();
+        using var relaunched = NewEngine(dir);
         Assert.Equal(new[] { "STS_level-1-2-bestScore", "STS_level-1-2-hasBeenPlayed" },
-                     _fx.Store.Keys.OrderBy(k => k, StringComparer.Ordinal));
+                     relaunched.Store.Keys.OrderBy(k => k, StringComparer.Ordinal));
     }
 
     [Fact]
-    public void ASecondModel_IsRefusedWithALogLine_AndTheFirstStays()
+    public void EachEngine_HasOneModel_OnItsOwnStore()
     {
-        var first = GameData.Instance;
-        var stray = new GameData();
-        Assert.True(_fx.Log.Contains("SaveData is meant to be a singleton. Do not instatiate."));
-        Assert.Same(first, GameData.Instance);
-        Assert.NotSame(stray, GameData.Instance);
-    }
-
-    [Fact]
-    public void Binding_IsRequired_AndRebindingLoadsFromTheNewStore()
-    {
-        GameData.ResetForTests();
-        var e = Assert.Throws<InvalidOperationException>(() => GameData.Instance);
-        Assert.Contains("GameData.Initialise", e.Message);
-
-        GameData.Initialise(_fx.Store, _fx.Log);
-        var first = GameData.Instance;
+        using var a = NewEngine(NewDir());
+        using var b = NewEngine(NewDir());
+        var first = GameData.Of(a);
+        Assert.Same(first, GameData.Of(a));
         first.mtrWorlds[0].levels[0].CompleteLevel(700, true);
-        GameData.Initialise(_fx.Store, _fx.Log);
-        Assert.Same(first, GameData.Instance);
 
-        using var other = new ProgressFixture();
-        Assert.NotSame(first, GameData.Instance);
-        Assert.Equal(0, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+        var other = GameData.Of(b);
+        Assert.NotSame(first, other);
+        Assert.Equal(0, other.mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(0, b.Store.Count);
+        Assert.Equal(700, a.Store.GetInt("MTR_level-0-0-bestScore"));
+
+        // A model registered by hand (a test's, on its own store) is the one the engine's games get.
+        var own = GameData.OwnRecord(_fx.Store, _fx.Log);
+        b.SetService(own);
+        Assert.Same(own, GameData.Of(b));
     }
+
+    private readonly List<string> _dirs = new();
+
+    private string NewDir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "sq-gamedata-" + Guid.NewGuid().ToString("N"));
+        _dirs.Add(dir);
+        return dir;
+    }
+
+    private static Engine NewEngine(string dir) => new(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
 }

@@ -6,7 +6,6 @@ using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Progress;
 
-[Collection(SingletonCollection.Name)]
 public sealed class StarsAndTargetsTests : IDisposable
 {
     private readonly ProgressFixture _fx = new();
@@ -33,7 +32,7 @@ public sealed class StarsAndTargetsTests : IDisposable
     [InlineData(2, 5, 2000, 3)]
     public void RoadStars_FollowTheBestScore(int world, int level, int best, int stars)
     {
-        var data = GameData.Instance.mtrWorlds[world].levels[level];
+        var data = _fx.Data.mtrWorlds[world].levels[level];
         if (best > 0) data.CompleteLevel(best, false);
         Assert.Equal(stars, data.numStars);
     }
@@ -53,16 +52,16 @@ public sealed class StarsAndTargetsTests : IDisposable
     [InlineData(-1, 2, 500, 1500, 2000)]
     public void RoadTargets_AreOneThreeAndFourTimesTheBase(int world, int level, int t0, int t1, int t2)
     {
-        var anyRoadWorld = GameData.Instance.mtrWorlds[3];
+        var anyRoadWorld = _fx.Data.mtrWorlds[3];
         Assert.Equal(new[] { t0, t1, t2 }, anyRoadWorld.GetTargetScores(world, level));
         if (world is >= 0 and < 5 && level is >= 0 and < 6)
-            Assert.Equal(new[] { t0, t1, t2 }, GameData.Instance.mtrWorlds[world].levels[level].targetScores);
+            Assert.Equal(new[] { t0, t1, t2 }, _fx.Data.mtrWorlds[world].levels[level].targetScores);
     }
 
     [Fact]
     public void TargetScores_AreANewArrayEachCall_AndNullOutsideTheRoadGame()
     {
-        var data = GameData.Instance;
+        var data = _fx.Data;
         var first = data.mtrWorlds[1].GetTargetScores(1, 1)!;
         first[2] = 1;
         Assert.Equal(6000, data.mtrWorlds[1].GetTargetScores(1, 1)![2]);
@@ -74,7 +73,7 @@ public sealed class StarsAndTargetsTests : IDisposable
     [Fact]
     public void LevelsWithoutTargets_CountOneStarOnceComplete()
     {
-        var level = GameData.Instance.lttWorlds[0].levels[0];
+        var level = _fx.Data.lttWorlds[0].levels[0];
         Assert.Equal(0, level.numStars);
         level.CompleteLevel(1, true);
         Assert.Equal(1, level.numStars);

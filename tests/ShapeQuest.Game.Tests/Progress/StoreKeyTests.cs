@@ -6,7 +6,6 @@ using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Progress;
 
-[Collection(SingletonCollection.Name)]
 public sealed class StoreKeyTests : IDisposable
 {
     private ProgressFixture _fx = new();
@@ -88,7 +87,7 @@ public sealed class StoreKeyTests : IDisposable
     [Fact]
     public void KeyPrefixes_UseUpperCaseWorldAndLowerCaseLevel()
     {
-        var data = GameData.Instance;
+        var data = _fx.Data;
         Assert.Equal("MTR_World-0-", data.mtrWorlds[0].keyPrefix);
         Assert.Equal("MTR_level-0-3-", data.mtrWorlds[0].levels[3].keyPrefix);
         Assert.Equal("STS_World-4-", data.stsWorlds[4].keyPrefix);
@@ -102,7 +101,7 @@ public sealed class StoreKeyTests : IDisposable
     [Fact]
     public void FullPlayThrough_WritesExactlyThe195Keys_AndTheyReachTheFile()
     {
-        PlayThrough(GameData.Instance);
+        PlayThrough(_fx.Data);
 
         var expected = ExpectedKeys();
         Assert.Equal(expected.OrderBy(k => k, StringComparer.Ordinal), _fx.Store.Keys.OrderBy(k => k, StringComparer.Ordinal));
@@ -126,7 +125,7 @@ public sealed class StoreKeyTests : IDisposable
         _fx.Dispose();
         _fx = new ProgressFixture(store => { foreach (var (k, v) in foreign) store.SetInt(k, v); });
 
-        var data = GameData.Instance;
+        var data = _fx.Data;
         Assert.Equal(0, data.mtrWorlds[0].levels[0].bestScore);
         Assert.All(data.lttWorlds[0].levels, l => Assert.Equal(0, l.bestScore));
 

@@ -9,7 +9,6 @@ namespace ShapeQuest.Game.Tests.Road;
 // The road game's level select opened on a progress file that a crash tore and a hand edited:
 // what could be read counts, the rest is logged and left out, the damaged file is kept aside,
 // and the next save keeps every value that was read.
-[Collection(SingletonCollection.Name)]
 public sealed class DamagedProgressTests
 {
     [Fact]
@@ -31,12 +30,12 @@ public sealed class DamagedProgressTests
 
         var select = game.Engine.FindComponents<LevelSelectManager>().Single();
         Assert.Equal([false, false, true, true, true, true], select.levelButtons.Select(b => b.locked));
-        Assert.Equal(500, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(500, GameData.Of(game.Engine).mtrWorlds[0].levels[0].bestScore);
         Assert.True(game.Count("damaged line") >= 1, "no line names the damage");
         Assert.Single(Directory.GetFiles(game.DataDir, KeyValueStore.FileName + ".damaged-*"));
 
         // Playing on saves again: the values that were read are still there.
-        GameData.Instance.mtrWorlds[0].levels[1].CompleteLevel(300, true);
+        GameData.Of(game.Engine).mtrWorlds[0].levels[1].CompleteLevel(300, true);
         var saved = File.ReadAllText(file);
         Assert.Contains("MTR_level-0-0-bestScore = 500", saved);
         Assert.Contains("MTR_hasCompletedMarkerTutorial = 1", saved);

@@ -7,7 +7,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // The road game's result on the real end overlay: scores, multiplier, best, stars, comments,
 // the world's critter and the continue button, on the fixture's 60 Hz clock.
-[Collection(SingletonCollection.Name)]
 public sealed class EndAnimationTests : IDisposable
 {
     private readonly OverlayFixture _fx = new();

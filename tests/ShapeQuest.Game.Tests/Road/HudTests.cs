@@ -6,7 +6,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // The road level's HUD: what the flags show, the award pop-ups, the multiplier clock and the
 // grab button's short block, which Space meets exactly as a click would.
-[Collection(SingletonCollection.Name)]
 public sealed class HudTests
 {
     [Theory]

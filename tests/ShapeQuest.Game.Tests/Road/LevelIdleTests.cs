@@ -4,7 +4,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // The idle prompt: after 15 quiet seconds (once the intro is over), then only after 45, and
 // never while the crosshair rests on something the child could grab.
-[Collection(SingletonCollection.Name)]
 public sealed class LevelIdleTests
 {
     [Fact]

@@ -8,7 +8,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // The level while the marker comes and goes: what each loss sounds like, the timeout with its
 // framing test, and pause while the marker is away.
-[Collection(SingletonCollection.Name)]
 public sealed class LevelMarkerTests
 {
     [Fact]

@@ -7,7 +7,6 @@ namespace ShapeQuest.Game.Tests.Road;
 // Rules of a road level that the child only meets through their effects: which snaps count as
 // wrong moves at a gap (the count behind the hints), and the multiplier clock and what the
 // level ends with.
-[Collection(SingletonCollection.Name)]
 public sealed class LevelRulesTests
 {
     // The first test level with its tall fake swapped for a copy of the piece, shape and paint,

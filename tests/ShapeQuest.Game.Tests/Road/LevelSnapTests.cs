@@ -8,7 +8,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // Snapping as the child meets it: the catch and hold limits, a bad join, a completed gap with
 // its points, and the fall of a block that did not snap.
-[Collection(SingletonCollection.Name)]
 public sealed class LevelSnapTests
 {
     // The piece of MTR_1-1 belongs at the origin between road_c and road_d. Shifting it sideways
@@ -90,7 +89,7 @@ public sealed class LevelSnapTests
         (int score, int multiplier)? completed = null;
         f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
         f.Found();
-        var target = GameData.Instance.currentLevel.targetScores![0];
+        var target = GameData.Of(f.Engine).currentLevel.targetScores![0];
         Assert.Equal(target, f.Level.Score.gapBaseValue); // one gap: all of the first target
 
         var piece = f.Block("piece");

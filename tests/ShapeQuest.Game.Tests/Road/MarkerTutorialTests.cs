@@ -12,7 +12,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // The marker tutorial's screens and steps as built for the player, on a 60 Hz clock, with the
 // marker's found and lost reports made by hand (the scenario drives the simulated device).
-[Collection(SingletonCollection.Name)]
 public sealed class MarkerTutorialTests : IDisposable
 {
     private readonly ScreensFixture _fx = new();
@@ -65,7 +64,7 @@ public sealed class MarkerTutorialTests : IDisposable
     {
         Assert.True(On(_m.screenA) && !On(_m.screenB) && !On(_m.screenC));
         Assert.True(On(_m.closeButton?.GameObject) && !On(_m.pauseButton?.GameObject));
-        Assert.True(GameData.Instance.seenMarkerTutorial);
+        Assert.True(_fx.Data.Data.seenMarkerTutorial);
         Assert.Contains("music mtr_tutorial", Sound.Calls);
         Flow.FadeInComplete();
         Assert.Contains("voice kwip_line_4", Sound.Calls);
@@ -154,7 +153,7 @@ public sealed class MarkerTutorialTests : IDisposable
         Step();
         Assert.Equal(MarkerTutorialManager.LastStep, _m.currentStepIndex);
         Assert.True(On(_m.scene) && !On(_m.markerStatic));
-        Assert.True(GameData.Instance.mtr_hasCompletedMarkerTutorial);
+        Assert.True(_fx.Data.Data.mtr_hasCompletedMarkerTutorial);
         Assert.Equal(1, _fx.Data.Store.GetInt("MTR_hasCompletedMarkerTutorial"));
         Assert.Empty(Flow.Fades);
         Seconds(3.6f);
@@ -194,7 +193,7 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.Contains("stop static", Sound.Calls);
         Assert.Contains("stop unique zorbo_line_10_a", Sound.Calls);
         Assert.Equal(1, Eng.Log.Count("back key at step 1"));
-        Assert.False(GameData.Instance.mtr_hasCompletedMarkerTutorial);
+        Assert.False(_fx.Data.Data.mtr_hasCompletedMarkerTutorial);
         // Nothing of the tutorial runs on behind the fade.
         var step = _m.currentStepIndex;
         Seconds(12f);

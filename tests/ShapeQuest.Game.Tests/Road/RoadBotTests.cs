@@ -7,7 +7,6 @@ using ShapeQuest.Platform.Automation;
 namespace ShapeQuest.Game.Tests.Road;
 
 // The road bot in the whole headless game, with the simulated device and tracker.
-[Collection(SingletonCollection.Name)]
 public sealed class RoadBotTests
 {
     // Twice a block is knocked aside along the table while the crosshair rests on it, just before

@@ -11,7 +11,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // The road game's world and level selects as built for the player, on the real progress model,
 // with a recording scene flow and sound.
-[Collection(SingletonCollection.Name)]
 public sealed class SelectTests : IDisposable
 {
     private readonly ScreensFixture _fx = new();
@@ -21,7 +20,7 @@ public sealed class SelectTests : IDisposable
 
     public void Dispose() => _fx.Dispose();
 
-    private static GameData Data => GameData.Instance;
+    private GameData Data => _fx.Data.Data;
 
     private T Open<T>(string scene) where T : Component => _fx.Open<T>(scene);
 

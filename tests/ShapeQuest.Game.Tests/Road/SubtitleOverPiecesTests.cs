@@ -10,7 +10,6 @@ namespace ShapeQuest.Game.Tests.Road;
 
 // The presenters' subtitle strip in the road level: the loose pieces move on the screen with the
 // device, and the strip keeps off them (and off the gap being mended) as it does off buttons.
-[Collection(SingletonCollection.Name)]
 public sealed class SubtitleOverPiecesTests : IDisposable
 {
     private readonly GameHost _game = new(startScene: "MTR_1-1", assetsDir: GameHost.PackagedAssets);

@@ -30,7 +30,7 @@ public class CodeRuleTests
     private static bool IsMutableCollection(Type type) =>
         type.IsGenericType && MutableCollections.Contains(type.GetGenericTypeDefinition());
 
-    [Fact(Skip = "the game still keeps static mutable state (level catalogues, progress, the sound manager's lists, mesh caches) that is being moved into the engine's services; run it without the skip to list what is left")]
+    [Fact]
     public void TheGameKeepsNoStaticMutableFields()
     {
         var found = MutableStatics(Load("ShapeQuest.Game")).ToList();

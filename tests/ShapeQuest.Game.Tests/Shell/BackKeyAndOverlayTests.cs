@@ -4,7 +4,6 @@ using ShapeQuest.Game.Tests.Support;
 
 namespace ShapeQuest.Game.Tests.Shell;
 
-[Collection(SingletonCollection.Name)]
 public sealed class BackKeyAndOverlayTests
 {
     private const string Bare = GameHost.BareScene;
@@ -41,7 +40,7 @@ public sealed class BackKeyAndOverlayTests
         while (!(game.Scene == "Info" && c.State == ShellFlowState.Idle))
         {
             seen.Add(c.State);
-            Assert.False(MainController.ShouldAllowDeviceBackButton());
+            Assert.False(MainController.ShouldAllowDeviceBackButton(game.Engine));
             game.PressBackKey();
             Assert.True(game.Now < 10f);
         }
@@ -49,7 +48,7 @@ public sealed class BackKeyAndOverlayTests
         Assert.Equal(1, pause.BackKeys);
         // Nor did the placeholder screens act on it (Info would have gone back to the title).
         Assert.Equal("Info", game.Scene);
-        Assert.True(MainController.ShouldAllowDeviceBackButton());
+        Assert.True(MainController.ShouldAllowDeviceBackButton(game.Engine));
     }
 
     [Fact]

@@ -7,7 +7,6 @@ namespace ShapeQuest.Game.Tests.Shell;
 
 // Every screen's backdrop fills the window, whatever its shape: no bars of the camera's clear
 // colour beside the picture, from the splash to every scene a player reaches.
-[Collection(SingletonCollection.Name)]
 public sealed class BackdropFillTests
 {
     [Theory]

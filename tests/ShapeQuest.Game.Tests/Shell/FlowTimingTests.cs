@@ -4,7 +4,6 @@ using ShapeQuest.Game.Tests.Support;
 namespace ShapeQuest.Game.Tests.Shell;
 
 // Scene changes against the simulated clock: a few frames of slack, never wall time.
-[Collection(SingletonCollection.Name)]
 public sealed class FlowTimingTests
 {
     private const float Slack = 3f / 60f;

@@ -9,7 +9,6 @@ namespace ShapeQuest.Game.Tests.Shell;
 
 // The games and screens reach the controller only through ISceneFlow: these pin what its
 // members do on the real controller.
-[Collection(SingletonCollection.Name)]
 public sealed class SceneFlowTests
 {
     private const string Bare = GameHost.BareScene;
@@ -64,17 +63,14 @@ public sealed class SceneFlowTests
     [Fact]
     public void ASceneStartedOnItsOwnGetsAControllerAtOnce_WithoutTheSplash_AndItsPauseButtonsReachTheGame()
     {
-        MainController.ResetForTests();
-        GameData.ResetForTests();
         var dir = Path.Combine(Path.GetTempPath(), "sq-flow-" + Guid.NewGuid().ToString("N"));
         using var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
-        GameData.Initialise(engine);
         foreach (var name in new[] { "Game", "Next" }) engine.Scenes.Register(name, e => e.CreateObject("Camera2D").AddComponent<Camera2D>());
         engine.Scenes.LoadImmediately("Game");
         try
         {
             var flow = OverlayPrefabs.EnsureAdopted(engine);
-            Assert.Same(MainController.Instance, flow);
+            Assert.Same(MainController.For(engine), flow);
             Assert.IsType<PauseOverlay>(flow.pauseOverlay);
             Assert.Same(flow, SceneFlow.Of(engine));
 
@@ -105,8 +101,6 @@ public sealed class SceneFlowTests
         }
         finally
         {
-            MainController.ResetForTests();
-            GameData.ResetForTests();
             try { Directory.Delete(dir, recursive: true); }
             catch (IOException) { }
         }

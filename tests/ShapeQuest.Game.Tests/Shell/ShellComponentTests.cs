@@ -8,7 +8,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Shell;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ShellComponentTests
 {
     [Fact]
@@ -52,7 +51,7 @@ public sealed class ShellComponentTests
         game.SettleOn("Title");
         var fps = game.Controller!.fpsIndicator!.GameObject;
         Assert.False(fps.ActiveSelf);
-        GameData.devMode = true;
+        GameData.Of(game.Engine).devMode = true;
         game.Step(40);
         Assert.True(fps.ActiveSelf);
         Assert.Equal("60 fps", fps.GetComponent<TextLabel>()!.Text);
@@ -138,7 +137,7 @@ public sealed class ShellComponentTests
         game.SettleOn("Title");
         game.Engine.CreateObject("Dev").AddComponent<ShapeQuest.Game.Road.DevScreens.SimpleScene>();
         game.Step(2);
-        GameData.Instance.worldIndex = 3;
+        GameData.Of(game.Engine).worldIndex = 3;
 
         // "Episode 1" covers (100, 200)-(300, 250) at 1024 wide, doubled on a 2048 screen.
         var ui = game.Engine.GetOrAddUISystem();
@@ -147,7 +146,7 @@ public sealed class ShellComponentTests
         Assert.Null(ui.HitTest(new Vector2(190f, 390f)));
 
         ui.HitTest(new Vector2(400f, 450f))!.SimulateClick();
-        Assert.Equal(0, GameData.Instance.worldIndex);
+        Assert.Equal(0, GameData.Of(game.Engine).worldIndex);
         game.SettleOn("MTR_LevelSelect");
     }
 }

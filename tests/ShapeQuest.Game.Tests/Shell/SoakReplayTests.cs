@@ -7,16 +7,12 @@ namespace ShapeQuest.Game.Tests.Shell;
 
 // The soak's recorded lines are an ordinary scenario: replayed with the same seed they take the
 // game through the same scenes, frame for frame.
-[Collection(SingletonCollection.Name)]
 public sealed class SoakReplayTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("sq-soak-").FullName;
 
-    public SoakReplayTests() => TitleFixture.ResetSingletons();
-
     public void Dispose()
     {
-        TitleFixture.ResetSingletons();
         try { Directory.Delete(_root, recursive: true); }
         catch (IOException) { }
     }
@@ -58,7 +54,6 @@ public sealed class SoakReplayTests : IDisposable
 
     private (ScenarioResult result, List<string> scenes, long frames) Run(string name, Func<HeadlessHost, ScenarioResult> run)
     {
-        TitleFixture.ResetSingletons();
         var options = new HostOptions { Headless = true, Seed = 9, DataDirectory = Path.Combine(_root, name) };
         using var host = new HeadlessHost(new GameBoot(), options, echoLog: false);
         var result = run(host);

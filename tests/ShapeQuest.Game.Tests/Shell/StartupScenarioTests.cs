@@ -6,7 +6,6 @@ using ShapeQuest.Platform.Storage;
 
 namespace ShapeQuest.Game.Tests.Shell;
 
-[Collection(SingletonCollection.Name)]
 public sealed partial class StartupScenarioTests
 {
     [Fact]
@@ -27,7 +26,7 @@ public sealed partial class StartupScenarioTests
         var script = File.ReadAllText(Path.Combine(RepositoryRoot(), "tests", "scenarios", "startup.scn"));
         var result = game.Host.RunScenario(script, maxSeconds: 60f);
         Assert.True(result.Passed, result.Describe());
-        Assert.Equal(700, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(700, GameData.Of(game.Engine).mtrWorlds[0].levels[0].bestScore);
 
         game.Relaunch();
         var lines = File.ReadAllLines(storePath).Where(l => l.Length > 0 && !l.StartsWith('#')).ToArray();

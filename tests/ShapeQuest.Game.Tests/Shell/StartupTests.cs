@@ -5,7 +5,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Shell;
 
-[Collection(SingletonCollection.Name)]
 public sealed class StartupTests
 {
     [Fact]
@@ -18,7 +17,7 @@ public sealed class StartupTests
         Assert.Equal(2, game.Count("LOAD DATA SETS: did NOT exist"));
         Assert.Equal(1, game.Count("LOAD DATA SETS: Create persistent directory"));
         Assert.Equal(60, game.Engine.Time.TargetFrameRate);
-        Assert.NotNull(GameData.Instance);
+        Assert.NotNull(GameData.Of(game.Engine));
 
         // A copy already in place is kept as it is, even if the packaged one differs.
         File.WriteAllText(game.PersistentCopy(".xml"), "kept");

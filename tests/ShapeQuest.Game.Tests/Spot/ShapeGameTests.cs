@@ -7,7 +7,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Spot;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ShapeGameTests
 {
     [Theory]
@@ -43,7 +42,7 @@ public sealed class ShapeGameTests
         Assert.DoesNotContain("voice zorbo_line_101", f.Sound.Heard);
         f.Shell.FadeInComplete();
         Assert.Equal(1, f.Shell.HelpShown);
-        Assert.True(GameData.Instance.sts_hasSeenHelp);
+        Assert.True(GameData.Of(f.Engine).sts_hasSeenHelp);
         Assert.Equal(1, f.Engine.Store.GetInt("STS_HasSeenHelp"));
 
         // Taps are ignored while the help is up.

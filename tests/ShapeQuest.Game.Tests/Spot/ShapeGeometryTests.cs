@@ -5,7 +5,6 @@ using static ShapeQuest.Game.Shapes.Outlines;
 
 namespace ShapeQuest.Game.Tests.Spot;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ShapeGeometryTests
 {
     public static TheoryData<string, int, int, SideLengths> Outlines() => new()

@@ -4,7 +4,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Spot;
 
-[Collection(SingletonCollection.Name)]
 public sealed class ShapePassTests
 {
     // World 1 from its button through five questions, one wrong tap each, to three stars; the
@@ -37,7 +36,7 @@ public sealed class ShapePassTests
         Assert.Equal(4, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(0));
 
         // What the end overlay's continue does with the counter at 4.
-        GameData.Instance.currentWorld.CompleteAllLevels(true);
+        GameData.Of(f.Engine).currentWorld.CompleteAllLevels(true);
         f.Shell.FadeOutToScene("STS_WorldSelect", 0f, false);
         f.Frames(3);
         var ws = f.WorldSelect;

@@ -6,14 +6,13 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Spot;
 
-[Collection(SingletonCollection.Name)]
 public sealed class WorldSelectAndStarsTests
 {
     [Fact]
     public void A_newly_opened_world_unlocks_once_after_the_fade_in()
     {
         using var f = new SpotFixture();
-        var worlds = GameData.Instance.stsWorlds;
+        var worlds = GameData.Of(f.Engine).stsWorlds;
         worlds[0].CompleteAllLevels(true);
         worlds[1].CompleteAllLevels(true);
 
@@ -60,8 +59,8 @@ public sealed class WorldSelectAndStarsTests
     {
         using var f = new SpotFixture();
         f.Shell.LoadOnFade = false;
-        GameData.Instance.stsWorlds[0].CompleteAllLevels(true);
-        GameData.Instance.stsWorlds[1].CompleteAllLevels(true);
+        GameData.Of(f.Engine).stsWorlds[0].CompleteAllLevels(true);
+        GameData.Of(f.Engine).stsWorlds[1].CompleteAllLevels(true);
         ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes = 7;
         for (var w = 0; w < 5; w++) ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).SetQuestion(w, 3);
         f.Load("STS_WorldSelect");
@@ -71,7 +70,7 @@ public sealed class WorldSelectAndStarsTests
         f.WorldSelect.worldButtons[2].uiItem!.SimulateClick();
         Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
         Assert.All(Enumerable.Range(0, 5), w => Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(w)));
-        Assert.Equal((2, 0), (GameData.Instance.worldIndex, GameData.Instance.levelIndex));
+        Assert.Equal((2, 0), (GameData.Of(f.Engine).worldIndex, GameData.Of(f.Engine).levelIndex));
         Assert.Equal(("STS_3-1", 0f, true), f.Shell.Fades.Single());
     }
 
@@ -128,7 +127,7 @@ public sealed class WorldSelectAndStarsTests
     public void The_critter_of_the_world_just_won_jumps_once()
     {
         using var f = new SpotFixture();
-        GameData.Instance.stsWorlds[0].CompleteAllLevels(true);
+        GameData.Of(f.Engine).stsWorlds[0].CompleteAllLevels(true);
         f.Shell.minigameVictory = 0;
         f.Load("STS_WorldSelect");
         var critter = f.Engine.Find("Button1/Critter")!.Transform;

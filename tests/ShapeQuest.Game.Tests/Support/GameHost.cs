@@ -54,7 +54,7 @@ public sealed class GameHost : IDisposable
     public Engine Engine => Host.Engine;
     public float Now => Engine.Time.UnscaledTime;
     public string Scene => Engine.Scenes.ActiveName;
-    public MainController? Controller => MainController.Instance;
+    public MainController? Controller => MainController.For(Engine);
     public IReadOnlyList<(float time, string line)> Lines => _lines;
 
     // A game started on a screen with nothing of its own but a camera: no overlays, no back key.
@@ -113,14 +113,12 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetSingletons();
         try { Directory.Delete(_root, recursive: true); }
         catch (IOException) { }
     }
 
     private HeadlessHost Launch()
     {
-        ResetSingletons();
         _lines.Clear();
         HeadlessHost? host = null;
         // Lines written while the first scene is built come before the clock starts.
@@ -129,12 +127,5 @@ public sealed class GameHost : IDisposable
         var engine = host.Engine;
         engine.Log.LineWritten += line => _lines.Add((engine.Time.UnscaledTime, line));
         return host;
-    }
-
-    private static void ResetSingletons()
-    {
-        GameData.ResetForTests();
-        MainController.ResetForTests();
-        ShapeQuest.Game.Audio.SoundManager.ResetForTests();
     }
 }

@@ -23,9 +23,7 @@ public sealed class LevelFixture : IDisposable
     {
         Root = Path.Combine(Path.GetTempPath(), "sq-mtr-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false, Seed = seed });
-        GameData.ResetForTests();
-        GameData.Initialise(Engine);
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         data.currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
         data.worldIndex = worldIndex;
         data.levelIndex = levelIndex;
@@ -103,7 +101,6 @@ public sealed class LevelFixture : IDisposable
 
     public void Dispose()
     {
-        GameData.ResetForTests();
         Engine.Dispose();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }

@@ -22,10 +22,8 @@ public sealed class OverlayFixture : IDisposable
     {
         _dir = Path.Combine(Path.GetTempPath(), "sq-overlays-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dir);
-        GameData.ResetForTests();
         Engine = new Engine(new EngineOptions { DataDirectory = _dir, EchoLog = false, LogToFile = false });
         Engine.Screen.SetSize(width, height);
-        GameData.Initialise(Engine);
         Shell = new RecordingSceneFlow();
         Sound = new RecordingSound();
         Engine.SetService<ISceneFlow>(Shell);
@@ -47,7 +45,7 @@ public sealed class OverlayFixture : IDisposable
     public PauseOverlay Pause => Shell.pauseOverlay!;
     public HelpOverlay Help => Shell.helpOverlay!;
     public EndOverlay End => Shell.endOverlay!;
-    public GameData Data => GameData.Instance;
+    public GameData Data => GameData.Of(Engine);
     public string DataFolder => _dir;
 
     public void Step(int frames = 1)
@@ -89,7 +87,6 @@ public sealed class OverlayFixture : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        GameData.ResetForTests();
         try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
     }

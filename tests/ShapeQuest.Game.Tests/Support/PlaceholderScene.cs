@@ -87,7 +87,7 @@ public sealed class PlaceholderScene : Component
     protected override void Update()
     {
         // While an overlay is up (dimmed) the key belongs to the overlay.
-        if (MainController.ShouldAllowDeviceBackButton() && MainController.Instance is { dimmed: false } && Input.BackKeyDown) GoBack();
+        if (MainController.ShouldAllowDeviceBackButton(Engine) && MainController.For(Engine) is { dimmed: false } && Input.BackKeyDown) GoBack();
     }
 
     private void HandleBackClick(UIItem item)
@@ -117,7 +117,7 @@ public sealed class PlaceholderScene : Component
 
     private void Go(PlaceholderLink link)
     {
-        if (MainController.Instance is { } controller) controller.FadeOutToScene(link.Scene, 0f, link.UseLoadingScene);
+        if (MainController.For(Engine) is { } controller) controller.FadeOutToScene(link.Scene, 0f, link.UseLoadingScene);
         else Engine.Scenes.Load(link.Scene);
     }
 }

@@ -40,7 +40,7 @@ public static class SceneWalk
     {
         if (helpSeen)
         {
-            var data = GameData.Instance;
+            var data = GameData.Of(game.Engine);
             data.ltt_hasSeenHelp = true;
             data.ltt_hasSeenHelp2 = true;
             data.sts_hasSeenHelp = true;

@@ -20,6 +20,7 @@ public sealed class ScreensFixture : IDisposable
         Engine.Screen.SetSize(1280, 720);
         Engine.SetService<ISceneFlow>(Shell);
         Engine.SetService<IGameSound>(Sound);
+        Engine.SetService(Data.Data);
         ShapeQuest.Game.Road.RoadGame.RegisterScreens(Engine);
         Engine.Scenes.Register("Empty", (_, _) => { });
     }

@@ -20,9 +20,7 @@ public sealed class SpotFixture : IDisposable
     {
         Root = Path.Combine(Path.GetTempPath(), "sq-sts-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false });
-        GameData.ResetForTests();
-        GameData.Initialise(Engine);
-        GameData.Instance.currentGameID = ShapeQuest.Game.Spot.SpotGame.ID;
+        GameData.Of(Engine).currentGameID = ShapeQuest.Game.Spot.SpotGame.ID;
         Shell = new RecordingSceneFlow(Engine) { LoadOnFade = true };
         Sound = new RecordingSound();
         Engine.SetService<ISceneFlow>(Shell);
@@ -43,7 +41,7 @@ public sealed class SpotFixture : IDisposable
     // Loads a world's scene at the given question and runs its first frames.
     public Level OpenWorld(int world, int question = 0, bool seenHelp = true)
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         data.worldIndex = world - 1;
         data.levelIndex = 0;
         if (seenHelp && !data.sts_hasSeenHelp) data.sts_hasSeenHelp = true;
@@ -84,7 +82,6 @@ public sealed class SpotFixture : IDisposable
 
     public void Dispose()
     {
-        GameData.ResetForTests();
         Engine.Dispose();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }

@@ -35,7 +35,6 @@ public sealed class TitleFixture : IDisposable
 
     public TitleFixture(bool withSound = true)
     {
-        ResetSingletons();
         Root = Path.Combine(Path.GetTempPath(), "sq-title-" + Guid.NewGuid().ToString("N"));
         var assets = Path.Combine(Root, "assets");
         foreach (var (folder, name, seconds) in Clips)
@@ -44,7 +43,6 @@ public sealed class TitleFixture : IDisposable
             WavFile.Write(Path.Combine(assets, folder, name + ".wav"), seconds, sampleRate: 4000, frequency: 0);
         }
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = assets, EchoLog = false });
-        GameData.Initialise(Engine);
         Flow = (MainController)SceneFlow.Of(Engine);
         TitleScenes.Register(Engine);
         foreach (var name in PlaceholderScene.StandInNames())
@@ -94,21 +92,11 @@ public sealed class TitleFixture : IDisposable
     public T Find<T>(string path) where T : class =>
         Engine.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException("no " + typeof(T).Name + " on " + path);
 
-    public string? CurrentVoiceLine => SoundManager.currentVoiceOver is { IsPlaying: true, IsDelayed: false } s ? s.Clip?.Name : null;
-
-    public static void ResetSingletons()
-    {
-        SoundManager.ResetForTests();
-        GameData.ResetForTests();
-        MainController.ResetForTests();
-        TitleUIManager.permissionTestMode = false;
-        TitleUIManager.permissionTestPassed = false;
-    }
+    public string? CurrentVoiceLine => SoundManager.Of(Engine)!.currentVoiceOver is { IsPlaying: true, IsDelayed: false } s ? s.Clip?.Name : null;
 
     public void Dispose()
     {
         Engine.Dispose();
-        ResetSingletons();
         try { Directory.Delete(Root, recursive: true); }
         catch (IOException) { }
     }

@@ -6,7 +6,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Title;
 
-[Collection(SingletonCollection.Name)]
 public sealed class InfoScreenTests : IDisposable
 {
     private readonly TitleFixture _fx = new();

@@ -7,7 +7,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Title;
 
-[Collection(SingletonCollection.Name)]
 public sealed class LockableButtonTests : IDisposable
 {
     private readonly TitleFixture _fx = new();

@@ -3,16 +3,12 @@ using ShapeQuest.Platform.Hosting;
 
 namespace ShapeQuest.Game.Tests.Title;
 
-[Collection(SingletonCollection.Name)]
 public sealed class TitleScenarioTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "sq-scn-" + Guid.NewGuid().ToString("N"));
 
-    public TitleScenarioTests() => TitleFixture.ResetSingletons();
-
     public void Dispose()
     {
-        TitleFixture.ResetSingletons();
         try { Directory.Delete(_data, recursive: true); }
         catch (IOException) { }
     }

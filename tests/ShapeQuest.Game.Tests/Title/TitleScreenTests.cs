@@ -9,7 +9,6 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Title;
 
-[Collection(SingletonCollection.Name)]
 public sealed class TitleScreenTests : IDisposable
 {
     private readonly TitleFixture _fx = new();
@@ -82,7 +81,7 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Enter("Title");
         // kwip_line_144 (1 s) after 0.5 s, then zorbo_line_145 0.5 s after it ends.
         Assert.Equal(new[] { null, "kwip_line_144", null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f, 2.3f, 3.2f));
-        Assert.True(GameData.Instance.didPlayTitle);
+        Assert.True(GameData.Of(_fx.Engine).didPlayTitle);
 
         _fx.Enter("Title");
         Assert.Equal(new[] { null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f));
@@ -98,8 +97,8 @@ public sealed class TitleScreenTests : IDisposable
     {
         _fx.Enter("Title");
         foreach (var ch in presses) _fx.Find<UIItem>("TitleUI/" + ch).SimulateDown();
-        Assert.Equal(devModeAfter, GameData.devMode);
-        Assert.Equal(presses, TitleUIManager.instance!.testString);
+        Assert.Equal(devModeAfter, GameData.Of(_fx.Engine).devMode);
+        Assert.Equal(presses, TitleUIManager.Of(_fx.Engine)!.testString);
     }
 
     [Theory]
@@ -112,7 +111,7 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Seconds(4f);
         _fx.Find<UIItem>(button).SimulateClick();
         Assert.Equal(line, _fx.CurrentVoiceLine);
-        Assert.Equal(gameId, GameData.Instance.currentGameID);
+        Assert.Equal(gameId, GameData.Of(_fx.Engine).currentGameID);
         _fx.Seconds(arrivesAfter - 0.1f);
         Assert.Equal("Title", _fx.Engine.Scenes.ActiveName);
         _fx.Seconds(0.2f);
@@ -122,11 +121,11 @@ public sealed class TitleScreenTests : IDisposable
     [Fact]
     public void RoadGame_AsksForTheCameraFirst_InPermissionTestMode_ThenEntersFromTheSafetyNotice()
     {
-        TitleUIManager.permissionTestMode = true;
+        PermissionTest.Of(_fx.Engine).Enabled = true;
         _fx.Enter("Title");
         _fx.Seconds(4f);
         Assert.True(_fx.Log.Contains("DEBUG FLAG ENABLED: Camera permission dialog"));
-        var title = TitleUIManager.instance!;
+        var title = TitleUIManager.Of(_fx.Engine)!;
         var (permission, safety) = (title.permissionOverlay!, title.safetyOverlay!);
         var button = _fx.Find<UIItem>("MendTheRoadButton");
 
@@ -138,7 +137,7 @@ public sealed class TitleScreenTests : IDisposable
 
         // Its enable button passes the test; the next press finds the camera.
         permission.enableButton!.SimulateClick();
-        Assert.True(TitleUIManager.permissionTestPassed);
+        Assert.True(PermissionTest.Of(_fx.Engine).Passed);
         _fx.Seconds(0.7f);
         button.SimulateClick();
         Assert.Equal("kwip_line_1", _fx.CurrentVoiceLine);
@@ -158,7 +157,7 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Seconds(0.7f);
         safety.enableButton!.SimulateClick();
         Assert.True(_fx.RunUntilScene("MTR_MarkerTutorial"));
-        Assert.Equal("MTR", GameData.Instance.currentGameID);
+        Assert.Equal("MTR", GameData.Of(_fx.Engine).currentGameID);
     }
 
     private sealed class ClickingGui(string press) : IDevGui
@@ -182,24 +181,24 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Enter("Title");
         Assert.Empty(gui.Drawn);
 
-        GameData.devMode = true;
+        GameData.Of(_fx.Engine).devMode = true;
         _fx.Frames(1);
         Assert.Contains("version: " + GameData.version, gui.Drawn);
-        var data = GameData.Instance;
+        var data = GameData.Of(_fx.Engine);
         Assert.All(data.mtrWorlds.Concat(data.lttWorlds).Concat(data.stsWorlds), w => Assert.True(w.complete));
     }
 
     [Fact]
     public void DeveloperPanel_ClearsSavedDataOnlyOnASecondClickSoonAfterTheFirst()
     {
-        GameData.Instance.mtrWorlds[0].levels[0].CompleteLevel(40, true);
+        GameData.Of(_fx.Engine).mtrWorlds[0].levels[0].CompleteLevel(40, true);
         var first = new ClickingGui("Clear Saved Data");
         _fx.Engine.SetService<IDevGui>(first);
         _fx.Enter("Title");
-        GameData.devMode = true;
+        GameData.Of(_fx.Engine).devMode = true;
         _fx.Frames(2);
         Assert.Contains(TitleUIManager.ClearConfirmLabel, first.Drawn);
-        Assert.Equal(40, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(40, GameData.Of(_fx.Engine).mtrWorlds[0].levels[0].bestScore);
 
         // Armed too long ago: the confirming click finds the plain button again.
         _fx.Engine.SetService<IDevGui>(new ClickingGui(""));
@@ -207,12 +206,12 @@ public sealed class TitleScreenTests : IDisposable
         var late = new ClickingGui(TitleUIManager.ClearConfirmLabel);
         _fx.Engine.SetService<IDevGui>(late);
         _fx.Frames(1);
-        Assert.Equal(40, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(40, GameData.Of(_fx.Engine).mtrWorlds[0].levels[0].bestScore);
 
         _fx.Engine.SetService<IDevGui>(first);
         _fx.Frames(1);
         _fx.Engine.SetService<IDevGui>(late);
         _fx.Frames(1);
-        Assert.Equal(0, GameData.Instance.mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(0, GameData.Of(_fx.Engine).mtrWorlds[0].levels[0].bestScore);
     }
 }

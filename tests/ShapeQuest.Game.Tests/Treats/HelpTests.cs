@@ -7,20 +7,19 @@ namespace ShapeQuest.Game.Tests.Treats;
 
 // The first level of world 1 and of world 2 each show their help once, after the fade-in,
 // with the real progress model; other levels start the idle timer instead.
-[Collection(SingletonCollection.Name)]
 public sealed class HelpTests : IDisposable
 {
     private readonly ProgressFixture _progress = new();
 
     public void Dispose() => _progress.Dispose();
 
-    private static (LevelSimulator sim, RecordingSceneFlow shell) Open(int world, int level)
+    private (LevelSimulator sim, RecordingSceneFlow shell) Open(int world, int level)
     {
-        GameData.Instance.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
-        GameData.Instance.worldIndex = world - 1;
-        GameData.Instance.levelIndex = level - 1;
+        _progress.Data.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
+        _progress.Data.worldIndex = world - 1;
+        _progress.Data.levelIndex = level - 1;
         var shell = new RecordingSceneFlow();
-        var sim = new LevelSimulator(TestLevels.Straight(world, level), shell: shell, progress: GameData.Instance);
+        var sim = new LevelSimulator(TestLevels.Straight(world, level), shell: shell, progress: _progress.Data);
         return (sim, shell);
     }
 
@@ -37,8 +36,8 @@ public sealed class HelpTests : IDisposable
             shell.FadeInComplete();
             Assert.Equal(1, shell.Count("show help"));
             Assert.Equal(0, shell.FadeInListenerCount);
-            Assert.True(world == 1 ? GameData.Instance.ltt_hasSeenHelp : GameData.Instance.ltt_hasSeenHelp2);
-            Assert.True(GameData.Instance.lttWorlds[world - 1].levels[0].hasBeenPlayed);
+            Assert.True(world == 1 ? _progress.Data.ltt_hasSeenHelp : _progress.Data.ltt_hasSeenHelp2);
+            Assert.True(_progress.Data.lttWorlds[world - 1].levels[0].hasBeenPlayed);
 
             // No idle prompt while the help is up; it starts when the help closes.
             sim.Frames(60 * 16);

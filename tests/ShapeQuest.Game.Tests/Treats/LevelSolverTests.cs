@@ -9,6 +9,7 @@ namespace ShapeQuest.Game.Tests.Treats;
 // physics: the stored solution is replayed, and only when it fails does the solver search.
 // A level's one-throw (three-star) win must forgive small hands: it still wins with the aim
 // 2 degrees off either way at full pull. The table shows each level's tolerance.
+[Trait("Category", "Sweep")]
 public sealed class LevelSolverTests(ITestOutputHelper output)
 {
     private const int MinToleranceDegrees = 2;

@@ -7,7 +7,6 @@ namespace ShapeQuest.Game.Tests.Treats;
 // The treat game's scenario (tests/scenarios/ltt_world1.scn) in the whole headless game: from
 // the title through the world select and the first-level help into world 1 level 1, won by
 // dragging the bone with the pointer, the stars, and on to level 2.
-[Collection(SingletonCollection.Name)]
 public sealed class ScenarioTests
 {
     [Fact]

@@ -11,7 +11,6 @@ namespace ShapeQuest.Game.Tests.Treats;
 
 // The treat game's world select on the shared world-select code, with the real progress model;
 // and its end stars.
-[Collection(SingletonCollection.Name)]
 public sealed class WorldSelectTests : IDisposable
 {
     private readonly ProgressFixture _data = new();
@@ -21,7 +20,8 @@ public sealed class WorldSelectTests : IDisposable
 
     public WorldSelectTests()
     {
-        GameData.Instance.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
+        _data.Data.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
+        _engine.SetService(_data.Data);
         _engine.SetService<ISceneFlow>(_shell);
         _engine.SetService<IGameSound>(_sound);
         _engine.Scenes.Register("LTT_WorldSelect", e => WorldSelectBuilder.Build(e));
@@ -50,7 +50,7 @@ public sealed class WorldSelectTests : IDisposable
     [Fact]
     public void ANewlyOpenedWorldUnlocksAfterTheFadeInOnTheFirstVisitOnly()
     {
-        var worlds = GameData.Instance.lttWorlds;
+        var worlds = _data.Data.lttWorlds;
         worlds[0].CompleteAllLevels(true);
         worlds[1].CompleteAllLevels(true);
 
@@ -82,13 +82,13 @@ public sealed class WorldSelectTests : IDisposable
     [Fact]
     public void ChoosingAWorldStartsItsFirstLevelThroughTheLoadingScene()
     {
-        GameData.Instance.lttWorlds[0].CompleteAllLevels(true);
-        GameData.Instance.lttWorlds[1].hasShownUnlock = true;
+        _data.Data.lttWorlds[0].CompleteAllLevels(true);
+        _data.Data.lttWorlds[1].hasShownUnlock = true;
         var m = Open();
-        GameData.Instance.levelIndex = 3;
+        _data.Data.levelIndex = 3;
         m.worldButtons[1].uiItem!.SimulateClick();
-        Assert.Equal(1, GameData.Instance.worldIndex);
-        Assert.Equal(0, GameData.Instance.levelIndex);
+        Assert.Equal(1, _data.Data.worldIndex);
+        Assert.Equal(0, _data.Data.levelIndex);
         Assert.Contains("fade LTT_2-1 True", _shell.Calls);
         Assert.Contains("btn_click", _sound.Played);
         Assert.Contains("help setup LTT False False", _shell.Calls);
@@ -141,8 +141,8 @@ public sealed class WorldSelectTests : IDisposable
     [InlineData(3, null)]
     public void TheLastLevelOfAWorldAddsTheWorldsClosingLine(int levelIndex, string? closing)
     {
-        GameData.Instance.worldIndex = 2;
-        GameData.Instance.levelIndex = levelIndex;
+        _data.Data.worldIndex = 2;
+        _data.Data.levelIndex = levelIndex;
         var section = _engine.CreateObject("LTT");
         section.CreateChild("stars");
         var animation = EndSection.Attach(section);

@@ -27,6 +27,6 @@ public sealed class VOTestGUI : DevPanel
         var col = index / rows;
         var row = index % rows;
         var r = new Rect(spacer + col * (buttonWidth + spacer), spacer + row * (buttonHeight + spacer), buttonWidth, buttonHeight);
-        if (gui.Button(r, line)) SoundManager.PlayVoiceOver(line);
+        if (gui.Button(r, line)) SoundManager.Of(Engine)?.PlayVoiceOver(line);
     }
 }

@@ -43,7 +43,7 @@ public sealed class VoiceoverAnimation : Component
     public void PlayAndAnimate(AudioClip? clip, VoiceoverLine line)
     {
         Prepare(clip, line, muted: false);
-        if (clip != null) SoundManager.PlayVoiceOver(clip.Name, 0, false);
+        if (clip != null) SoundManager.Of(Engine)?.PlayVoiceOver(clip.Name, 0, false);
     }
 
     public void MuteAndAnimate(AudioClip? clip, VoiceoverLine line) => Prepare(clip, line, muted: true);
@@ -51,9 +51,9 @@ public sealed class VoiceoverAnimation : Component
     public void StopAnimation()
     {
         _source?.Stop();
-        var current = SoundManager.currentVoiceOver;
+        var current = SoundManager.Of(Engine)?.currentVoiceOver;
         if (current is { IsDestroyed: false } && current.Clip != null && voName.Length > 0 && current.Clip.Name == voName)
-            SoundManager.StopVoiceOver(false);
+            SoundManager.Of(Engine)?.StopVoiceOver(false);
     }
 
     private void Prepare(AudioClip? clip, VoiceoverLine line, bool muted)
@@ -70,7 +70,7 @@ public sealed class VoiceoverAnimation : Component
     protected override void Update()
     {
         var frame = 0;
-        var line = SoundManager.currentVoiceOver;
+        var line = SoundManager.Of(Engine)?.currentVoiceOver;
         IsFollowing = line is { IsDestroyed: false, IsPlaying: true } && line.Clip is { Length: > 0 } && voName.Length > 0 && line.Clip.Name == voName;
         if (IsFollowing) frame = VoiceoverSettings.FrameAt(keys, times, line!.Time / line.Clip!.Length);
         CurrentFrame = frame;

@@ -59,10 +59,10 @@ public sealed class VoiceoverSequence : Component, IStarSequence
     {
         if (clips.Length == 0)
         {
-            SoundManager.forceDuck = false;
+            SoundManager.Of(Engine)?.forceDuck = false;
             yield break;
         }
-        SoundManager.forceDuck = true;
+        SoundManager.Of(Engine)?.forceDuck = true;
         clipIndex = 0;
         shouldPlay = true;
         yield return new WaitForSeconds(startDelay);
@@ -75,7 +75,7 @@ public sealed class VoiceoverSequence : Component, IStarSequence
                 if (anim == null)
                 {
                     Log.Error("VoiceoverSequence \"" + Name + "\": no animation for clip " + clipIndex + "; playing it without lip-sync.");
-                    SoundManager.PlayVoiceOver(clip.Name, 0, false);
+                    SoundManager.Of(Engine)?.PlayVoiceOver(clip.Name, 0, false);
                 }
                 else
                 {
@@ -99,7 +99,7 @@ public sealed class VoiceoverSequence : Component, IStarSequence
             }
             yield return new WaitForSeconds(delay);
         }
-        SoundManager.forceDuck = false;
+        SoundManager.Of(Engine)?.forceDuck = false;
     }
 
     private VoiceoverLine LineAt(int i) => i < lines.Length ? lines[i] : VoiceoverLine.Blank;

@@ -41,7 +41,7 @@ public static class VoiceoverSequences
 
     private static VoiceoverSequence Build(Engine engine, GameObject parent, string name, string clipName, VoiceoverAnimation animation, VoiceoverLine line)
     {
-        var clip = Clip(clipName);
+        var clip = Clip(engine, clipName);
         if (clip == null) engine.Log.Error("VoiceoverSequences: \"" + clipName + "\" is not loaded; \"" + name + "\" will say nothing.");
         return parent.CreateChild(name).AddComponent(new VoiceoverSequence
         {
@@ -52,6 +52,6 @@ public static class VoiceoverSequences
         });
     }
 
-    private static AudioClip? Clip(string name) =>
-        SoundManager.soundObject?.GameObject.Find(SoundManager.VO_CHILD + "/" + name)?.GetComponent<AudioSource>()?.Clip;
+    private static AudioClip? Clip(Engine engine, string name) =>
+        SoundManager.Of(engine)?.soundObject?.GameObject.Find(SoundManager.VO_CHILD + "/" + name)?.GetComponent<AudioSource>()?.Clip;
 }

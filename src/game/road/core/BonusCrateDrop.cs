@@ -77,7 +77,7 @@ public sealed class BonusCrateDrop
         droppedCrate.SetTypeRandomly(_crateTypes);
         droppedCrate.Drop();
         _level.Log.Info("MTR_Level: a " + droppedCrate.crateType + " crate falls on " + zone.Name);
-        if (!GameData.Instance.hasCollectedBonusCrate) _level.Hints.PlayLineWithQuiet("kwip_line_57");
+        if (!GameData.Of(_level.Engine).hasCollectedBonusCrate) _level.Hints.PlayLineWithQuiet("kwip_line_57");
     }
 
     public void PickupCrate(BonusCrate crate)
@@ -99,7 +99,7 @@ public sealed class BonusCrateDrop
             _ => FreezeCritters(),
         });
         _level.Sound.PlaySound("poof2", true, false, 0f);
-        GameData.Instance.hasCollectedBonusCrate = true;
+        GameData.Of(_level.Engine).hasCollectedBonusCrate = true;
         _level.Log.Info("MTR_Level: picked up the " + crate.crateType + " crate");
     }
 

@@ -140,7 +140,7 @@ public sealed class Carrying
         var y = Euler.FromQuaternion(holder.Rotation).Y;
         var increment = 0f;
         if (_level.gameUI?.rotateButton is { } rotate)
-            increment = GameData.Instance.rotateMethod == GameData.RotateMethod.TAP_45 ? (rotate.wasTapped ? 45f : 0f) : rotate.angleChange;
+            increment = GameData.Of(_level.Engine).rotateMethod == GameData.RotateMethod.TAP_45 ? (rotate.wasTapped ? 45f : 0f) : rotate.angleChange;
         holder.Rotation = Euler.ToQuaternion(0f, useRotateButton ? y + increment : y, 0f);
         item.Rotation = holder.Rotation;
 
@@ -181,7 +181,7 @@ public sealed class Carrying
         }
         _level.Snap.blockWasSnapped = r == SnapResult.SUCCESS;
         // The developer panel's text; an enum's name is a new string each time.
-        if (_level.DevPanel.showMessages && GameData.devMode) _level.DevPanel.messageD = r.ToString();
+        if (_level.DevPanel.showMessages && GameData.Of(_level.Engine).devMode) _level.DevPanel.messageD = r.ToString();
         AdjustCurrentBlockStatus(r);
         return _level.Snap.blockWasSnapped;
     }

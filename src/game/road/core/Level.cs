@@ -127,7 +127,7 @@ public sealed class Level : Component, IMarkerTrackingListener
     // Set-up before the first frame: the path, its blocks and gaps, the ground, the score values.
     protected override void Start()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         isTutorialLevel = data.worldIndex == 0 && data.levelIndex == 0;
         Hints.ResetPositiveFeedback();
         gameUI?.GameObject.SetActive(true);

@@ -20,8 +20,8 @@ public sealed class LevelDevPanel : IDevGuiPanel
     public void OnGui(DevGui gui)
     {
         // Nothing for a level that is gone (it removes its panel when it is disabled).
-        if (!GameData.devMode || _level.IsDestroyed) return;
-        var data = GameData.Instance;
+        if (!GameData.Of(_level.Engine).devMode || _level.IsDestroyed) return;
+        var data = GameData.Of(_level.Engine);
         if (gui.Button(new Rect(200, 20, 200, 50), "Complete Puzzle " + (data.worldIndex + 1) + "-" + (data.levelIndex + 1)))
             _level.OnLevelCompleteCallback?.Invoke(202, 3);
         var y = 80f;

@@ -20,7 +20,7 @@ public sealed class LevelIntro
 
     internal IEnumerator<object?> PlayLevelIntro()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(_level.Engine);
         _level.idleTime = 0f;
         _level.Ride.StartBike();
         _level.Ride.SetupBonus();

@@ -46,7 +46,7 @@ public sealed class MarkerPresence
 
     public void TrackingFound()
     {
-        GameData.Instance.userDoesHaveMarker = true;
+        GameData.Of(_level.Engine).userDoesHaveMarker = true;
         _level.StopRoutine(WizardRoutine);
         if (_level.gameUI != null) _level.gameUI.showMarkerWizard = false;
         tracking = true;
@@ -105,7 +105,7 @@ public sealed class MarkerPresence
             _level.Sound.ChangeVolume(Level.STATIC, _level.staticVolume);
             if (n % 3 == 1) PlayLostLine();
         }
-        if (!GameData.Instance.userDoesHaveMarker && n == 0)
+        if (!GameData.Of(_level.Engine).userDoesHaveMarker && n == 0)
         {
             _level.StopRoutine(WizardRoutine);
             _level.StartRoutine(WizardRoutine, ShowMarkerWizard());

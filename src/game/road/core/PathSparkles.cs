@@ -26,7 +26,7 @@ public sealed class PathSparkles
 
     public void Setup()
     {
-        if (MainController.Instance is not { } main || _level.pathBase == null) return;
+        if (MainController.For(_level.Engine) is not { } main || _level.pathBase == null) return;
         poweredBlocks = _level.baseBlocks.Select(b => b.GameObject).ToList();
         sparkleObjects = new List<GameObject>();
         if (main.poweredParticlesTemplate != null) poweredParticles = _level.Engine.Instantiate(main.poweredParticlesTemplate, _level.pathBase.GameObject);

@@ -83,7 +83,7 @@ public sealed class RoadRide
         {
             if (_level.currentGapIndex != 0)
                 StartDelayAttemptRoadblock(waiting);
-            else if ((GameData.Instance.levelIndex != 0 || !crittersMissing) && waiting.complete && !HoldsBlockIn(waiting))
+            else if ((GameData.Of(_level.Engine).levelIndex != 0 || !crittersMissing) && waiting.complete && !HoldsBlockIn(waiting))
                 StartDelayAttemptRoadblock(waiting);
         }
         gapAutoCompleteCounter = 0;

@@ -288,7 +288,7 @@ public sealed class SnapAnchor : Component
     }
 
     // The thin strip along the face that shows a good join (joined) or a bad one (free and marked).
-    private static MeshData? _stripMesh;
+    private static readonly Lazy<MeshData> StripMesh = new(() => Primitives.RoundedBox(Vector3.One, 0.02f, 2));
     private List<MeshRenderer> _stripRenderers = new();
 
     public void SetupEdgeGlow()
@@ -305,7 +305,7 @@ public sealed class SnapAnchor : Component
             o.Transform.LocalPosition = new Vector3(0, tall ? 0.375f : 0.125f, 0);
             o.Transform.LocalRotation = Platform.Euler.ToQuaternion(0, facts.StripTurn, 0);
             var r = o.AddComponent<MeshRenderer>();
-            r.Mesh = _stripMesh ??= Primitives.RoundedBox(Vector3.One, 0.02f, 2);
+            r.Mesh = StripMesh.Value;
             edgeGlow = o;
             // Gathered once: the strip changes with every join and bad-join mark.
             o.CollectComponents(_stripRenderers, includeInactive: true);

@@ -50,13 +50,13 @@ public sealed class SimpleScene : Component
 
     private void HandleEpisodeOneClick(UIItem item)
     {
-        GameData.Instance.worldIndex = 0;
+        GameData.Of(Engine).worldIndex = 0;
         Go("MTR_LevelSelect");
     }
 
     private void Go(string scene)
     {
-        if (MainController.Instance is { } controller) controller.FadeOutToScene(scene, 0f, false);
+        if (MainController.For(Engine) is { } controller) controller.FadeOutToScene(scene, 0f, false);
         else Engine.Scenes.Load(scene);
     }
 

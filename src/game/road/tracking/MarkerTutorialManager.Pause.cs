@@ -55,7 +55,7 @@ public sealed partial class MarkerTutorialManager
     {
         var flow = Shell;
         if (flow.endOverlay?.showing == true || flow.helpOverlay?.showing == true || flow.pauseOverlay?.showing == true) return;
-        if (MainController.Instance is { dimmed: true }) return;
+        if (MainController.For(Engine) is { dimmed: true }) return;
         Log.Info("MTR marker tutorial: back key at step " + currentStepIndex + "; leaving for the world select.");
         GotoLevelSelect();
     }
@@ -73,7 +73,7 @@ public sealed partial class MarkerTutorialManager
     // The developer shortcut.
     public void CompleteTutorial()
     {
-        GameData.Instance.mtr_hasCompletedMarkerTutorial = true;
+        GameData.Of(Engine).mtr_hasCompletedMarkerTutorial = true;
         GotoLevelSelect();
     }
 

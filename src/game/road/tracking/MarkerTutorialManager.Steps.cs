@@ -72,7 +72,7 @@ public sealed partial class MarkerTutorialManager
                 yield break;
             case LastStep:
                 Sound.PlayVoiceOver("zorbo_line_11", 0.5f, false);
-                GameData.Instance.mtr_hasCompletedMarkerTutorial = true;
+                GameData.Of(Engine).mtr_hasCompletedMarkerTutorial = true;
                 yield return new WaitForSeconds(0.5f + Sound.ClipLength("zorbo_line_11") + 1f);
                 GotoLevelSelect();
                 yield break;
@@ -99,7 +99,7 @@ public sealed partial class MarkerTutorialManager
     public void HandleTrackingFound()
     {
         trackingFound = true;
-        GameData.Instance.userDoesHaveMarker = true;
+        GameData.Of(Engine).userDoesHaveMarker = true;
         if (paused) return;
         Sound.StopUniqueVoiceOver(LOST_LINE);
         Show(markerStatic, false);

@@ -80,8 +80,8 @@ public sealed partial class MarkerTutorialManager : Component
         Shell.AddFadeInListener(FadeInComplete);
         _listening = true;
         ShowScreenA();
-        GameData.Instance.currentGameID = RoadGame.ID;
-        GameData.Instance.seenMarkerTutorial = true;
+        GameData.Of(Engine).currentGameID = RoadGame.ID;
+        GameData.Of(Engine).seenMarkerTutorial = true;
         SetupDataSet();
     }
 

@@ -39,7 +39,7 @@ public static class Effects
     // Templates kept across scene loads, made once and handed to the scene-flow controller.
     public static void EnsureTemplates(Engine engine)
     {
-        if (MainController.Instance is not { } main) return;
+        if (MainController.For(engine) is not { } main) return;
         if (main.poweredParticlesTemplate is not { IsAlive: true })
             main.poweredParticlesTemplate = Template(engine, POWERED_TEMPLATE, new Color(0.55f, 0.9f, 1f), 0.12f, 0.9f);
         if (main.sparkleParticlesTemplate is not { IsAlive: true })

@@ -58,7 +58,7 @@ public sealed class LevelFlow : Component
     {
         Listen();
         arCameraBehavior ??= GameObject.GetComponentInChildren<ArCamera>(includeInactive: true);
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         _sound.XFadeMusic(RoadMusic.ForLevel(data.levelIndex), false, this);
         data.currentWorld.hasBeenPlayed = true;
         data.currentLevel.hasBeenPlayed = true;
@@ -73,7 +73,7 @@ public sealed class LevelFlow : Component
         if (_ended && !_destroyed && flow.endOverlay is { showing: true }) DestroyGame();
         if (_ended || level == null) return;
         // The shared panels dim the screen while they are up; the level rests meanwhile.
-        var overlayUp = MainController.Instance is { dimmed: true } || Time.TimeScale == 0f;
+        var overlayUp = MainController.For(Engine) is { dimmed: true } || Time.TimeScale == 0f;
         if (overlayUp && !_pausedByOverlay && !level.paused)
         {
             _pausedByOverlay = true;
@@ -123,7 +123,7 @@ public sealed class LevelFlow : Component
         level.OnLevelCompleteCallback -= HandleLevelComplete;
         _listened = null;
         var score = baseScore * scoreMultiplier;
-        var record = GameData.Instance.currentLevel;
+        var record = GameData.Of(Engine).currentLevel;
         record.CompleteLevel(score, true);
         var stars = Stars(score, record.targetScores);
         Log.Info("MTR level complete: score " + score + ", " + stars + " stars, best " + record.bestScore);

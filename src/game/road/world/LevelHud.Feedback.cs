@@ -44,7 +44,7 @@ public sealed partial class LevelHud
     public void PulseButton(Transform? button)
     {
         if (button == null) return;
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         var isRotate = rotateButton != null && button == rotateButton.Transform;
         StopPulseTweens(button);
         if (isRotate && rotateButtonWhite != null && (data.worldIndex != 0 || data.levelIndex != 0))

@@ -124,7 +124,7 @@ public sealed partial class LevelHud : Component
     // click. While an overlay is up (dimmed) the keys belong to it.
     protected override void Update()
     {
-        if (MainController.Instance is { dimmed: true }) return;
+        if (MainController.For(Engine) is { dimmed: true }) return;
         KeyPress(Platform.Input.Key.Space, grabButton);
         KeyPress(Platform.Input.Key.R, rotateButton?.uiItem);
     }

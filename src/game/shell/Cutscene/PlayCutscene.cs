@@ -90,7 +90,7 @@ public sealed class PlayCutscene : Component
 
     private void MarkSeen()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         foreach (var game in GameModules.Of(Engine).All)
             if (game.FinalFilmFlag is { } flag && !data.GetFlag(flag)) data.SetFlag(flag, true);
     }

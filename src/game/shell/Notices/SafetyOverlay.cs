@@ -21,7 +21,7 @@ public sealed class SafetyOverlay : NoticeOverlay
         // Without a title screen (a notice shown on its own) the game is entered the way the
         // title would enter it.
         if (GameModules.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         data.currentGameID = game.Id;
         var entry = game.Entry(data);
         SceneFlow.Of(Engine).FadeOutToScene(entry.Scene, 0f, entry.ThroughLoading);

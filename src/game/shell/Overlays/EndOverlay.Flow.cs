@@ -10,7 +10,7 @@ public sealed partial class EndOverlay
     // Marks the current world complete when its game says its end has been reached.
     public void CheckEndResultUnlock()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         GameModules.Of(Engine).Find(data.currentGameID)?.CheckEndResultUnlock(Engine, data);
     }
 
@@ -19,7 +19,7 @@ public sealed partial class EndOverlay
         Log.Info("EndOverlay.HandleHomeButtonOnClickUIItem");
         CheckEndResultUnlock();
         Hide(true, true);
-        PauseOverlay.GoToWorldSelect(this, GameData.Instance.currentGameID);
+        PauseOverlay.GoToWorldSelect(this, GameData.Of(Engine).currentGameID);
         GameSound.Click(Engine);
     }
 
@@ -27,7 +27,7 @@ public sealed partial class EndOverlay
     {
         CheckEndResultUnlock();
         var shell = SceneFlow.Of(Engine);
-        GameModules.Of(Engine).Find(GameData.Instance.currentGameID)?.OnRestart(Engine);
+        GameModules.Of(Engine).Find(GameData.Of(Engine).currentGameID)?.OnRestart(Engine);
         Hide(true, true);
         shell.FadeOutToScene(Engine.Scenes.ActiveName, 0f, false);
         GameSound.Click(Engine);
@@ -43,7 +43,7 @@ public sealed partial class EndOverlay
     // The game goes on by itself (its next level or question, or a film), else back to its world select.
     private void Continue()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         var game = GameModules.Of(Engine).Find(data.currentGameID);
         if (game != null && game.Continue(this, data, SceneFlow.Of(Engine))) return;
         PauseOverlay.GoToWorldSelect(this, data.currentGameID);

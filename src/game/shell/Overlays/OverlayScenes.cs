@@ -44,7 +44,7 @@ public static class OverlayScenes
             engine.Log.Error("OverlayScenes: \"" + sceneName + "\" is not a level scene name; the selection stays.");
             return;
         }
-        var data = GameData.Instance;
+        var data = GameData.Of(engine);
         data.currentGameID = game.Id;
         data.worldIndex = world - 1;
         data.levelIndex = level - 1;

@@ -51,7 +51,7 @@ public sealed class PauseOverlay : UIOverlay
         Hide(true, true);
         var shell = SceneFlow.Of(Engine);
         // Setup shows the captions of the slide it starts on.
-        if (GameModules.Of(Engine).Find(GameData.Instance.currentGameID) is { HelpFromPauseHasOwnSet: true } game)
+        if (GameModules.Of(Engine).Find(GameData.Of(Engine).currentGameID) is { HelpFromPauseHasOwnSet: true } game)
             shell.SetupHelp(game.Id, true, true);
         shell.ShowHelpOverlay();
         GameSound.Click(Engine);
@@ -67,7 +67,7 @@ public sealed class PauseOverlay : UIOverlay
     public void HandleHomeButtonOnClickUIItem(UIItem item)
     {
         Hide(true, true);
-        GoToWorldSelect(this, GameData.Instance.currentGameID);
+        GoToWorldSelect(this, GameData.Of(Engine).currentGameID);
         GameSound.Click(Engine);
     }
 

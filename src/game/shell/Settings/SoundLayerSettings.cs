@@ -18,7 +18,7 @@ public sealed class SoundLayerSettings(Engine engine) : ISettingsAudio
 
     public void ApplySubtitles(bool on, float scale)
     {
-        SoundManager.Subtitles.Enabled = on;
+        Subtitles.Of(engine).Enabled = on;
         // The strip exists once the sound manager runs; the settings are applied again on each
         // scene load, so it gets the size then.
         foreach (var root in engine.Scenes.Kept.Roots)

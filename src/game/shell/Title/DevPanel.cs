@@ -11,7 +11,7 @@ public abstract class DevPanel : Component
 
     protected override void LateUpdate()
     {
-        if (onlyInDevMode && !GameData.devMode) return;
+        if (onlyInDevMode && !GameData.Of(Engine).devMode) return;
         if (Engine.GetService<IDevGui>() is { } gui) OnGUI(gui);
     }
 

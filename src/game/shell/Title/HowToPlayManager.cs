@@ -49,14 +49,14 @@ public sealed class HowToPlayManager : Component
             Log.Error("HowToPlay: no game for the button \"" + clickedItem.Name + "\"; staying here.");
             return;
         }
-        var entry = game.Entry(GameData.Instance);
+        var entry = game.Entry(GameData.Of(Engine));
         Enter(game.Id, entry.VoiceLine, entry.Scene);
     }
 
     private void Enter(string gameId, string line, string scene)
     {
-        var source = SoundManager.PlayVoiceOver(line);
-        GameData.Instance.currentGameID = gameId;
+        var source = SoundManager.Of(Engine)?.PlayVoiceOver(line);
+        GameData.Of(Engine).currentGameID = gameId;
         var flow = SceneFlow.Of(Engine);
         flow.FadeOutToScene(scene, MathF.Max(0f, (source?.Clip?.Length ?? 0f) - flow.faderTime), false);
         GameSound.Click(Engine);

@@ -16,7 +16,7 @@ public sealed partial class TitleUIManager
         gui.Box(new Rect(0, 0, 240, 120), "version: " + GameData.version);
         if (gui.Button(new Rect(20, 30, 200, 30), "Unlock All Levels"))
         {
-            var data = GameData.Instance;
+            var data = GameData.Of(Engine);
             foreach (var game in GameModules.Of(Engine).All)
             {
                 data.currentGameID = game.Id;
@@ -37,7 +37,7 @@ public sealed partial class TitleUIManager
                 _clearArmedUntil = float.NegativeInfinity;
                 // Said in the log, so that progress that is gone later is never taken for a lost save.
                 Log.Info("Developer panel: Clear Saved Data removed every saved value.");
-                GameData.ClearAll();
+                GameData.ClearAll(Engine);
             }
         }
         gui.EndGroup();

@@ -16,9 +16,11 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     public const string CAMERA_PERMISSION = "android.permission.CAMERA";
     public const string DEV_CODE = "qmzb";
 
-    public static TitleUIManager? instance { get; private set; }
-    public static bool permissionTestMode { get; set; }
-    public static bool permissionTestPassed { get; set; }
+    // The engine's title screen while one is up.
+    public static TitleUIManager? Of(Engine engine) => engine.GetService<ITitleNotices>() as TitleUIManager;
+
+    public bool permissionTestMode => PermissionTest.Of(Engine).Enabled;
+    public bool permissionTestPassed => PermissionTest.Of(Engine).Passed;
 
     public UIItem? muteButton;
     public UIItem? infoButton;
@@ -46,13 +48,10 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     // The notices reach the title through the engine (the permission test, entering the game).
     protected override void Awake()
     {
-        instance = this;
         Engine.SetService<ITitleNotices>(this);
     }
 
-    bool ITitleNotices.permissionTestMode => permissionTestMode;
-
-    public void PermissionTestGranted() => permissionTestPassed = true;
+    public void PermissionTestGranted() => PermissionTest.Of(Engine).Passed = true;
 
     protected override void OnEnable()
     {
@@ -69,25 +68,24 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
         // The engine has no way to remove a service; an empty entry reads as none.
         if (Engine.GetService<ITitleNotices>() == this) Engine.SetService<ITitleNotices>(null!);
     }
 
     protected override void Start()
     {
-        var manager = SoundManager.Instance;
+        var manager = SoundManager.Of(Engine);
         if (manager != null) StartRoutine(manager.xFadeMusic("title_screen", false));
         Flow.AdoptOverlays(helpOverlay, pauseOverlay, endOverlay);
         if (leavePanel != null) leavePanel.quit = HandleDeviceBackButton;
         Flow.AddFadeInListener(_fadeIn);
-        GameData.Instance.currentGameID = null;
+        GameData.Of(Engine).currentGameID = null;
         if (permissionTestMode) Log.Info("WARNING: DEBUG FLAG ENABLED: Camera permission dialog");
     }
 
     protected override void Update()
     {
-        if (devFilmButton != null && devFilmButton.GameObject.ActiveSelf != GameData.devMode) devFilmButton.GameObject.SetActive(GameData.devMode);
+        if (devFilmButton != null && devFilmButton.GameObject.ActiveSelf != GameData.Of(Engine).devMode) devFilmButton.GameObject.SetActive(GameData.Of(Engine).devMode);
         if (!Input.BackKeyDown) return;
         // An open panel or notice takes the key first: the settings panel closes itself, a
         // notice is dismissed; only a bare title quits.
@@ -103,15 +101,15 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     private void HandleFadeIn()
     {
         Flow.RemoveFadeInListener(_fadeIn);
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         if (data.didPlayTitle)
         {
-            SoundManager.PlayVoiceOver("zorbo_line_145", 0.5f);
+            SoundManager.Of(Engine)?.PlayVoiceOver("zorbo_line_145", 0.5f);
         }
         else
         {
             data.didPlayTitle = true;
-            SoundManager.PlayVoiceOverChain(["kwip_line_144", "zorbo_line_145"], 0.5f, 0.5f);
+            SoundManager.Of(Engine)?.PlayVoiceOverChain(["kwip_line_144", "zorbo_line_145"], 0.5f, 0.5f);
         }
     }
 
@@ -140,7 +138,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     // start once their voice line has been said.
     private void EnterFromTitle(IMiniGame game)
     {
-        var entry = game.Entry(GameData.Instance);
+        var entry = game.Entry(GameData.Of(Engine));
         if (!game.NeedsCamera)
         {
             EnterGame(game.Id, entry.VoiceLine, entry.Scene);
@@ -151,7 +149,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
             ShowNotice(permissionOverlay, "camera-permission");
             return;
         }
-        SoundManager.PlayVoiceOver(entry.VoiceLine);
+        SoundManager.Of(Engine)?.PlayVoiceOver(entry.VoiceLine);
         if (!ShowNotice(safetyOverlay, "safety")) GoToCameraGame();
     }
 
@@ -159,7 +157,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     public void GoToCameraGame()
     {
         if (GameModules.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         data.currentGameID = game.Id;
         Engine.GetService<IArTracking>()?.EnsureStarted();
         var entry = game.Entry(data);
@@ -180,15 +178,15 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
         testString += testButton.Name;
         if (testString.Length >= DEV_CODE.Length && testString.EndsWith(DEV_CODE, StringComparison.Ordinal))
         {
-            GameData.devMode = !GameData.devMode;
-            Log.Info("Developer mode " + (GameData.devMode ? "on" : "off") + ".");
+            GameData.Of(Engine).devMode = !GameData.Of(Engine).devMode;
+            Log.Info("Developer mode " + (GameData.Of(Engine).devMode ? "on" : "off") + ".");
         }
     }
 
     private void EnterGame(string gameId, string line, string scene)
     {
-        var source = SoundManager.PlayVoiceOver(line);
-        GameData.Instance.currentGameID = gameId;
+        var source = SoundManager.Of(Engine)?.PlayVoiceOver(line);
+        GameData.Of(Engine).currentGameID = gameId;
         var length = source?.Clip?.Length ?? 0f;
         Flow.FadeOutToScene(scene, MathF.Max(0f, length - Flow.faderTime), false);
     }

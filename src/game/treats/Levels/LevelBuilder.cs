@@ -29,7 +29,7 @@ public static partial class LevelBuilder
         // scene-flow controller (tests, the solver) need neither.
         if (MainController.For(engine) != null)
         {
-            if (GameData.Instance.currentGameID != TreatsGame.ID) OverlayScenes.SelectFromSceneName(engine, level.SceneName);
+            if (GameData.Of(engine).currentGameID != TreatsGame.ID) OverlayScenes.SelectFromSceneName(engine, level.SceneName);
             OverlayPrefabs.EnsureAdopted(engine);
         }
         var w = Math.Clamp(level.World, 1, 5) - 1;

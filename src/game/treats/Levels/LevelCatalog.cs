@@ -5,9 +5,10 @@ namespace ShapeQuest.Game.Treats;
 // The twenty-five treat-game levels, world by world (see LttLevelCatalog.Worlds*.cs).
 public static partial class LevelCatalog
 {
-    private static LevelDesign[]? _all;
+    // Built once on first use, whichever thread asks first.
+    private static readonly Lazy<LevelDesign[]> AllLevels = new(Build);
 
-    public static IReadOnlyList<LevelDesign> All => _all ??= Build();
+    public static IReadOnlyList<LevelDesign> All => AllLevels.Value;
 
     public static LevelDesign? Find(int world, int level)
     {

@@ -13,7 +13,7 @@ public static class Bot
 {
     public static IEnumerator<object?> Play(Engine engine, AutoplayRun run)
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(engine);
         var design = LevelCatalog.Find(data.worldIndex + 1, data.levelIndex + 1);
         if (design == null || design.Solution.Length == 0)
         {

@@ -8,7 +8,6 @@ namespace ShapeQuest.Game.Tests.Road.World;
 // The hover bike's ride through a whole level: it waits at the unmended gap and lets its
 // critter out, the last gap keeps its roadblock until the critter is back, then the bike rides
 // to the end and the level completes.
-[Collection(SingletonCollection.Name)]
 public sealed class BikeRideTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace ShapeQuest.Game.Tests.Road.World;
 
 // Critters stay where a child can aim at them without losing the marker: the walking area,
 // judged by the simulated tracker's own rules, and critters of real levels wandering a minute.
-[Collection(SingletonCollection.Name)]
 public sealed class CritterReachTests
 {
     private const float HalfWidth = LevelCatalog.MARKER_WIDTH / 2f, HalfDepth = LevelCatalog.MARKER_DEPTH / 2f;

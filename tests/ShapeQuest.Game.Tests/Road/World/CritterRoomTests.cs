@@ -7,7 +7,7 @@ namespace ShapeQuest.Game.Tests.Road.World;
 
 // Every critter of every level has room to walk at its place: out at its gap, it spends little
 // of its walk turning on the spot.
-[Collection(SingletonCollection.Name)]
+[Trait("Category", "Sweep")]
 public sealed class CritterRoomTests(ITestOutputHelper output)
 {
     public const float MAX_STUCK_SHARE = 0.7f;

@@ -8,7 +8,6 @@ namespace ShapeQuest.Game.Tests.Road.World;
 
 // The road game manager over a level whose bike is riding: pause, the back key, completion to
 // stars, and DestroyGame leaving nothing of the level behind.
-[Collection(SingletonCollection.Name)]
 public sealed class GameManagerTests
 {
     private static (LevelFixture f, LevelFlow manager, RecordingSceneFlow flow) Riding()

@@ -8,7 +8,6 @@ namespace ShapeQuest.Game.Tests.Road.World;
 
 // The level's answers to the road world: the crate and its three bonuses, the hint ladder,
 // praise, the first level's steps, and the game manager's pause, back key and tidy-up.
-[Collection(SingletonCollection.Name)]
 public sealed class LevelEventsTests
 {
     // Marker found, intro over, the bike waiting at the first gap with its critter out.
@@ -47,7 +46,7 @@ public sealed class LevelEventsTests
         Assert.True(bar.timeRemaining >= bar.totalTime - 0.5f);
         Assert.Contains("sound poof2", f.Sound.Calls);
         Assert.Contains("voice kwip_line_60_a", f.Sound.Calls);
-        Assert.True(GameData.Instance.hasCollectedBonusCrate);
+        Assert.True(GameData.Of(f.Engine).hasCollectedBonusCrate);
         // One crate a level.
         f.Level.Crate.DropBonusCrate();
         Assert.Same(crate, f.Level.Crate.droppedCrate);

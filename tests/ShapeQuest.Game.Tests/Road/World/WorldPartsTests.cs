@@ -10,7 +10,6 @@ namespace ShapeQuest.Game.Tests.Road.World;
 
 // The road world's parts on a bare engine: the trailer's snap-back, a critter's look-ahead and
 // ground edge, the roadblock's looks and lowering, the crate's fall and pickup, the zones.
-[Collection(SingletonCollection.Name)]
 public sealed class WorldPartsTests
 {
     private const float Frame = 1f / 60f;

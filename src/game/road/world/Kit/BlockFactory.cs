@@ -25,11 +25,11 @@ public static class BlockFactory
     {
         var o = parent.CreateChild(name);
         o.SetActive(false);
-        o.AddComponent<MeshRenderer>().Mesh = BlockMeshes.Body(shape, turn, solidTop: gapArea);
+        o.AddComponent<MeshRenderer>().Mesh = BlockMeshes.Body(o.Engine, shape, turn, solidTop: gapArea);
 
         var paintRoot = o.CreateChild(PathBlock.PAINT_NAME);
         var road = paintRoot.CreateChild("Road").AddComponent<MeshRenderer>();
-        road.Mesh = BlockMeshes.Road(shape, turn);
+        road.Mesh = BlockMeshes.Road(o.Engine, shape, turn);
         road.SharedMaterial = look.Road;
         if (paint != null && paint.Edges.Length > 0)
         {

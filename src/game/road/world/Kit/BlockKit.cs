@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using ShapeQuest.Game.Road.Core;
 
@@ -9,7 +10,7 @@ namespace ShapeQuest.Game.Road.World.Kit;
 public static class BlockKit
 {
     private static readonly BlockShape[] Shapes = Build();
-    private static readonly Dictionary<string, BlockShape> ByName = Shapes.ToDictionary(s => s.Name, StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, BlockShape> ByName = Shapes.ToFrozenDictionary(s => s.Name, StringComparer.Ordinal);
 
     public static IReadOnlyList<BlockShape> All => Shapes;
 

@@ -1,12 +1,14 @@
 using System.Numerics;
 using ShapeQuest.Game.Shapes;
+using ShapeQuest.Platform;
 using ShapeQuest.Platform.Render.Meshes;
 
 namespace ShapeQuest.Game.Road.World.Kit;
 
 // The meshes of a block, all from its outline: a chunky body with a rounded bevel along the
 // top, the road on top with its dashed lane (see MTR_BlockLane), the painted kerbs with their
-// colour's pattern, and the static shadow. Bodies and roads are shared by every block alike.
+// colour's pattern, and the static shadow. Bodies and roads are shared by every block of an
+// engine alike.
 public static class BlockMeshes
 {
     public const float BEVEL = 0.07f;
@@ -14,23 +16,20 @@ public static class BlockMeshes
     public const float ROAD_END_INSET = 0.085f;
     public const float KERB_WIDTH = 0.17f;
 
-    private static readonly Dictionary<string, MeshData> Bodies = new();
-    private static readonly Dictionary<string, MeshData> Roads = new();
-    private static readonly object Gate = new();
-
     // A block's body. Its top is only the rim round the road (the road mesh covers the rest, so
     // no pixel is drawn twice), or whole for a gap's area, whose road paint is hidden.
-    public static MeshData Body(BlockShape shape, int turn = 0, bool solidTop = false)
+    public static MeshData Body(BlockShape shape, int turn = 0, bool solidTop = false) =>
+        BuildBody(shape, turn, solidTop, BodyKey(shape, turn, solidTop));
+
+    // The engine's shared copy of Body.
+    public static MeshData Body(Engine engine, BlockShape shape, int turn = 0, bool solidTop = false)
     {
-        var key = shape.Name + "/" + (solidTop ? "solid" : turn.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        lock (Gate)
-        {
-            if (Bodies.TryGetValue(key, out var cached)) return cached;
-            var mesh = BuildBody(shape, turn, solidTop, key);
-            Bodies[key] = mesh;
-            return mesh;
-        }
+        var key = BodyKey(shape, turn, solidTop);
+        return MeshCache.Of(engine).Get("MTR_Block_" + key, () => BuildBody(shape, turn, solidTop, key));
     }
+
+    private static string BodyKey(BlockShape shape, int turn, bool solidTop) =>
+        shape.Name + "/" + (solidTop ? "solid" : turn.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     private static MeshData BuildBody(BlockShape shape, int turn, bool solidTop, string key)
     {
@@ -69,21 +68,19 @@ public static class BlockMeshes
     public static MeshData Road(BlockShape shape, int turn = 0)
     {
         var key = shape.Name + "/" + turn;
-        lock (Gate)
-        {
-            if (Roads.TryGetValue(key, out var cached)) return cached;
-            var w = new MeshBuilder();
-            // Flush with the body's rim, which it meets edge to edge: no seam to see through.
-            var h = shape.BodyHeight;
-            var legs = BlockLane.Legs(shape, turn);
-            var road = RoadSurface(shape, legs);
-            Flat(w, road, h, Vector3.UnitY, BlockLook.AsphaltUv);
-            foreach (var dash in BlockLane.Dashes(legs, road)) Flat(w, dash, h + 0.003f, Vector3.UnitY, BlockLook.LaneUv);
-            var mesh = w.Build("MTR_Road_" + key);
-            Roads[key] = mesh;
-            return mesh;
-        }
+        var w = new MeshBuilder();
+        // Flush with the body's rim, which it meets edge to edge: no seam to see through.
+        var h = shape.BodyHeight;
+        var legs = BlockLane.Legs(shape, turn);
+        var road = RoadSurface(shape, legs);
+        Flat(w, road, h, Vector3.UnitY, BlockLook.AsphaltUv);
+        foreach (var dash in BlockLane.Dashes(legs, road)) Flat(w, dash, h + 0.003f, Vector3.UnitY, BlockLook.LaneUv);
+        return w.Build("MTR_Road_" + key);
     }
+
+    // The engine's shared copy of Road.
+    public static MeshData Road(Engine engine, BlockShape shape, int turn = 0) =>
+        MeshCache.Of(engine).Get("MTR_Road_" + shape.Name + "/" + turn, () => Road(shape, turn));
 
     // The asphalt's outline: the block's outline moved in by ROAD_END_INSET along the edges the
     // lane crosses and by ROAD_INSET along the others.

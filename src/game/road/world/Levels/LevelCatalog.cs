@@ -7,18 +7,19 @@ namespace ShapeQuest.Game.Road.World.Levels;
 // World5.cs); the three small test levels of MTR_LevelCatalog.Test.cs stay for the tests.
 public static partial class LevelCatalog
 {
-    private static LevelRecord[]? _all;
-    private static LevelRecord[]? _test;
+    // Built once on first use, whichever thread asks first.
+    private static readonly Lazy<LevelRecord[]> AllLevels =
+        new(() => World1().Concat(World2()).Concat(World3()).Concat(World4()).Concat(World5()).Select(Across).ToArray());
+    private static readonly Lazy<LevelRecord[]> Tests = new(() => [Across(Level1()), Across(Level2()), Across(Level3())]);
 
     // The marker is 11.2 by 7.92 units (x along its long side); levels keep to a 10 by 7.7 grid.
     public const float MARKER_WIDTH = 11.2f;
     public const float MARKER_DEPTH = 7.92f;
 
-    public static IReadOnlyList<LevelRecord> All =>
-        _all ??= World1().Concat(World2()).Concat(World3()).Concat(World4()).Concat(World5()).Select(Across).ToArray();
+    public static IReadOnlyList<LevelRecord> All => AllLevels.Value;
 
     // The small hand-made levels the tests use (their block ids are the tests' own).
-    public static IReadOnlyList<LevelRecord> TestLevels => _test ??= [Across(Level1()), Across(Level2()), Across(Level3())];
+    public static IReadOnlyList<LevelRecord> TestLevels => Tests.Value;
 
     public static LevelRecord? FindTestLevel(string sceneName) => TestLevels.FirstOrDefault(l => l.SceneName == sceneName);
 

@@ -58,7 +58,7 @@ public sealed class LevelSelectManager : Component
     protected override void Start()
     {
         GameSound.Of(Engine).XFadeMusic(RoadMusic.SELECT, false, this);
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         data.currentGameID = RoadGame.ID;
         if (data.worldIndex < 0 || data.worldIndex >= data.mtrWorlds.Length)
         {
@@ -80,7 +80,7 @@ public sealed class LevelSelectManager : Component
 
     public void SetupWorld()
     {
-        var number = GameData.Instance.worldIndex + 1;
+        var number = GameData.Of(Engine).worldIndex + 1;
         if (levelImage != null) levelImage.SpriteName = "card_world_" + number;
         if (backdrop != null) backdrop.SpriteName = MiniGameWorlds.BackdropOf(number - 1);
         if (worldTitle != null) worldTitle.Text = "World " + number;
@@ -88,7 +88,7 @@ public sealed class LevelSelectManager : Component
 
     public void SetupLevelButtons()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         var w = data.worldIndex;
         var levels = worldData?.levels ?? [];
         if (levels.Length != levelButtons.Length)
@@ -130,7 +130,7 @@ public sealed class LevelSelectManager : Component
         var sound = GameSound.Of(Engine);
         var line = ChosenLines[Engine.Random.Next(ChosenLines.Length)];
         sound.PlayVoiceOver(line, 0f, false);
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         data.levelIndex = index;
         var scene = "MTR_" + (data.worldIndex + 1) + "-" + (index + 1);
         Shell.FadeOutToScene(scene, MathF.Max(0f, sound.ClipLength(line) - Shell.faderTime), true);
@@ -157,7 +157,7 @@ public sealed class LevelSelectManager : Component
     // The developer shortcut: every level of this world complete, then the world select.
     public void UnlockEpisode()
     {
-        GameData.Instance.currentWorld.CompleteAllLevels(true);
+        GameData.Of(Engine).currentWorld.CompleteAllLevels(true);
         GotoWorldSelect();
     }
 

@@ -32,7 +32,7 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
 
     protected override void Start()
     {
-        GameData.Instance.currentGameID = RoadGame.ID;
+        GameData.Of(Engine).currentGameID = RoadGame.ID;
         cam ??= GetComponentInChildren<Camera2D>() ?? Engine.FindComponents<Camera2D>().FirstOrDefault();
         base.Start();
     }
@@ -40,7 +40,7 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
     // Three columns, as far apart as the screen allows; the cards' rows are the scene's.
     public override void AdjustButtons()
     {
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         var worlds = data.mtrWorlds;
         var spacing = MathF.Max(320f, (cam?.ScreenExtents.Width ?? 1024f) / 4f);
         var open = true;
@@ -81,7 +81,7 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
         var index = Array.FindIndex(worldButtons, b => b.uiItem == obj);
         if (index < 0 || _chosen) return;
         _chosen = true;
-        var data = GameData.Instance;
+        var data = GameData.Of(Engine);
         var sound = GameSound.Of(Engine);
         if (index == 0)
         {
@@ -101,7 +101,7 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
     // The developer shortcut: every world complete, and the screen again.
     public void UnlockAllEpisodes()
     {
-        GameData.Instance.CompleteAllWorlds();
+        GameData.Of(Engine).CompleteAllWorlds();
         Shell.FadeOutToScene(SCENE, 0f, false);
     }
 }
