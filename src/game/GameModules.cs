@@ -1,4 +1,5 @@
 using ShapeQuest.Game.MiniGames;
+using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game;
@@ -27,9 +28,18 @@ public sealed class GameModules
     // Registers the list and every game's scenes and services.
     public static void Register(Engine engine)
     {
+        var modules = RegisterList(engine);
+        foreach (var game in modules.All) game.Register(engine);
+    }
+
+    // Only the list, for the progress model and the shell: bare engines of tests and tools
+    // that build their own scenes.
+    public static GameModules RegisterList(Engine engine)
+    {
         var modules = Of(engine);
         engine.SetService(modules);
-        foreach (var game in modules.All) game.Register(engine);
+        engine.SetService(new SavedGames(modules.All));
+        return modules;
     }
 
     // Where the title and how-to-play screens centre game number index of the list: 330 units

@@ -4,6 +4,7 @@ using ShapeQuest.Game.Shell.Cutscene;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Scenes;
 

@@ -3,6 +3,7 @@ using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Hosting;
+using ShapeQuest.Game.DevTools;
 
 namespace ShapeQuest.Game.Scenes;
 

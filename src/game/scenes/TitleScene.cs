@@ -6,6 +6,7 @@ using ShapeQuest.Game.Shell.Settings;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Scenes;
 

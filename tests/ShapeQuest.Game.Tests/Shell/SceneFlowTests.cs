@@ -65,6 +65,7 @@ public sealed class SceneFlowTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "sq-flow-" + Guid.NewGuid().ToString("N"));
         using var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(engine);
         foreach (var name in new[] { "Game", "Next" }) engine.Scenes.Register(name, e => e.CreateObject("Camera2D").AddComponent<Camera2D>());
         engine.Scenes.LoadImmediately("Game");
         try

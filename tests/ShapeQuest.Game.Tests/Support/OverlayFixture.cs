@@ -23,6 +23,7 @@ public sealed class OverlayFixture : IDisposable
         _dir = Path.Combine(Path.GetTempPath(), "sq-overlays-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dir);
         Engine = new Engine(new EngineOptions { DataDirectory = _dir, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(Engine);
         Engine.Screen.SetSize(width, height);
         Shell = new RecordingSceneFlow();
         Sound = new RecordingSound();

@@ -17,6 +17,7 @@ public sealed class ScreensFixture : IDisposable
     public ScreensFixture()
     {
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-mtr-screens-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(Engine);
         Engine.Screen.SetSize(1280, 720);
         Engine.SetService<ISceneFlow>(Shell);
         Engine.SetService<IGameSound>(Sound);

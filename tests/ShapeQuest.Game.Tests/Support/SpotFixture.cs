@@ -20,6 +20,7 @@ public sealed class SpotFixture : IDisposable
     {
         Root = Path.Combine(Path.GetTempPath(), "sq-sts-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false });
+        GameModules.RegisterList(Engine);
         GameData.Of(Engine).currentGameID = ShapeQuest.Game.Spot.SpotGame.ID;
         Shell = new RecordingSceneFlow(Engine) { LoadOnFade = true };
         Sound = new RecordingSound();

@@ -43,6 +43,7 @@ public sealed class TitleFixture : IDisposable
             WavFile.Write(Path.Combine(assets, folder, name + ".wav"), seconds, sampleRate: 4000, frequency: 0);
         }
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = assets, EchoLog = false });
+        GameModules.RegisterList(Engine);
         Flow = (MainController)SceneFlow.Of(Engine);
         TitleScenes.Register(Engine);
         foreach (var name in PlaceholderScene.StandInNames())

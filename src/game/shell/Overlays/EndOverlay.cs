@@ -1,6 +1,7 @@
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Characters;
 
 namespace ShapeQuest.Game.Shell.Overlays;
 

@@ -1,5 +1,6 @@
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
+using ShapeQuest.Game.DevTools;
 
 namespace ShapeQuest.Game.Shell.Title;
 

@@ -5,6 +5,7 @@ using ShapeQuest.Game.Shell.Notices;
 using ShapeQuest.Game.Shell.Settings;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.DevTools;
 
 namespace ShapeQuest.Game.Shell.Title;
 

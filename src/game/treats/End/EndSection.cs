@@ -3,6 +3,7 @@ using System.Numerics;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using static ShapeQuest.Game.Shell.Overlays.UiParts;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Treats;
 

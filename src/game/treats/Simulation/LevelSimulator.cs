@@ -56,7 +56,7 @@ public sealed class LevelSimulator : IDisposable
     {
         engine.Store.SetInt(TreatsFlags.KEY_HAS_SEEN_HELP, 1);
         engine.Store.SetInt(TreatsFlags.KEY_HAS_SEEN_HELP_2, 1);
-        var data = GameData.OwnRecord(engine.Store, engine.Log);
+        var data = GameData.OwnRecord(engine.Store, engine.Log, new SavedGames([new TreatsGame()]));
         data.worldIndex = design.World - 1;
         data.levelIndex = design.Level - 1;
         return data;
