@@ -3,6 +3,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.ShellKit;
 
 namespace ShapeQuest.Game.MiniGames;
 

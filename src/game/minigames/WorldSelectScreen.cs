@@ -4,6 +4,7 @@ using ShapeQuest.Game.Scenes;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.ShellKit;
 
 namespace ShapeQuest.Game.MiniGames;
 

@@ -5,6 +5,7 @@ using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.Voiceover;
+using ShapeQuest.Game.ShellKit;
 
 namespace ShapeQuest.Game.Scenes;
 

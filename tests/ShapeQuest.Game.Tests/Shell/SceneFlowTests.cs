@@ -4,6 +4,7 @@ using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.ShellKit;
 
 namespace ShapeQuest.Game.Tests.Shell;
 

@@ -5,6 +5,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Audio;
+using ShapeQuest.Game.ShellKit;
 
 namespace ShapeQuest.Game.Tests.Support;
 
