@@ -2,7 +2,7 @@ using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.MiniGames;
 

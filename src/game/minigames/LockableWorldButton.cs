@@ -3,7 +3,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.MiniGames;
 

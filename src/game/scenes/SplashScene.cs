@@ -3,7 +3,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Scenes;
 

@@ -1,6 +1,6 @@
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Shell;
 

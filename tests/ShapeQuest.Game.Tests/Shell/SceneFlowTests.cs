@@ -4,7 +4,7 @@ using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Shell;
 

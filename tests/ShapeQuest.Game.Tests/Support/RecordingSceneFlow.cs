@@ -2,7 +2,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Support;
 

@@ -4,7 +4,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Game.Road.Scenes;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Support;
 

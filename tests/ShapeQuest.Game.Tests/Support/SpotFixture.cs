@@ -7,7 +7,7 @@ using ShapeQuest.Game.Spot;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.Spot.Scenes;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Support;
 

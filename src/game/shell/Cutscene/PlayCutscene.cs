@@ -2,7 +2,7 @@ using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Cutscene;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using static ShapeQuest.Game.ShellKit.UiParts;
+using static ShapeQuest.Game.Ui.UiParts;
 using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using static ShapeQuest.Game.ShellKit.UiParts;
-using ShapeQuest.Game.ShellKit;
+using static ShapeQuest.Game.Ui.UiParts;
+using ShapeQuest.Game.Ui;
 using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;

@@ -5,7 +5,7 @@ using ShapeQuest.Game.Shell.Settings;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
 using ShapeQuest.Platform.UI;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;

@@ -1,7 +1,7 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform.UI;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;

@@ -6,7 +6,7 @@ using ShapeQuest.Game.Shell.Settings;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.DevTools;
-using ShapeQuest.Game.ShellKit;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Shell.Title;
 

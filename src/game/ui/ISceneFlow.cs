@@ -1,7 +1,7 @@
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.Shell;
 
-namespace ShapeQuest.Game.ShellKit;
+namespace ShapeQuest.Game.Ui;
 
 // Everything the games and screens ask of the scene-flow controller (MainController, which
 // implements it itself) and its three shared overlays: scene changes with their fades and the

@@ -1,6 +1,6 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.ShellKit;
+namespace ShapeQuest.Game.Ui;
 
 // How SceneFlow reaches the shell's controller without knowing it: Running finds the one that
 // runs (null if none), Build makes one for a scene started on its own. Start-up sets it.

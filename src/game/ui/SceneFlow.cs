@@ -1,6 +1,6 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.ShellKit;
+namespace ShapeQuest.Game.Ui;
 
 // Where games and screens find the scene-flow controller: a registered ISceneFlow (tests put
 // their double there), else the engine's running controller, found through the engine's
