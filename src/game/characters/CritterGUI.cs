@@ -1,4 +1,3 @@
-using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 using ShapeQuest.Game.DevTools;

@@ -1,5 +1,4 @@
 using ShapeQuest.Game.Progress;
-using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Game.Ui;

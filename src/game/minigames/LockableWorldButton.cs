@@ -1,5 +1,4 @@
 using System.Numerics;
-using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;

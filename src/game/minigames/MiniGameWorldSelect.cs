@@ -1,6 +1,5 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
-using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.Ui;

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using ShapeQuest.Game.Scenes;
-using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.Ui;

@@ -1,5 +1,4 @@
 using ShapeQuest.Platform.UI;
-using ShapeQuest.Game.Shell;
 
 namespace ShapeQuest.Game.Ui;
 

@@ -1,5 +1,4 @@
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Game.DevTools;
 
