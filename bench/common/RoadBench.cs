@@ -1,5 +1,5 @@
-using ShapeQuest.Game;
 using System.Numerics;
+using ShapeQuest.Game;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Road.Core;
 using ShapeQuest.Game.Road.World;

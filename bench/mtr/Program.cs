@@ -1,6 +1,6 @@
-using ShapeQuest.Game;
 using System.Diagnostics;
 using System.Numerics;
+using ShapeQuest.Game;
 using ShapeQuest.Game.Road.Core;
 using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Platform;

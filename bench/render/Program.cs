@@ -1,7 +1,7 @@
-using ShapeQuest.Game;
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using ShapeQuest.Game;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Render;
 using ShapeQuest.Platform.Render.Meshes;

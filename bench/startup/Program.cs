@@ -1,6 +1,6 @@
-using ShapeQuest.Game;
 using System.Diagnostics;
 using System.Globalization;
+using ShapeQuest.Game;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform.Hosting;
