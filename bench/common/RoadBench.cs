@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Road.Core;
 using ShapeQuest.Game.Road.World;
@@ -29,6 +30,7 @@ internal sealed class RoadBench : IDisposable
     {
         _dir = Path.Combine(Path.GetTempPath(), "sq-bench-road-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = _dir, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(Engine);
         GameData.Of(Engine).currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
         GameData.Of(Engine).levelIndex = 1;
         Engine.SetService<IGameSound>(new ShapeQuest.Game.Treats.QuietLttSound());

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using ShapeQuest.Game;
 using ShapeQuest.Game.Road.Core;
 using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Platform;
@@ -11,6 +12,7 @@ var folder = Path.Combine(Path.GetTempPath(), "sq-bench-mtr-" + Guid.NewGuid().T
 Directory.CreateDirectory(folder);
 using (var engine = new Engine(new EngineOptions { DataDirectory = folder, EchoLog = false, LogToFile = false }))
 {
+    GameModules.RegisterList(engine);
     var record = LevelCatalog.All.MaxBy(l => l.Base.Length + l.Missing.Length + l.Fakes.Length)!;
     var built = LevelBuilder.Build(engine, record);
     PathSetup.Run(built);

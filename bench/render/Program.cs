@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using ShapeQuest.Game;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Render;
 using ShapeQuest.Platform.Render.Meshes;
@@ -171,6 +172,7 @@ public static class Program
     {
         var dir = Path.Combine(Path.GetTempPath(), "sq-bench-" + Guid.NewGuid().ToString("N"));
         using var engine = new Engine(new EngineOptions { DataDirectory = dir, AssetsDirectory = assets ?? dir, Headless = false, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(engine);
         engine.Screen.SetSize(window.Width, window.Height);
         var renderer = RenderSetup.Install(engine);
         renderer.Initialise(engine);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using ShapeQuest.Game;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Ar;
@@ -33,7 +34,7 @@ internal sealed class SceneBench : IDisposable
         if (script != null && script.StartsWith("# args:", StringComparison.Ordinal) && script.Split('\n')[0].Contains("--camera-permission denied"))
             options.CameraPermissionGranted = false;
         Memory("before the window");
-        _host = new WindowHost(new GameBoot(), options);
+        _host = new WindowHost(new GameBoot(GameModules.Default), options);
         Memory("window open, game booted");
         _window = Engine.GetService<NativeWindow>() ?? throw new InvalidOperationException("no window");
         _renderer = Engine.GetService<ISceneRenderer>() ?? throw new InvalidOperationException("no renderer");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using ShapeQuest.Game;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform.Hosting;
@@ -31,7 +32,7 @@ public static class Program
         {
             var data = Path.Combine(root, "data-" + i);
             var sw = Stopwatch.StartNew();
-            using var host = new HeadlessHost(new GameBoot(), new HostOptions { Headless = true, DataDirectory = data, AssetsDirectory = assets }, echoLog: false);
+            using var host = new HeadlessHost(new GameBoot(GameModules.Default), new HostOptions { Headless = true, DataDirectory = data, AssetsDirectory = assets }, echoLog: false);
             var readiness = new ShellSceneReadiness(host.Engine);
             if (!host.StepUntil(() => host.Engine.Scenes.ActiveName == "Title" && host.Engine.Scenes.PendingName == null && readiness.IsSceneSettled, 30f))
             {

@@ -18,6 +18,7 @@ internal static class CheckLevelsCommand
             var defects = 0;
             using (var engine = new Engine(new EngineOptions { DataDirectory = folder, EchoLog = false, LogToFile = false }))
             {
+                GameModules.RegisterList(engine);
                 foreach (var game in GameModules.Of(engine).All) defects += game.CheckLevels(engine, output);
             }
             output.WriteLine(defects == 0 ? "All levels passed." : defects + " defect(s).");

@@ -1,3 +1,4 @@
+using ShapeQuest.Game;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
@@ -74,7 +75,7 @@ public static class Program
 
     private static int RunHeadless(HostOptions options, string? script, Action<Log> started)
     {
-        using var host = new HeadlessHost(new GameBoot(), options);
+        using var host = new HeadlessHost(new GameBoot(GameModules.Default), options);
         started(host.Engine.Log);
         if (script == null)
         {
@@ -87,7 +88,7 @@ public static class Program
 
     private static int RunWindow(HostOptions options, string? script, Action<Log> started)
     {
-        using var host = new WindowHost(new GameBoot(), options);
+        using var host = new WindowHost(new GameBoot(GameModules.Default), options);
         started(host.Engine.Log);
         ScenarioRunner? runner = null;
         if (script != null)

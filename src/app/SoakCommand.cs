@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using ShapeQuest.Game;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Hosting;
@@ -15,7 +16,7 @@ public static class SoakCommand
 
     public static int Run(HostOptions options, Action<ShapeQuest.Platform.Log> onLog)
     {
-        using var host = new HeadlessHost(new GameBoot(), options);
+        using var host = new HeadlessHost(new GameBoot(GameModules.Default), options);
         onLog(host.Engine.Log);
         var recordPath = Path.Combine(host.Engine.Paths.PersistentData, RecordName);
         using var record = new StreamWriter(recordPath);

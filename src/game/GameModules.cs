@@ -4,52 +4,34 @@ using ShapeQuest.Platform;
 namespace ShapeQuest.Game;
 
 // The one list of the mini-games, in title order. This is the only place outside the games'
-// own folders that names them; everything else asks the list. The modules hold no state, so
-// the default list is shared; start-up registers it as an engine service.
-public sealed class GameModules
+// own folders that names them; everything else asks the engine's MiniGameList. The modules
+// hold no state, so the default list is shared.
+public static class GameModules
 {
-    public static readonly GameModules Default = new(
+    public static readonly MiniGameList Default = new(
     [
         new Road.RoadGame(),
         new Treats.TreatsGame(),
         new Spot.SpotGame(),
     ]);
 
-    public GameModules(IReadOnlyList<IMiniGame> all)
-    {
-        All = all;
-    }
-
-    public IReadOnlyList<IMiniGame> All { get; }
-
-    public static GameModules Of(Engine engine) => engine.GetService<GameModules>() ?? Default;
+    // The engine's list, else the default one.
+    public static MiniGameList Of(Engine engine) => MiniGameList.Find(engine) ?? Default;
 
     // Registers the list and every game's scenes and services.
     public static void Register(Engine engine)
     {
-        var modules = Of(engine);
-        engine.SetService(modules);
+        var modules = RegisterList(engine);
         foreach (var game in modules.All) game.Register(engine);
     }
 
-    // Where the title and how-to-play screens centre game number index of the list: 330 units
-    // apart around the middle of the 1024-wide screen.
-    public float TitleX(int index) => 512f + (index - (All.Count - 1) / 2f) * 330f;
-
-    public IMiniGame? Find(string? id)
+    // Only the list (for the progress model and the shell) and the way to the scene-flow
+    // controller: bare engines of tests and tools that build their own scenes.
+    public static MiniGameList RegisterList(Engine engine)
     {
-        if (id == null) return null;
-        foreach (var game in All)
-            if (game.Id == id) return game;
-        return null;
-    }
-
-    // The game whose scene this is, by its id prefix ("<id>_...").
-    public IMiniGame? OfScene(string sceneName)
-    {
-        foreach (var game in All)
-            if (sceneName.Length > game.Id.Length && sceneName[game.Id.Length] == '_' && sceneName.StartsWith(game.Id, StringComparison.Ordinal))
-                return game;
-        return null;
+        var modules = Of(engine);
+        modules.Install(engine);
+        Scenes.SplashScene.InstallFlowSource(engine);
+        return modules;
     }
 }

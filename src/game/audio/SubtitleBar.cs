@@ -1,5 +1,4 @@
 using System.Numerics;
-using ShapeQuest.Game.Characters;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
@@ -12,6 +11,9 @@ namespace ShapeQuest.Game.Audio;
 // (pieces move, panels slide in). The speaker's name sits in its own dark tab on the side of the speaker.
 public sealed class SubtitleBar : Component
 {
+    // The speaker name the little orange presenter's lines carry; the presenters take it as their own.
+    public const string KwipSpeaker = "Kwip";
+
     public const string ObjectName = "Subtitles";
     private const float RecheckSeconds = 0.25f;
 
@@ -86,7 +88,7 @@ public sealed class SubtitleBar : Component
             _shownLine = subtitles.LineName;
             _text.Text = subtitles.Text;
             _speaker.Text = subtitles.Speaker;
-            _speaker.Color = subtitles.Speaker == PresenterFactory.Kwip ? KwipColor : ZorboColor;
+            _speaker.Color = subtitles.Speaker == KwipSpeaker ? KwipColor : ZorboColor;
             _speakerOnRight = SpeakerStandsRight(subtitles.Speaker);
             Place(fresh: true);
             return;
@@ -144,6 +146,6 @@ public sealed class SubtitleBar : Component
         var presenter = string.IsNullOrEmpty(speaker) ? null : Engine.Find(speaker);
         var ui = Engine.GetOrAddUISystem();
         if (presenter != null && ui.ScreenPointOf(presenter) is { } at) return at.X > Engine.Screen.Width / 2f;
-        return speaker == PresenterFactory.Kwip;
+        return speaker == KwipSpeaker;
     }
 }

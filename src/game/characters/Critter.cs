@@ -1,5 +1,4 @@
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 using ShapeQuest.Platform.Render;

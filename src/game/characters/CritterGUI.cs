@@ -1,6 +1,6 @@
-using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
+using ShapeQuest.Game.DevTools;
 
 namespace ShapeQuest.Game.Characters;
 

@@ -1,4 +1,5 @@
 using ShapeQuest.Platform;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.MiniGames;
 

@@ -1,23 +1,18 @@
 using ShapeQuest.Game.Progress;
-using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.MiniGames;
 
-// One mini-game as the shell sees it: the title, the overlays, the progress model and the app
+// One mini-game as the shell sees it (the progress model sees only its ISavedGame part): the title, the overlays, the progress model and the app
 // ask the game's module and never switch on a game. Id is the prefix of the game's scene names
 // ("<id>_1-1", "<id>_WorldSelect") and save keys ("<id>_World-0-..."), and the name of its
 // section on the end panel. A module holds no state of its own: what a game keeps between
 // scenes is an engine service it registers.
-public interface IMiniGame
+public interface IMiniGame : ISavedGame
 {
-    string Id { get; }
     string DisplayName { get; }
-
-    // Taken from the game's own level catalog.
-    int WorldCount { get; }
-    int LevelsPerWorld { get; }
 
     string WorldSelectScene => Id + "_WorldSelect";
 
@@ -46,15 +41,6 @@ public interface IMiniGame
 
     // Null where the game has no level music.
     string? LevelMusic(int worldIndex, int levelIndex);
-
-    // The one-, two- and three-star score thresholds of a level; null where stars alone count.
-    int[]? TargetScores(int worldIndex, int levelIndex) => null;
-
-    // The save flags the game keeps beside its worlds (only a stored 1 reads as set).
-    IReadOnlyList<string> SaveFlags => [];
-
-    // The flags that "Unlock All Levels" sets besides completing the worlds.
-    IReadOnlyList<string> UnlockAllFlags => [];
 
     // The flag set once the final cutscene has been watched, for a game that ends with it.
     string? FinalFilmFlag => null;

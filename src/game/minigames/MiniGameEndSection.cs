@@ -27,8 +27,8 @@ public static class MiniGameEndSection
     public static bool TryPresenters(GameObject section, out VoiceoverAnimation zorbo, out VoiceoverAnimation kwip)
     {
         var panel = section.Parent;
-        zorbo = panel?.Find(Characters.PresenterFactory.Zorbo + "/Sprite")?.GetComponent<VoiceoverAnimation>()!;
-        kwip = panel?.Find(Characters.PresenterFactory.Kwip + "/Sprite")?.GetComponent<VoiceoverAnimation>()!;
+        zorbo = panel?.Find(Voiceover.PresenterFactory.Zorbo + "/Sprite")?.GetComponent<VoiceoverAnimation>()!;
+        kwip = panel?.Find(Voiceover.PresenterFactory.Kwip + "/Sprite")?.GetComponent<VoiceoverAnimation>()!;
         return zorbo != null && kwip != null;
     }
 }

@@ -1,8 +1,8 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
-using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.MiniGames;
 

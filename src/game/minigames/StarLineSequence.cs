@@ -1,5 +1,6 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.MiniGames;
 

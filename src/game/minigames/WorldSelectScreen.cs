@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using ShapeQuest.Game.Scenes;
-using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.MiniGames;
 

@@ -95,7 +95,7 @@ public sealed partial class GameData
         return new GameData(_store, _log, Games) { devMode = devMode };
     }
 
-    private WorldData[] LoadWorlds(MiniGames.IMiniGame game)
+    private WorldData[] LoadWorlds(ISavedGame game)
     {
         var list = new WorldData[game.WorldCount];
         for (var i = 0; i < list.Length; i++) list[i] = new WorldData(game, i, _store);

@@ -15,7 +15,7 @@ public sealed partial class GameData
     private readonly Log _log;
 
     // The games whose worlds and flags this model keeps.
-    public GameModules Games { get; }
+    public SavedGames Games { get; }
 
     // Shows the frame-rate indicator and the developer panels; toggled by the title screen.
     // Lasts for this run only.
@@ -25,17 +25,24 @@ public sealed partial class GameData
     public static GameData Of(Engine engine)
     {
         if (engine.GetService<GameData>() is { } data) return data;
-        data = new GameData(engine.Store, engine.Log, GameModules.Of(engine));
+        if (SavedGames.Of(engine) is not { } games)
+        {
+            const string message = "GameData: no list of games on this engine; register it (GameModules.Register or RegisterList) before the first use of the progress model.";
+            engine.Log.Error(message);
+            throw new InvalidOperationException(message);
+        }
+        data = new GameData(engine.Store, engine.Log, games);
         engine.SetService(data);
         return data;
     }
 
     // A model of its own on the given store, apart from any engine's: the level solver plays
     // levels on worker threads, each with a private record.
-    public static GameData OwnRecord(KeyValueStore store, Log log) => new(store, log, GameModules.Default);
+    public static GameData OwnRecord(KeyValueStore store, Log log, SavedGames games) => new(store, log, games);
 
-    private GameData(KeyValueStore store, Log log, GameModules games)
+    private GameData(KeyValueStore store, Log log, SavedGames games)
     {
+        ArgumentNullException.ThrowIfNull(games);
         Games = games;
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(log);

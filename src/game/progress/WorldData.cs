@@ -12,24 +12,24 @@ public sealed class WorldData
     public LevelData[] levels { get; private set; }
     private readonly int _worldIndex;
     private readonly string _gameID;
-    private readonly MiniGames.IMiniGame? _game;
+    private readonly ISavedGame? _game;
     private readonly int _numLevels;
     public string keyPrefix { get; }
     private bool _hasBeenPlayed;
     private bool _hasShownUnlock;
 
     // A world of an id that no game has keeps no levels.
-    public WorldData(string worldGameID, int worldIndex, KeyValueStore store)
-        : this(worldGameID, GameModules.Default.Find(worldGameID), worldIndex, store)
+    public WorldData(string worldGameID, SavedGames games, int worldIndex, KeyValueStore store)
+        : this(worldGameID, games.Find(worldGameID), worldIndex, store)
     {
     }
 
-    public WorldData(MiniGames.IMiniGame game, int worldIndex, KeyValueStore store)
+    public WorldData(ISavedGame game, int worldIndex, KeyValueStore store)
         : this(game.Id, game, worldIndex, store)
     {
     }
 
-    private WorldData(string worldGameID, MiniGames.IMiniGame? game, int worldIndex, KeyValueStore store)
+    private WorldData(string worldGameID, ISavedGame? game, int worldIndex, KeyValueStore store)
     {
         _store = store;
         _gameID = worldGameID;

@@ -8,6 +8,7 @@ using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Road;
 

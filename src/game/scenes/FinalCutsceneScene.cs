@@ -4,6 +4,8 @@ using ShapeQuest.Game.Shell.Cutscene;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Voiceover;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Scenes;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Scenes;
 
@@ -16,7 +17,7 @@ public sealed class GameAutoplay(Engine engine) : IAutoplay
     {
         var scene = engine.Scenes.ActiveName;
         var started = engine.Time.UnscaledTime;
-        var module = GameModules.Of(engine).OfScene(scene);
+        var module = MiniGameList.Of(engine).OfScene(scene);
         if (module == null)
         {
             run.Failure = "\"" + scene + "\" is not a level of any game";

@@ -3,11 +3,12 @@ using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
 using ShapeQuest.Platform.Hosting;
+using ShapeQuest.Game.DevTools;
 
 namespace ShapeQuest.Game.Scenes;
 
-// The game's scenes and its first scene, for both hosts.
-public sealed class GameBoot : IGameBoot
+// The game's scenes and its first scene, for both hosts; games is the list the run plays.
+public sealed class GameBoot(MiniGames.MiniGameList games) : IGameBoot
 {
     public const string StartupScene = "Startup";
 
@@ -18,6 +19,7 @@ public sealed class GameBoot : IGameBoot
         // Developer panels work headless too (their buttons take injected clicks); only a
         // window draws.
         DevGuiAdapter.Install(engine);
+        games.Install(engine);
         if (!options.Headless) ShapeQuest.Platform.Render.RenderSetup.Install(engine);
         SceneCatalog.RegisterAll(engine, options);
         // The scenario runner's wait-scene waits for the controller's fade-in as well.

@@ -2,6 +2,7 @@ using System.Numerics;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Scenes;
 
@@ -20,7 +21,7 @@ public static class HowToPlayScene
         var upperLeft = UiKit.Anchored(root, cam, "UpperLeft", AnchorPoint.UpperLeft);
         manager.backButton = UiKit.Button(upperLeft, "BackButton", "button_back", new Vector2(70, -70), new Vector2(96, 96));
 
-        var games = GameModules.Of(engine);
+        var games = MiniGameList.Of(engine);
         var buttons = new UIItem[games.All.Count];
         for (var i = 0; i < buttons.Length; i++)
         {

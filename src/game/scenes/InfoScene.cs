@@ -3,6 +3,7 @@ using ShapeQuest.Game.Characters;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Scenes;
 

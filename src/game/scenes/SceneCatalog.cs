@@ -19,7 +19,9 @@ public static class SceneCatalog
         RenderDemo.Register(engine);
         SoundCheckScene.Register(engine);
         CritterLineupScene.Register(engine);
-        GameModules.Register(engine);
+        // Each game of the engine's list (installed by start-up), and the way to the controller.
+        SplashScene.InstallFlowSource(engine);
+        foreach (var game in MiniGames.MiniGameList.Of(engine).All) game.Register(engine);
         GameAutoplay.Register(engine);
     }
 }

@@ -3,6 +3,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Scenes;
 
@@ -36,6 +37,10 @@ public static class SplashScene
     // The controller with its cameras, fader, backdrop, loading indicator, overlay holder and
     // frame-rate read-out. Without the splash (a scene started on its own) there is no splash
     // camera either, and the controller takes the run over at once.
+    // Lets SceneFlow find the running controller, and make one for a scene started on its own.
+    public static void InstallFlowSource(Engine engine) =>
+        engine.SetService(new SceneFlowSource(e => MainController.For(e), e => BuildController(e, withSplash: false)));
+
     public static MainController BuildController(Engine engine, bool withSplash)
     {
         var root = engine.CreateObject("MainController");

@@ -2,6 +2,7 @@ using System.Numerics;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Scenes;
 

@@ -6,6 +6,8 @@ using ShapeQuest.Game.Shell.Settings;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Voiceover;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Scenes;
 
@@ -32,7 +34,7 @@ public static class TitleScene
         UiKit.Image(root, "Logo", "logo", new Vector2(512, 648), 10, 0.88f);
 
         var manager = new TitleUIManager();
-        var games = GameModules.Of(engine);
+        var games = MiniGameList.Of(engine);
         var buttons = new List<UIItem>();
         for (var i = 0; i < games.All.Count; i++)
         {

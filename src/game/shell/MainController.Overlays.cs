@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Ui;
 namespace ShapeQuest.Game.Shell;
 
 // The three shared overlays: adopted from the first title scene, shown over a dimmed screen

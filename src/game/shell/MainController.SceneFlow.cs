@@ -1,5 +1,6 @@
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Shell;
 

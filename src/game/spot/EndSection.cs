@@ -2,6 +2,7 @@ using ShapeQuest.Game.MiniGames;
 using System.Numerics;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Spot;
 

@@ -7,6 +7,7 @@ using ShapeQuest.Game.Spot.Scenes;
 using ShapeQuest.Game.Spot.Worlds;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Spot;
 

@@ -5,6 +5,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Automation;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Treats;
 

@@ -33,6 +33,7 @@ public sealed class GameSoundTests
     {
         var root = Path.Combine(Path.GetTempPath(), "sq-gamesound-" + Guid.NewGuid().ToString("N"));
         var engine = new Engine(new EngineOptions { DataDirectory = root, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(engine);
         try
         {
             var sound = GameSound.Of(engine);

@@ -35,6 +35,7 @@ public sealed class SoundFixture : IDisposable
         }
         if (voiceLines != null) File.WriteAllText(Path.Combine(assets, VoiceLineCatalogue.FILE_NAME), voiceLines);
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = assets, EchoLog = false });
+        GameModules.RegisterList(Engine);
         Engine.Scenes.Register("Empty", (_, _) => { });
         Manager = Engine.CreateObject("SoundManager").AddComponent<SoundManager>();
     }

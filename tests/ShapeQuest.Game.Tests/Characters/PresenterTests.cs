@@ -3,6 +3,7 @@ using ShapeQuest.Game.Characters;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Tests.Characters;
 

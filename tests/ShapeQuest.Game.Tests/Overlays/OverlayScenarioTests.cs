@@ -24,6 +24,7 @@ public sealed class OverlayScenarioTests : IDisposable
 
         public void Configure(Engine engine, HostOptions options)
         {
+            GameModules.RegisterList(engine);
             SceneCatalog.RegisterAll(engine, options);
         }
     }

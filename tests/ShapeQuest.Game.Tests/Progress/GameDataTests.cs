@@ -249,7 +249,7 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(700, a.Store.GetInt("MTR_level-0-0-bestScore"));
 
         // A model registered by hand (a test's, on its own store) is the one the engine's games get.
-        var own = GameData.OwnRecord(_fx.Store, _fx.Log);
+        var own = GameData.OwnRecord(_fx.Store, _fx.Log, new SavedGames(GameModules.Default.All));
         b.SetService(own);
         Assert.Same(own, GameData.Of(b));
     }
@@ -263,5 +263,22 @@ public sealed class GameDataTests : IDisposable
         return dir;
     }
 
-    private static Engine NewEngine(string dir) => new(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
+    // An engine that knows no games cannot make a progress model: it says so instead of keeping
+    // a model with no worlds, which would save nothing.
+    [Fact]
+    public void Of_WithoutAListOfGames_LogsAndThrows()
+    {
+        using var bare = new Engine(new EngineOptions { DataDirectory = NewDir(), EchoLog = false, LogToFile = false });
+        var e = Assert.Throws<InvalidOperationException>(() => GameData.Of(bare));
+        Assert.Contains("no list of games", e.Message, StringComparison.Ordinal);
+        Assert.True(bare.Log.Contains("GameData: no list of games"));
+        Assert.Null(bare.GetService<GameData>());
+    }
+
+    private static Engine NewEngine(string dir)
+    {
+        var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(engine);
+        return engine;
+    }
 }

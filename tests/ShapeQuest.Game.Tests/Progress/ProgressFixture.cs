@@ -22,7 +22,7 @@ public sealed class ProgressFixture : IDisposable
     public KeyValueStore Store { get; private set; }
 
     // The model on the store, built from it on first use (after a relaunch, anew).
-    public GameData Data => _data ??= GameData.OwnRecord(Store, Log);
+    public GameData Data => _data ??= GameData.OwnRecord(Store, Log, new SavedGames(GameModules.Default.All));
 
     private GameData? _data;
     public string StorePath => Path.Combine(_dir, KeyValueStore.FileName);

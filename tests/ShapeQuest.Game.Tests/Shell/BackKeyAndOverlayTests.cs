@@ -1,6 +1,7 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Tests.Support;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Shell;
 

@@ -4,6 +4,7 @@ using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Shell;
 
@@ -65,6 +66,7 @@ public sealed class SceneFlowTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "sq-flow-" + Guid.NewGuid().ToString("N"));
         using var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(engine);
         foreach (var name in new[] { "Game", "Next" }) engine.Scenes.Register(name, e => e.CreateObject("Camera2D").AddComponent<Camera2D>());
         engine.Scenes.LoadImmediately("Game");
         try

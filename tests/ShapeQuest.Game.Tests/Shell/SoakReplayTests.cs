@@ -55,7 +55,7 @@ public sealed class SoakReplayTests : IDisposable
     private (ScenarioResult result, List<string> scenes, long frames) Run(string name, Func<HeadlessHost, ScenarioResult> run)
     {
         var options = new HostOptions { Headless = true, Seed = 9, DataDirectory = Path.Combine(_root, name) };
-        using var host = new HeadlessHost(new GameBoot(), options, echoLog: false);
+        using var host = new HeadlessHost(new GameBoot(GameModules.Default), options, echoLog: false);
         var result = run(host);
         var scenes = host.Engine.Log.History.Where(l => l.StartsWith("Scene loaded: ", StringComparison.Ordinal)).ToList();
         return (result, scenes, host.Engine.Time.FrameCount);

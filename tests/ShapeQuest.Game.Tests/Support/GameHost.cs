@@ -122,7 +122,7 @@ public sealed class GameHost : IDisposable
         _lines.Clear();
         HeadlessHost? host = null;
         // Lines written while the first scene is built come before the clock starts.
-        host = new HeadlessHost(new GameBoot(), Options, echoLog: false);
+        host = new HeadlessHost(new GameBoot(GameModules.Default), Options, echoLog: false);
         foreach (var line in host.Engine.Log.History) _lines.Add((0f, line));
         var engine = host.Engine;
         engine.Log.LineWritten += line => _lines.Add((engine.Time.UnscaledTime, line));

@@ -23,6 +23,7 @@ public sealed class LevelFixture : IDisposable
     {
         Root = Path.Combine(Path.GetTempPath(), "sq-mtr-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false, Seed = seed });
+        GameModules.RegisterList(Engine);
         var data = GameData.Of(Engine);
         data.currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
         data.worldIndex = worldIndex;

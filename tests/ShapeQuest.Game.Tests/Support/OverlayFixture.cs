@@ -6,6 +6,7 @@ using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Support;
 
@@ -23,6 +24,7 @@ public sealed class OverlayFixture : IDisposable
         _dir = Path.Combine(Path.GetTempPath(), "sq-overlays-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dir);
         Engine = new Engine(new EngineOptions { DataDirectory = _dir, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(Engine);
         Engine.Screen.SetSize(width, height);
         Shell = new RecordingSceneFlow();
         Sound = new RecordingSound();

@@ -5,6 +5,7 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
 using ShapeQuest.Game.Scenes;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Support;
 
@@ -43,7 +44,7 @@ public sealed class PlaceholderScene : Component
         var screen = cam.GameObject;
         var centre = new Vector3(SceneParts.NativeWidth / 2f, SceneParts.NativeHeight / 2f, 0f);
         SceneParts.Picture(screen, "Background", "menu_bg", centre with { Z = 10f })
-            .GameObject.AddComponent(new ShapeQuest.Game.Shell.Title.CoverScreen { Camera = cam });
+            .GameObject.AddComponent(new ShapeQuest.Game.Ui.CoverScreen { Camera = cam });
         SceneParts.Label(screen, TitleLabelName, name, new Vector3(centre.X, SceneParts.NativeHeight - 120f, -1f), 56f);
         SceneParts.Label(screen, "Note", "(screen still being built)", new Vector3(centre.X, SceneParts.NativeHeight - 180f, -1f), 24f);
 

@@ -27,6 +27,7 @@ public static class SceneWalk
     {
         var dir = Path.Combine(Path.GetTempPath(), "sq-devscreens-" + Guid.NewGuid().ToString("N"));
         using var engine = new Engine(new EngineOptions { DataDirectory = dir, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(engine);
         var types = typeof(ShapeQuest.Game.DevScreens.SoundCheckScene).Assembly.GetTypes().Where(t => t.Namespace == typeof(ShapeQuest.Game.DevScreens.SoundCheckScene).Namespace);
         foreach (var type in types)
             if (type.GetMethod("Register", [typeof(Engine)]) is { IsStatic: true } register) register.Invoke(null, [engine]);

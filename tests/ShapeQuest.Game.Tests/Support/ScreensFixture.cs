@@ -4,6 +4,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Game.Road.Scenes;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Support;
 
@@ -17,6 +18,7 @@ public sealed class ScreensFixture : IDisposable
     public ScreensFixture()
     {
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-mtr-screens-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(Engine);
         Engine.Screen.SetSize(1280, 720);
         Engine.SetService<ISceneFlow>(Shell);
         Engine.SetService<IGameSound>(Sound);

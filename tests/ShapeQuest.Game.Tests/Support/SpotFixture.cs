@@ -7,6 +7,7 @@ using ShapeQuest.Game.Spot;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.Spot.Scenes;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Support;
 
@@ -20,6 +21,7 @@ public sealed class SpotFixture : IDisposable
     {
         Root = Path.Combine(Path.GetTempPath(), "sq-sts-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false });
+        GameModules.RegisterList(Engine);
         GameData.Of(Engine).currentGameID = ShapeQuest.Game.Spot.SpotGame.ID;
         Shell = new RecordingSceneFlow(Engine) { LoadOnFade = true };
         Sound = new RecordingSound();

@@ -5,6 +5,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Audio;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Support;
 
@@ -43,6 +44,7 @@ public sealed class TitleFixture : IDisposable
             WavFile.Write(Path.Combine(assets, folder, name + ".wav"), seconds, sampleRate: 4000, frequency: 0);
         }
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = assets, EchoLog = false });
+        GameModules.RegisterList(Engine);
         Flow = (MainController)SceneFlow.Of(Engine);
         TitleScenes.Register(Engine);
         foreach (var name in PlaceholderScene.StandInNames())

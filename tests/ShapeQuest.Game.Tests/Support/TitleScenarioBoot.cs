@@ -10,7 +10,7 @@ namespace ShapeQuest.Game.Tests.Support;
 // run in-process on it.
 public sealed class TitleScenarioBoot : IGameBoot
 {
-    private readonly GameBoot _game = new();
+    private readonly GameBoot _game = new(GameModules.Default);
 
     public string FirstScene => _game.FirstScene;
 

@@ -16,6 +16,7 @@ public sealed class WorldFixture : IDisposable
     {
         Directory.CreateDirectory(_folder);
         Engine = new Engine(new EngineOptions { DataDirectory = _folder, EchoLog = false, LogToFile = false });
+        GameModules.RegisterList(Engine);
         if (record == null) return;
         Level = LevelBuilder.Build(Engine, record);
         PathSetup.Run(Level);

@@ -6,6 +6,7 @@ using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.DevTools;
 
 namespace ShapeQuest.Game.Tests.Title;
 

@@ -6,6 +6,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Tests.Progress;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Treats;
 

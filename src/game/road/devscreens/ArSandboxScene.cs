@@ -3,6 +3,7 @@ using ShapeQuest.Game.Road.Tracking;
 using ShapeQuest.Game.Scenes;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Road.DevScreens;
 

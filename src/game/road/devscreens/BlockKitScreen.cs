@@ -58,10 +58,10 @@ public static class BlockKitScreen
         var ui2d = ui.AddComponent<Camera2D>();
         ui2d.ClearColorBuffer = false;
         var ink = Color.FromHex("#3a3358");
-        ShapeQuest.Game.Scenes.SceneParts.Label(ui, "Title", "Block kit: " + shapes.Count + " shapes from outlines", new Vector3(512, 735, 0), 30).Color = ink;
+        ShapeQuest.Game.Ui.SceneParts.Label(ui, "Title", "Block kit: " + shapes.Count + " shapes from outlines", new Vector3(512, 735, 0), 30).Color = ink;
         var results = LevelChecker.CheckAll(e, LevelCatalog.All);
         var summary = string.Join("    ", results.Select(r => r.Scene + " " + (r.Passed ? "ok" : r.Defects.Count + " defect(s)")));
-        ShapeQuest.Game.Scenes.SceneParts.Label(ui, "Check", "Level check: " + summary, new Vector3(512, 28, 0), 20).Color = ink;
+        ShapeQuest.Game.Ui.SceneParts.Label(ui, "Check", "Level check: " + summary, new Vector3(512, 28, 0), 20).Color = ink;
     }
 
     // The camera, the light, the table and the printed marker lying on it.

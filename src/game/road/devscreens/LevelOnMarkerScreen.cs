@@ -48,7 +48,7 @@ public static class LevelOnMarkerScreen
 
         var ui = e.CreateObject("UI");
         ui.AddComponent<Camera2D>().ClearColorBuffer = false;
-        ShapeQuest.Game.Scenes.SceneParts.Label(ui, "Title", record.SceneName + ": " + record.Gaps.Length + " gap(s), " + record.Missing.Length + " piece(s), " + record.Fakes.Length + " fake(s)",
+        ShapeQuest.Game.Ui.SceneParts.Label(ui, "Title", record.SceneName + ": " + record.Gaps.Length + " gap(s), " + record.Missing.Length + " piece(s), " + record.Fakes.Length + " fake(s)",
             new Vector3(512, 735, 0), 30).Color = Color.FromHex("#3a3358");
     }
 }

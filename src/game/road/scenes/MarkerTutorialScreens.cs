@@ -2,7 +2,7 @@ using System.Numerics;
 using ShapeQuest.Game.Road.Tracking;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using static ShapeQuest.Game.Shell.Overlays.UiParts;
+using static ShapeQuest.Game.Ui.UiParts;
 
 namespace ShapeQuest.Game.Road.Scenes;
 

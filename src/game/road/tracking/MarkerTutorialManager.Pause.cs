@@ -2,6 +2,7 @@ using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Road.Tracking;
 

@@ -7,6 +7,7 @@ using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Road.Tracking;
 

@@ -4,6 +4,7 @@ using ShapeQuest.Game.Road.Tracking;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Road.World;
 

@@ -2,6 +2,8 @@ using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Cutscene;
 
@@ -91,7 +93,7 @@ public sealed class PlayCutscene : Component
     private void MarkSeen()
     {
         var data = GameData.Of(Engine);
-        foreach (var game in GameModules.Of(Engine).All)
+        foreach (var game in MiniGameList.Of(Engine).All)
             if (game.FinalFilmFlag is { } flag && !data.GetFlag(flag)) data.SetFlag(flag, true);
     }
 }

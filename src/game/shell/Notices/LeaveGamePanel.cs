@@ -3,7 +3,7 @@ using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
-using static ShapeQuest.Game.Shell.Overlays.UiParts;
+using static ShapeQuest.Game.Ui.UiParts;
 
 namespace ShapeQuest.Game.Shell.Notices;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using static ShapeQuest.Game.Shell.Overlays.UiParts;
+using static ShapeQuest.Game.Ui.UiParts;
 
 namespace ShapeQuest.Game.Shell.Notices;
 

@@ -2,6 +2,8 @@ using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Notices;
 
@@ -20,7 +22,7 @@ public sealed class SafetyOverlay : NoticeOverlay
         }
         // Without a title screen (a notice shown on its own) the game is entered the way the
         // title would enter it.
-        if (GameModules.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
+        if (MiniGameList.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
         var data = GameData.Of(Engine);
         data.currentGameID = game.Id;
         var entry = game.Entry(data);

@@ -1,6 +1,8 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;
 
@@ -11,7 +13,7 @@ public sealed partial class EndOverlay
     public void CheckEndResultUnlock()
     {
         var data = GameData.Of(Engine);
-        GameModules.Of(Engine).Find(data.currentGameID)?.CheckEndResultUnlock(Engine, data);
+        MiniGameList.Of(Engine).Find(data.currentGameID)?.CheckEndResultUnlock(Engine, data);
     }
 
     public void HandleHomeButtonOnClickUIItem(UIItem? item)
@@ -27,7 +29,7 @@ public sealed partial class EndOverlay
     {
         CheckEndResultUnlock();
         var shell = SceneFlow.Of(Engine);
-        GameModules.Of(Engine).Find(GameData.Of(Engine).currentGameID)?.OnRestart(Engine);
+        MiniGameList.Of(Engine).Find(GameData.Of(Engine).currentGameID)?.OnRestart(Engine);
         Hide(true, true);
         shell.FadeOutToScene(Engine.Scenes.ActiveName, 0f, false);
         GameSound.Click(Engine);
@@ -44,7 +46,7 @@ public sealed partial class EndOverlay
     private void Continue()
     {
         var data = GameData.Of(Engine);
-        var game = GameModules.Of(Engine).Find(data.currentGameID);
+        var game = MiniGameList.Of(Engine).Find(data.currentGameID);
         if (game != null && game.Continue(this, data, SceneFlow.Of(Engine))) return;
         PauseOverlay.GoToWorldSelect(this, data.currentGameID);
     }

@@ -1,6 +1,8 @@
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Characters;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;
 
@@ -43,7 +45,7 @@ public sealed partial class EndOverlay : UIOverlay
         shownType = type ?? "";
         shownCritter = critter ?? "";
         shownStars = numStars;
-        var games = GameModules.Of(Engine);
+        var games = MiniGameList.Of(Engine);
         foreach (var g in games.All) GameObject.Find(g.Id)?.SetActive(false);
         // The continue button is the road animation's to bring in; the other games show it at once.
         if (resumeButton != null)
@@ -80,7 +82,7 @@ public sealed partial class EndOverlay : UIOverlay
     // 1..5 hides them all.
     public void showFood(string type, int amount)
     {
-        if (GameModules.Of(Engine).Find(type) is { } game && GameObject.Find(type) is { } section) game.ShowEndFood(section, amount);
+        if (MiniGameList.Of(Engine).Find(type) is { } game && GameObject.Find(type) is { } section) game.ShowEndFood(section, amount);
     }
 
     // Shows the section's critter of that name (its "critter" group) jumping for joy.

@@ -50,7 +50,7 @@ public sealed partial class HelpOverlay : UIOverlay
     public void Setup(string gameID, bool forceSetup, bool overrideCopy)
     {
         if (gameID == _gameID && !forceSetup) return;
-        if (GameModules.Of(Engine).Find(gameID) is { } game)
+        if (MiniGameList.Of(Engine).Find(gameID) is { } game)
         {
             _set = game.ChooseHelp(Engine, overrideCopy);
             Choose(CopySet(_set.Name), _set.PlayButton);
@@ -71,7 +71,7 @@ public sealed partial class HelpOverlay : UIOverlay
             currentSlideIndex = slideIndex;
             if (helpSlide != null) helpSlide.SpriteName = _gameID + "-Help-" + PictureNumber(slideIndex);
             // A game without help of its own shows the first game's background.
-            var games = GameModules.Of(Engine);
+            var games = MiniGameList.Of(Engine);
             var game = games.Find(_gameID);
             var pages = (game ?? games.All[0]).Help;
             if (helpSlideBackground != null)

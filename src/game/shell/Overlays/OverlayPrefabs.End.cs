@@ -1,7 +1,8 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using static ShapeQuest.Game.Shell.Overlays.UiParts;
+using static ShapeQuest.Game.Ui.UiParts;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;
 
@@ -22,11 +23,11 @@ public static partial class OverlayPrefabs
 
         // Zorbo and Kwip stand beside the panel's lower corners, clear of its edges, and say
         // the star comments.
-        Characters.PresenterFactory.Create(engine, Characters.PresenterFactory.Zorbo, root, new Vector3(-440, -195, -3), 0.62f);
-        Characters.PresenterFactory.Create(engine, Characters.PresenterFactory.Kwip, root, new Vector3(440, -200, -3), 0.56f);
+        Voiceover.PresenterFactory.Create(engine, Voiceover.PresenterFactory.Zorbo, root, new Vector3(-440, -195, -3), 0.62f);
+        Voiceover.PresenterFactory.Create(engine, Voiceover.PresenterFactory.Kwip, root, new Vector3(440, -200, -3), 0.56f);
 
         // One result section per game, named by its id, each filled by its game.
-        foreach (var game in GameModules.Of(engine).All)
+        foreach (var game in MiniGameList.Of(engine).All)
         {
             var section = Child(root, game.Id, Vector3.Zero);
             game.BuildEndSection(section);

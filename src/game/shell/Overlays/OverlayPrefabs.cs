@@ -1,7 +1,9 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using static ShapeQuest.Game.Shell.Overlays.UiParts;
+using static ShapeQuest.Game.Ui.UiParts;
+using ShapeQuest.Game.Ui;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;
 
@@ -51,7 +53,7 @@ public static partial class OverlayPrefabs
         Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(880, 640));
         var help = root.AddComponent<HelpOverlay>();
 
-        var games = GameModules.Of(engine);
+        var games = MiniGameList.Of(engine);
         var first = games.All[0];
         var holder = Child(root, "SlideHolder", new Vector3(0, 85, 0));
         help.slideHolder = holder.Transform;

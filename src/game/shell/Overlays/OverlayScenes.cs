@@ -5,6 +5,8 @@ using ShapeQuest.Game.Shell.Settings;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Hosting;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;
 
@@ -34,7 +36,7 @@ public static class OverlayScenes
     // select screen would.
     public static void SelectFromSceneName(Engine engine, string sceneName)
     {
-        var game = GameModules.Of(engine).OfScene(sceneName);
+        var game = MiniGameList.Of(engine).OfScene(sceneName);
         var underscore = game?.Id.Length ?? -1;
         var dash = sceneName.IndexOf('-');
         if (game == null || dash < underscore

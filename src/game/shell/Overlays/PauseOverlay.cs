@@ -1,6 +1,8 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Overlays;
 
@@ -51,7 +53,7 @@ public sealed class PauseOverlay : UIOverlay
         Hide(true, true);
         var shell = SceneFlow.Of(Engine);
         // Setup shows the captions of the slide it starts on.
-        if (GameModules.Of(Engine).Find(GameData.Of(Engine).currentGameID) is { HelpFromPauseHasOwnSet: true } game)
+        if (MiniGameList.Of(Engine).Find(GameData.Of(Engine).currentGameID) is { HelpFromPauseHasOwnSet: true } game)
             shell.SetupHelp(game.Id, true, true);
         shell.ShowHelpOverlay();
         GameSound.Click(Engine);
@@ -76,7 +78,7 @@ public sealed class PauseOverlay : UIOverlay
     internal static void GoToWorldSelect(UIOverlay from, string? id)
     {
         var shell = SceneFlow.Of(from.Engine);
-        if (GameModules.Of(from.Engine).Find(id) is not { } game)
+        if (MiniGameList.Of(from.Engine).Find(id) is not { } game)
         {
             from.Log.Error(from.GetType().Name + ": no current game (\"" + (id ?? "null") + "\"); going to the title instead of a world select.");
             shell.FadeOutToScene("Title", 0f, false);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
-using static ShapeQuest.Game.Shell.Overlays.UiParts;
+using static ShapeQuest.Game.Ui.UiParts;
 
 namespace ShapeQuest.Game.Shell.Settings;
 

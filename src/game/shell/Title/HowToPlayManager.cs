@@ -2,6 +2,8 @@ using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Title;
 
@@ -44,7 +46,7 @@ public sealed class HowToPlayManager : Component
     public void GotoGame(UIItem clickedItem)
     {
         var id = clickedItem.Name.EndsWith("Button", StringComparison.Ordinal) ? clickedItem.Name[..^"Button".Length] : clickedItem.Name;
-        if (GameModules.Of(Engine).Find(id) is not { } game)
+        if (MiniGameList.Of(Engine).Find(id) is not { } game)
         {
             Log.Error("HowToPlay: no game for the button \"" + clickedItem.Name + "\"; staying here.");
             return;

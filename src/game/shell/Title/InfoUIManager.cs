@@ -2,6 +2,7 @@ using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Shell.Title;
 

@@ -1,5 +1,6 @@
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Shell.Title;
 

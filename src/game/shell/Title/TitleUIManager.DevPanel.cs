@@ -1,5 +1,7 @@
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
+using ShapeQuest.Game.DevTools;
+using ShapeQuest.Game.MiniGames;
 
 namespace ShapeQuest.Game.Shell.Title;
 
@@ -17,7 +19,7 @@ public sealed partial class TitleUIManager
         if (gui.Button(new Rect(20, 30, 200, 30), "Unlock All Levels"))
         {
             var data = GameData.Of(Engine);
-            foreach (var game in GameModules.Of(Engine).All)
+            foreach (var game in MiniGameList.Of(Engine).All)
             {
                 data.currentGameID = game.Id;
                 data.CompleteAllWorlds();

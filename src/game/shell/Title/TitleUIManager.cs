@@ -5,6 +5,8 @@ using ShapeQuest.Game.Shell.Notices;
 using ShapeQuest.Game.Shell.Settings;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.DevTools;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Shell.Title;
 
@@ -128,7 +130,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
                 Flow.FadeOutToScene("FinalCutscene", 0, false);
                 break;
             default:
-                if (GameModules.Of(Engine).All.FirstOrDefault(g => g.TitleButton == clickedItem.Name) is { } game) EnterFromTitle(game);
+                if (MiniGameList.Of(Engine).All.FirstOrDefault(g => g.TitleButton == clickedItem.Name) is { } game) EnterFromTitle(game);
                 break;
         }
         GameSound.Click(Engine);
@@ -156,7 +158,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     // The game that needs the camera, past its notices: the AR layer starts on the way.
     public void GoToCameraGame()
     {
-        if (GameModules.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
+        if (MiniGameList.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
         var data = GameData.Of(Engine);
         data.currentGameID = game.Id;
         Engine.GetService<IArTracking>()?.EnsureStarted();

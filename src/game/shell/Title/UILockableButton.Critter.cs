@@ -1,6 +1,7 @@
 using ShapeQuest.Game.Characters;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Shell.Title;
 

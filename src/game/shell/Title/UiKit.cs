@@ -1,6 +1,7 @@
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Shell.Title;
 

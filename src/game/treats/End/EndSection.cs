@@ -2,7 +2,8 @@ using ShapeQuest.Game.MiniGames;
 using System.Numerics;
 using ShapeQuest.Game.Shell.Overlays;
 using ShapeQuest.Platform;
-using static ShapeQuest.Game.Shell.Overlays.UiParts;
+using static ShapeQuest.Game.Ui.UiParts;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Treats;
 

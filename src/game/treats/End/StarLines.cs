@@ -2,6 +2,7 @@ using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.MiniGames;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
+using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Treats;
 

@@ -45,7 +45,7 @@ public static partial class LevelBuilder
         bgSprite.SpriteName = Worlds.Backgrounds[w];
         bgSprite.SortOrder = -100;
         // 1.4 times the design screen at 4:3, more in a wider window, so it always fills it.
-        bg.AddComponent(new Shell.Title.CoverScreen { Camera = cam, DesignSize = new Vector2(1024, 768) / 1.4f });
+        bg.AddComponent(new ShapeQuest.Game.Ui.CoverScreen { Camera = cam, DesignSize = new Vector2(1024, 768) / 1.4f });
 
         var middle = camObj.CreateChild("MiddleCenter");
         middle.Transform.LocalPosition = new Vector3(Centre.X, Centre.Y, 0);

@@ -6,6 +6,7 @@ using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Treats;
 
@@ -56,7 +57,7 @@ public sealed class LevelSimulator : IDisposable
     {
         engine.Store.SetInt(TreatsFlags.KEY_HAS_SEEN_HELP, 1);
         engine.Store.SetInt(TreatsFlags.KEY_HAS_SEEN_HELP_2, 1);
-        var data = GameData.OwnRecord(engine.Store, engine.Log);
+        var data = GameData.OwnRecord(engine.Store, engine.Log, new SavedGames([new TreatsGame()]));
         data.worldIndex = design.World - 1;
         data.levelIndex = design.Level - 1;
         return data;

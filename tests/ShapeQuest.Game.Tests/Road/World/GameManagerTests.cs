@@ -3,6 +3,7 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.Physics;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Tests.Road.World;
 

@@ -5,7 +5,7 @@ using ShapeQuest.Game.Voiceover;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.Shell.Overlays;
-using static ShapeQuest.Game.Shell.Overlays.UiParts;
+using static ShapeQuest.Game.Ui.UiParts;
 
 namespace ShapeQuest.Game.Road.World;
 

@@ -1,5 +1,6 @@
 using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
+using ShapeQuest.Game.DevTools;
 
 namespace ShapeQuest.Game.Road.World;
 

@@ -1,8 +1,8 @@
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Voiceover;
+using ShapeQuest.Game.Characters;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Characters;
+namespace ShapeQuest.Game.Voiceover;
 
 // Moves a presenter's mouth while one of its own voice lines plays that no timing table covers
 // (greetings, hints): a soft open-close pattern at about eight changes a second, following the

@@ -2,7 +2,7 @@ using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Shell.Overlays;
+namespace ShapeQuest.Game.Ui;
 
 // Small builders for the pieces the overlay, notice and settings layouts are made of.
 public static class UiParts

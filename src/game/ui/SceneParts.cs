@@ -2,7 +2,7 @@ using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Scenes;
+namespace ShapeQuest.Game.Ui;
 
 // Small builders the scene files share: cameras, pictures, labels and text buttons.
 internal static class SceneParts

@@ -1,7 +1,7 @@
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Shell.Title;
+namespace ShapeQuest.Game.DevTools;
 
 // A developer panel: drawn once a frame, after the frame's updates, while developer mode is on
 // (or always, for panels that live only in test scenes).

@@ -1,6 +1,6 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Shell.Title;
+namespace ShapeQuest.Game.DevTools;
 
 // The immediate-mode developer GUI as the panels of the title, critter and voice-over screens
 // use it: rectangles in 1024-wide design pixels (the GUI scales them by screen width / 1024),

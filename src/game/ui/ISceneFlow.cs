@@ -1,6 +1,6 @@
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Shell;
+namespace ShapeQuest.Game.Ui;
 
 // Everything the games and screens ask of the scene-flow controller (MainController, which
 // implements it itself) and its three shared overlays: scene changes with their fades and the

@@ -2,7 +2,7 @@ using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
-namespace ShapeQuest.Game.Shell.Title;
+namespace ShapeQuest.Game.Ui;
 
 // Scales a design-sized backdrop so that it covers the camera's visible area (a 16:9 window sees
 // more than the 4:3 design screen), keeping its proportions and its centre.

@@ -1,6 +1,6 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Shell.Title;
+namespace ShapeQuest.Game.DevTools;
 
 // The engine's immediate-mode GUI as the developer panels use it.
 public sealed class DevGuiAdapter(Platform.DevGui.DevGui gui) : IDevGui

@@ -1,11 +1,11 @@
 using System.Numerics;
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Voiceover;
+using ShapeQuest.Game.Characters;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 using ShapeQuest.Platform.Audio;
 
-namespace ShapeQuest.Game.Characters;
+namespace ShapeQuest.Game.Voiceover;
 
 // The two presenters: Zorbo, the tall green one, and Kwip, the little orange one. Each is a
 // sprite with ten mouth frames ("zorbo_talk_0" .. "_9", frame 0 closed) on a child "Sprite" that
@@ -14,7 +14,7 @@ namespace ShapeQuest.Game.Characters;
 public static class PresenterFactory
 {
     public const string Zorbo = "Zorbo";
-    public const string Kwip = "Kwip";
+    public const string Kwip = SubtitleBar.KwipSpeaker;
     public const string IdleClip = "Idle";
 
     public static GameObject Create(Engine engine, string name, GameObject? parent, Vector3 localPosition, float scale = 1f)

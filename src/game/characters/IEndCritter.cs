@@ -1,4 +1,4 @@
-namespace ShapeQuest.Game.Shell.Overlays;
+namespace ShapeQuest.Game.Characters;
 
 // A critter on the end overlay that jumps for joy: Jump once, then Idle, again every 1.5 s
 // without limit. The shared critter component implements it (DoAnimation(Jump, 1, once, Idle,

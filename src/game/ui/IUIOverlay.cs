@@ -1,6 +1,6 @@
 using ShapeQuest.Platform;
 
-namespace ShapeQuest.Game.Shell;
+namespace ShapeQuest.Game.Ui;
 
 // What MainController needs from the three shared overlays (help, pause, end). The overlay base
 // implements it; the controller only adopts, shows and forwards the back key.

@@ -1,6 +1,6 @@
 using ShapeQuest.Game.Audio;
-using ShapeQuest.Game.Shell.Title;
 using ShapeQuest.Platform;
+using ShapeQuest.Game.DevTools;
 
 namespace ShapeQuest.Game.Voiceover;
 

@@ -1,4 +1,4 @@
-namespace ShapeQuest.Game.MiniGames;
+namespace ShapeQuest.Game.Voiceover;
 
 // A presenter's spoken comment on the stars (the voice-over sequence of one, two or three
 // stars): PlayVO starts it from the beginning, StopVO ends it at once.
