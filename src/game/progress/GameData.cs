@@ -48,13 +48,13 @@ public sealed partial class GameData
         ArgumentNullException.ThrowIfNull(log);
         _store = store;
         _log = log;
-        rotateMethod = RotateMethod.CONSTANT;
+        RotationMethod = RotateMethod.CONSTANT;
         // Empty slots until loading fills them.
         foreach (var game in Games.All) _worlds[game.Id] = new WorldData[game.WorldCount];
         LoadFromStore();
     }
 
-    public RotateMethod rotateMethod { get; set; }
+    public RotateMethod RotationMethod { get; set; }
 
     // Run-only state: none of it is written to the store.
     public bool didPlayTitle { get; set; }

@@ -36,7 +36,7 @@ public static class HowToPlayScene
             buttons[i] = UiKit.Button(card, button, "button_play", new Vector2(0, -205), new Vector2(110, 110), z: 2);
             buttons[i].Transform.LocalScale = new Vector3(1.15f, 1.15f, 1);
         }
-        manager.gameButtons = buttons;
+        manager.GameButtonItems = buttons;
 
         var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
         manager.versionText = UiKit.Label(lowerRight, "Version", "vX", new Vector2(-70, 30), 26, UiKit.TextDark);

@@ -44,7 +44,7 @@ public static class TitleScene
             UiKit.Label(b.GameObject, "Label", game.DisplayName, new Vector2(0, -152), 42, UiKit.TextDark, outline: UiKit.TextOutline);
             buttons.Add(b);
         }
-        manager.gameButtons = buttons.ToArray();
+        manager.GameButtonItems = buttons.ToArray();
 
         var tests = new List<UIItem>();
         foreach (var (name, sprite, pos) in TestButtons)

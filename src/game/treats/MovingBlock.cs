@@ -4,7 +4,7 @@ using ShapeQuest.Platform;
 namespace ShapeQuest.Game.Treats;
 
 // An obstacle that glides back and forth between its start and start + (movementX, movementY)
-// at constant speed, `time` seconds per leg. It is moved by its transform; its collider follows.
+// at constant speed, `legTime` seconds per leg. It is moved by its transform; its collider follows.
 public sealed class MovingBlock : Component
 {
     private const float Same = 0.00001f;
@@ -17,7 +17,7 @@ public sealed class MovingBlock : Component
     public Vector3 initialPosition;
     public float i;
     public float rate;
-    public float time = 1f;
+    public float legTime = 1f;
     public bool movingToDest = true;
 
     protected override void Start()
@@ -30,8 +30,8 @@ public sealed class MovingBlock : Component
 
     protected override void Update()
     {
-        if (movingToDest) MoveObject(Transform, initialPosition, destPosition, time);
-        else MoveObject(Transform, destPosition, initialPosition, time);
+        if (movingToDest) MoveObject(Transform, initialPosition, destPosition, legTime);
+        else MoveObject(Transform, destPosition, initialPosition, legTime);
 
         var p = Transform.Position;
         if (Vector3.Distance(p, initialPosition) < Same)

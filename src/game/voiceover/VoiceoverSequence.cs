@@ -10,7 +10,7 @@ namespace ShapeQuest.Game.Voiceover;
 // VoiceoverAnimation (lip-sync); an extra last animation mouths the last clip too, silently.
 public sealed class VoiceoverSequence : Component, IStarSequence
 {
-    public const string PLAY_ROUTINE = "PlayRoutine";
+    public const string PlayRoutineName = "PlayRoutine";
 
     public bool playAutomatically = true;
     public float startDelay = 2f;
@@ -36,8 +36,8 @@ public sealed class VoiceoverSequence : Component, IStarSequence
 
     public void PlayVO()
     {
-        StopRoutine(PLAY_ROUTINE);
-        StartRoutine(PLAY_ROUTINE, PlayRoutine());
+        StopRoutine(PlayRoutineName);
+        StartRoutine(PlayRoutineName, PlayRoutine());
     }
 
     public void StopVO()
@@ -45,7 +45,7 @@ public sealed class VoiceoverSequence : Component, IStarSequence
         playingAnimation?.StopAnimation();
         _source?.Pause();
         shouldPlay = false;
-        StopRoutine(PLAY_ROUTINE);
+        StopRoutine(PlayRoutineName);
     }
 
     public float GetDuration()

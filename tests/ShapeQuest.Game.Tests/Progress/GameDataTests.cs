@@ -35,7 +35,7 @@ public sealed class GameDataTests : IDisposable
         var d = _fx.Data;
         Assert.Same(d, _fx.Data);
 
-        Assert.Equal(GameData.RotateMethod.CONSTANT, d.rotateMethod);
+        Assert.Equal(GameData.RotateMethod.CONSTANT, d.RotationMethod);
         Assert.Equal(2, (int)GameData.RotateMethod.CONSTANT);
         Assert.Null(d.currentGameID);
         Assert.Equal((0, 0, -1, -1), (d.worldIndex, d.levelIndex, d.mtrLastPlayedWorldIndex, d.mtrLastPlayedLevelIndex));

@@ -43,7 +43,7 @@ public sealed class StoreKeyTests : IDisposable
         data.userDoesHaveMarker = true;
         data.seenMarkerTutorial = true;
         data.hasCollectedBonusCrate = true;
-        data.rotateMethod = GameData.RotateMethod.TAP_45;
+        data.RotationMethod = GameData.RotateMethod.TAP_45;
         data.mtrLastPlayedWorldIndex = 4;
         data.mtrLastPlayedLevelIndex = 5;
         data.mtr_hasCompletedMarkerTutorial = true;

@@ -18,7 +18,7 @@ public sealed class BlockTests : IDisposable
         var m = o.AddComponent<MovingBlock>();
         m.movementX = dx;
         m.movementY = dy;
-        m.time = time;
+        m.legTime = time;
         return m;
     }
 

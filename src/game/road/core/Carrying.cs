@@ -140,7 +140,7 @@ public sealed class Carrying
         var y = Euler.FromQuaternion(holder.Rotation).Y;
         var increment = 0f;
         if (_level.gameUI?.rotateButton is { } rotate)
-            increment = GameData.Of(_level.Engine).rotateMethod == GameData.RotateMethod.TAP_45 ? (rotate.wasTapped ? 45f : 0f) : rotate.angleChange;
+            increment = GameData.Of(_level.Engine).RotationMethod == GameData.RotateMethod.TAP_45 ? (rotate.wasTapped ? 45f : 0f) : rotate.angleChange;
         holder.Rotation = Euler.ToQuaternion(0f, useRotateButton ? y + increment : y, 0f);
         item.Rotation = holder.Rotation;
 

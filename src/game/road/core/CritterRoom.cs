@@ -57,7 +57,7 @@ public static class CritterRoom
                 c.Transform.Position = places[i];
                 c.Transform.Rotation = headings[i];
                 c.turning = false;
-                c.moveForward = true;
+                c.MovingForward = true;
                 c.JumpOutOfCart(seat, false);
                 last[i] = places[i];
             }

@@ -72,7 +72,7 @@ public sealed partial class PathCritter
             if (turnTime > 0f) return;
         }
         turning = false;
-        if (moveForward) t.Position += t.Forward * (speed * dt);
+        if (MovingForward) t.Position += t.Forward * (speed * dt);
 
         var forward = t.Forward;
         var raised = t.Position + new Vector3(0f, 0.125f, 0f);
@@ -89,11 +89,11 @@ public sealed partial class PathCritter
             if (!IsCornerTarget(hit)) blocked = true;
         if (!blocked)
         {
-            moveForward = true;
+            MovingForward = true;
         }
         else
         {
-            moveForward = false;
+            MovingForward = false;
             var nearest = _hits[0];
             foreach (var hit in _hits)
                 if (hit.Distance < nearest.Distance) nearest = hit;

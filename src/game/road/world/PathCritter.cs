@@ -31,7 +31,7 @@ public sealed partial class PathCritter : Component, IGapCritter
     public GroundPlane? groundPlane;
     public float backToTargetCounter;
     public float backToTargetTime = 3f;
-    public bool moveForward = true;
+    public bool MovingForward = true;
     public bool frozen;
     public bool jumping;
     public bool turning;

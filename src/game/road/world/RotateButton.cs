@@ -75,7 +75,7 @@ public sealed class RotateButton : Component
         var angle = PointerAngle();
         _angleChange = previousAngle - angle;
         previousAngle = angle;
-        switch (GameData.Of(Engine).rotateMethod)
+        switch (GameData.Of(Engine).RotationMethod)
         {
             case GameData.RotateMethod.CONSTANT:
                 _angleChange = rotateRate * Time.DeltaTime;

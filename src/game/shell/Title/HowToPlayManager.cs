@@ -14,7 +14,7 @@ public sealed class HowToPlayManager : Component
 {
     public UIItem? backButton;
     // A play button per game, named by the game's id + "Button".
-    public UIItem[] gameButtons = [];
+    public UIItem[] GameButtonItems = [];
     public TextLabel? versionText;
 
     protected override void Start() => VersionLabel.Apply(versionText);
@@ -22,13 +22,13 @@ public sealed class HowToPlayManager : Component
     protected override void OnEnable()
     {
         if (backButton != null) backButton.OnClick += GotoInfo;
-        foreach (var b in gameButtons) b.OnClick += GotoGame;
+        foreach (var b in GameButtonItems) b.OnClick += GotoGame;
     }
 
     protected override void OnDisable()
     {
         if (backButton != null) backButton.OnClick -= GotoInfo;
-        foreach (var b in gameButtons) b.OnClick -= GotoGame;
+        foreach (var b in GameButtonItems) b.OnClick -= GotoGame;
     }
 
     protected override void Update()

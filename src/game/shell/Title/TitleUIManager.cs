@@ -27,7 +27,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     public UIItem? muteButton;
     public UIItem? infoButton;
     // One big button per game, named by the game's TitleButton.
-    public UIItem[] gameButtons = [];
+    public UIItem[] GameButtonItems = [];
     public IUIOverlay? helpOverlay;
     public IUIOverlay? pauseOverlay;
     public IUIOverlay? endOverlay;
@@ -221,7 +221,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     {
         if (muteButton != null) yield return muteButton;
         if (infoButton != null) yield return infoButton;
-        foreach (var b in gameButtons) yield return b;
+        foreach (var b in GameButtonItems) yield return b;
         if (devFilmButton != null) yield return devFilmButton;
     }
 }

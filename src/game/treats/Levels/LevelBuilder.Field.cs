@@ -106,7 +106,7 @@ public static partial class LevelBuilder
                 var m = block.AddComponent<MovingBlock>();
                 m.movementX = b.MoveX;
                 m.movementY = b.MoveY;
-                m.time = b.Time;
+                m.legTime = b.Time;
             }
         }
     }

@@ -102,7 +102,7 @@ public sealed class WorldPartsTests
         critter.MoveForward(Frame);
 
         Assert.Equal(turns, critter.turning);
-        Assert.Equal(!turns, critter.moveForward);
+        Assert.Equal(!turns, critter.MovingForward);
         if (turns) Assert.InRange(MathF.Abs(critter.turnAngle) % 360f, 150f, 360f);
     }
 
