@@ -22,13 +22,13 @@ internal static class DeviceSmoke
         var manager = engine.CreateObject("SoundManager").AddComponent<SoundManager>();
         var system = AudioSystem.Of(engine);
         Console.WriteLine("device: " + (system.HasDevice ? "open" : "none"));
-        if (manager.music.Count > 0) manager.StartRoutine(manager.xFadeMusic(manager.music[0]));
+        if (manager.Music.Count > 0) manager.StartRoutine(manager.XFadeMusic(manager.Music[0]));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var frameTime = TimeSpan.FromSeconds(1.0 / 60);
         for (var frame = 0; frame < 600; frame++)
         {
-            if (frame % 20 == 0 && manager.sfx.Count > 0) manager.PlaySound(manager.sfx[frame / 20 % manager.sfx.Count], true);
-            if (frame == 10 && manager.vo.Count > 0) manager.PlayVoiceOverChain([.. manager.vo.Take(2)], 0.2f, 0.25f);
+            if (frame % 20 == 0 && manager.Sfx.Count > 0) manager.PlaySound(manager.Sfx[frame / 20 % manager.Sfx.Count], true);
+            if (frame == 10 && manager.Vo.Count > 0) manager.PlayVoiceOverChain([.. manager.Vo.Take(2)], 0.2f, 0.25f);
             if (frame == 90) manager.PauseVoiceOver();
             if (frame == 120) manager.ResumeVoiceOver();
             if (frame == 150) system.MusicVolume = 0.5f;

@@ -31,8 +31,8 @@ internal sealed class RoadBench : IDisposable
         _dir = Path.Combine(Path.GetTempPath(), "sq-bench-road-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = _dir, EchoLog = false, LogToFile = false });
         GameModules.RegisterList(Engine);
-        GameData.Of(Engine).currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
-        GameData.Of(Engine).levelIndex = 1;
+        GameData.Of(Engine).CurrentGameID = ShapeQuest.Game.Road.RoadGame.GameId;
+        GameData.Of(Engine).LevelIndex = 1;
         Engine.SetService<IGameSound>(new ShapeQuest.Game.Treats.QuietLttSound());
         Engine.Scenes.Register("Bench", _ => { });
         Engine.Scenes.Load("Bench");

@@ -24,10 +24,10 @@ using (var engine = new Engine(new EngineOptions { DataDirectory = folder, EchoL
     var target = record.Missing.First(m => m.Id == gap.Correct[0]).Target!.Value;
     held.Transform.LocalPosition = target.Position + new Vector3(0.2f, 0.3f, -0.1f);
     held.Transform.LocalRotation = Euler.ToQuaternion(0, target.Heading + 8, 0);
-    search.currentBlock = held;
-    var pairs = held.snapAnchors.Length * search.potentialSnapAnchors.Count;
+    search.CurrentBlock = held;
+    var pairs = held.SnapAnchors.Length * search.PotentialSnapAnchors.Count;
 
-    Console.WriteLine($"{record.SceneName}: {held.snapAnchors.Length} held anchors x {search.potentialSnapAnchors.Count} in the potential list = {pairs} pairs");
+    Console.WriteLine($"{record.SceneName}: {held.SnapAnchors.Length} held anchors x {search.PotentialSnapAnchors.Count} in the potential list = {pairs} pairs");
     Console.WriteLine($"{"measure",-40} {"mean us",9} {"p99 us",9} {"bytes/call",11}");
     Print("snap search (nearest pair)", Measure(() => search.GetNearestSnapCombo(true, false), 20000));
     var pose = (held.Transform.Position, held.Transform.Rotation);

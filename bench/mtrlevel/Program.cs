@@ -40,10 +40,10 @@ foreach (var scene in new[] { "MTR_1-1", "MTR_1-3" })
     engine.Step(RoadBench.Frame);
     var target = level.Transform.TransformPoint(missing.Target!.Value.Position);
     // Near the gap: a hand's breadth beside its place, not yet caught.
-    bench.Look(target + new Vector3(1.2f, 0, 0), level.Hand.grabPosition.Z);
+    bench.Look(target + new Vector3(1.2f, 0, 0), level.Hand.GrabPosition.Z);
     bench.Steps(120);
-    FrameTimer.Report(scene + " carrying near the gap (" + level.Hand.currentBlockStatus + ")", FrameTimer.Measure(engine, 600));
-    bench.Look(target, level.Hand.grabPosition.Z);
+    FrameTimer.Report(scene + " carrying near the gap (" + level.Hand.CurrentBlockStatus + ")", FrameTimer.Measure(engine, 600));
+    bench.Look(target, level.Hand.GrabPosition.Z);
     bench.Steps(120);
-    FrameTimer.Report(scene + " held snapped (" + level.Hand.currentBlockStatus + ")", FrameTimer.Measure(engine, 600));
+    FrameTimer.Report(scene + " held snapped (" + level.Hand.CurrentBlockStatus + ")", FrameTimer.Measure(engine, 600));
 }

@@ -28,14 +28,14 @@ using (var bench = new RoadBench(record))
     bench.Steps(30);
     foreach (var gap in built.PathGaps)
     {
-        gap.ReleaseCritters(level.Ride.bike!, false, false);
+        gap.ReleaseCritters(level.Ride.Bike!, false, false);
         gap.StartCritterMovement();
     }
     bench.Steps(60);
     FrameTimer.Report("bike riding, 3 critters wandering", FrameTimer.Measure(engine, 240), 44);
     level.Crate.DropBonusCrate();
     bench.Steps(30);
-    FrameTimer.Report("... and a crate falling (" + (level.Crate.droppedCrate?.crateType.ToString() ?? "none") + ")", FrameTimer.Measure(engine, 240), 44);
-    Console.WriteLine("bike at x " + level.Ride.bike!.bike!.Position.X.ToString("F2") + ", trailer fixes " + level.Ride.bike.trailerFixes +
+    FrameTimer.Report("... and a crate falling (" + (level.Crate.DroppedCrate?.CrateType.ToString() ?? "none") + ")", FrameTimer.Measure(engine, 240), 44);
+    Console.WriteLine("bike at x " + level.Ride.Bike!.Bike!.Position.X.ToString("F2") + ", trailer fixes " + level.Ride.Bike.TrailerFixes +
                       ", bodies " + engine.Physics().BodyCount);
 }

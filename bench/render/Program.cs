@@ -129,11 +129,11 @@ public static class Program
     private static void CrittersOut(SceneBench bench)
     {
         var level = bench.Engine.FindComponents<ShapeQuest.Game.Road.Core.Level>(includeInactive: false).FirstOrDefault();
-        if (level?.Ride.bike?.critters.FirstOrDefault() is not { } seat) return;
-        foreach (var gap in level.pathGaps)
-            foreach (var c in gap.critters.OfType<ShapeQuest.Game.Road.World.PathCritter>())
+        if (level?.Ride.Bike?.Critters.FirstOrDefault() is not { } seat) return;
+        foreach (var gap in level.PathGaps)
+            foreach (var c in gap.Critters.OfType<ShapeQuest.Game.Road.World.PathCritter>())
             {
-                c.neverWander = true;
+                c.NeverWander = true;
                 c.JumpOutOfCart(seat, false);
             }
         bench.Frames(10);

@@ -69,7 +69,7 @@ public static class Program
     {
         Console.Error.WriteLine("ShapeQuest stopped on an unexpected error: " + e);
         var folder = options.DataDirectory ?? Platform.Storage.DataPaths.DefaultDataDirectory();
-        if (CrashReport.Write(folder, GameData.version, e, log) is { } path)
+        if (CrashReport.Write(folder, GameData.Version, e, log) is { } path)
             Console.Error.WriteLine("A report of this error was written to " + path + " (saved progress is not affected).");
     }
 

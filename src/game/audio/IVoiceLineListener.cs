@@ -6,8 +6,8 @@ namespace ShapeQuest.Game.Audio;
 // animation reset), PauseAnimation and ResumeAnimation when voice-over pauses and resumes.
 public interface IVoiceLineListener
 {
-    const string TAG = "AnimatedCharacter";
-    const string GOTO_IDLE = "gotoIdle";
+    const string Tag = "AnimatedCharacter";
+    const string GotoIdle = "gotoIdle";
 
     void AttemptAnimation(string animationName);
     void PauseAnimation();

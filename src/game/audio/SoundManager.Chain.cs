@@ -8,7 +8,7 @@ namespace ShapeQuest.Game.Audio;
 // a PlayVoiceOver from anywhere else (or another chain's line) still ends it.
 public sealed partial class SoundManager
 {
-    public const string CHAIN_ROUTINE = "VoiceOverChain";
+    public const string ChainRoutine = "VoiceOverChain";
 
     // Within this of zero a wait is over: sums of 1/60 s steps fall a hair short of whole values.
     private const float WaitEpsilon = 1e-5f;
@@ -24,7 +24,7 @@ public sealed partial class SoundManager
         var total = delay - interval;
         foreach (var name in names)
         {
-            var source = FindSource(VO_CHILD + "/" + name);
+            var source = FindSource(VoChild + "/" + name);
             if (source?.Clip != null) total += source.Clip.Length + interval;
             else LogNotLoaded(name);
         }
@@ -33,7 +33,7 @@ public sealed partial class SoundManager
             _chains.RemoveAll(static r => r.Routine is { IsRunning: false });
             var run = new ChainRun();
             _chains.Add(run);
-            run.Routine = StartRoutine(CHAIN_ROUTINE, VoiceOverChain(names, delay, interval, run));
+            run.Routine = StartRoutine(ChainRoutine, VoiceOverChain(names, delay, interval, run));
             // Ended while playing its first line (a listener started another line).
             if (run.Stopped) run.Routine.Stop();
         }

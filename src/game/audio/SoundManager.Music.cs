@@ -11,15 +11,15 @@ public sealed partial class SoundManager
 
     // A routine for the caller to run on its own component: StartRoutine(manager.xFadeMusic(..)).
     // With dontFadeIn the new track is only selected (with "" that leaves silence).
-    public IEnumerator<object?> xFadeMusic(string name, bool dontFadeIn = false)
+    public IEnumerator<object?> XFadeMusic(string name, bool dontFadeIn = false)
     {
         name ??= "";
-        if (currentMusic == name)
+        if (CurrentMusic == name)
         {
-            isFading = false;
+            IsFading = false;
             yield break;
         }
-        isFading = true;
+        IsFading = true;
         var step = FadeStep();
         var old = _currentMusicSource;
         if (old != null && !old.IsDestroyed)
@@ -37,28 +37,28 @@ public sealed partial class SoundManager
         var next = dontFadeIn || name.Length == 0 ? null : PlaySound(name, false, true, 0f);
         if (next == null)
         {
-            isFading = false;
+            IsFading = false;
             yield break;
         }
-        while (next.Volume < musicVolume - FadeEpsilon)
+        while (next.Volume < MusicVolume - FadeEpsilon)
         {
             next.Volume += step;
             yield return null;
         }
-        next.Volume = musicVolume;
-        isFading = false;
+        next.Volume = MusicVolume;
+        IsFading = false;
     }
 
     private float FadeStep()
     {
-        if (fadeSpeed > 0f && float.IsFinite(fadeSpeed)) return fadeSpeed;
-        Log.Error("SoundManager: fadeSpeed " + fadeSpeed + " cannot fade; music changes at once.");
+        if (FadeSpeed > 0f && float.IsFinite(FadeSpeed)) return FadeSpeed;
+        Log.Error("SoundManager: fadeSpeed " + FadeSpeed + " cannot fade; music changes at once.");
         return 1f;
     }
 
     private void SelectMusic(string name)
     {
-        currentMusic = name;
+        CurrentMusic = name;
         _currentMusicSource = name.Length == 0 ? null : FindSource(name);
     }
 
@@ -67,29 +67,29 @@ public sealed partial class SoundManager
     // overlay (time scale 0) it jumps. Left alone while a music change runs.
     private void Duck()
     {
-        if (isFading || currentMusic.Length == 0) return;
+        if (IsFading || CurrentMusic.Length == 0) return;
         var music = _currentMusicSource;
         if (music == null || music.IsDestroyed) return;
-        var rate = fadeSpeed * 15f * Time.DeltaTime;
+        var rate = FadeSpeed * 15f * Time.DeltaTime;
         var paused = Time.TimeScale == 0f;
         if (VoiceIsHeard())
         {
-            if (music.Volume <= musicDuckVolume) return;
+            if (music.Volume <= MusicDuckVolume) return;
             music.Volume -= rate;
-            if (paused) music.Volume = musicDuckVolume;
+            if (paused) music.Volume = MusicDuckVolume;
         }
         else
         {
-            if (music.Volume >= musicVolume) return;
+            if (music.Volume >= MusicVolume) return;
             music.Volume += rate;
-            if (paused) music.Volume = musicVolume;
+            if (paused) music.Volume = MusicVolume;
         }
     }
 
     private bool VoiceIsHeard()
     {
-        if (forceDuck) return true;
-        var line = currentVoiceOver;
+        if (ForceDuck) return true;
+        var line = CurrentVoiceOver;
         if (line != null && !line.IsDestroyed && line.IsPlaying) return true;
         return UniqueVoiceoverIsPlaying();
     }

@@ -22,7 +22,7 @@ public sealed partial class SoundManager
             source.PlayOneShot(source.Clip);
             _timePlaying[name] = Now;
         }
-        else if (!isPlayingSound(name))
+        else if (!IsPlayingSound(name))
         {
             source.Loop = loop;
             source.PlayDelayed(delay);
@@ -45,7 +45,7 @@ public sealed partial class SoundManager
 
     // Looping sources: whether they play. Others: whether less than the clip's length has passed
     // since the last one-shot start (0, the start of the run, when there was none).
-    public bool isPlayingSound(string name)
+    public bool IsPlayingSound(string name)
     {
         if (string.IsNullOrEmpty(name)) return false;
         var source = Known(name);
@@ -56,24 +56,24 @@ public sealed partial class SoundManager
     }
 
     // A voice line's length, or else an effect's; 0 for a name that is neither (nothing logged).
-    public float getClipLength(string name) =>
-        string.IsNullOrEmpty(name) ? 0f : FindSource(VO_CHILD + "/" + name)?.Clip?.Length ?? FindSource(name)?.Clip?.Length ?? 0f;
+    public float GetClipLength(string name) =>
+        string.IsNullOrEmpty(name) ? 0f : FindSource(VoChild + "/" + name)?.Clip?.Length ?? FindSource(name)?.Clip?.Length ?? 0f;
 
-    public bool isLoopingSound(string name) => !string.IsNullOrEmpty(name) && (Known(name)?.Loop ?? false);
+    public bool IsLoopingSound(string name) => !string.IsNullOrEmpty(name) && (Known(name)?.Loop ?? false);
 
-    public float getVolume(string name) => string.IsNullOrEmpty(name) ? 0f : Known(name)?.Volume ?? 0f;
+    public float GetVolume(string name) => string.IsNullOrEmpty(name) ? 0f : Known(name)?.Volume ?? 0f;
 
-    public void changeVolume(string name, float vol)
+    public void ChangeVolume(string name, float vol)
     {
         if (Known(name) is { } source) source.Volume = vol;
     }
 
-    public void muteSound(string name)
+    public void MuteSound(string name)
     {
         if (Known(name) is { } source) source.Mute = true;
     }
 
-    public void unmuteSound(string name)
+    public void UnmuteSound(string name)
     {
         if (Known(name) is { } source) source.Mute = false;
     }
@@ -85,11 +85,11 @@ public sealed partial class SoundManager
     }
 
     // Mutes or unmutes every music source; effects and voices keep playing.
-    public void musicMuteToggle()
+    public void MusicMuteToggle()
     {
-        musicMuted = !musicMuted;
+        MusicMuted = !MusicMuted;
         foreach (var name in _music)
-            if (FindSource(name) is { } source) source.Mute = musicMuted;
+            if (FindSource(name) is { } source) source.Mute = MusicMuted;
     }
 
     // The variants of a list play in list order and wrap around; the key is the names joined.

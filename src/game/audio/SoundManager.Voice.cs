@@ -24,7 +24,7 @@ public sealed partial class SoundManager
     public void PauseVoiceOver()
     {
         _voiceoverPaused = true;
-        var line = currentVoiceOver;
+        var line = CurrentVoiceOver;
         if (line != null && !line.IsDestroyed && line.IsPlaying)
         {
             FadeOutVoiceOver(line, true);
@@ -32,7 +32,7 @@ public sealed partial class SoundManager
         }
         else
         {
-            currentVoiceOver = null;
+            CurrentVoiceOver = null;
         }
     }
 
@@ -40,7 +40,7 @@ public sealed partial class SoundManager
     {
         if (!_voiceoverPaused) return;
         _voiceoverPaused = false;
-        var line = currentVoiceOver;
+        var line = CurrentVoiceOver;
         if (line != null && !line.IsDestroyed)
         {
             EngineOrNull?.Tweens.KillTarget(line);
@@ -62,7 +62,7 @@ public sealed partial class SoundManager
     public AudioSource? PlayUniqueVoiceOver(string name, float delay = 0f)
     {
         PauseVoiceOver();
-        var source = PlaySound(VO_CHILD + "/" + name, false, false, delay);
+        var source = PlaySound(VoChild + "/" + name, false, false, delay);
         if (source == null) return null;
         EngineOrNull?.Tweens.KillTarget(source);
         source.Volume = 1f;
@@ -120,33 +120,33 @@ public sealed partial class SoundManager
     // A chain passes itself, so that starting its own line does not end it.
     private AudioSource? PlayVoiceOver(string name, float delay, bool dontOverride, object? chain)
     {
-        var line = currentVoiceOver;
+        var line = CurrentVoiceOver;
         if (!dontOverride || line == null || line.IsDestroyed || !line.IsPlaying)
         {
             StopVoiceOver(false, chain);
             _voiceoverPaused = false;
-            currentVoiceOver = PlaySound(VO_CHILD + "/" + name, false, false, delay);
-            if (currentVoiceOver != null)
+            CurrentVoiceOver = PlaySound(VoChild + "/" + name, false, false, delay);
+            if (CurrentVoiceOver != null)
             {
-                Subtitles.ShowLine(name, currentVoiceOver, VoiceLines);
+                Subtitles.ShowLine(name, CurrentVoiceOver, VoiceLines);
                 NoteMissingText(name);
             }
         }
-        if (currentVoiceOver != null)
+        if (CurrentVoiceOver != null)
         {
-            EngineOrNull?.Tweens.KillTarget(currentVoiceOver);
-            currentVoiceOver.Volume = 1f;
+            EngineOrNull?.Tweens.KillTarget(CurrentVoiceOver);
+            CurrentVoiceOver.Volume = 1f;
             PlayCharacterAnimation(name);
         }
-        return currentVoiceOver;
+        return CurrentVoiceOver;
     }
 
     private void StopVoiceOver(bool stopAnimation, object? exceptChain)
     {
-        if (currentVoiceOver != null) FadeOutVoiceOver(currentVoiceOver, false);
-        currentVoiceOver = null;
+        if (CurrentVoiceOver != null) FadeOutVoiceOver(CurrentVoiceOver, false);
+        CurrentVoiceOver = null;
         StopChains(exceptChain);
-        if (stopAnimation) PlayCharacterAnimation(IVoiceLineListener.GOTO_IDLE);
+        if (stopAnimation) PlayCharacterAnimation(IVoiceLineListener.GotoIdle);
     }
 
     // Every active object tagged "AnimatedCharacter" with a listener component, in the active
@@ -189,7 +189,7 @@ public sealed partial class SoundManager
     private static void CollectListeners(GameObject o, List<IVoiceLineListener> into)
     {
         if (!o.IsAlive || !o.ActiveInHierarchy) return;
-        if (o.Tag == IVoiceLineListener.TAG && o.GetComponent<IVoiceLineListener>() is { } listener) into.Add(listener);
+        if (o.Tag == IVoiceLineListener.Tag && o.GetComponent<IVoiceLineListener>() is { } listener) into.Add(listener);
         var children = o.Children;
         for (var i = 0; i < children.Count; i++) CollectListeners(children[i], into);
     }

@@ -10,11 +10,11 @@ namespace ShapeQuest.Game.Audio;
 // engine's service (SoundManager.Of); a second manager on the same engine removes itself.
 public sealed partial class SoundManager : Component
 {
-    public const string MUSIC_FOLDER = "Sounds/Music";
-    public const string SFX_FOLDER = "Sounds/SFX";
-    public const string VO_FOLDER = "Sounds/VoiceOver";
-    public const string VO_CHILD = "VoiceOver";
-    public const string NOT_LOADED = "Sound Not Loaded: ";
+    public const string MusicFolder = "Sounds/Music";
+    public const string SfxFolder = "Sounds/SFX";
+    public const string VoFolder = "Sounds/VoiceOver";
+    public const string VoChild = "VoiceOver";
+    public const string NotLoaded = "Sound Not Loaded: ";
 
     private readonly List<string> _music = new();
     private readonly List<string> _sfx = new();
@@ -26,32 +26,32 @@ public sealed partial class SoundManager : Component
     private bool _voiceoverPaused;
     private AudioSource? _currentMusicSource;
 
-    public Transform? soundObject { get; private set; }
-    public IReadOnlyList<string> music => _music;
-    public IReadOnlyList<string> sfx => _sfx;
-    public IReadOnlyList<string> vo => _vo;
-    public IReadOnlyDictionary<string, float> timePlaying => _timePlaying;
-    public string currentMusic { get; private set; } = "";
-    public bool isFading { get; private set; }
-    public bool musicMuted { get; private set; }
-    public GameObject? voiceover { get; private set; }
-    public AudioSource? currentVoiceOver { get; private set; }
-    public bool voiceoverPaused => _voiceoverPaused;
-    public IReadOnlyDictionary<string, AudioSource> uniqueVoiceOvers => _uniqueVoiceOvers;
-    public IReadOnlyDictionary<string, int> randomVOIndices => _randomVOIndices;
-    public IReadOnlyDictionary<string, int> randomSFXIndices => _randomSFXIndices;
-    public float musicDuckVolume { get; set; } = 0.07f;
-    public float musicVolume { get; set; } = 0.25f;
+    public Transform? SoundObject { get; private set; }
+    public IReadOnlyList<string> Music => _music;
+    public IReadOnlyList<string> Sfx => _sfx;
+    public IReadOnlyList<string> Vo => _vo;
+    public IReadOnlyDictionary<string, float> TimePlaying => _timePlaying;
+    public string CurrentMusic { get; private set; } = "";
+    public bool IsFading { get; private set; }
+    public bool MusicMuted { get; private set; }
+    public GameObject? Voiceover { get; private set; }
+    public AudioSource? CurrentVoiceOver { get; private set; }
+    public bool VoiceoverPaused => _voiceoverPaused;
+    public IReadOnlyDictionary<string, AudioSource> UniqueVoiceOvers => _uniqueVoiceOvers;
+    public IReadOnlyDictionary<string, int> RandomVOIndices => _randomVOIndices;
+    public IReadOnlyDictionary<string, int> RandomSFXIndices => _randomSFXIndices;
+    public float MusicDuckVolume { get; set; } = 0.07f;
+    public float MusicVolume { get; set; } = 0.25f;
 
     // Keeps the music ducked with no voice line playing (voice-over sequences set it).
-    public bool forceDuck { get; set; }
+    public bool ForceDuck { get; set; }
 
     // The texts of the voice lines, and the engine's subtitle state the drawing side shows.
     public VoiceLineCatalogue VoiceLines { get; private set; } = VoiceLineCatalogue.Empty;
     public Subtitles Subtitles { get; private set; } = new();
 
     // Volume step of a music change per frame; the ducking rate is 15 times this per second.
-    public float fadeSpeed { get; set; } = 0.05f;
+    public float FadeSpeed { get; set; } = 0.05f;
 
     // The engine's running manager; null while there is none (a screen tested on its own), and
     // then the calls made through it do nothing.
@@ -76,42 +76,42 @@ public sealed partial class SoundManager : Component
         GameObject.KeepAcrossLoads();
         GameObject.GetOrAddComponent<AudioListener>();
         SubtitleBar.Install(Engine);
-        soundObject = Transform;
-        voiceover = GameObject.CreateChild(VO_CHILD);
+        SoundObject = Transform;
+        Voiceover = GameObject.CreateChild(VoChild);
 
         var library = AudioLibrary.Of(Engine);
-        foreach (var clip in library.LoadFolder(MUSIC_FOLDER))
+        foreach (var clip in library.LoadFolder(MusicFolder))
         {
             _music.Add(clip.Name);
             var source = AddSource(GameObject, clip, AudioGroup.Music);
             source.Loop = true;
             source.Volume = 0f;
         }
-        foreach (var clip in library.LoadFolder(SFX_FOLDER))
+        foreach (var clip in library.LoadFolder(SfxFolder))
         {
             _sfx.Add(clip.Name);
             _timePlaying[clip.Name] = 0f;
             AddSource(GameObject, clip, AudioGroup.Effects).Volume = EffectVolumes.For(clip.Name);
         }
         LoadVoiceOver(library);
-        VoiceLines = VoiceLineCatalogue.Load(Engine.Paths.Asset(VoiceLineCatalogue.FILE_NAME), Log);
+        VoiceLines = VoiceLineCatalogue.Load(Engine.Paths.Asset(VoiceLineCatalogue.FileName), Log);
         Log.Info("SoundManager: " + _music.Count + " music, " + _sfx.Count + " effects, " + _vo.Count + " voice lines loaded.");
     }
 
     private void LoadVoiceOver(AudioLibrary library)
     {
-        foreach (var clip in library.LoadFolder(VO_FOLDER))
+        foreach (var clip in library.LoadFolder(VoFolder))
         {
             _vo.Add(clip.Name);
-            _timePlaying[VO_CHILD + "/" + clip.Name] = 0f;
-            AddSource(voiceover!, clip, AudioGroup.Voice);
+            _timePlaying[VoChild + "/" + clip.Name] = 0f;
+            AddSource(Voiceover!, clip, AudioGroup.Voice);
         }
     }
 
     protected override void Update() => Duck();
 
     // After every Update and routine of the frame, so a line started this frame is shown at once.
-    protected override void LateUpdate() => Subtitles.Refresh(currentVoiceOver);
+    protected override void LateUpdate() => Subtitles.Refresh(CurrentVoiceOver);
 
     protected override void OnDestroy()
     {
@@ -136,9 +136,9 @@ public sealed partial class SoundManager : Component
     // The source of a name or "VoiceOver/" path below the manager; null when not loaded.
     private AudioSource? FindSource(string? name)
     {
-        if (string.IsNullOrEmpty(name) || soundObject == null || EngineOrNull == null) return null;
-        return soundObject.GameObject.Find(name)?.GetComponent<AudioSource>();
+        if (string.IsNullOrEmpty(name) || SoundObject == null || EngineOrNull == null) return null;
+        return SoundObject.GameObject.Find(name)?.GetComponent<AudioSource>();
     }
 
-    private void LogNotLoaded(string? name) => EngineOrNull?.Log.Error(NOT_LOADED + name);
+    private void LogNotLoaded(string? name) => EngineOrNull?.Log.Error(NotLoaded + name);
 }

@@ -20,7 +20,7 @@ public sealed class SoundManagerGameSound(Engine engine) : IGameSound
 
     public void ChangeVolume(string name, float volume)
     {
-        Manager?.changeVolume(name, volume);
+        Manager?.ChangeVolume(name, volume);
     }
 
     public void PlayVoiceOver(string name, float delay, bool dontOverride)
@@ -55,12 +55,12 @@ public sealed class SoundManagerGameSound(Engine engine) : IGameSound
 
     public void MusicMuteToggle()
     {
-        Manager?.musicMuteToggle();
+        Manager?.MusicMuteToggle();
     }
 
     public void XFadeMusic(string name, bool stop, Component owner)
     {
-        if (Manager is { } manager) owner.StartRoutine("xFadeMusic", manager.xFadeMusic(name, stop));
+        if (Manager is { } manager) owner.StartRoutine("xFadeMusic", manager.XFadeMusic(name, stop));
     }
 
     public void StopSound(string name)
@@ -78,7 +78,7 @@ public sealed class SoundManagerGameSound(Engine engine) : IGameSound
         Manager?.StopUniqueVoiceOver(name);
     }
 
-    public float ClipLength(string name) => Manager?.getClipLength(name) ?? 0f;
+    public float ClipLength(string name) => Manager?.GetClipLength(name) ?? 0f;
 
-    public bool IsVoiceOverPlaying() => Manager?.currentVoiceOver is { IsDestroyed: false, IsPlaying: true };
+    public bool IsVoiceOverPlaying() => Manager?.CurrentVoiceOver is { IsDestroyed: false, IsPlaying: true };
 }

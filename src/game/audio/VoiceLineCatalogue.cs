@@ -7,7 +7,7 @@ namespace ShapeQuest.Game.Audio;
 // no texts; single bad rows are left out and counted in one log line.
 public sealed class VoiceLineCatalogue
 {
-    public const string FILE_NAME = "voice_lines.tsv";
+    public const string FileName = "voice_lines.tsv";
 
     private readonly Dictionary<string, VoiceLine> _lines;
 

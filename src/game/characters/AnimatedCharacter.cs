@@ -9,58 +9,58 @@ namespace ShapeQuest.Game.Characters;
 // state-machine animator, which gets a one-frame pulse of the boolean named after the line.
 public sealed class AnimatedCharacter : Component, IVoiceLineListener
 {
-    public const string TAG = IVoiceLineListener.TAG;
+    public const string Tag = IVoiceLineListener.Tag;
 
-    public ClipAnimator? characterLegacyAnimation;
-    public string idleAnimationName = "";
-    public IBoolAnimator? characterAnimator;
+    public ClipAnimator? CharacterLegacyAnimation;
+    public string IdleAnimationName = "";
+    public IBoolAnimator? CharacterAnimator;
 
     protected override void Awake()
     {
-        if (GameObject.Tag == "Untagged") GameObject.Tag = TAG;
+        if (GameObject.Tag == "Untagged") GameObject.Tag = Tag;
     }
 
     public void AttemptAnimation(string animationName)
     {
-        var anim = characterLegacyAnimation;
+        var anim = CharacterLegacyAnimation;
         if (anim != null)
         {
             if (!string.IsNullOrEmpty(animationName) && anim.HasClip(animationName)) anim.CrossFade(animationName, 0.1f);
-            if (idleAnimationName != "" && anim.HasClip(idleAnimationName)) anim.CrossFadeQueued(idleAnimationName, 0.25f);
+            if (IdleAnimationName != "" && anim.HasClip(IdleAnimationName)) anim.CrossFadeQueued(IdleAnimationName, 0.25f);
             return;
         }
-        if (characterAnimator != null && !string.IsNullOrEmpty(animationName))
+        if (CharacterAnimator != null && !string.IsNullOrEmpty(animationName))
             StartRoutine(PlayAnimationByName(animationName));
     }
 
     public void PauseAnimation()
     {
-        if (characterLegacyAnimation != null)
+        if (CharacterLegacyAnimation != null)
         {
-            foreach (var s in characterLegacyAnimation.States) s.Speed = 0f;
+            foreach (var s in CharacterLegacyAnimation.States) s.Speed = 0f;
         }
-        else if (characterAnimator != null)
+        else if (CharacterAnimator != null)
         {
-            characterAnimator.Speed = 0f;
+            CharacterAnimator.Speed = 0f;
         }
     }
 
     public void ResumeAnimation()
     {
-        if (characterLegacyAnimation != null)
+        if (CharacterLegacyAnimation != null)
         {
-            foreach (var s in characterLegacyAnimation.States) s.Speed = 1f;
+            foreach (var s in CharacterLegacyAnimation.States) s.Speed = 1f;
         }
-        else if (characterAnimator != null)
+        else if (CharacterAnimator != null)
         {
-            characterAnimator.Speed = 1f;
+            CharacterAnimator.Speed = 1f;
         }
     }
 
     public IEnumerator<object?> PlayAnimationByName(string animationName)
     {
-        characterAnimator?.SetBool(animationName, true);
+        CharacterAnimator?.SetBool(animationName, true);
         yield return null;
-        characterAnimator?.SetBool(animationName, false);
+        CharacterAnimator?.SetBool(animationName, false);
     }
 }

@@ -10,19 +10,19 @@ public sealed partial class Critter
     // the critter, hidden ones included, and remembers the new ones as the ones to replace next.
     public void AdjustColor()
     {
-        var body = bodyMaterials.Length > 0 ? bodyMaterials[_colorIndex] : null;
-        var accent = accentMaterials.Length > 0 ? accentMaterials[Math.Min(_colorIndex, accentMaterials.Length - 1)] : null;
+        var body = BodyMaterials.Length > 0 ? BodyMaterials[_colorIndex] : null;
+        var accent = AccentMaterials.Length > 0 ? AccentMaterials[Math.Min(_colorIndex, AccentMaterials.Length - 1)] : null;
         _renderers.Clear();
         GameObject.CollectComponents(_renderers, includeInactive: true);
         foreach (var r in _renderers)
         {
             var shared = r.SharedMaterial;
             if (shared == null) continue;
-            if (body != null && ReferenceEquals(shared, bodyMaterialToReplace)) r.Material = body;
-            else if (accent != null && ReferenceEquals(shared, accentMaterialToReplace)) r.Material = accent;
+            if (body != null && ReferenceEquals(shared, BodyMaterialToReplace)) r.Material = body;
+            else if (accent != null && ReferenceEquals(shared, AccentMaterialToReplace)) r.Material = accent;
         }
         _renderers.Clear();
-        if (body != null) bodyMaterialToReplace = body;
-        if (accent != null) accentMaterialToReplace = accent;
+        if (body != null) BodyMaterialToReplace = body;
+        if (accent != null) AccentMaterialToReplace = accent;
     }
 }

@@ -16,30 +16,30 @@ public sealed partial class Critter : Component, IEndCritter
     // Sums of 1/60 s frames fall a hair short of whole values; within this a repeat is due.
     private const float RepeatEpsilon = 1e-4f;
 
-    public string soundsPrefix = "critter";
-    public ClipAnimator? stateAnimation;
-    public CritterState startingState = CritterState.Idle;
-    public bool playAutomatically = true;
-    public bool randomColor = true;
-    public Material? bodyMaterialToReplace;
-    public Material? accentMaterialToReplace;
-    public Material[] bodyMaterials = [];
-    public Material[] accentMaterials = [];
-    public CritterState repeatAnimationState;
-    public float repeatTimer;
-    public bool shouldRepeat;
-    public float repeatDelayMin;
-    public float repeatDelayMax;
-    public int repeatCount = -1;
+    public string SoundsPrefix = "critter";
+    public ClipAnimator? StateAnimation;
+    public CritterState StartingState = CritterState.Idle;
+    public bool PlayAutomatically = true;
+    public bool RandomColor = true;
+    public Material? BodyMaterialToReplace;
+    public Material? AccentMaterialToReplace;
+    public Material[] BodyMaterials = [];
+    public Material[] AccentMaterials = [];
+    public CritterState RepeatAnimationState;
+    public float RepeatTimer;
+    public bool ShouldRepeat;
+    public float RepeatDelayMin;
+    public float RepeatDelayMax;
+    public int RepeatCount = -1;
     public DoAnimationRepeatCallback? OnDoAnimationRepeatCallback;
     private int _colorIndex;
 
-    public int colorIndex
+    public int ColorIndex
     {
         get => _colorIndex;
         set
         {
-            var max = Math.Max(0, bodyMaterials.Length - 1);
+            var max = Math.Max(0, BodyMaterials.Length - 1);
             _colorIndex = Math.Clamp(value, 0, max);
             AdjustColor();
         }
@@ -47,22 +47,22 @@ public sealed partial class Critter : Component, IEndCritter
 
     protected override void Awake()
     {
-        stateAnimation ??= GetComponentInChildren<ClipAnimator>(true);
-        if (randomColor) colorIndex = Engine.Random.Next(0, 3);
+        StateAnimation ??= GetComponentInChildren<ClipAnimator>(true);
+        if (RandomColor) ColorIndex = Engine.Random.Next(0, 3);
     }
 
     protected override void Start()
     {
-        DoAnimation(startingState, 1, WrapMode.Loop, CritterState.Idle, 0, 0, false, -1);
-        if (playAutomatically) StartAnimation();
+        DoAnimation(StartingState, 1, WrapMode.Loop, CritterState.Idle, 0, 0, false, -1);
+        if (PlayAutomatically) StartAnimation();
         else StopAnimation();
     }
 
     public void DoAnimation(CritterState animationState, int cycles, WrapMode wrapMode, CritterState nextAnimationState,
         float repeatAfterDelayMin, float repeatAfterDelayMax, bool pauseBetweenRepeats, int repeatTimes)
     {
-        shouldRepeat = false;
-        var anim = stateAnimation;
+        ShouldRepeat = false;
+        var anim = StateAnimation;
         if (anim == null) return;
         var name = StateName(animationState);
         var state = anim[name];
@@ -73,33 +73,33 @@ public sealed partial class Critter : Component, IEndCritter
         }
         state.WrapMode = wrapMode;
         anim.CrossFade(name);
-        if (animationState == CritterState.Jump) SoundManager.Of(Engine)?.PlaySound(soundsPrefix + "_jump");
-        else if (animationState == CritterState.Chewing) SoundManager.Of(Engine)?.PlaySound(soundsPrefix + "_chew");
+        if (animationState == CritterState.Jump) SoundManager.Of(Engine)?.PlaySound(SoundsPrefix + "_jump");
+        else if (animationState == CritterState.Chewing) SoundManager.Of(Engine)?.PlaySound(SoundsPrefix + "_chew");
         for (var i = 1; i < cycles; i++) anim.CrossFadeQueued(name);
         if (wrapMode != WrapMode.Loop && !pauseBetweenRepeats) anim.CrossFadeQueued(StateName(nextAnimationState));
 
         if (repeatAfterDelayMin > 0 && repeatAfterDelayMin <= repeatAfterDelayMax)
         {
-            shouldRepeat = true;
-            repeatAnimationState = animationState;
-            repeatDelayMin = repeatAfterDelayMin;
-            repeatDelayMax = repeatAfterDelayMax;
-            repeatTimer = state.Length + repeatAfterDelayMin + (repeatAfterDelayMax - repeatAfterDelayMin) * Engine.Random.NextSingle();
-            repeatCount = repeatTimes;
+            ShouldRepeat = true;
+            RepeatAnimationState = animationState;
+            RepeatDelayMin = repeatAfterDelayMin;
+            RepeatDelayMax = repeatAfterDelayMax;
+            RepeatTimer = state.Length + repeatAfterDelayMin + (repeatAfterDelayMax - repeatAfterDelayMin) * Engine.Random.NextSingle();
+            RepeatCount = repeatTimes;
         }
     }
 
     protected override void Update()
     {
-        if (!shouldRepeat || stateAnimation == null) return;
-        var speed = stateAnimation[StateName(repeatAnimationState)]?.Speed ?? 0f;
-        repeatTimer -= Time.DeltaTime * speed;
-        if (repeatTimer > RepeatEpsilon) return;
-        shouldRepeat = false;
-        if (repeatCount != 0)
+        if (!ShouldRepeat || StateAnimation == null) return;
+        var speed = StateAnimation[StateName(RepeatAnimationState)]?.Speed ?? 0f;
+        RepeatTimer -= Time.DeltaTime * speed;
+        if (RepeatTimer > RepeatEpsilon) return;
+        ShouldRepeat = false;
+        if (RepeatCount != 0)
         {
-            if (repeatCount > 0) repeatCount--;
-            DoAnimation(repeatAnimationState, 1, WrapMode.Once, CritterState.Idle, repeatDelayMin, repeatDelayMax, false, repeatCount);
+            if (RepeatCount > 0) RepeatCount--;
+            DoAnimation(RepeatAnimationState, 1, WrapMode.Once, CritterState.Idle, RepeatDelayMin, RepeatDelayMax, false, RepeatCount);
         }
         else
         {
@@ -123,11 +123,11 @@ public sealed partial class Critter : Component, IEndCritter
 
     public void StartAnimation() => SetSpeed(1f);
 
-    public bool IsFrozen => stateAnimation is { } a && a.States.Count > 0 && a.States[0].Speed == 0f;
+    public bool IsFrozen => StateAnimation is { } a && a.States.Count > 0 && a.States[0].Speed == 0f;
 
     private void SetSpeed(float speed)
     {
-        if (stateAnimation == null) return;
-        foreach (var s in stateAnimation.States) s.Speed = speed;
+        if (StateAnimation == null) return;
+        foreach (var s in StateAnimation.States) s.Speed = speed;
     }
 }

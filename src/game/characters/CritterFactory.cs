@@ -46,18 +46,18 @@ public static class CritterFactory
 
         var critter = new Critter
         {
-            soundsPrefix = options.SoundsPrefix,
-            stateAnimation = animator,
-            startingState = options.StartingState,
-            playAutomatically = options.PlayAutomatically,
-            randomColor = options.RandomColor,
-            bodyMaterialToReplace = bodies[0],
-            accentMaterialToReplace = accents[0],
-            bodyMaterials = bodies,
-            accentMaterials = accents,
+            SoundsPrefix = options.SoundsPrefix,
+            StateAnimation = animator,
+            StartingState = options.StartingState,
+            PlayAutomatically = options.PlayAutomatically,
+            RandomColor = options.RandomColor,
+            BodyMaterialToReplace = bodies[0],
+            AccentMaterialToReplace = accents[0],
+            BodyMaterials = bodies,
+            AccentMaterials = accents,
         };
         root.AddComponent(critter);
-        if (!options.RandomColor && options.ColorIndex != 0) critter.colorIndex = options.ColorIndex;
+        if (!options.RandomColor && options.ColorIndex != 0) critter.ColorIndex = options.ColorIndex;
         return root;
     }
 

@@ -26,7 +26,7 @@ public sealed class CritterGUI : DevPanel
 
     protected override void Start()
     {
-        onlyInDevMode = false;
+        OnlyInDevMode = false;
         _critters.Clear();
         GameObject.CollectComponents(_critters, includeInactive: false);
     }

@@ -45,11 +45,11 @@ public sealed class SoundCheckScene : Component
         }
         // Past the fade-in: a line asked for within its own length of the run's start stays silent.
         yield return new WaitForSecondsRealtime(1.5f);
-        StartRoutine(manager.xFadeMusic(Music));
+        StartRoutine(manager.XFadeMusic(Music));
         var effect = SoundManager.Of(Engine)?.PlaySound(Effect);
         var voice = SoundManager.Of(Engine)?.PlayVoiceOver(VoiceLine);
         yield return new WaitForSecondsRealtime(1f);
-        var music = SoundManager.Of(Engine)?.soundObject?.GameObject.Find(Music)?.GetComponent<AudioSource>();
+        var music = SoundManager.Of(Engine)?.SoundObject?.GameObject.Find(Music)?.GetComponent<AudioSource>();
         var report = Line("music", Music, music) + "\n" + Line("effect", Effect, effect) + "\n" + Line("voice", VoiceLine, voice);
         foreach (var line in report.Split('\n')) Log.Info("Sound check: " + line);
         if (_label != null) _label.Text = report;

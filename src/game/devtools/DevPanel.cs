@@ -7,11 +7,11 @@ namespace ShapeQuest.Game.DevTools;
 // (or always, for panels that live only in test scenes).
 public abstract class DevPanel : Component
 {
-    public bool onlyInDevMode = true;
+    public bool OnlyInDevMode = true;
 
     protected override void LateUpdate()
     {
-        if (onlyInDevMode && !GameData.Of(Engine).devMode) return;
+        if (OnlyInDevMode && !GameData.Of(Engine).DevMode) return;
         if (Engine.GetService<IDevGui>() is { } gui) OnGUI(gui);
     }
 

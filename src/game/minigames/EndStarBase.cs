@@ -11,10 +11,10 @@ public abstract class EndStarBase : Component
 {
     private const string ShowRoutine = "ShowAfterDelay";
 
-    public Transform? starEmpty { get; private set; }
-    public Transform? starFilled { get; private set; }
-    public Vector3 originalPosition { get; private set; }
-    public Vector3 originalScale { get; private set; } = Vector3.One;
+    public Transform? StarEmpty { get; private set; }
+    public Transform? StarFilled { get; private set; }
+    public Vector3 OriginalPosition { get; private set; }
+    public Vector3 OriginalScale { get; private set; } = Vector3.One;
 
     private bool _found;
 
@@ -26,18 +26,18 @@ public abstract class EndStarBase : Component
     // time only, so a star disabled in the middle of its pop does not keep a half-grown scale.
     private void FindParts()
     {
-        starEmpty = GameObject.Find("starEmpty")?.Transform;
-        starFilled = GameObject.Find("starFilled")?.Transform;
-        if (starFilled == null)
+        StarEmpty = GameObject.Find("starEmpty")?.Transform;
+        StarFilled = GameObject.Find("starFilled")?.Transform;
+        if (StarFilled == null)
         {
             Log.Error("End star \"" + Name + "\" has no \"starFilled\" child; it cannot fill.");
             return;
         }
-        starFilled.GameObject.SetActive(false);
+        StarFilled.GameObject.SetActive(false);
         if (!_found)
         {
-            originalPosition = starFilled.LocalPosition;
-            originalScale = starFilled.LocalScale;
+            OriginalPosition = StarFilled.LocalPosition;
+            OriginalScale = StarFilled.LocalScale;
             _found = true;
         }
         Reset();
@@ -46,14 +46,14 @@ public abstract class EndStarBase : Component
     public void Reset()
     {
         StopRoutine(ShowRoutine);
-        if (starFilled != null)
+        if (StarFilled != null)
         {
-            Tweens.KillTarget(starFilled);
-            starFilled.LocalPosition = originalPosition;
-            starFilled.LocalScale = originalScale;
-            starFilled.GameObject.SetActive(false);
+            Tweens.KillTarget(StarFilled);
+            StarFilled.LocalPosition = OriginalPosition;
+            StarFilled.LocalScale = OriginalScale;
+            StarFilled.GameObject.SetActive(false);
         }
-        starEmpty?.GameObject.SetActive(true);
+        StarEmpty?.GameObject.SetActive(true);
     }
 
     public void Show(float delay) => StartRoutine(ShowAfterDelay(delay), ShowRoutine);
@@ -61,14 +61,14 @@ public abstract class EndStarBase : Component
     public IEnumerator<object?> ShowAfterDelay(float delay)
     {
         yield return new WaitForSeconds(delay);
-        if (starFilled == null) yield break;
-        var from = starEmpty?.LocalPosition ?? originalPosition;
-        starEmpty?.GameObject.SetActive(false);
-        starFilled.GameObject.SetActive(true);
-        starFilled.LocalPosition = from;
-        starFilled.LocalScale = originalScale * 0.67f;
-        Tweens.MoveLocal(starFilled, originalPosition, 0.25f).SetEase(Ease.OutQuad);
-        Tweens.Scale(starFilled, originalScale, 0.25f).SetEase(Ease.OutQuad);
+        if (StarFilled == null) yield break;
+        var from = StarEmpty?.LocalPosition ?? OriginalPosition;
+        StarEmpty?.GameObject.SetActive(false);
+        StarFilled.GameObject.SetActive(true);
+        StarFilled.LocalPosition = from;
+        StarFilled.LocalScale = OriginalScale * 0.67f;
+        Tweens.MoveLocal(StarFilled, OriginalPosition, 0.25f).SetEase(Ease.OutQuad);
+        Tweens.Scale(StarFilled, OriginalScale, 0.25f).SetEase(Ease.OutQuad);
         GameSound.Of(Engine).PlaySound("star", true, false, 0f);
     }
 }

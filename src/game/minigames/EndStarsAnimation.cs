@@ -9,10 +9,10 @@ public abstract class EndStarsAnimation : Component
 {
     private int _numStars;
 
-    public EndStarBase[] stars { get; set; } = Array.Empty<EndStarBase>();
-    public IStarSequence?[] starSequences { get; set; } = Array.Empty<IStarSequence?>();
+    public EndStarBase[] Stars { get; set; } = Array.Empty<EndStarBase>();
+    public IStarSequence?[] StarSequences { get; set; } = Array.Empty<IStarSequence?>();
 
-    public int numStars
+    public int NumStars
     {
         get => _numStars;
         set => _numStars = value;
@@ -20,23 +20,23 @@ public abstract class EndStarsAnimation : Component
 
     protected override void OnCloned(CloneMap map)
     {
-        var s = new EndStarBase[stars.Length];
-        for (var i = 0; i < stars.Length; i++) s[i] = map.Map(stars[i]);
-        stars = s;
-        var q = new IStarSequence?[starSequences.Length];
-        for (var i = 0; i < starSequences.Length; i++)
-            q[i] = starSequences[i] is Component c ? map.Map(c) as IStarSequence : starSequences[i];
-        starSequences = q;
+        var s = new EndStarBase[Stars.Length];
+        for (var i = 0; i < Stars.Length; i++) s[i] = map.Map(Stars[i]);
+        Stars = s;
+        var q = new IStarSequence?[StarSequences.Length];
+        for (var i = 0; i < StarSequences.Length; i++)
+            q[i] = StarSequences[i] is Component c ? map.Map(c) as IStarSequence : StarSequences[i];
+        StarSequences = q;
     }
 
     // Stars at or beyond numStars keep the state they had.
     public void SetupAndPlay(int numStars)
     {
-        this.numStars = numStars;
-        for (var i = 0; i < numStars && i < stars.Length; i++)
+        this.NumStars = numStars;
+        for (var i = 0; i < numStars && i < Stars.Length; i++)
         {
-            stars[i].Reset();
-            stars[i].Show(1f + 0.25f * i);
+            Stars[i].Reset();
+            Stars[i].Show(1f + 0.25f * i);
         }
         // Nothing else asks for the comment, so it is started with the stars; the sequence
         // waits its own start delay, by which time the last star has filled.
@@ -45,8 +45,8 @@ public abstract class EndStarsAnimation : Component
 
     public void PlayStarSequence()
     {
-        if (_numStars <= 0 || _numStars > starSequences.Length) return;
-        var sequence = starSequences[_numStars - 1];
+        if (_numStars <= 0 || _numStars > StarSequences.Length) return;
+        var sequence = StarSequences[_numStars - 1];
         if (sequence == null) return;
         sequence.StopVO();
         sequence.PlayVO();

@@ -9,8 +9,8 @@ namespace ShapeQuest.Game.MiniGames;
 public interface ILockableButton
 {
     GameObject GameObject { get; }
-    bool locked { get; set; }
-    int numStars { get; set; }
-    UIItem? uiItem { get; }
+    bool Locked { get; set; }
+    int NumStars { get; set; }
+    UIItem? UiItem { get; }
     void AnimateUnlock(float delay);
 }

@@ -85,10 +85,10 @@ public interface IMiniGame : ISavedGame
     // Selects the next level of the current world and fades to it; false after the world's last.
     static bool NextLevel(IMiniGame game, GameData data, ISceneFlow shell)
     {
-        var w = data.worldIndex;
-        var l = data.levelIndex;
-        if (w < 0 || w >= game.WorldCount || l >= data.currentWorld.levels.Length - 1) return false;
-        data.levelIndex = l + 1;
+        var w = data.WorldIndex;
+        var l = data.LevelIndex;
+        if (w < 0 || w >= game.WorldCount || l >= data.CurrentWorld.Levels.Length - 1) return false;
+        data.LevelIndex = l + 1;
         shell.FadeOutToScene(game.LevelScene(w, l + 1), 0f, false);
         return true;
     }

@@ -16,13 +16,13 @@ public sealed class LockableWorldButton : Component, ILockableButton
     private bool _locked = true;
     private int _numStars;
 
-    public GameObject? lockedState { get; set; }
-    public GameObject? unlockedState { get; set; }
-    public GameObject? lockIcon { get; set; }
-    public GameObject[] stars { get; set; } = Array.Empty<GameObject>();
-    public UIItem? uiItem { get; private set; }
+    public GameObject? LockedState { get; set; }
+    public GameObject? UnlockedState { get; set; }
+    public GameObject? LockIcon { get; set; }
+    public GameObject[] Stars { get; set; } = Array.Empty<GameObject>();
+    public UIItem? UiItem { get; private set; }
 
-    public bool locked
+    public bool Locked
     {
         get => _locked;
         set
@@ -32,7 +32,7 @@ public sealed class LockableWorldButton : Component, ILockableButton
         }
     }
 
-    public int numStars
+    public int NumStars
     {
         get => _numStars;
         set
@@ -44,14 +44,14 @@ public sealed class LockableWorldButton : Component, ILockableButton
 
     protected override void OnCloned(CloneMap map)
     {
-        var copy = new GameObject[stars.Length];
-        for (var i = 0; i < stars.Length; i++) copy[i] = map.Map(stars[i]);
-        stars = copy;
+        var copy = new GameObject[Stars.Length];
+        for (var i = 0; i < Stars.Length; i++) copy[i] = map.Map(Stars[i]);
+        Stars = copy;
     }
 
     protected override void Awake()
     {
-        uiItem = GetComponent<UIItem>();
+        UiItem = GetComponent<UIItem>();
         AdjustState();
     }
 
@@ -59,7 +59,7 @@ public sealed class LockableWorldButton : Component, ILockableButton
     protected override void Start()
     {
         var shell = SceneFlow.Of(Engine);
-        if (shell.minigameVictory >= 0 && WorldNumber(Name) == shell.minigameVictory + 1)
+        if (shell.MinigameVictory >= 0 && WorldNumber(Name) == shell.MinigameVictory + 1)
             StartRoutine(JumpCritterAfterDelay(shell), "JumpCritterAfterDelay");
     }
 
@@ -73,7 +73,7 @@ public sealed class LockableWorldButton : Component, ILockableButton
     private IEnumerator<object?> JumpCritterAfterDelay(ISceneFlow shell)
     {
         yield return new WaitForSeconds(0.25f);
-        shell.minigameVictory = -1;
+        shell.MinigameVictory = -1;
         if (GameObject.Find("Critter") is not { } critter) yield break;
         var t = critter.Transform;
         var rest = t.LocalPosition;
@@ -87,27 +87,27 @@ public sealed class LockableWorldButton : Component, ILockableButton
             foreach (var name in CritterNames) critter.Find(name)?.SetActive(!_locked);
             critter.Find("Gray")?.SetActive(_locked);
         }
-        lockIcon?.SetActive(_locked);
-        lockedState?.SetActive(_locked);
-        unlockedState?.SetActive(!_locked);
-        uiItem ??= GetComponent<UIItem>();
-        if (uiItem != null) uiItem.Enabled = !_locked;
-        for (var i = 0; i < stars.Length; i++) stars[i].SetActive(_numStars >= i + 1);
+        LockIcon?.SetActive(_locked);
+        LockedState?.SetActive(_locked);
+        UnlockedState?.SetActive(!_locked);
+        UiItem ??= GetComponent<UIItem>();
+        if (UiItem != null) UiItem.Enabled = !_locked;
+        for (var i = 0; i < Stars.Length; i++) Stars[i].SetActive(_numStars >= i + 1);
     }
 
     // The padlock grows to three times its size and fades out; the open look appears as it starts.
     public void AnimateUnlock(float delay)
     {
-        var padlock = lockIcon?.GetComponent<Sprite>();
+        var padlock = LockIcon?.GetComponent<Sprite>();
         if (padlock == null)
         {
             AdjustState();
             return;
         }
-        lockedState?.SetActive(true);
-        lockIcon!.SetActive(true);
-        unlockedState?.SetActive(false);
-        Tweens.Scale(lockIcon.Transform, new Vector3(3f, 3f, 1f), 1f).SetDelay(delay).SetEase(Ease.OutQuad);
+        LockedState?.SetActive(true);
+        LockIcon!.SetActive(true);
+        UnlockedState?.SetActive(false);
+        Tweens.Scale(LockIcon.Transform, new Vector3(3f, 3f, 1f), 1f).SetDelay(delay).SetEase(Ease.OutQuad);
         Tweens.Color(padlock, new Color(1f, 1f, 1f, 0f), 1f).SetDelay(delay).SetEase(Ease.OutQuad)
             .OnStart(ShowUnlockedState)
             .OnComplete(AdjustState);
@@ -115,7 +115,7 @@ public sealed class LockableWorldButton : Component, ILockableButton
 
     public void ShowUnlockedState()
     {
-        lockedState?.SetActive(false);
-        unlockedState?.SetActive(true);
+        LockedState?.SetActive(false);
+        UnlockedState?.SetActive(true);
     }
 }

@@ -12,11 +12,11 @@ namespace ShapeQuest.Game.MiniGames;
 // screens differ only in their game id and in what choosing a world resets.
 public abstract class MiniGameWorldSelect : Component
 {
-    public GameObject? unlockParticlesTemplate { get; set; }
-    public SparkleBurst? unlockParticles { get; private set; }
-    public UIItem? backButton { get; set; }
-    public ILockableButton[] worldButtons { get; set; } = Array.Empty<ILockableButton>();
-    public ILockableButton? buttonToUnlock { get; protected set; }
+    public GameObject? UnlockParticlesTemplate { get; set; }
+    public SparkleBurst? UnlockParticles { get; private set; }
+    public UIItem? BackButton { get; set; }
+    public ILockableButton[] WorldButtons { get; set; } = Array.Empty<ILockableButton>();
+    public ILockableButton? ButtonToUnlock { get; protected set; }
 
     private ISceneFlow? _shell;
     private bool _listening;
@@ -28,30 +28,30 @@ public abstract class MiniGameWorldSelect : Component
     // What choosing a world resets besides the selection (the shape game's pass counters).
     protected virtual void OnWorldChosen() { }
 
-    protected virtual string MusicName => Audio.MusicChoice.MINI_SELECT;
+    protected virtual string MusicName => Audio.MusicChoice.MiniSelect;
 
     // Where the unlock sparkles play, from the card's local position: a little above it.
     protected virtual System.Numerics.Vector3 UnlockParticlesAt(System.Numerics.Vector3 card) => new(card.X, card.Y + 80f, -200f);
 
     protected override void OnCloned(CloneMap map)
     {
-        var copy = new ILockableButton[worldButtons.Length];
-        for (var i = 0; i < worldButtons.Length; i++) copy[i] = map.Map(worldButtons[i].GameObject).GetComponent<ILockableButton>()!;
-        worldButtons = copy;
+        var copy = new ILockableButton[WorldButtons.Length];
+        for (var i = 0; i < WorldButtons.Length; i++) copy[i] = map.Map(WorldButtons[i].GameObject).GetComponent<ILockableButton>()!;
+        WorldButtons = copy;
     }
 
     protected override void OnEnable()
     {
-        if (backButton != null) backButton.OnClick += HandleBackButtonOnClickUIItem;
-        foreach (var b in worldButtons)
-            if (b.uiItem != null) b.uiItem.OnClick += HandleWorldButtonOnClickUIItem;
+        if (BackButton != null) BackButton.OnClick += HandleBackButtonOnClickUIItem;
+        foreach (var b in WorldButtons)
+            if (b.UiItem != null) b.UiItem.OnClick += HandleWorldButtonOnClickUIItem;
     }
 
     protected override void OnDisable()
     {
-        if (backButton != null) backButton.OnClick -= HandleBackButtonOnClickUIItem;
-        foreach (var b in worldButtons)
-            if (b.uiItem != null) b.uiItem.OnClick -= HandleWorldButtonOnClickUIItem;
+        if (BackButton != null) BackButton.OnClick -= HandleBackButtonOnClickUIItem;
+        foreach (var b in WorldButtons)
+            if (b.UiItem != null) b.UiItem.OnClick -= HandleWorldButtonOnClickUIItem;
         StopListening();
     }
 
@@ -73,61 +73,61 @@ public abstract class MiniGameWorldSelect : Component
     // it locked and remembers it for the unlock show (the last such world wins).
     public virtual void AdjustButtons()
     {
-        var worlds = GameData.Of(Engine).worlds;
+        var worlds = GameData.Of(Engine).Worlds;
         var previousComplete = true;
-        for (var i = 0; i < worldButtons.Length; i++)
+        for (var i = 0; i < WorldButtons.Length; i++)
         {
-            var button = worldButtons[i];
-            button.locked = !previousComplete;
+            var button = WorldButtons[i];
+            button.Locked = !previousComplete;
             if (i >= worlds.Length)
             {
                 Log.Error("World select: button " + (i + 1) + " has no world; it stays locked.");
-                button.locked = true;
+                button.Locked = true;
                 previousComplete = false;
                 continue;
             }
             var world = worlds[i];
-            if (previousComplete && i > 0 && !world.hasBeenPlayed && !world.hasShownUnlock)
+            if (previousComplete && i > 0 && !world.HasBeenPlayed && !world.HasShownUnlock)
             {
-                world.hasShownUnlock = true;
-                button.locked = true;
-                buttonToUnlock = button;
+                world.HasShownUnlock = true;
+                button.Locked = true;
+                ButtonToUnlock = button;
             }
-            previousComplete = world.complete;
+            previousComplete = world.Complete;
         }
     }
 
     public void PlayUnlock()
     {
         StopListening();
-        var button = buttonToUnlock;
+        var button = ButtonToUnlock;
         if (button == null) return;
         GameSound.Of(Engine).PlaySound("level_unlocked", false, false, 0.5f);
-        if (unlockParticlesTemplate != null)
+        if (UnlockParticlesTemplate != null)
         {
             var parent = button.GameObject.Parent;
-            var copy = Engine.Instantiate(unlockParticlesTemplate, parent);
+            var copy = Engine.Instantiate(UnlockParticlesTemplate, parent);
             copy.SetActive(true);
-            unlockParticles = copy.GetComponent<SparkleBurst>();
-            if (unlockParticles != null)
+            UnlockParticles = copy.GetComponent<SparkleBurst>();
+            if (UnlockParticles != null)
             {
                 copy.Transform.LocalPosition = UnlockParticlesAt(button.GameObject.Transform.LocalPosition);
-                unlockParticles.playOnStart = false;
-                unlockParticles.Play();
+                UnlockParticles.PlayOnStart = false;
+                UnlockParticles.Play();
             }
         }
-        button.locked = false;
+        button.Locked = false;
         button.AnimateUnlock(0.5f);
     }
 
     public virtual void HandleWorldButtonOnClickUIItem(UIItem obj)
     {
-        var index = Array.FindIndex(worldButtons, b => b.uiItem == obj);
+        var index = Array.FindIndex(WorldButtons, b => b.UiItem == obj);
         if (index < 0) return;
         OnWorldChosen();
         var data = GameData.Of(Engine);
-        data.worldIndex = index;
-        data.levelIndex = 0;
+        data.WorldIndex = index;
+        data.LevelIndex = 0;
         Shell.FadeOutToScene(GameId + "_" + (index + 1) + "-1", 0f, true);
         GameSound.Of(Engine).PlaySound("btn_click", true, true, 0f);
     }
@@ -142,7 +142,7 @@ public abstract class MiniGameWorldSelect : Component
 
     public void GotoTitle()
     {
-        var target = Shell.oldSceneName == "HowToPlay" ? "HowToPlay" : "Title";
+        var target = Shell.OldSceneName == "HowToPlay" ? "HowToPlay" : "Title";
         Shell.FadeOutToScene(target, 0f, true);
     }
 

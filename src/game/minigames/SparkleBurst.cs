@@ -16,10 +16,10 @@ public sealed class SparkleBurst : Component
 
     private PolygonSprite[] _stars = Array.Empty<PolygonSprite>();
 
-    public int count { get; set; } = 12;
-    public float distance { get; set; } = 110f;
-    public float seconds { get; set; } = 0.8f;
-    public bool playOnStart { get; set; } = true;
+    public int Count { get; set; } = 12;
+    public float Distance { get; set; } = 110f;
+    public float Seconds { get; set; } = 0.8f;
+    public bool PlayOnStart { get; set; } = true;
 
     // A copy made in play should not share the template's stars.
     protected override void OnCloned(CloneMap map)
@@ -32,8 +32,8 @@ public sealed class SparkleBurst : Component
     protected override void Awake()
     {
         if (_stars.Length > 0) return;
-        _stars = new PolygonSprite[count];
-        for (var i = 0; i < count; i++)
+        _stars = new PolygonSprite[Count];
+        for (var i = 0; i < Count; i++)
         {
             var o = GameObject.CreateChild("spark" + i);
             var p = o.AddComponent<PolygonSprite>();
@@ -48,7 +48,7 @@ public sealed class SparkleBurst : Component
 
     protected override void Start()
     {
-        if (playOnStart) Play();
+        if (PlayOnStart) Play();
     }
 
     public void Play()
@@ -65,10 +65,10 @@ public sealed class SparkleBurst : Component
             var c = star.Color;
             star.Color = c.WithAlpha(1f);
             var a = i * MathF.PI * 2f / _stars.Length;
-            var reach = distance * (0.7f + 0.3f * ((i * 7) % 5) / 4f);
-            Tweens.MoveLocal(t, new Vector3(MathF.Cos(a) * reach, MathF.Sin(a) * reach, 0f), seconds).SetEase(Ease.OutQuad);
-            Tweens.Scale(t, new Vector3(0.3f, 0.3f, 1f), seconds).SetEase(Ease.InQuad);
-            Tweens.Color(star, c.WithAlpha(0f), seconds).SetEase(Ease.InQuad).OnComplete(() => star.Visible = false);
+            var reach = Distance * (0.7f + 0.3f * ((i * 7) % 5) / 4f);
+            Tweens.MoveLocal(t, new Vector3(MathF.Cos(a) * reach, MathF.Sin(a) * reach, 0f), Seconds).SetEase(Ease.OutQuad);
+            Tweens.Scale(t, new Vector3(0.3f, 0.3f, 1f), Seconds).SetEase(Ease.InQuad);
+            Tweens.Color(star, c.WithAlpha(0f), Seconds).SetEase(Ease.InQuad).OnComplete(() => star.Visible = false);
         }
     }
 }

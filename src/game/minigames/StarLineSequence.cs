@@ -10,8 +10,8 @@ public sealed class StarLineSequence : Component, IStarSequence
 {
     private const string PlayRoutine = "PlayRoutine";
 
-    public string line { get; set; } = "";
-    public float startDelay { get; set; } = 2f;
+    public string Line { get; set; } = "";
+    public float StartDelay { get; set; } = 2f;
 
     public void PlayVO() => StartRoutine(Play(), PlayRoutine);
 
@@ -19,7 +19,7 @@ public sealed class StarLineSequence : Component, IStarSequence
 
     private IEnumerator<object?> Play()
     {
-        yield return new WaitForSeconds(startDelay);
-        if (line.Length > 0) GameSound.Of(Engine).PlayVoiceOver(line, 0f, false);
+        yield return new WaitForSeconds(StartDelay);
+        if (Line.Length > 0) GameSound.Of(Engine).PlayVoiceOver(Line, 0f, false);
     }
 }

@@ -81,9 +81,9 @@ public static class WorldSelectScreen
         Picture(critter, "Gray", baby + "_gray", Vector3.Zero, 6).Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
 
         var button = o.AddComponent<LockableWorldButton>();
-        button.lockedState = shut;
-        button.unlockedState = open;
-        button.lockIcon = padlock;
+        button.LockedState = shut;
+        button.UnlockedState = open;
+        button.LockIcon = padlock;
         return button;
     }
 

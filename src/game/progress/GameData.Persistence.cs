@@ -69,7 +69,7 @@ public sealed partial class GameData
     // whatever the current game is. One flush at the end rather than one per world.
     public void CompleteAllWorlds()
     {
-        foreach (var world in worlds)
+        foreach (var world in Worlds)
             world.CompleteAllLevels(false);
         foreach (var game in Games.All)
             foreach (var key in game.UnlockAllFlags) _flags[key] = true;
@@ -92,7 +92,7 @@ public sealed partial class GameData
     {
         _store.DeleteAll();
         _store.Flush();
-        return new GameData(_store, _log, Games) { devMode = devMode };
+        return new GameData(_store, _log, Games) { DevMode = DevMode };
     }
 
     private WorldData[] LoadWorlds(ISavedGame game)

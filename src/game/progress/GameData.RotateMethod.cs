@@ -6,8 +6,8 @@ public sealed partial class GameData
     // CONSTANT and nothing changes it while the game runs.
     public enum RotateMethod
     {
-        THUMB_SPIN = 0,
-        TAP_45 = 1,
-        CONSTANT = 2,
+        ThumbSpin = 0,
+        Tap45 = 1,
+        Constant = 2,
     }
 }

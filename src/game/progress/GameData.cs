@@ -7,7 +7,7 @@ namespace ShapeQuest.Game.Progress;
 // for this run. Each engine has one model, on its own store, made on the first GameData.Of.
 public sealed partial class GameData
 {
-    public const string version = "1.0.11";
+    public const string Version = "1.0.11";
 
     public const int WorldCount = 5;
 
@@ -19,7 +19,7 @@ public sealed partial class GameData
 
     // Shows the frame-rate indicator and the developer panels; toggled by the title screen.
     // Lasts for this run only.
-    public bool devMode { get; set; }
+    public bool DevMode { get; set; }
 
     // The engine's model, loaded from the engine's store on first use.
     public static GameData Of(Engine engine)
@@ -48,7 +48,7 @@ public sealed partial class GameData
         ArgumentNullException.ThrowIfNull(log);
         _store = store;
         _log = log;
-        RotationMethod = RotateMethod.CONSTANT;
+        RotationMethod = RotateMethod.Constant;
         // Empty slots until loading fills them.
         foreach (var game in Games.All) _worlds[game.Id] = new WorldData[game.WorldCount];
         LoadFromStore();
@@ -57,33 +57,33 @@ public sealed partial class GameData
     public RotateMethod RotationMethod { get; set; }
 
     // Run-only state: none of it is written to the store.
-    public bool didPlayTitle { get; set; }
-    public string? currentGameID { get; set; }
-    public int worldIndex { get; set; }
-    public int levelIndex { get; set; }
+    public bool DidPlayTitle { get; set; }
+    public string? CurrentGameID { get; set; }
+    public int WorldIndex { get; set; }
+    public int LevelIndex { get; set; }
 
     // Anything that is not a game's id, null included, plays on the first game's worlds.
-    public WorldData[] worlds => WorldsOf(currentGameID);
+    public WorldData[] Worlds => WorldsOf(CurrentGameID);
 
     // Callers are meant to keep the indices in range; one that does not gets a log line and
     // the nearest world or level rather than a crash.
-    public WorldData currentWorld
+    public WorldData CurrentWorld
     {
         get
         {
-            var list = worlds;
-            return list[ClampIndex(worldIndex, list.Length, "worldIndex")];
+            var list = Worlds;
+            return list[ClampIndex(WorldIndex, list.Length, "worldIndex")];
         }
     }
 
-    public LevelData currentLevel
+    public LevelData CurrentLevel
     {
         get
         {
-            var levels = currentWorld.levels;
+            var levels = CurrentWorld.Levels;
             if (levels.Length == 0)
                 throw new InvalidOperationException("GameData: the current world has no levels.");
-            return levels[ClampIndex(levelIndex, levels.Length, "levelIndex")];
+            return levels[ClampIndex(LevelIndex, levels.Length, "levelIndex")];
         }
     }
 
@@ -92,7 +92,7 @@ public sealed partial class GameData
         if (index >= 0 && index < count) return index;
         var used = Math.Clamp(index, 0, count - 1);
         _log.Error("GameData: " + name + " " + index + " is outside 0.." + (count - 1) + " for game " +
-                   (currentGameID ?? "null") + "; " + used + " is used instead.");
+                   (CurrentGameID ?? "null") + "; " + used + " is used instead.");
         return used;
     }
 }

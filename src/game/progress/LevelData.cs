@@ -13,7 +13,7 @@ public sealed class LevelData
     private readonly int _worldIndex;
     private readonly int _levelIndex;
     private readonly string _gameID;
-    public string keyPrefix { get; }
+    public string KeyPrefix { get; }
     private int _bestScore;
     private readonly int[]? _targetScores;
     private bool _hasBeenPlayed;
@@ -25,29 +25,29 @@ public sealed class LevelData
         _worldIndex = worldIndex;
         _levelIndex = levelIndex;
         _targetScores = targetScores;
-        keyPrefix = _gameID + "_level-" + _worldIndex + "-" + _levelIndex + "-";
-        _playedKey = keyPrefix + "hasBeenPlayed";
-        _bestScoreKey = keyPrefix + "bestScore";
+        KeyPrefix = _gameID + "_level-" + _worldIndex + "-" + _levelIndex + "-";
+        _playedKey = KeyPrefix + "hasBeenPlayed";
+        _bestScoreKey = KeyPrefix + "bestScore";
         LoadFromStore();
     }
 
     // Road levels only; null for the other games.
-    public int[]? targetScores => _targetScores;
+    public int[]? TargetScores => _targetScores;
 
-    public int bestScore => _bestScore;
+    public int BestScore => _bestScore;
 
-    public bool hasBeenPlayed
+    public bool HasBeenPlayed
     {
         get => _hasBeenPlayed;
         set { _hasBeenPlayed = value; SaveToStore(true); }
     }
 
-    public bool complete => _bestScore > 0;
+    public bool Complete => _bestScore > 0;
 
     // Stars earned by the best score: the second and third targets are the two- and three-star
     // thresholds, and any positive best earns one. A level without targets (the other games,
     // which count their own stars) reports one star once complete.
-    public int numStars
+    public int NumStars
     {
         get
         {

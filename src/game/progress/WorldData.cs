@@ -9,12 +9,12 @@ public sealed class WorldData
     private readonly string _playedKey;
     private readonly string _unlockKey;
 
-    public LevelData[] levels { get; private set; }
+    public LevelData[] Levels { get; private set; }
     private readonly int _worldIndex;
     private readonly string _gameID;
     private readonly ISavedGame? _game;
     private readonly int _numLevels;
-    public string keyPrefix { get; }
+    public string KeyPrefix { get; }
     private bool _hasBeenPlayed;
     private bool _hasShownUnlock;
 
@@ -36,34 +36,34 @@ public sealed class WorldData
         _game = game;
         _worldIndex = worldIndex;
         _numLevels = game?.LevelsPerWorld ?? 0;
-        keyPrefix = worldGameID + "_World-" + worldIndex + "-";
-        _playedKey = keyPrefix + "hasBeenPlayed";
-        _unlockKey = keyPrefix + "hasShownUnlock";
-        levels = Array.Empty<LevelData>();
+        KeyPrefix = worldGameID + "_World-" + worldIndex + "-";
+        _playedKey = KeyPrefix + "hasBeenPlayed";
+        _unlockKey = KeyPrefix + "hasShownUnlock";
+        Levels = Array.Empty<LevelData>();
         LoadFromStore();
     }
 
     // A level of this world has been started.
-    public bool hasBeenPlayed
+    public bool HasBeenPlayed
     {
         get => _hasBeenPlayed;
         set { _hasBeenPlayed = value; SaveToStore(true); }
     }
 
     // The world select has already played this world's unlock animation.
-    public bool hasShownUnlock
+    public bool HasShownUnlock
     {
         get => _hasShownUnlock;
         set { _hasShownUnlock = value; SaveToStore(true); }
     }
 
     // Every level complete; a world without levels counts as complete.
-    public bool complete
+    public bool Complete
     {
         get
         {
-            foreach (var level in levels)
-                if (!level.complete) return false;
+            foreach (var level in Levels)
+                if (!level.Complete) return false;
             return true;
         }
     }
@@ -72,19 +72,19 @@ public sealed class WorldData
     {
         _hasBeenPlayed = _store.GetInt(_playedKey) == 1;
         _hasShownUnlock = _store.GetInt(_unlockKey) == 1;
-        levels = new LevelData[_numLevels];
+        Levels = new LevelData[_numLevels];
         for (var i = 0; i < _numLevels; i++)
-            levels[i] = new LevelData(_gameID, _worldIndex, i, GetTargetScores(_worldIndex, i), _store);
+            Levels[i] = new LevelData(_gameID, _worldIndex, i, GetTargetScores(_worldIndex, i), _store);
     }
 
     public void SaveToStore(bool write)
     {
         _store.SetInt(_playedKey, _hasBeenPlayed ? 1 : 0);
         _store.SetInt(_unlockKey, _hasShownUnlock ? 1 : 0);
-        for (var i = 0; i < levels.Length; i++)
+        for (var i = 0; i < Levels.Length; i++)
         {
-            levels[i] ??= new LevelData(_gameID, _worldIndex, i, GetTargetScores(_worldIndex, i), _store);
-            levels[i].SaveToStore(false);
+            Levels[i] ??= new LevelData(_gameID, _worldIndex, i, GetTargetScores(_worldIndex, i), _store);
+            Levels[i].SaveToStore(false);
         }
         if (write) _store.Flush();
     }
@@ -94,7 +94,7 @@ public sealed class WorldData
     public void CompleteAllLevels(bool write)
     {
         _hasBeenPlayed = true;
-        foreach (var level in levels)
+        foreach (var level in Levels)
             level.CompleteLevel(1, false);
         SaveToStore(write);
     }

@@ -6,50 +6,50 @@ namespace ShapeQuest.Game.Road;
 // the road code uses.
 public static class RoadFlags
 {
-    public const string KEY_HAS_COMPLETED_MARKER_TUTORIAL = RoadGame.ID + "_hasCompletedMarkerTutorial";
-    public const string KEY_HAS_SEEN_END_VIDEO = RoadGame.ID + "_hasSeenEndVideo";
+    public const string KeyHasCompletedMarkerTutorial = RoadGame.GameId + "_hasCompletedMarkerTutorial";
+    public const string KeyHasSeenEndVideo = RoadGame.GameId + "_hasSeenEndVideo";
 
     extension(GameData data)
     {
-        public bool mtr_hasCompletedMarkerTutorial
+        public bool MtrHasCompletedMarkerTutorial
         {
-            get => data.GetFlag(KEY_HAS_COMPLETED_MARKER_TUTORIAL);
-            set => data.SetFlag(KEY_HAS_COMPLETED_MARKER_TUTORIAL, value);
+            get => data.GetFlag(KeyHasCompletedMarkerTutorial);
+            set => data.SetFlag(KeyHasCompletedMarkerTutorial, value);
         }
 
-        public bool mtr_hasSeenEndVideo
+        public bool MtrHasSeenEndVideo
         {
-            get => data.GetFlag(KEY_HAS_SEEN_END_VIDEO);
-            set => data.SetFlag(KEY_HAS_SEEN_END_VIDEO, value);
+            get => data.GetFlag(KeyHasSeenEndVideo);
+            set => data.SetFlag(KeyHasSeenEndVideo, value);
         }
 
-        public WorldData[] mtrWorlds => data.WorldsOf(RoadGame.ID);
+        public WorldData[] MtrWorlds => data.WorldsOf(RoadGame.GameId);
 
-        public bool userDoesHaveMarker
+        public bool UserDoesHaveMarker
         {
             get => data.RunState<RoadRunState>().UserDoesHaveMarker;
             set => data.RunState<RoadRunState>().UserDoesHaveMarker = value;
         }
 
-        public bool seenMarkerTutorial
+        public bool SeenMarkerTutorial
         {
             get => data.RunState<RoadRunState>().SeenMarkerTutorial;
             set => data.RunState<RoadRunState>().SeenMarkerTutorial = value;
         }
 
-        public bool hasCollectedBonusCrate
+        public bool HasCollectedBonusCrate
         {
             get => data.RunState<RoadRunState>().HasCollectedBonusCrate;
             set => data.RunState<RoadRunState>().HasCollectedBonusCrate = value;
         }
 
-        public int mtrLastPlayedWorldIndex
+        public int MtrLastPlayedWorldIndex
         {
             get => data.RunState<RoadRunState>().LastPlayedWorldIndex;
             set => data.RunState<RoadRunState>().LastPlayedWorldIndex = value;
         }
 
-        public int mtrLastPlayedLevelIndex
+        public int MtrLastPlayedLevelIndex
         {
             get => data.RunState<RoadRunState>().LastPlayedLevelIndex;
             set => data.RunState<RoadRunState>().LastPlayedLevelIndex = value;

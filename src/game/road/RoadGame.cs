@@ -18,9 +18,9 @@ namespace ShapeQuest.Game.Road;
 // target values.
 public sealed class RoadGame : IMiniGame
 {
-    public const string ID = "MTR";
+    public const string GameId = "MTR";
 
-    public string Id => ID;
+    public string Id => GameId;
     public string DisplayName => "Mend the Road";
     public int WorldCount => LevelCatalog.WorldCount;
     public int LevelsPerWorld => LevelCatalog.LevelsPerWorld;
@@ -29,10 +29,10 @@ public sealed class RoadGame : IMiniGame
     public string TitlePicture => "title_button_mtr";
     public string HowToPlay => "Look at the printed marker through the pretend tablet. Grab a block and fit it into the gap of the same shape.";
     public bool NeedsCamera => true;
-    public string WorldSelectMusic => RoadMusic.SELECT;
-    public IReadOnlyList<string> SaveFlags => [RoadFlags.KEY_HAS_COMPLETED_MARKER_TUTORIAL, RoadFlags.KEY_HAS_SEEN_END_VIDEO];
+    public string WorldSelectMusic => RoadMusic.Select;
+    public IReadOnlyList<string> SaveFlags => [RoadFlags.KeyHasCompletedMarkerTutorial, RoadFlags.KeyHasSeenEndVideo];
     public IReadOnlyList<string> UnlockAllFlags => SaveFlags;
-    public string? FinalFilmFlag => RoadFlags.KEY_HAS_SEEN_END_VIDEO;
+    public string? FinalFilmFlag => RoadFlags.KeyHasSeenEndVideo;
 
     public HelpPages Help { get; } = new([new HelpSet("mtr", HelpCaptions.Slides, PlayButton: false)], "MTR-Help-BG", DarkFrameOnFirstSlide: true);
 
@@ -55,7 +55,7 @@ public sealed class RoadGame : IMiniGame
 
     // A first run goes through the marker tutorial, entered through the loading scene.
     public GameEntry Entry(GameData data) =>
-        data.mtr_hasCompletedMarkerTutorial || data.seenMarkerTutorial
+        data.MtrHasCompletedMarkerTutorial || data.SeenMarkerTutorial
             ? new GameEntry("kwip_line_1", WorldSelectScene.Name)
             : new GameEntry("kwip_line_1", MarkerTutorialScene.Name, ThroughLoading: true);
 
@@ -72,10 +72,10 @@ public sealed class RoadGame : IMiniGame
     public bool Continue(Component from, GameData data, ISceneFlow shell)
     {
         if (IMiniGame.NextLevel(this, data, shell)) return true;
-        if (data.mtr_hasSeenEndVideo || data.worldIndex != WorldCount - 1 || data.levelIndex != data.currentWorld.levels.Length - 1)
+        if (data.MtrHasSeenEndVideo || data.WorldIndex != WorldCount - 1 || data.LevelIndex != data.CurrentWorld.Levels.Length - 1)
             return false;
-        shell.afterVideoScene = "Title";
-        GameSound.Of(from.Engine).XFadeMusic(MusicChoice.NONE, true, from);
+        shell.AfterVideoScene = "Title";
+        GameSound.Of(from.Engine).XFadeMusic(MusicChoice.None, true, from);
         shell.FadeOutToScene("FinalCutscene", 0f, true);
         return true;
     }

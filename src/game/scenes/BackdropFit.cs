@@ -10,7 +10,7 @@ public sealed class BackdropFit : Component
 {
     private int _screenVersion = -1;
 
-    public Camera2D? cam { get; set; }
+    public Camera2D? Cam { get; set; }
 
     protected override void LateUpdate()
     {
@@ -21,11 +21,11 @@ public sealed class BackdropFit : Component
     public void Fit()
     {
         var sprite = GetComponent<Sprite>();
-        cam ??= GameObject.GetComponentInParent<Camera2D>();
-        if (sprite == null || cam == null) return;
+        Cam ??= GameObject.GetComponentInParent<Camera2D>();
+        if (sprite == null || Cam == null) return;
         _screenVersion = Engine.Screen.Version;
         var size = sprite.BaseSize;
-        var e = cam.ScreenExtents;
+        var e = Cam.ScreenExtents;
         var s = MathF.Max(e.Width / MathF.Max(size.X, 1f), e.Height / MathF.Max(size.Y, 1f));
         Transform.LocalScale = new Vector3(s, s, 1f);
     }

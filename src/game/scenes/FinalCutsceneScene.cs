@@ -63,11 +63,11 @@ public static class FinalCutsceneScene
 
         var film = new CutsceneFilm
         {
-            shots = [city, park, forest, snow],
-            fader = fader,
+            Shots = [city, park, forest, snow],
+            Fader = fader,
         };
         filmObject.AddComponent(film);
-        root.AddComponent(new PlayCutscene { skipArea = skip.GetComponent<UIItem>() });
+        root.AddComponent(new PlayCutscene { SkipArea = skip.GetComponent<UIItem>() });
     }
 
     private static GameObject Shot(GameObject film, Camera2D cam, string name, string backdrop)

@@ -36,9 +36,9 @@ public sealed class GameAutoplay(Engine engine) : IAutoplay
         // The stars fill in one after another.
         yield return BotInput.Frames(180);
         var data = GameData.Of(engine);
-        var level = data.currentLevel;
+        var level = data.CurrentLevel;
         run.Outcome = string.Create(CultureInfo.InvariantCulture,
-            $"{scene}: {LastStars(engine, game)} stars, score {level.bestScore}, {engine.Time.UnscaledTime - started:0.0} s");
+            $"{scene}: {LastStars(engine, game)} stars, score {level.BestScore}, {engine.Time.UnscaledTime - started:0.0} s");
     }
 
     // The filled stars on the end overlay's section.

@@ -19,7 +19,7 @@ public static class HowToPlayScene
 
         var manager = new HowToPlayManager();
         var upperLeft = UiKit.Anchored(root, cam, "UpperLeft", AnchorPoint.UpperLeft);
-        manager.backButton = UiKit.Button(upperLeft, "BackButton", "button_back", new Vector2(70, -70), new Vector2(96, 96));
+        manager.BackButton = UiKit.Button(upperLeft, "BackButton", "button_back", new Vector2(70, -70), new Vector2(96, 96));
 
         var games = MiniGameList.Of(engine);
         var buttons = new UIItem[games.All.Count];
@@ -39,7 +39,7 @@ public static class HowToPlayScene
         manager.GameButtonItems = buttons;
 
         var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
-        manager.versionText = UiKit.Label(lowerRight, "Version", "vX", new Vector2(-70, 30), 26, UiKit.TextDark);
+        manager.VersionText = UiKit.Label(lowerRight, "Version", "vX", new Vector2(-70, 30), 26, UiKit.TextDark);
         root.AddComponent(manager);
     }
 }

@@ -21,15 +21,15 @@ public static class InfoScene
 
         var manager = new InfoUIManager();
         var upperLeft = UiKit.Anchored(root, cam, "UpperLeft", AnchorPoint.UpperLeft);
-        manager.backButton = UiKit.Button(upperLeft, "BackButton", "button_back", new Vector2(70, -70), new Vector2(96, 96));
-        manager.howToPlayButton = UiKit.TextButton(root, "HowToPlayButton", "button_wide_green", "How to play", new Vector2(512, 500), new Vector2(380, 110));
-        manager.creditsButton = UiKit.TextButton(root, "CreditsButton", "button_wide_blue", "Who made it", new Vector2(512, 360), new Vector2(380, 110));
-        manager.helpButton = UiKit.TextButton(root, "GrownUpsButton", "button_wide_purple", "For grown-ups", new Vector2(512, 220), new Vector2(380, 110));
+        manager.BackButton = UiKit.Button(upperLeft, "BackButton", "button_back", new Vector2(70, -70), new Vector2(96, 96));
+        manager.HowToPlayButton = UiKit.TextButton(root, "HowToPlayButton", "button_wide_green", "How to play", new Vector2(512, 500), new Vector2(380, 110));
+        manager.CreditsButton = UiKit.TextButton(root, "CreditsButton", "button_wide_blue", "Who made it", new Vector2(512, 360), new Vector2(380, 110));
+        manager.HelpButton = UiKit.TextButton(root, "GrownUpsButton", "button_wide_purple", "For grown-ups", new Vector2(512, 220), new Vector2(380, 110));
 
         var lowerLeft = UiKit.Anchored(root, cam, "LowerLeft", AnchorPoint.LowerLeft);
         PresenterFactory.Create(engine, PresenterFactory.Kwip, lowerLeft, new Vector3(110, 110, -8), 0.7f);
         var lowerRight = UiKit.Anchored(root, cam, "LowerRight", AnchorPoint.LowerRight);
-        manager.versionText = UiKit.Label(lowerRight, "Version", "vX", new Vector2(-70, 30), 26, UiKit.TextDark);
+        manager.VersionText = UiKit.Label(lowerRight, "Version", "vX", new Vector2(-70, 30), 26, UiKit.TextDark);
 
         // The panels open over the scene controller's dim, which its own camera draws above every
         // scene: a camera of their own, drawn after that one, shows them on top.
@@ -37,8 +37,8 @@ public static class InfoScene
         var panelCamera = engine.CreateObject("PanelCamera").AddComponent<Camera2D>();
         panelCamera.Depth = InfoOverlay.PanelCameraDepth;
         panelCamera.CullingMask = 1 << InfoOverlay.PanelLayer;
-        manager.creditsOverlay = Panel<InfoCreditsOverlay>(root, "InfoCreditsOverlay", "panel_blue", InfoCreditsOverlay.Heading, InfoCreditsOverlay.Body, true);
-        manager.helpOverlay = Panel<InfoHelpOverlay>(root, "InfoHelpOverlay", "panel_green", InfoHelpOverlay.Heading, InfoHelpOverlay.Body, false);
+        manager.CreditsOverlay = Panel<InfoCreditsOverlay>(root, "InfoCreditsOverlay", "panel_blue", InfoCreditsOverlay.Heading, InfoCreditsOverlay.Body, true);
+        manager.HelpOverlay = Panel<InfoHelpOverlay>(root, "InfoHelpOverlay", "panel_green", InfoHelpOverlay.Heading, InfoHelpOverlay.Body, false);
         root.AddComponent(manager);
     }
 
@@ -46,7 +46,7 @@ public static class InfoScene
     {
         var o = root.CreateChild(name);
         var overlay = new T();
-        o.Transform.LocalPosition = overlay.shownPosition - new Vector3(0, 900, 0);
+        o.Transform.LocalPosition = overlay.ShownPosition - new Vector3(0, 900, 0);
         UiKit.Panel(o, "Panel", sprite, Vector2.Zero, new Vector2(780, 580), z: 0);
         UiKit.Label(o, "Heading", heading, new Vector2(0, 225), 48, UiKit.TextDark, z: -1, outline: UiKit.TextOutline);
         UiKit.Label(o, "Text", body, new Vector2(0, presenters ? 10 : -10), 27, UiKit.TextDark, z: -1, maxWidth: 720);
@@ -56,7 +56,7 @@ public static class InfoScene
             UiKit.Image(o, "Zorbo", "zorbo_talk_0", new Vector2(-300, -215), -1, 0.5f);
             UiKit.Image(o, "Kwip", "kwip_talk_0", new Vector2(300, -220), -1, 0.45f);
         }
-        overlay.closeButton = UiKit.Button(o, "CloseButton", "button_close", new Vector2(350, 250), new Vector2(96, 96), z: -2);
+        overlay.CloseButton = UiKit.Button(o, "CloseButton", "button_close", new Vector2(350, 250), new Vector2(96, 96), z: -2);
         // Clicks meant for the screen behind do not pass through the panel.
         var blocker = o.CreateChild("Blocker");
         blocker.Transform.LocalPosition = new Vector3(0, 0, 1);

@@ -30,7 +30,7 @@ internal static class ScreenParts
     {
         var bg = Picture(middle, "BG", sprite, new Vector3(0, 0, 50f));
         bg.SortOrder = -100;
-        bg.GameObject.AddComponent<BackdropFit>().cam = cam;
+        bg.GameObject.AddComponent<BackdropFit>().Cam = cam;
         return bg;
     }
 

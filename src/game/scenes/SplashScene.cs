@@ -27,11 +27,11 @@ public static class SplashScene
         var splashObject = engine.CreateObject("Splash");
         // The backdrop fills the window whatever its shape; the logo keeps the design screen's middle.
         SceneParts.Picture(splashObject, "Background", "menu_bg", centre with { Z = 10f })
-            .GameObject.AddComponent(new CoverScreen { Camera = controller.cam });
+            .GameObject.AddComponent(new CoverScreen { Camera = controller.Cam });
         SceneParts.Picture(splashObject, "Logo", "logo", centre + new Vector3(0f, 60f, 0f));
         var splash = splashObject.AddComponent<Splash>();
-        splash.nextSceneName = StartSceneOrTitle(engine, options);
-        controller.splash = splash;
+        splash.NextSceneName = StartSceneOrTitle(engine, options);
+        controller.Splash = splash;
     }
 
     // The controller with its cameras, fader, backdrop, loading indicator, overlay holder and
@@ -45,10 +45,10 @@ public static class SplashScene
     {
         var root = engine.CreateObject("MainController");
         var controller = root.AddComponent<MainController>();
-        controller.startsWithSplash = withSplash;
+        controller.StartsWithSplash = withSplash;
 
         // The splash's own camera; disabled once the first real scene has faded in.
-        if (withSplash) controller.cam = SceneParts.Camera(root, "SplashCamera", depth: 0, clear: true, Color.White);
+        if (withSplash) controller.Cam = SceneParts.Camera(root, "SplashCamera", depth: 0, clear: true, Color.White);
 
         // Back to front: backdrop, fader, overlays, loading indicator.
         var shell = SceneParts.Camera(root, "ShellCamera", ShellCameraDepth, clear: false, Color.Clear).GameObject;
@@ -56,24 +56,24 @@ public static class SplashScene
 
         var green = SceneParts.Picture(shell, "GreenBG", "green_bg", centre with { Z = -10f });
         green.GameObject.SetActive(false);
-        controller.greenBG = green;
+        controller.GreenBG = green;
 
         var faderObject = shell.CreateChild("Fader");
         faderObject.Transform.LocalPosition = centre with { Z = -20f };
         var fader = faderObject.AddComponent<ShapeQuest.Platform.UI.SlicedSprite>();
         fader.SpriteName = "white";
         fader.Color = Color.Clear;
-        controller.fader = fader;
+        controller.Fader = fader;
 
         var holder = shell.CreateChild("OverlayHolder");
         holder.Transform.LocalPosition = new Vector3(0f, 0f, -30f);
-        controller.overlayHolder = holder.Transform;
+        controller.OverlayHolder = holder.Transform;
 
-        controller.loadingIndicator = SceneParts.Picture(shell, "LoadingIndicator", "loading_indicator",
+        controller.LoadingIndicator = SceneParts.Picture(shell, "LoadingIndicator", "loading_indicator",
             new Vector3(SceneParts.NativeWidth - 96f, 96f, -40f));
 
         var fps = SceneParts.Label(shell, "FpsIndicator", "", new Vector3(60f, SceneParts.NativeHeight - 24f, -50f), 20f);
-        controller.fpsIndicator = fps.GameObject.AddComponent<FpsIndicator>();
+        controller.FpsIndicator = fps.GameObject.AddComponent<FpsIndicator>();
         fps.GameObject.SetActive(false);
         if (!withSplash)
         {

@@ -24,7 +24,7 @@ public static class StartupScene
         note.MaxWidth = 940f;
         note.GameObject.SetActive(false);
         var init = root.AddComponent<InitController>();
-        init.cam = cam;
-        init.damagedFilesNote = note.GameObject;
+        init.Cam = cam;
+        init.DamagedFilesNote = note.GameObject;
     }
 }

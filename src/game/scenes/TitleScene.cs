@@ -54,16 +54,16 @@ public static class TitleScene
             t.GetComponent<UIButtonVisual>()!.DownScale = 0.85f;
             tests.Add(t);
         }
-        manager.testButtons = tests.ToArray();
+        manager.TestButtons = tests.ToArray();
 
         var upperLeft = UiKit.Anchored(root, cam, "UpperLeft", AnchorPoint.UpperLeft);
         var mute = UiKit.Button(upperLeft, "MuteButton", MuteButton.PlayingSprite, new Vector2(70, -70), new Vector2(96, 96), hasDown: false);
         mute.GameObject.AddComponent<MuteButton>();
-        manager.muteButton = mute;
+        manager.MuteButton = mute;
         var upperRight = UiKit.Anchored(root, cam, "UpperRight", AnchorPoint.UpperRight);
-        manager.infoButton = UiKit.Button(upperRight, "InfoButton", "button_info", new Vector2(-70, -70), new Vector2(96, 96));
-        manager.devFilmButton = UiKit.Button(upperRight, "DevFilmButton", "button_video", new Vector2(-70, -180), new Vector2(96, 96));
-        manager.devFilmButton.GameObject.SetActive(false);
+        manager.InfoButton = UiKit.Button(upperRight, "InfoButton", "button_info", new Vector2(-70, -70), new Vector2(96, 96));
+        manager.DevFilmButton = UiKit.Button(upperRight, "DevFilmButton", "button_video", new Vector2(-70, -180), new Vector2(96, 96));
+        manager.DevFilmButton.GameObject.SetActive(false);
 
         var lowerLeft = UiKit.Anchored(root, cam, "LowerLeft", AnchorPoint.LowerLeft);
         PresenterFactory.Create(engine, PresenterFactory.Zorbo, lowerLeft, new Vector3(80, 112, -8), 0.6f);
@@ -76,13 +76,13 @@ public static class TitleScene
 
         // The notices before the road game, and the shared overlays the scene controller adopts
         // on the first visit (later copies are dropped).
-        manager.permissionOverlay = NoticePrefabs.BuildPermissionOverlay(engine, root);
-        manager.safetyOverlay = NoticePrefabs.BuildSafetyOverlay(engine, root);
-        manager.leavePanel = LeaveGamePanel.Build(root);
+        manager.PermissionOverlay = NoticePrefabs.BuildPermissionOverlay(engine, root);
+        manager.SafetyOverlay = NoticePrefabs.BuildSafetyOverlay(engine, root);
+        manager.LeavePanel = LeaveGamePanel.Build(root);
         var overlays = root.CreateChild("Overlays");
-        manager.helpOverlay = OverlayPrefabs.BuildHelpOverlay(engine, overlays);
-        manager.pauseOverlay = OverlayPrefabs.BuildPauseOverlay(engine, overlays);
-        manager.endOverlay = OverlayPrefabs.BuildEndOverlay(engine, overlays);
+        manager.HelpOverlay = OverlayPrefabs.BuildHelpOverlay(engine, overlays);
+        manager.PauseOverlay = OverlayPrefabs.BuildPauseOverlay(engine, overlays);
+        manager.EndOverlay = OverlayPrefabs.BuildEndOverlay(engine, overlays);
 
         root.AddComponent(manager);
     }

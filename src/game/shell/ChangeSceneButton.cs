@@ -7,7 +7,7 @@ namespace ShapeQuest.Game.Shell;
 // A button that loads a scene straight away: no fade and no loading scene.
 public sealed class ChangeSceneButton : Component
 {
-    public string sceneName = "";
+    public string SceneName = "";
 
     private UIItem? _item;
 
@@ -30,7 +30,7 @@ public sealed class ChangeSceneButton : Component
 
     private void HandleClick(UIItem item)
     {
-        Engine.Scenes.Load(sceneName);
+        Engine.Scenes.Load(SceneName);
         GameSound.Click(Engine);
     }
 }

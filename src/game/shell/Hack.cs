@@ -9,18 +9,18 @@ namespace ShapeQuest.Game.Shell;
 // logged by the AR layer and not tried again.
 public sealed class Hack : Component
 {
-    public DataSet? dataset;
+    public DataSet? Dataset;
 
     // The copy that start-up writes: <persistent data>/<folder>/<name>.xml.
-    public string folderName = "MarkerData";
-    public string dataSetName = "Zentrix_MendTheRoad";
+    public string FolderName = "MarkerData";
+    public string DataSetName = "Zentrix_MendTheRoad";
 
     private bool _gaveUp;
 
     protected override void Update()
     {
-        if (dataset != null || _gaveUp) return;
-        var path = Path.Combine(Engine.Paths.PersistentData, folderName, dataSetName + ".xml");
+        if (Dataset != null || _gaveUp) return;
+        var path = Path.Combine(Engine.Paths.PersistentData, FolderName, DataSetName + ".xml");
         // The tracker exists once the AR layer has started (an AR camera or a game manager starts it).
         var tracker = Engine.GetService<ArSession>()?.ImageTracker;
         var exists = File.Exists(path);
@@ -38,6 +38,6 @@ public sealed class Hack : Component
         Log.Info("HACK: C");
         tracker.ActivateDataSet(set);
         Log.Info("HACK: D");
-        dataset = set;
+        Dataset = set;
     }
 }

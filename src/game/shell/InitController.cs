@@ -13,17 +13,17 @@ public sealed class InitController : Component
 {
     public const string LogPrefix = "LOAD DATA SETS: ";
 
-    public bool isGooglePlay = true;
+    public bool IsGooglePlay = true;
 
     // The same folder name inside the packaged assets and inside the persistent data folder,
     // and the one the AR scenes load the data set from.
-    public string folderName = "MarkerData";
-    public string dataSetName = "Zentrix_MendTheRoad";
-    public Camera2D? cam;
-    public string nextScene = "Splash";
+    public string FolderName = "MarkerData";
+    public string DataSetName = "Zentrix_MendTheRoad";
+    public Camera2D? Cam;
+    public string NextScene = "Splash";
 
     // Shown when a packaged file cannot be read: a parent learns why the screen stays dark.
-    public GameObject? damagedFilesNote;
+    public GameObject? DamagedFilesNote;
 
     // "1x" or "2x", once chosen.
     public string? SpriteResolution { get; private set; }
@@ -37,20 +37,20 @@ public sealed class InitController : Component
 
         ChooseSpriteResolution();
 
-        if (!isGooglePlay)
+        if (!IsGooglePlay)
         {
             Log.Info("NOTE: Split binary mode disabled on Android build");
-            Engine.Scenes.Load(nextScene);
+            Engine.Scenes.Load(NextScene);
             return;
         }
-        StartRoutine(nameof(loadDataSets), loadDataSets());
+        StartRoutine(nameof(LoadDataSets), LoadDataSets());
     }
 
     private void ChooseSpriteResolution()
     {
-        var target = cam != null ? cam.TargetResolution : new System.Numerics.Vector2(Engine.Screen.Width, Engine.Screen.Height);
-        var native = cam != null ? cam.NativeResolution : new System.Numerics.Vector2(1024, 768);
-        if (cam == null) Log.Error("InitController: no camera set; using the screen size and the native 1024 x 768.");
+        var target = Cam != null ? Cam.TargetResolution : new System.Numerics.Vector2(Engine.Screen.Width, Engine.Screen.Height);
+        var native = Cam != null ? Cam.NativeResolution : new System.Numerics.Vector2(1024, 768);
+        if (Cam == null) Log.Error("InitController: no camera set; using the screen size and the native 1024 x 768.");
         Log.Info("cam.TargetResolution: " + string.Create(CultureInfo.InvariantCulture, $"({target.X:0}, {target.Y:0})"));
 
         SpriteResolution = target.Y > native.Y ? "2x" : "1x";
@@ -64,11 +64,11 @@ public sealed class InitController : Component
         Log.Info("Sprite resolution: " + SpriteResolution);
     }
 
-    private IEnumerator<object?> loadDataSets()
+    private IEnumerator<object?> LoadDataSets()
     {
         Log.Info(LogPrefix + "--- START");
-        var folder = Path.Combine(Engine.Paths.PersistentData, folderName);
-        foreach (var name in new[] { dataSetName + ".dat", dataSetName + ".xml" })
+        var folder = Path.Combine(Engine.Paths.PersistentData, FolderName);
+        foreach (var name in new[] { DataSetName + ".dat", DataSetName + ".xml" })
         {
             Log.Info(LogPrefix + name);
             var destination = Path.Combine(folder, name);
@@ -76,19 +76,19 @@ public sealed class InitController : Component
             if (File.Exists(destination)) continue;
 
             Log.Info(LogPrefix + "did NOT exist");
-            var request = AssetReader.Read(Engine, Path.Combine(Engine.Paths.PackagedAssets, folderName, name));
+            var request = AssetReader.Read(Engine, Path.Combine(Engine.Paths.PackagedAssets, FolderName, name));
             yield return request;
             if (request.Error != null)
             {
                 // Without its data set the AR game cannot run: start-up stops here, and says why.
                 Log.Error("www error: " + request.Error);
-                damagedFilesNote?.SetActive(true);
+                DamagedFilesNote?.SetActive(true);
                 yield break;
             }
             WriteCopy(folder, destination, request.Bytes ?? Array.Empty<byte>());
         }
         Log.Info(LogPrefix + "--- END");
-        StartRoutine(nameof(goToSplash), goToSplash());
+        StartRoutine(nameof(GoToSplash), GoToSplash());
     }
 
     private void WriteCopy(string folder, string destination, byte[] bytes)
@@ -112,9 +112,9 @@ public sealed class InitController : Component
         }
     }
 
-    private IEnumerator<object?> goToSplash()
+    private IEnumerator<object?> GoToSplash()
     {
         yield return new WaitForSeconds(0.25f);
-        Engine.Scenes.Load(nextScene);
+        Engine.Scenes.Load(NextScene);
     }
 }

@@ -13,23 +13,23 @@ public sealed partial class MainController
     public void Dim()
     {
         // Built with the faderDim of the first dim, then reused.
-        _dimSettings ??= new ColorTweenSettings(Color.Black.WithAlpha(faderDim), Ease.InOutQuad, DimComplete, unscaled: true);
+        _dimSettings ??= new ColorTweenSettings(Color.Black.WithAlpha(FaderDim), Ease.InOutQuad, DimComplete, unscaled: true);
         _backdropDimSettings ??= new ColorTweenSettings(Color.White, Ease.InOutQuad, unscaled: true);
 
         KillFaderTweens();
-        Tweens.KillTarget(greenBG!);
-        greenBG!.Color = greenBG.Color.WithAlpha(0f);
-        fader!.GameObject.SetActive(true);
-        greenBG.GameObject.SetActive(true);
-        _dimSettings.Play(Tweens, fader, faderDimTime);
-        _backdropDimSettings.Play(Tweens, greenBG, faderDimTime);
-        dimmed = false;
+        Tweens.KillTarget(GreenBG!);
+        GreenBG!.Color = GreenBG.Color.WithAlpha(0f);
+        Fader!.GameObject.SetActive(true);
+        GreenBG.GameObject.SetActive(true);
+        _dimSettings.Play(Tweens, Fader, FaderDimTime);
+        _backdropDimSettings.Play(Tweens, GreenBG, FaderDimTime);
+        Dimmed = false;
         State = ShellFlowState.Dimming;
     }
 
     public void DimComplete()
     {
-        dimmed = true;
+        Dimmed = true;
         State = ShellFlowState.Dimmed;
     }
 
@@ -39,17 +39,17 @@ public sealed partial class MainController
         _backdropUndimSettings ??= new ColorTweenSettings(BackdropClear, Ease.InOutQuad, unscaled: true);
 
         KillFaderTweens();
-        Tweens.KillTarget(greenBG!);
-        _undimSettings.Play(Tweens, fader!, faderDimTime);
-        _backdropUndimSettings.Play(Tweens, greenBG!, faderDimTime);
-        dimmed = false;
+        Tweens.KillTarget(GreenBG!);
+        _undimSettings.Play(Tweens, Fader!, FaderDimTime);
+        _backdropUndimSettings.Play(Tweens, GreenBG!, FaderDimTime);
+        Dimmed = false;
         State = ShellFlowState.Undimming;
     }
 
     public void UnDimComplete()
     {
-        fader!.GameObject.SetActive(false);
-        greenBG!.GameObject.SetActive(false);
+        Fader!.GameObject.SetActive(false);
+        GreenBG!.GameObject.SetActive(false);
         State = ShellFlowState.Idle;
     }
 }

@@ -13,10 +13,10 @@ public sealed partial class MainController
     // delay = clip length - faderTime, so the screen is black as the line ends.
     public void FadeOutToScene(string sceneName, float delay, bool useLoadingScene)
     {
-        oldSceneName = Engine.Scenes.ActiveName;
+        OldSceneName = Engine.Scenes.ActiveName;
         // A pause or help overlay may have frozen the clock; the fade must still run.
         Time.TimeScale = 1f;
-        nextSceneName = sceneName;
+        NextSceneName = sceneName;
         if (useLoadingScene) _onFadeOutCallback += LoadLoadingScene;
         else _onFadeOutCallback += LoadNextScene;
         FadeOut(delay);
@@ -32,22 +32,22 @@ public sealed partial class MainController
 
         _fadeOutSettings ??= new ColorTweenSettings(Color.Black, Ease.InOutQuad, FadeOutComplete);
         _fadeOutSettings.Delay = delay;
-        fader!.GameObject.SetActive(true);
-        _fadeOutSettings.Play(Tweens, fader, faderTime);
+        Fader!.GameObject.SetActive(true);
+        _fadeOutSettings.Play(Tweens, Fader, FaderTime);
 
         // The loading indicator appears during the second half of the fade.
         _loaderFadeInSettings ??= new ColorTweenSettings(Color.White, Ease.InOutQuad);
-        _loaderFadeInSettings.Delay = faderTime * 0.5f + delay;
-        loadingIndicator!.GameObject.SetActive(true);
-        _loaderFadeInSettings.Play(Tweens, loadingIndicator, faderTime * 0.5f);
+        _loaderFadeInSettings.Delay = FaderTime * 0.5f + delay;
+        LoadingIndicator!.GameObject.SetActive(true);
+        _loaderFadeInSettings.Play(Tweens, LoadingIndicator, FaderTime * 0.5f);
 
-        dimmed = false;
+        Dimmed = false;
         State = ShellFlowState.FadingOut;
     }
 
     public void FadeOutComplete()
     {
-        greenBG?.GameObject.SetActive(false);
+        GreenBG?.GameObject.SetActive(false);
         GameSound.Of(Engine).StopVoiceOver(false);
         InvokeEach(_onFadeOutCallback);
     }
@@ -64,12 +64,12 @@ public sealed partial class MainController
     public void LoadNextScene()
     {
         _onFadeOutCallback -= LoadNextScene;
-        if (!string.IsNullOrEmpty(nextSceneName))
+        if (!string.IsNullOrEmpty(NextSceneName))
         {
             // The swap happens at the end of this frame; the new scene's components start on
             // the next one.
-            Engine.Scenes.Load(nextSceneName);
-            disableSplashCam = true;
+            Engine.Scenes.Load(NextSceneName);
+            DisableSplashCam = true;
         }
         FadeIn();
     }
@@ -78,27 +78,27 @@ public sealed partial class MainController
     {
         KillFaderTweens();
         _fadeInSettings ??= new ColorTweenSettings(Color.Clear, Ease.InOutQuad, FadeInComplete);
-        _fadeInSettings.Play(Tweens, fader!, faderTime);
+        _fadeInSettings.Play(Tweens, Fader!, FaderTime);
         _loaderFadeOutSettings ??= new ColorTweenSettings(LoaderClear, Ease.InOutQuad);
-        _loaderFadeOutSettings.Play(Tweens, loadingIndicator!, faderTime * 0.5f);
-        dimmed = false;
+        _loaderFadeOutSettings.Play(Tweens, LoadingIndicator!, FaderTime * 0.5f);
+        Dimmed = false;
         State = ShellFlowState.FadingIn;
     }
 
     public void FadeInComplete()
     {
-        fader!.GameObject.SetActive(false);
-        loadingIndicator!.GameObject.SetActive(false);
+        Fader!.GameObject.SetActive(false);
+        LoadingIndicator!.GameObject.SetActive(false);
         // Idle before the listeners run: one of them may start the next fade or a dim.
         State = ShellFlowState.Idle;
         InvokeEach(_onFadeInCallback);
-        if (disableSplashCam && cam != null) cam.Enabled = false;
+        if (DisableSplashCam && Cam != null) Cam.Enabled = false;
     }
 
     private void KillFaderTweens()
     {
-        if (fader != null) Tweens.KillTarget(fader);
-        if (loadingIndicator != null) Tweens.KillTarget(loadingIndicator);
+        if (Fader != null) Tweens.KillTarget(Fader);
+        if (LoadingIndicator != null) Tweens.KillTarget(LoadingIndicator);
     }
 
     // Listeners run in the order they were added; one that fails is logged and the others

@@ -11,19 +11,19 @@ public sealed partial class MainController
 
     // The first overlay of each kind moves under overlayHolder and serves the whole run; a
     // copy from a later title visit is destroyed.
-    public IUIOverlay? helpOverlay
+    public IUIOverlay? HelpOverlay
     {
         get => _helpOverlay;
         set => Adopt(ref _helpOverlay, value, HelpOverlayName);
     }
 
-    public IUIOverlay? pauseOverlay
+    public IUIOverlay? PauseOverlay
     {
         get => _pauseOverlay;
         set => Adopt(ref _pauseOverlay, value, PauseOverlayName);
     }
 
-    public IUIOverlay? endOverlay
+    public IUIOverlay? EndOverlay
     {
         get => _endOverlay;
         set => Adopt(ref _endOverlay, value, EndOverlayName);
@@ -47,9 +47,9 @@ public sealed partial class MainController
     // Help first, then pause, then end; with none showing the screens handle the key themselves.
     public void HandleDeviceBackButton()
     {
-        if (_helpOverlay is { showing: true }) _helpOverlay.HandleDeviceBackButton();
-        else if (_pauseOverlay is { showing: true }) _pauseOverlay.HandleDeviceBackButton();
-        else if (_endOverlay is { showing: true }) _endOverlay.HandleDeviceBackButton();
+        if (_helpOverlay is { Showing: true }) _helpOverlay.HandleDeviceBackButton();
+        else if (_pauseOverlay is { Showing: true }) _pauseOverlay.HandleDeviceBackButton();
+        else if (_endOverlay is { Showing: true }) _endOverlay.HandleDeviceBackButton();
     }
 
     private bool ShowOverlay(IUIOverlay? overlay, string kind, string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier)
@@ -73,7 +73,7 @@ public sealed partial class MainController
             return;
         }
         EnsureParts();
-        var holder = overlayHolder!.GameObject;
+        var holder = OverlayHolder!.GameObject;
         var existing = holder.Find(childName);
         if (existing != null && existing.IsAlive)
         {

@@ -32,9 +32,9 @@ public sealed partial class MainController
 
     public void AdoptOverlays(IUIOverlay? help, IUIOverlay? pause, IUIOverlay? end)
     {
-        if (help != null) helpOverlay = help;
-        if (pause != null) pauseOverlay = pause;
-        if (end != null) endOverlay = end;
+        if (help != null) HelpOverlay = help;
+        if (pause != null) PauseOverlay = pause;
+        if (end != null) EndOverlay = end;
     }
 
     public void SetupHelp(string gameID, bool forceSetup, bool overrideCopy) =>
@@ -42,7 +42,7 @@ public sealed partial class MainController
 
     public void ShowEndFood(string type, int amount)
     {
-        if (_endOverlay is EndOverlay end) end.showFood(type, amount);
+        if (_endOverlay is EndOverlay end) end.ShowFood(type, amount);
         else Log.Info("MainController: no end overlay to show " + amount + " treats on.");
     }
 
@@ -66,7 +66,7 @@ public sealed partial class MainController
     }
 
     private (UIItem? home, UIItem? restart) PauseButtons() =>
-        _pauseOverlay is PauseOverlay p ? (p.homeButton, p.restartButton) : (null, null);
+        _pauseOverlay is PauseOverlay p ? (p.HomeButton, p.RestartButton) : (null, null);
 
     // A panel that goes from shown to put away counts as hidden: that is when its close notice
     // goes out. Called once a frame, after the panels have moved.

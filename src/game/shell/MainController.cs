@@ -16,20 +16,20 @@ public sealed partial class MainController : Component, ISceneFlow
     public delegate void FadeInCallback();
     public delegate void FadeOutCallback();
 
-    public FpsIndicator? fpsIndicator;
-    public Sprite? loadingIndicator;
-    public Sprite? greenBG;
-    public Camera2D? cam;
-    public Splash? splash;
-    public SlicedSprite? fader;
-    public float faderTime { get; set; } = 1f;
-    public float faderDimTime = 0.5f;
-    public float faderDim = 0.5f;
-    public Transform? overlayHolder;
+    public FpsIndicator? FpsIndicator;
+    public Sprite? LoadingIndicator;
+    public Sprite? GreenBG;
+    public Camera2D? Cam;
+    public Splash? Splash;
+    public SlicedSprite? Fader;
+    public float FaderTime { get; set; } = 1f;
+    public float FaderDimTime = 0.5f;
+    public float FaderDim = 0.5f;
+    public Transform? OverlayHolder;
 
     // Templates that road levels copy for their powered and sparkle effects.
-    public GameObject? poweredParticlesTemplate;
-    public GameObject? sparkleParticlesTemplate;
+    public GameObject? PoweredParticlesTemplate;
+    public GameObject? SparkleParticlesTemplate;
 
     private ColorTweenSettings? _fadeInSettings;
     private ColorTweenSettings? _fadeOutSettings;
@@ -43,19 +43,19 @@ public sealed partial class MainController : Component, ISceneFlow
     private FadeInCallback? _onFadeInCallback;
     private FadeOutCallback? _onFadeOutCallback;
 
-    public int minigameVictory { get; set; } = -1;
-    public bool muteMusic { get; private set; }
-    public string? oldSceneName { get; private set; }
-    public string? nextSceneName;
-    public bool disableSplashCam;
+    public int MinigameVictory { get; set; } = -1;
+    public bool MuteMusic { get; private set; }
+    public string? OldSceneName { get; private set; }
+    public string? NextSceneName;
+    public bool DisableSplashCam;
 
     // False for a controller made for a scene started on its own: no splash to show first.
-    public bool startsWithSplash = true;
+    public bool StartsWithSplash = true;
 
     // True until the first fade starts, and again whenever a dim has completed.
-    public bool dimmed = true;
+    public bool Dimmed = true;
 
-    public string afterVideoScene { get; set; } = "Title";
+    public string AfterVideoScene { get; set; } = "Title";
 
     private IUIOverlay? _helpOverlay;
     private IUIOverlay? _pauseOverlay;
@@ -83,7 +83,7 @@ public sealed partial class MainController : Component, ISceneFlow
 
     bool ISceneFlow.ShouldAllowDeviceBackButton() => AllowsDeviceBackButton();
 
-    private bool AllowsDeviceBackButton() => fader == null || !fader.GameObject.ActiveSelf || dimmed;
+    private bool AllowsDeviceBackButton() => Fader == null || !Fader.GameObject.ActiveSelf || Dimmed;
 
     protected override void Start()
     {
@@ -97,13 +97,13 @@ public sealed partial class MainController : Component, ISceneFlow
         }
         TakeOver();
 
-        loadingIndicator!.GameObject.SetActive(false);
+        LoadingIndicator!.GameObject.SetActive(false);
         FitToScreen();
-        fader!.Color = Color.Clear;
+        Fader!.Color = Color.Clear;
         // Clear white, so that its first fade-in does not pass through grey.
-        loadingIndicator.Color = LoaderClear;
+        LoadingIndicator.Color = LoaderClear;
 
-        if (startsWithSplash)
+        if (StartsWithSplash)
         {
             _onFadeInCallback += DoSplash;
             _onFadeOutCallback += KillSplash;
@@ -128,7 +128,7 @@ public sealed partial class MainController : Component, ISceneFlow
     protected override void Update()
     {
         if (AllowsDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
-        if (fpsIndicator != null) fpsIndicator.GameObject.SetActive(GameData.Of(Engine).devMode);
+        if (FpsIndicator != null) FpsIndicator.GameObject.SetActive(GameData.Of(Engine).DevMode);
     }
 
     protected override void LateUpdate()
@@ -140,7 +140,7 @@ public sealed partial class MainController : Component, ISceneFlow
 
     public void ToggleMute()
     {
-        muteMusic = !muteMusic;
+        MuteMusic = !MuteMusic;
         GameSound.Of(Engine).MusicMuteToggle();
     }
 
@@ -148,9 +148,9 @@ public sealed partial class MainController : Component, ISceneFlow
     public void DoSplash()
     {
         _onFadeInCallback -= DoSplash;
-        if (splash != null && !splash.IsDestroyed)
+        if (Splash != null && !Splash.IsDestroyed)
         {
-            splash.Go();
+            Splash.Go();
             return;
         }
         Log.Error("MainController: no splash to show; going on to \"Title\".");
@@ -160,7 +160,7 @@ public sealed partial class MainController : Component, ISceneFlow
     public void KillSplash()
     {
         _onFadeOutCallback -= KillSplash;
-        if (splash != null && !splash.IsDestroyed) splash.GameObject.Destroy();
+        if (Splash != null && !Splash.IsDestroyed) Splash.GameObject.Destroy();
     }
 
     // Sizes the fader (and the backdrop behind overlays) to the controller camera's screen
@@ -168,46 +168,46 @@ public sealed partial class MainController : Component, ISceneFlow
     private void FitToScreen()
     {
         _screenVersion = Engine.Screen.Version;
-        if (cam == null || fader == null) return;
-        var e = cam.WorldExtents;
+        if (Cam == null || Fader == null) return;
+        var e = Cam.WorldExtents;
         var centre = new System.Numerics.Vector2(e.X + e.Width / 2f, e.Y + e.Height / 2f);
-        fader.Dimensions = new System.Numerics.Vector2(e.Width, e.Height);
-        fader.Transform.Position = new System.Numerics.Vector3(centre, fader.Transform.Position.Z);
-        if (greenBG != null)
+        Fader.Dimensions = new System.Numerics.Vector2(e.Width, e.Height);
+        Fader.Transform.Position = new System.Numerics.Vector3(centre, Fader.Transform.Position.Z);
+        if (GreenBG != null)
         {
-            var size = greenBG.BaseSize;
-            greenBG.Transform.LocalScale = new System.Numerics.Vector3(
+            var size = GreenBG.BaseSize;
+            GreenBG.Transform.LocalScale = new System.Numerics.Vector3(
                 size.X > 0 ? e.Width / size.X : 1f, size.Y > 0 ? e.Height / size.Y : 1f, 1f);
-            greenBG.Transform.Position = new System.Numerics.Vector3(centre, greenBG.Transform.Position.Z);
+            GreenBG.Transform.Position = new System.Numerics.Vector3(centre, GreenBG.Transform.Position.Z);
         }
     }
 
     // The splash scene sets every part; a scene that forgot one still gets a working controller.
     private void EnsureParts()
     {
-        if (fader == null)
+        if (Fader == null)
         {
             Log.Error("MainController: no fader set in the scene; a plain one is made.");
-            fader = GameObject.CreateChild("Fader").AddComponent<SlicedSprite>();
-            fader.SpriteName = "white";
+            Fader = GameObject.CreateChild("Fader").AddComponent<SlicedSprite>();
+            Fader.SpriteName = "white";
         }
-        if (loadingIndicator == null)
+        if (LoadingIndicator == null)
         {
             Log.Error("MainController: no loading indicator set in the scene; a plain one is made.");
-            loadingIndicator = GameObject.CreateChild("LoadingIndicator").AddComponent<Sprite>();
-            loadingIndicator.SpriteName = "loading_indicator";
+            LoadingIndicator = GameObject.CreateChild("LoadingIndicator").AddComponent<Sprite>();
+            LoadingIndicator.SpriteName = "loading_indicator";
         }
-        if (greenBG == null)
+        if (GreenBG == null)
         {
             Log.Error("MainController: no backdrop set in the scene; a plain one is made.");
-            greenBG = GameObject.CreateChild("GreenBG").AddComponent<Sprite>();
-            greenBG.SpriteName = "green_bg";
-            greenBG.GameObject.SetActive(false);
+            GreenBG = GameObject.CreateChild("GreenBG").AddComponent<Sprite>();
+            GreenBG.SpriteName = "green_bg";
+            GreenBG.GameObject.SetActive(false);
         }
-        if (overlayHolder == null)
+        if (OverlayHolder == null)
         {
             Log.Error("MainController: no overlay holder set in the scene; a plain one is made.");
-            overlayHolder = GameObject.CreateChild("OverlayHolder").Transform;
+            OverlayHolder = GameObject.CreateChild("OverlayHolder").Transform;
         }
     }
 }

@@ -6,7 +6,7 @@ namespace ShapeQuest.Game.Shell;
 // first real scene change. Destroyed once that fade-out completes.
 public sealed class Splash : Component
 {
-    public string nextSceneName = "Title";
+    public string NextSceneName = "Title";
 
     public void Go() => StartRoutine(nameof(Go), GoAfterWait());
 
@@ -15,11 +15,11 @@ public sealed class Splash : Component
         var controller = MainController.For(Engine);
         if (controller == null)
         {
-            Log.Error("Splash: no MainController; loading \"" + nextSceneName + "\" directly.");
-            Engine.Scenes.Load(nextSceneName);
+            Log.Error("Splash: no MainController; loading \"" + NextSceneName + "\" directly.");
+            Engine.Scenes.Load(NextSceneName);
             return;
         }
-        controller.FadeOutToScene(nextSceneName, 0f, false);
+        controller.FadeOutToScene(NextSceneName, 0f, false);
     }
 
     private IEnumerator<object?> GoAfterWait()

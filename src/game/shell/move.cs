@@ -9,19 +9,19 @@ namespace ShapeQuest.Game.Shell;
 public sealed class move : Component
 #pragma warning restore CS8981
 {
-    public int turn = 180;
-    public int turn2 = 180;
+    public int Turn = 180;
+    public int Turn2 = 180;
 
     protected override void Update()
     {
-        if (turn > 0)
+        if (Turn > 0)
         {
-            turn--;
+            Turn--;
             Step();
         }
-        else if (turn2 > 0)
+        else if (Turn2 > 0)
         {
-            turn2--;
+            Turn2--;
         }
         else
         {

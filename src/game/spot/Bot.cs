@@ -14,15 +14,15 @@ public static class Bot
         {
             yield return GameAutoplay.CloseHelp(engine);
             var manager = engine.FindComponents<Level>().FirstOrDefault();
-            if (manager == null || !manager.levelInit || manager.preventTap || manager.isPaused || manager.isHelp || manager.gameEnding
-                || engine.Scenes.PendingName != null || manager.chosenQuestion >= manager.randomQuestion.Count)
+            if (manager == null || !manager.LevelInit || manager.PreventTap || manager.IsPaused || manager.IsHelp || manager.GameEnding
+                || engine.Scenes.PendingName != null || manager.ChosenQuestion >= manager.RandomQuestion.Count)
             {
                 yield return null;
                 continue;
             }
-            run.Doing = "question " + (manager.chosenQuestion + 1) + ": " + string.Join(" ", manager.CurrentRow);
-            var next = manager.randomQuestion[manager.chosenQuestion]
-                .FirstOrDefault(o => o != null && o.IsAlive && o.GetComponent<ShapeClick>() is { wasClicked: false });
+            run.Doing = "question " + (manager.ChosenQuestion + 1) + ": " + string.Join(" ", manager.CurrentRow);
+            var next = manager.RandomQuestion[manager.ChosenQuestion]
+                .FirstOrDefault(o => o != null && o.IsAlive && o.GetComponent<ShapeClick>() is { WasClicked: false });
             if (next == null)
             {
                 yield return null;

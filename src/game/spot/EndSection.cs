@@ -6,7 +6,7 @@ using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Spot;
 
-// Puts the shape game's result animation on its end-panel section: an STS_EndStar on
+// Puts the shape game's result animation on its end-panel section: an EndStar on
 // each star below "stars" (each with "starEmpty" and "starFilled"), and the presenters'
 // comments for one, two and three stars.
 public static class EndSection
@@ -14,7 +14,7 @@ public static class EndSection
     // The section's parts: stars and the world's baby critter.
     public static EndAnimation Build(GameObject section)
     {
-        section.AddComponent<EndSectionStars>().stars = OverlayPrefabs.StarRow(section, new Vector3(0, 115, 0));
+        section.AddComponent<EndSectionStars>().Stars = OverlayPrefabs.StarRow(section, new Vector3(0, 115, 0));
         OverlayPrefabs.Critters(section, new Vector3(0, -25, 0));
         return Attach(section);
     }
@@ -23,8 +23,8 @@ public static class EndSection
     {
         var voices = MiniGameEndSection.Voices(section);
         var anim = section.GetComponent<EndAnimation>() ?? section.AddComponent<EndAnimation>();
-        anim.stars = MiniGameEndSection.Stars<EndStar>(section);
-        anim.starSequences = StarSequences(section, voices);
+        anim.Stars = MiniGameEndSection.Stars<EndStar>(section);
+        anim.StarSequences = StarSequences(section, voices);
         return anim;
     }
 
@@ -38,7 +38,7 @@ public static class EndSection
         for (var i = 0; i < lines.Length; i++)
         {
             var s = voices.CreateChild(lines[i]).AddComponent<StarLineSequence>();
-            s.line = lines[i];
+            s.Line = lines[i];
             sequences[i] = s;
         }
         return sequences;

@@ -1,7 +1,7 @@
 namespace ShapeQuest.Game.Spot;
 
 // The shape game's help slides, in order, with what each caption says. Slides 1 to 4 are the
-// pictures "STS-Help-1" .. "STS-Help-4"; slide 5 is drawn by StsPatternLegend: each colour
+// pictures "STS-Help-1" .. "STS-Help-4"; slide 5 is drawn by PatternLegend: each colour
 // word beside a shape in that colour and its pattern.
 public static class HelpSlides
 {

@@ -8,7 +8,7 @@ namespace ShapeQuest.Game.Spot;
 public sealed partial class Level
 {
     // The number of answered questions at which a world's pass is over.
-    public const int STS_QUESTION_FINAL_INDEX = 4;
+    public const int StsQuestionFinalIndex = 4;
 
     private static readonly string[] Praise = { "zorbo_line_100_c", "zorbo_line_100_d", "kwip_line_100_e", "kwip_line_100_f" };
 
@@ -24,18 +24,18 @@ public sealed partial class Level
     {
         Log.Info("You win!");
         var data = GameData.Of(Engine);
-        if (chosenQuestion < STS_QUESTION_FINAL_INDEX)
+        if (ChosenQuestion < StsQuestionFinalIndex)
         {
             Sound.PlayRandomVoiceOver(Praise, 0f, false);
             yield return new WaitForSeconds(2f);
-            var w = data.worldIndex;
+            var w = data.WorldIndex;
             var counters = PassCounters.Of(Engine);
             counters.SetQuestion(w, counters.Question(w) + 1);
-            Shell.FadeOutToScene(data.currentGameID + "_" + (w + 1) + "-" + (data.levelIndex + 1), 0f, false);
+            Shell.FadeOutToScene(data.CurrentGameID + "_" + (w + 1) + "-" + (data.LevelIndex + 1), 0f, false);
             yield break;
         }
 
-        var critter = WorldTable.CritterName(critterType);
+        var critter = WorldTable.CritterName(CritterType);
         var stars = StarsForMistakes(PassCounters.Of(Engine).Mistakes);
         if (stars == 3)
         {
@@ -46,31 +46,31 @@ public sealed partial class Level
         {
             Sound.PlayVoiceOver("zorbo_line_125_c", 0f, false);
         }
-        Shell.minigameVictory = data.worldIndex;
-        var level = data.currentLevel;
-        level.hasBeenPlayed = true;
+        Shell.MinigameVictory = data.WorldIndex;
+        var level = data.CurrentLevel;
+        level.HasBeenPlayed = true;
         // Marks it played, raises a best score of 0 to 1 (keeping a higher one) and saves.
         level.CompleteLevel(1, true);
         _endShown = true;
-        Shell.ShowEndOverlay(SpotGame.ID, critter, stars, 0, 0, 1);
+        Shell.ShowEndOverlay(SpotGame.GameId, critter, stars, 0, 0, 1);
     }
 
     public void HandleFadeIn()
     {
         Shell.RemoveFadeInListener(HandleFadeIn);
         var data = GameData.Of(Engine);
-        if (data.sts_hasSeenHelp) return;
-        data.sts_hasSeenHelp = true;
+        if (data.StsHasSeenHelp) return;
+        data.StsHasSeenHelp = true;
         data.SaveToStore();
-        isHelp = true;
+        IsHelp = true;
         Shell.ShowHelpOverlay();
     }
 
     // After any help shown over this scene the question is asked again.
     public void HandleHelpHideComplete()
     {
-        tapSpam = 0;
-        isHelp = false;
+        TapSpam = 0;
+        IsHelp = false;
         Sound.StopVoiceOver(false);
         Sound.PlayVoiceOver(CurrentRow[QuestionTables.LineColumn], 0f, false);
         Log.Info("HandleHelpHideComplete");
@@ -78,13 +78,13 @@ public sealed partial class Level
 
     public void HandlePauseHideComplete()
     {
-        tapSpam = 0;
-        isPaused = isHelp = false;
+        TapSpam = 0;
+        IsPaused = IsHelp = false;
     }
 
     public void HandlePauseButtonOnClickUIItem(UIItem obj)
     {
-        isPaused = isHelp = true;
+        IsPaused = IsHelp = true;
         ShowPauseMenu();
         Sound.PlaySound("btn_click", true, true, 0f);
     }

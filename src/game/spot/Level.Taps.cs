@@ -27,10 +27,10 @@ public sealed partial class Level
     // gentle "slow down" at the next touch.
     public void BeganPhase(Vector3 position)
     {
-        if (isPaused || isHelp || gameEnding) return;
-        if (tapSpam > 4)
+        if (IsPaused || IsHelp || GameEnding) return;
+        if (TapSpam > 4)
         {
-            tapSpam = 0;
+            TapSpam = 0;
             Sound.PlaySound("game_show_lose_03", true, true, 0f);
         }
         StopRoutine(TapSpamRoutine);
@@ -44,20 +44,20 @@ public sealed partial class Level
     public IEnumerator<object?> TapSpamCooldown()
     {
         yield return new WaitForSeconds(3f);
-        tapSpam = 0;
+        TapSpam = 0;
     }
 
-    public bool checkQuestion(object? obj)
+    public bool CheckQuestion(object? obj)
     {
-        if (obj == null || chosenQuestion >= randomQuestion.Count) return false;
-        foreach (var o in randomQuestion[chosenQuestion])
+        if (obj == null || ChosenQuestion >= RandomQuestion.Count) return false;
+        foreach (var o in RandomQuestion[ChosenQuestion])
             if (o != null && ReferenceEquals(o, obj)) return true;
         return false;
     }
 
     public void HandleShapeButtonClick(UIItem obj)
     {
-        if (preventTap || isPaused || isHelp) return;
+        if (PreventTap || IsPaused || IsHelp) return;
         var shape = obj.GameObject;
         var click = shape.GetComponent<ShapeClick>();
         if (click == null)
@@ -65,50 +65,50 @@ public sealed partial class Level
             Log.Error("STS: shape \"" + shape.Name + "\" has no STS_ShapeClick; the tap is ignored.");
             return;
         }
-        tapSpam++;
+        TapSpam++;
 
-        if (click.wasClicked)
+        if (click.WasClicked)
         {
             Log.Info("Already Tapped Object!");
-            if (click.wasCorrect && !click.clicked)
+            if (click.WasCorrect && !click.Clicked)
             {
-                click.clicked = true;
+                click.Clicked = true;
                 ShowCritter(shape);
-                Reveal(shape, () => enableClick(click));
+                Reveal(shape, () => EnableClick(click));
             }
             Sound.PlaySound("hollow_wood", true, true, 0f);
             return;
         }
 
-        if (checkQuestion(shape))
+        if (CheckQuestion(shape))
         {
             Log.Info("Correct Object!");
-            preventTap = false;
-            tapSpam = 0;
-            levelScore++;
+            PreventTap = false;
+            TapSpam = 0;
+            LevelScore++;
             ShowScore();
             PulseScore();
             var critter = ShowCritter(shape);
-            if (openParticle != null && critter != null)
+            if (OpenParticle != null && critter != null)
             {
                 var p = critter.Transform.Position;
-                var burst = Engine.Instantiate(openParticle, new Vector3(p.X, p.Y + 32f, -256f), Quaternion.Identity);
+                var burst = Engine.Instantiate(OpenParticle, new Vector3(p.X, p.Y + 32f, -256f), Quaternion.Identity);
                 burst.SetActive(true);
                 // Gone once its sparkles have faded.
                 burst.Destroy(2f);
             }
             Sound.StopVoiceOver(false);
             Sound.PlaySound("correct_tap", true, true, 0f);
-            click.clicked = click.wasCorrect = click.wasClicked = true;
+            click.Clicked = click.WasCorrect = click.WasClicked = true;
             var foundAll = FoundAll();
             var local = shape.Transform.LocalPosition;
             shape.Transform.LocalPosition = new Vector3(local.X, local.Y, -1f);
             if (foundAll)
             {
                 RemoveButtonHandlers();
-                if (pauseButton?.GetComponent<UIButtonVisual>() is { } visual) visual.Enabled = false;
-                gameEnding = true;
-                preventTap = true;
+                if (PauseButton?.GetComponent<UIButtonVisual>() is { } visual) visual.Enabled = false;
+                GameEnding = true;
+                PreventTap = true;
                 DisableShapes();
             }
             var item = obj;
@@ -117,17 +117,17 @@ public sealed partial class Level
         }
 
         PassCounters.Of(Engine).Mistakes++;
-        taps++;
-        if (taps == 2) Sound.PlayRandomVoiceOver(Encouragement, 0.5f, true);
-        else if (taps >= 3)
+        Taps++;
+        if (Taps == 2) Sound.PlayRandomVoiceOver(Encouragement, 0.5f, true);
+        else if (Taps >= 3)
         {
-            taps = 0;
+            Taps = 0;
             PlayQuestionAndHint();
         }
         Log.Info("Incorrect Object!");
         Sound.PlaySound("wrong_tap", true, true, 0f);
-        click.wasClicked = true;
-        if (ShapeSprite(shape) is { } sprite) Tweens.Color(sprite, blackColor, 0.25f).SetEase(Ease.OutSine);
+        click.WasClicked = true;
+        if (ShapeSprite(shape) is { } sprite) Tweens.Color(sprite, BlackColor, 0.25f).SetEase(Ease.OutSine);
     }
 
     // Says the question, then its hint lines, 0.25 s apart.
@@ -147,25 +147,25 @@ public sealed partial class Level
         Sound.PlaySound("btn_click", true, true, 0f);
     }
 
-    public void FoundCritter() => Sound.PlaySeqSound(WorldTable.FoundSounds(critterType), 0f);
+    public void FoundCritter() => Sound.PlaySeqSound(WorldTable.FoundSounds(CritterType), 0f);
 
     public void BlackOutShape(UIItem obj)
     {
-        if (ShapeSprite(obj.GameObject) is { } sprite) Tweens.Color(sprite, blackColor, 0.25f).SetEase(Ease.OutSine);
-        if (obj.GetComponent<ShapeClick>() is { } click) click.clicked = false;
+        if (ShapeSprite(obj.GameObject) is { } sprite) Tweens.Color(sprite, BlackColor, 0.25f).SetEase(Ease.OutSine);
+        if (obj.GetComponent<ShapeClick>() is { } click) click.Clicked = false;
         HideCritter(obj.GameObject);
     }
 
     // A right shape shown again keeps its dark tint.
-    public void enableClick(ShapeClick click)
+    public void EnableClick(ShapeClick click)
     {
-        click.clicked = false;
+        click.Clicked = false;
         HideCritter(click.GameObject);
     }
 
     public void EnableVictory(UIItem obj)
     {
-        if (ShapeSprite(obj.GameObject) is { } sprite) Tweens.Color(sprite, blackColor, 0.25f).SetEase(Ease.OutSine);
+        if (ShapeSprite(obj.GameObject) is { } sprite) Tweens.Color(sprite, BlackColor, 0.25f).SetEase(Ease.OutSine);
         HideCritter(obj.GameObject);
         RemoveButtonHandlers();
         StartRoutine(Victory(), nameof(Victory));
@@ -173,14 +173,14 @@ public sealed partial class Level
 
     public void DisableShapes()
     {
-        foreach (var shape in allShapes)
+        foreach (var shape in AllShapes)
             if (shape.IsAlive && shape.GetComponent<UIItem>() is { } item) item.Enabled = false;
     }
 
     private bool FoundAll()
     {
-        foreach (var o in randomQuestion[chosenQuestion])
-            if (o != null && o.GetComponent<ShapeClick>() is not { wasClicked: true }) return false;
+        foreach (var o in RandomQuestion[ChosenQuestion])
+            if (o != null && o.GetComponent<ShapeClick>() is not { WasClicked: true }) return false;
         return true;
     }
 
@@ -206,18 +206,18 @@ public sealed partial class Level
 
     private GameObject? ShowCritter(GameObject shape)
     {
-        var name = WorldTable.CritterName(critterType);
+        var name = WorldTable.CritterName(CritterType);
         var critter = shape.Find(name);
         critter?.SetActive(true);
         return critter;
     }
 
-    private void HideCritter(GameObject shape) => shape.Find(WorldTable.CritterName(critterType))?.SetActive(false);
+    private void HideCritter(GameObject shape) => shape.Find(WorldTable.CritterName(CritterType))?.SetActive(false);
 
     private void PulseScore()
     {
-        if (scoreValue == null) return;
-        var t = scoreValue.Transform;
+        if (ScoreValue == null) return;
+        var t = ScoreValue.Transform;
         Tweens.KillTarget(t);
         t.LocalScale = Vector3.One;
         Tweens.Scale(t, new Vector3(1.25f, 1.25f, 1f), 0.25f).OnComplete(() => Tweens.Scale(t, Vector3.One, 0.25f));

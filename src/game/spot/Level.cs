@@ -16,41 +16,41 @@ namespace ShapeQuest.Game.Spot;
 // (question counters, wrong taps) lives in the scene-flow controller, which outlives the reloads.
 public sealed partial class Level : Component
 {
-    public GameObject? openParticle { get; set; }
-    public UIItem? questionBtn { get; set; }
-    public TextLabel? questiontxt { get; set; }
-    public GameObject?[] question1 { get; set; } = Array.Empty<GameObject?>();
-    public GameObject?[] question2 { get; set; } = Array.Empty<GameObject?>();
-    public GameObject?[] question3 { get; set; } = Array.Empty<GameObject?>();
-    public GameObject?[] question4 { get; set; } = Array.Empty<GameObject?>();
-    public GameObject?[] question5 { get; set; } = Array.Empty<GameObject?>();
-    public string[][] questions1 { get; } = QuestionTables.World(1);
-    public string[][] questions2 { get; } = QuestionTables.World(2);
-    public string[][] questions3 { get; } = QuestionTables.World(3);
-    public string[][] questions4 { get; } = QuestionTables.World(4);
-    public string[][] questions5 { get; } = QuestionTables.World(5);
-    public List<string[][]> questionInfo { get; } = new();
-    public int questionInfoNum { get; private set; }
-    public int tapSpam { get; private set; }
-    public bool preventTap { get; private set; }
-    public int taps { get; private set; }
-    public string? critterType { get; private set; }
-    public int chosenQuestion { get; private set; }
-    public List<GameObject?[]> randomQuestion { get; } = new();
-    public List<GameObject> allShapes { get; } = new();
-    public Color startColor { get; set; } = new(1f, 1f, 1f, 1f);
-    public Color blackColor { get; set; } = new(0.25f, 0.25f, 0.25f, 1f);
-    public UIItem? pauseButton { get; set; }
-    public int levelScore { get; private set; }
-    public int levelScoreReq { get; private set; }
-    public TextLabel? scoreValue { get; private set; }
-    public bool gameEnding { get; private set; }
-    public bool levelInit { get; private set; }
-    public bool isPaused { get; private set; }
-    public bool isHelp { get; private set; }
+    public GameObject? OpenParticle { get; set; }
+    public UIItem? QuestionBtn { get; set; }
+    public TextLabel? Questiontxt { get; set; }
+    public GameObject?[] Question1 { get; set; } = Array.Empty<GameObject?>();
+    public GameObject?[] Question2 { get; set; } = Array.Empty<GameObject?>();
+    public GameObject?[] Question3 { get; set; } = Array.Empty<GameObject?>();
+    public GameObject?[] Question4 { get; set; } = Array.Empty<GameObject?>();
+    public GameObject?[] Question5 { get; set; } = Array.Empty<GameObject?>();
+    public string[][] Questions1 { get; } = QuestionTables.World(1);
+    public string[][] Questions2 { get; } = QuestionTables.World(2);
+    public string[][] Questions3 { get; } = QuestionTables.World(3);
+    public string[][] Questions4 { get; } = QuestionTables.World(4);
+    public string[][] Questions5 { get; } = QuestionTables.World(5);
+    public List<string[][]> QuestionInfo { get; } = new();
+    public int QuestionInfoNum { get; private set; }
+    public int TapSpam { get; private set; }
+    public bool PreventTap { get; private set; }
+    public int Taps { get; private set; }
+    public string? CritterType { get; private set; }
+    public int ChosenQuestion { get; private set; }
+    public List<GameObject?[]> RandomQuestion { get; } = new();
+    public List<GameObject> AllShapes { get; } = new();
+    public Color StartColor { get; set; } = new(1f, 1f, 1f, 1f);
+    public Color BlackColor { get; set; } = new(0.25f, 0.25f, 0.25f, 1f);
+    public UIItem? PauseButton { get; set; }
+    public int LevelScore { get; private set; }
+    public int LevelScoreReq { get; private set; }
+    public TextLabel? ScoreValue { get; private set; }
+    public bool GameEnding { get; private set; }
+    public bool LevelInit { get; private set; }
+    public bool IsPaused { get; private set; }
+    public bool IsHelp { get; private set; }
 
     // The scene's 2D camera, below which "UpperRight" and "MiddleCenter" hang.
-    public Camera2D? mainCamera { get; set; }
+    public Camera2D? MainCamera { get; set; }
 
     private ISceneFlow? _shell;
     private bool _handlersOn;
@@ -60,35 +60,35 @@ public sealed partial class Level : Component
     private ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
     private IGameSound Sound => GameSound.Of(Engine);
 
-    public string[] CurrentRow => questionInfo.Count > questionInfoNum && chosenQuestion < 5
-        ? questionInfo[questionInfoNum][chosenQuestion]
+    public string[] CurrentRow => QuestionInfo.Count > QuestionInfoNum && ChosenQuestion < 5
+        ? QuestionInfo[QuestionInfoNum][ChosenQuestion]
         : new[] { "", "", "" };
 
     protected override void OnCloned(CloneMap map)
     {
-        question1 = Remap(map, question1);
-        question2 = Remap(map, question2);
-        question3 = Remap(map, question3);
-        question4 = Remap(map, question4);
-        question5 = Remap(map, question5);
+        Question1 = Remap(map, Question1);
+        Question2 = Remap(map, Question2);
+        Question3 = Remap(map, Question3);
+        Question4 = Remap(map, Question4);
+        Question5 = Remap(map, Question5);
     }
 
     protected override void OnEnable()
     {
         Shell.AddPauseHiddenListener(HandlePauseHideComplete);
         Shell.AddHelpHiddenListener(HandleHelpHideComplete);
-        if (questionBtn != null) questionBtn.OnClick += HandleHelpClick;
-        if (pauseButton != null) pauseButton.OnClick += HandlePauseButtonOnClickUIItem;
+        if (QuestionBtn != null) QuestionBtn.OnClick += HandleHelpClick;
+        if (PauseButton != null) PauseButton.OnClick += HandlePauseButtonOnClickUIItem;
         _handlersOn = true;
 
-        allShapes.Clear();
+        AllShapes.Clear();
         if (Hole() is { } hole)
             foreach (var child in hole.Children)
-                if (child.Name != "critter") allShapes.Add(child);
-        foreach (var shape in allShapes)
+                if (child.Name != "critter") AllShapes.Add(child);
+        foreach (var shape in AllShapes)
         {
             shape.Find("correct")?.SetActive(false);
-            if (ShapeSprite(shape) is { } sprite) sprite.Color = startColor;
+            if (ShapeSprite(shape) is { } sprite) sprite.Color = StartColor;
             if (shape.GetComponent<UIItem>() is { } item) item.OnClick += HandleShapeButtonClick;
         }
     }
@@ -100,48 +100,48 @@ public sealed partial class Level : Component
         Shell.RemoveFadeInListener(HandleFadeIn);
         RemoveButtonHandlers();
         RemovePauseOverlayHandlers();
-        foreach (var shape in allShapes)
+        foreach (var shape in AllShapes)
             if (shape.IsAlive && shape.GetComponent<UIItem>() is { } item) item.OnClick -= HandleShapeButtonClick;
     }
 
     protected override void Start()
     {
         var data = GameData.Of(Engine);
-        if (data.currentGameID != SpotGame.ID)
+        if (data.CurrentGameID != SpotGame.GameId)
         {
             // The reload after each question and the end panel's buttons build scene names
             // from the current game; a scene opened some other way would send them nowhere.
-            Log.Error("STS: current game is \"" + data.currentGameID + "\" in a shape scene; it is set to STS.");
-            data.currentGameID = SpotGame.ID;
+            Log.Error("STS: current game is \"" + data.CurrentGameID + "\" in a shape scene; it is set to STS.");
+            data.CurrentGameID = SpotGame.GameId;
         }
         var sceneWorld = SceneWorld();
-        if (sceneWorld >= 1 && (data.worldIndex != sceneWorld - 1 || data.levelIndex != 0))
+        if (sceneWorld >= 1 && (data.WorldIndex != sceneWorld - 1 || data.LevelIndex != 0))
         {
             // Progress and the reload follow the selection; a scene opened directly (a start
             // option, a test) must not record its answers against another world.
-            Log.Error("STS: selection is world " + (data.worldIndex + 1) + " level " + (data.levelIndex + 1)
+            Log.Error("STS: selection is world " + (data.WorldIndex + 1) + " level " + (data.LevelIndex + 1)
                 + " in scene \"" + Engine.Scenes.ActiveName + "\"; it is set to world " + sceneWorld + " level 1.");
-            data.worldIndex = sceneWorld - 1;
-            data.levelIndex = 0;
+            data.WorldIndex = sceneWorld - 1;
+            data.LevelIndex = 0;
         }
-        Sound.XFadeMusic(SpotGame.LevelTrack(data.worldIndex), false, this);
-        data.currentWorld.hasBeenPlayed = true;
-        data.currentLevel.hasBeenPlayed = true;
-        data.currentLevel.SaveToStore(true);
+        Sound.XFadeMusic(SpotGame.LevelTrack(data.WorldIndex), false, this);
+        data.CurrentWorld.HasBeenPlayed = true;
+        data.CurrentLevel.HasBeenPlayed = true;
+        data.CurrentLevel.SaveToStore(true);
 
-        scoreValue = Camera()?.GameObject.Find("UpperRight/score/scoreValue")?.GetComponent<TextLabel>();
-        if (scoreValue == null) Log.Error("STS: no score label at UpperRight/score/scoreValue; the score is not shown.");
-        taps = 0;
-        initObjects();
+        ScoreValue = Camera()?.GameObject.Find("UpperRight/score/scoreValue")?.GetComponent<TextLabel>();
+        if (ScoreValue == null) Log.Error("STS: no score label at UpperRight/score/scoreValue; the score is not shown.");
+        Taps = 0;
+        InitObjects();
 
-        if (data.worldIndex == 0 && chosenQuestion == 0 && !data.sts_hasSeenHelp)
+        if (data.WorldIndex == 0 && ChosenQuestion == 0 && !data.StsHasSeenHelp)
             Shell.AddFadeInListener(HandleFadeIn);
         else
             AskAtOnce();
 
         // The question button darkens and lightens three times and ends at its own colour.
-        if (questionBtn != null)
-            foreach (var child in questionBtn.GameObject.Children)
+        if (QuestionBtn != null)
+            foreach (var child in QuestionBtn.GameObject.Children)
                 if (child.GetComponent<Sprite>() is { } s)
                     Tweens.Color(s, new Color(0.5f, 0.5f, 0.5f, 1f), 1f).SetDelay(1f).SetLoops(6, Platform.Tweening.LoopType.Yoyo);
     }
@@ -155,20 +155,20 @@ public sealed partial class Level : Component
         }
         // While the pause, help or end panel is up the key is the panel's (it resumes, closes or
         // goes home).
-        if (!isPaused && !isHelp && !_endShown && Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
+        if (!IsPaused && !IsHelp && !_endShown && Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
     }
 
-    public void initObjects()
+    public void InitObjects()
     {
-        if (levelInit) return;
-        levelInit = true;
+        if (LevelInit) return;
+        LevelInit = true;
         var num = SceneWorld();
         if (num < 1)
         {
             Log.Error("STS: scene \"" + Engine.Scenes.ActiveName + "\" names no world 1 to 5; world 1 is used.");
             num = 1;
         }
-        setWorld(num);
+        SetWorld(num);
     }
 
     // The world number at index 4 of the scene's name ("STS_3-1" is world 3), or 0.
@@ -179,16 +179,16 @@ public sealed partial class Level : Component
         return num is >= 1 and <= 5 ? num : 0;
     }
 
-    public void setWorld(int num)
+    public void SetWorld(int num)
     {
         num = Math.Clamp(num, 1, 5);
-        randomQuestion.Clear();
-        randomQuestion.AddRange(new[] { question1, question2, question3, question4, question5 });
-        questionInfo.Clear();
-        questionInfo.AddRange(new[] { questions1, questions2, questions3, questions4, questions5 });
-        questionInfoNum = num - 1;
+        RandomQuestion.Clear();
+        RandomQuestion.AddRange(new[] { Question1, Question2, Question3, Question4, Question5 });
+        QuestionInfo.Clear();
+        QuestionInfo.AddRange(new[] { Questions1, Questions2, Questions3, Questions4, Questions5 });
+        QuestionInfoNum = num - 1;
 
-        critterType = WorldTable.CritterType(num);
+        CritterType = WorldTable.CritterType(num);
         if (Camera()?.GameObject.Find("MiddleCenter/BG")?.GetComponent<Sprite>() is { } bg)
             bg.SpriteName = Worlds.WorldPictures.Background(num);
         var counter = PassCounters.Of(Engine).Question(num - 1);
@@ -197,25 +197,25 @@ public sealed partial class Level : Component
             Log.Error("STS: question counter " + counter + " of world " + num + " is out of range; it is kept within 0 to 4.");
             counter = Math.Clamp(counter, 0, 4);
         }
-        chosenQuestion = counter;
-        var text = questionInfo[questionInfoNum][chosenQuestion][QuestionTables.TextColumn];
-        if (questiontxt != null)
+        ChosenQuestion = counter;
+        var text = QuestionInfo[QuestionInfoNum][ChosenQuestion][QuestionTables.TextColumn];
+        if (Questiontxt != null)
         {
-            questiontxt.Text = text;
-            if (text.Length > 20) questiontxt.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+            Questiontxt.Text = text;
+            if (text.Length > 20) Questiontxt.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         }
 
-        levelScore = 0;
-        levelScoreReq = 0;
-        foreach (var o in randomQuestion[chosenQuestion])
-            if (o != null) levelScoreReq++;
+        LevelScore = 0;
+        LevelScoreReq = 0;
+        foreach (var o in RandomQuestion[ChosenQuestion])
+            if (o != null) LevelScoreReq++;
         ShowScore();
     }
 
     private void AskAtOnce()
     {
         // The two questions whose text alone is hard to follow come with their hint straight away.
-        if ((questionInfoNum == 1 && chosenQuestion == 2) || (questionInfoNum == 3 && chosenQuestion == 3))
+        if ((QuestionInfoNum == 1 && ChosenQuestion == 2) || (QuestionInfoNum == 3 && ChosenQuestion == 3))
             PlayQuestionAndHint();
         else
             Sound.PlayVoiceOver(CurrentRow[QuestionTables.LineColumn], 0f, false);
@@ -223,14 +223,14 @@ public sealed partial class Level : Component
 
     private void ShowScore()
     {
-        if (scoreValue != null) scoreValue.Text = levelScore + "/" + levelScoreReq;
+        if (ScoreValue != null) ScoreValue.Text = LevelScore + "/" + LevelScoreReq;
     }
 
     private Camera2D? Camera()
     {
-        if (mainCamera != null) return mainCamera;
+        if (MainCamera != null) return MainCamera;
         foreach (var cam in Engine.FindComponents<Camera2D>())
-            if (cam.GameObject.Scene == GameObject.Scene) return mainCamera = cam;
+            if (cam.GameObject.Scene == GameObject.Scene) return MainCamera = cam;
         return null;
     }
 
@@ -242,8 +242,8 @@ public sealed partial class Level : Component
     {
         if (!_handlersOn) return;
         _handlersOn = false;
-        if (questionBtn != null) questionBtn.OnClick -= HandleHelpClick;
-        if (pauseButton != null) pauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
+        if (QuestionBtn != null) QuestionBtn.OnClick -= HandleHelpClick;
+        if (PauseButton != null) PauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
     }
 
     private static GameObject?[] Remap(CloneMap map, GameObject?[] list)

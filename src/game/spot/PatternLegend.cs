@@ -14,7 +14,7 @@ public sealed class PatternLegend : Component
     private GameObject? _content;
 
     // The help panel's picture sprite, whose name says which slide is up.
-    public Sprite? slide { get; set; }
+    public Sprite? Slide { get; set; }
 
     public static PatternLegend Build(GameObject slideHolder, Sprite? slide)
     {
@@ -22,7 +22,7 @@ public sealed class PatternLegend : Component
         var o = slideHolder.CreateChild("PatternLegend");
         o.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
         var legend = o.AddComponent<PatternLegend>();
-        legend.slide = slide;
+        legend.Slide = slide;
         var content = o.CreateChild("Content");
         legend._content = content;
         var card = content.AddComponent<SlicedSprite>();
@@ -48,10 +48,10 @@ public sealed class PatternLegend : Component
     protected override void LateUpdate()
     {
         if (_content == null) return;
-        var show = slide?.SpriteName == HelpSlides.LegendSlide;
+        var show = Slide?.SpriteName == HelpSlides.LegendSlide;
         if (_content.ActiveSelf == show) return;
         _content.SetActive(show);
-        if (slide != null) slide.Visible = !show;
+        if (Slide != null) Slide.Visible = !show;
     }
 
     private static void Swatch(GameObject parent, ShapeColour c, Vector3 at)
@@ -60,8 +60,8 @@ public sealed class PatternLegend : Component
         o.Transform.LocalPosition = at;
         var sprite = o.AddComponent<ClippedSprite>();
         var art = o.AddComponent<ShapeArt>();
-        art.outline = Outlines.Square(76f);
-        art.colour = c;
+        art.Outline = Outlines.Square(76f);
+        art.Colour = c;
         sprite.Color = Color.White;
     }
 

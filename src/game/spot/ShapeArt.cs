@@ -23,8 +23,8 @@ public sealed class ShapeArt : Component
     private Vector2 _max;
     private bool _built;
 
-    public Vector2[] outline { get; set; } = Array.Empty<Vector2>();
-    public ShapeColour colour { get; set; }
+    public Vector2[] Outline { get; set; } = Array.Empty<Vector2>();
+    public ShapeColour Colour { get; set; }
 
     public bool PatternShown => _patternHolder is { ActiveSelf: true };
 
@@ -49,26 +49,26 @@ public sealed class ShapeArt : Component
 
     private void Build()
     {
-        if (_built || outline.Length < 3) return;
+        if (_built || Outline.Length < 3) return;
         _built = true;
         _sprite = GetComponent<ClippedSprite>();
         if (_sprite != null) _sprite.Visible = false;
-        _min = _max = outline[0];
-        foreach (var v in outline)
+        _min = _max = Outline[0];
+        foreach (var v in Outline)
         {
             _min = Vector2.Min(_min, v);
             _max = Vector2.Max(_max, v);
         }
 
-        var fill = Add(GameObject, "fill", outline, ShapePalette.Fill(colour), 0);
-        fill.OutlineColor = ShapePalette.Outline(colour);
+        var fill = Add(GameObject, "fill", Outline, ShapePalette.Fill(Colour), 0);
+        fill.OutlineColor = ShapePalette.Outline(Colour);
         fill.OutlineWidth = OutlineWidth;
 
         _patternHolder = GameObject.CreateChild("pattern");
         _patternHolder.Transform.LocalPosition = new Vector3(0, 0, -0.05f);
-        var ink = ShapePalette.PatternInk(colour);
+        var ink = ShapePalette.PatternInk(Colour);
         var i = 0;
-        foreach (var piece in PatternPieces.For(ShapePalette.Pattern(colour), outline))
+        foreach (var piece in PatternPieces.For(ShapePalette.Pattern(Colour), Outline))
             Add(_patternHolder, "p" + i++, piece, ink, 1);
         ApplyTint(_sprite?.Color ?? Color.White);
     }
@@ -94,7 +94,7 @@ public sealed class ShapeArt : Component
             var b = _baseColours[i];
             _pieces[i].Color = new Color(b.R * tint.R, b.G * tint.G, b.B * tint.B, b.A * tint.A);
         }
-        var o = ShapePalette.Outline(colour);
+        var o = ShapePalette.Outline(Colour);
         if (_pieces.Count > 0) _pieces[0].OutlineColor = new Color(o.R * tint.R, o.G * tint.G, o.B * tint.B, o.A * tint.A);
     }
 

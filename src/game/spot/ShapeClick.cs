@@ -6,11 +6,11 @@ namespace ShapeQuest.Game.Spot;
 public sealed class ShapeClick : Component
 {
     // Showing its critter right now.
-    public bool clicked { get; set; }
+    public bool Clicked { get; set; }
 
     // It answered the question.
-    public bool wasCorrect { get; set; }
+    public bool WasCorrect { get; set; }
 
     // It has been tapped.
-    public bool wasClicked { get; set; }
+    public bool WasClicked { get; set; }
 }

@@ -9,16 +9,16 @@ namespace ShapeQuest.Game.Spot;
 // the edge still lands.
 public sealed class ShapeHitArea : Component, IHitArea
 {
-    public Vector2[] outline { get; set; } = Array.Empty<Vector2>();
-    public float margin { get; set; } = 6f;
+    public Vector2[] Outline { get; set; } = Array.Empty<Vector2>();
+    public float Margin { get; set; } = 6f;
 
     public bool Contains(Vector2 local)
     {
-        if (outline.Length < 3) return false;
-        if (ConvexClip.Contains(outline, local)) return true;
+        if (Outline.Length < 3) return false;
+        if (ConvexClip.Contains(Outline, local)) return true;
         // Close to an edge counts too.
-        for (var i = 0; i < outline.Length; i++)
-            if (DistanceToSegment(local, outline[i], outline[(i + 1) % outline.Length]) <= margin) return true;
+        for (var i = 0; i < Outline.Length; i++)
+            if (DistanceToSegment(local, Outline[i], Outline[(i + 1) % Outline.Length]) <= Margin) return true;
         return false;
     }
 
@@ -26,8 +26,8 @@ public sealed class ShapeHitArea : Component, IHitArea
     {
         get
         {
-            var r = Rect.Around(outline);
-            return r with { X = r.X - margin, Y = r.Y - margin, Width = r.Width + 2 * margin, Height = r.Height + 2 * margin };
+            var r = Rect.Around(Outline);
+            return r with { X = r.X - Margin, Y = r.Y - Margin, Width = r.Width + 2 * Margin, Height = r.Height + 2 * Margin };
         }
     }
 

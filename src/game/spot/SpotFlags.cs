@@ -5,16 +5,16 @@ namespace ShapeQuest.Game.Spot;
 // The shape game's saved flag and worlds on the progress model.
 public static class SpotFlags
 {
-    public const string KEY_HAS_SEEN_HELP = SpotGame.ID + "_HasSeenHelp";
+    public const string KeyHasSeenHelp = SpotGame.GameId + "_HasSeenHelp";
 
     extension(GameData data)
     {
-        public bool sts_hasSeenHelp
+        public bool StsHasSeenHelp
         {
-            get => data.GetFlag(KEY_HAS_SEEN_HELP);
-            set => data.SetFlag(KEY_HAS_SEEN_HELP, value);
+            get => data.GetFlag(KeyHasSeenHelp);
+            set => data.SetFlag(KeyHasSeenHelp, value);
         }
 
-        public WorldData[] stsWorlds => data.WorldsOf(SpotGame.ID);
+        public WorldData[] StsWorlds => data.WorldsOf(SpotGame.GameId);
     }
 }

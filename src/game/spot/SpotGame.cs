@@ -16,9 +16,9 @@ namespace ShapeQuest.Game.Spot;
 // A world is complete once its last question has been answered.
 public sealed class SpotGame : IMiniGame
 {
-    public const string ID = "STS";
+    public const string GameId = "STS";
 
-    public string Id => ID;
+    public string Id => GameId;
     public string DisplayName => "Spot the Shape";
     public int WorldCount => WorldPictures.WorldCount;
 
@@ -27,8 +27,8 @@ public sealed class SpotGame : IMiniGame
     public string TitleButton => "SpotTheShapeButton";
     public string TitlePicture => "title_button_sts";
     public string HowToPlay => "Listen to the question and click every shape that answers it. Baby critters hide behind them!";
-    public string WorldSelectMusic => MusicChoice.MINI_SELECT;
-    public IReadOnlyList<string> SaveFlags => [SpotFlags.KEY_HAS_SEEN_HELP];
+    public string WorldSelectMusic => MusicChoice.MiniSelect;
+    public IReadOnlyList<string> SaveFlags => [SpotFlags.KeyHasSeenHelp];
 
     // Every slide has the same voice line.
     public HelpPages Help { get; } = new(
@@ -67,23 +67,23 @@ public sealed class SpotGame : IMiniGame
 
     public void CheckEndResultUnlock(Engine engine, GameData data)
     {
-        var w = data.worldIndex;
-        if (w >= 0 && w < WorldCount && PassCounters.Of(engine).Question(w) < Level.STS_QUESTION_FINAL_INDEX) return;
-        data.currentWorld.CompleteAllLevels(true);
+        var w = data.WorldIndex;
+        if (w >= 0 && w < WorldCount && PassCounters.Of(engine).Question(w) < Level.StsQuestionFinalIndex) return;
+        data.CurrentWorld.CompleteAllLevels(true);
     }
 
     // The next question of the world's pass, in the same scene; after the last, the world is complete.
     public bool Continue(Component from, GameData data, ISceneFlow shell)
     {
-        var w = data.worldIndex;
+        var w = data.WorldIndex;
         var counters = PassCounters.Of(from.Engine);
-        if (w >= 0 && w < WorldCount && counters.Question(w) < Level.STS_QUESTION_FINAL_INDEX)
+        if (w >= 0 && w < WorldCount && counters.Question(w) < Level.StsQuestionFinalIndex)
         {
             counters.SetQuestion(w, counters.Question(w) + 1);
-            shell.FadeOutToScene(((IMiniGame)this).LevelScene(w, data.levelIndex), 0f, false);
+            shell.FadeOutToScene(((IMiniGame)this).LevelScene(w, data.LevelIndex), 0f, false);
             return true;
         }
-        data.currentWorld.CompleteAllLevels(true);
+        data.CurrentWorld.CompleteAllLevels(true);
         return false;
     }
 

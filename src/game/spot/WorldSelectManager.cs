@@ -7,7 +7,7 @@ namespace ShapeQuest.Game.Spot;
 // questions: the wrong-tap count and every world's question counter start from zero.
 public sealed class WorldSelectManager : MiniGameWorldSelect
 {
-    protected override string GameId => SpotGame.ID;
+    protected override string GameId => SpotGame.GameId;
 
     protected override void OnWorldChosen()
     {

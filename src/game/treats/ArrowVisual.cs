@@ -8,7 +8,7 @@ namespace ShapeQuest.Game.Treats;
 // keeps the line growing out of the food and the "Head" on its far end.
 public sealed class ArrowVisual : Component
 {
-    public float headGap = 18f;
+    public float HeadGap = 18f;
 
     protected override void LateUpdate()
     {
@@ -18,6 +18,6 @@ public sealed class ArrowVisual : Component
         var h = sliced.Dimensions.Y;
         line.Transform.LocalPosition = new Vector3(0, h / 2f, 0);
         var head = GameObject.Find("Head");
-        if (head != null) head.Transform.LocalPosition = new Vector3(0, h + headGap, -0.1f);
+        if (head != null) head.Transform.LocalPosition = new Vector3(0, h + HeadGap, -0.1f);
     }
 }

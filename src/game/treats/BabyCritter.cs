@@ -15,14 +15,14 @@ public sealed class BabyCritter : Component
 {
     public delegate void DoAnimationRepeatCallback(BabyCritter critter);
 
-    public const float CHEW_SECONDS = 0.8f;
-    public const float JUMP_SECONDS = 0.6f;
+    public const float ChewSeconds = 0.8f;
+    public const float JumpSeconds = 0.6f;
     private const string StateRoutine = "critterState";
 
-    public string critterType = "didadi_baby";
-    public string soundsPrefix = "dog";
-    public Sprite? sprite;
-    public GoalCritterState state = GoalCritterState.Idle;
+    public string CritterType = "didadi_baby";
+    public string SoundsPrefix = "dog";
+    public Sprite? Sprite;
+    public GoalCritterState State = GoalCritterState.Idle;
     public DoAnimationRepeatCallback? OnDoAnimationRepeatCallback;
 
     private Vector3 _restPosition;
@@ -30,7 +30,7 @@ public sealed class BabyCritter : Component
 
     protected override void Start()
     {
-        sprite ??= GetComponent<Sprite>();
+        Sprite ??= GetComponent<Sprite>();
         _restPosition = Transform.LocalPosition;
         ShowState(GoalCritterState.Idle);
     }
@@ -50,7 +50,7 @@ public sealed class BabyCritter : Component
             for (var c = 0; c < cycles; c++)
             {
                 Enter(s);
-                yield return new WaitForSeconds(s == GoalCritterState.Jump ? JUMP_SECONDS : CHEW_SECONDS);
+                yield return new WaitForSeconds(s == GoalCritterState.Jump ? JumpSeconds : ChewSeconds);
             }
             ShowState(next);
             if (repeats == 0 || max <= 0f) yield break;
@@ -67,24 +67,24 @@ public sealed class BabyCritter : Component
     {
         ShowState(s);
         var sound = GameSound.Of(Engine);
-        if (s == GoalCritterState.Chewing) sound.PlaySound(soundsPrefix + "_chew", true, false, 0f);
+        if (s == GoalCritterState.Chewing) sound.PlaySound(SoundsPrefix + "_chew", true, false, 0f);
         if (s == GoalCritterState.Jump)
         {
-            sound.PlaySound(soundsPrefix + "_jump", true, false, 0f);
-            Tweens.MoveLocal(Transform, _restPosition + new Vector3(0, 40, 0), JUMP_SECONDS / 2).SetEase(Ease.OutQuad)
-                .OnComplete(() => Tweens.MoveLocal(Transform, _restPosition, JUMP_SECONDS / 2).SetEase(Ease.InQuad));
+            sound.PlaySound(SoundsPrefix + "_jump", true, false, 0f);
+            Tweens.MoveLocal(Transform, _restPosition + new Vector3(0, 40, 0), JumpSeconds / 2).SetEase(Ease.OutQuad)
+                .OnComplete(() => Tweens.MoveLocal(Transform, _restPosition, JumpSeconds / 2).SetEase(Ease.InQuad));
         }
     }
 
     private void ShowState(GoalCritterState s)
     {
-        state = s;
-        if (sprite == null) return;
-        sprite.SpriteName = s switch
+        State = s;
+        if (Sprite == null) return;
+        Sprite.SpriteName = s switch
         {
-            GoalCritterState.Chewing => critterType + "_chew",
-            GoalCritterState.Jump or GoalCritterState.HangInAir => critterType + "_happy",
-            _ => critterType,
+            GoalCritterState.Chewing => CritterType + "_chew",
+            GoalCritterState.Jump or GoalCritterState.HangInAir => CritterType + "_happy",
+            _ => CritterType,
         };
     }
 }

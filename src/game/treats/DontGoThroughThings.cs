@@ -10,19 +10,19 @@ namespace ShapeQuest.Game.Treats;
 // bounces get their sound, their spark and their loss of speed here.
 public sealed class DontGoThroughThings : Component, ICollisionListener
 {
-    public const float BOUNCE_DAMPING = 0.68f;
-    public const float BOUNCE_COOLDOWN = 0.1f;
+    public const float BounceDamping = 0.68f;
+    public const float BounceCooldown = 0.1f;
 
-    public int layerMask;
-    public float skinWidth = 0.1f;
-    public GameObject? hitAnim;
-    public float bounceTimer;
-    public float minimumExtent;
-    public float partialExtent;
-    public float sqrMinimumExtent;
-    public Vector3 previousPosition;
-    public Rigidbody? myRigidbody;
-    public Collider? colEnter;
+    public int LayerMask;
+    public float SkinWidth = 0.1f;
+    public GameObject? HitAnim;
+    public float BounceTimer;
+    public float MinimumExtent;
+    public float PartialExtent;
+    public float SqrMinimumExtent;
+    public Vector3 PreviousPosition;
+    public Rigidbody? MyRigidbody;
+    public Collider? ColEnter;
 
     // Times a wall bounce took away speed (for tests and the solver's statistics).
     public int DampedBounces { get; private set; }
@@ -32,53 +32,53 @@ public sealed class DontGoThroughThings : Component, ICollisionListener
 
     protected override void Start()
     {
-        myRigidbody = GetComponent<Rigidbody>();
-        if (myRigidbody != null) previousPosition = myRigidbody.Position;
+        MyRigidbody = GetComponent<Rigidbody>();
+        if (MyRigidbody != null) PreviousPosition = MyRigidbody.Position;
         var collider = GetComponent<Collider>();
         if (collider != null)
         {
             var e = collider.Bounds.Extents;
-            minimumExtent = MathF.Min(MathF.Min(e.X, e.Y), e.Z);
+            MinimumExtent = MathF.Min(MathF.Min(e.X, e.Y), e.Z);
         }
-        partialExtent = minimumExtent * (1f - skinWidth);
-        sqrMinimumExtent = minimumExtent * minimumExtent;
+        PartialExtent = MinimumExtent * (1f - SkinWidth);
+        SqrMinimumExtent = MinimumExtent * MinimumExtent;
     }
 
     protected override void FixedUpdate()
     {
-        if (myRigidbody == null || myRigidbody.IsDestroyed) return;
-        var position = myRigidbody.Position;
-        var movement = position - previousPosition;
+        if (MyRigidbody == null || MyRigidbody.IsDestroyed) return;
+        var position = MyRigidbody.Position;
+        var movement = position - PreviousPosition;
         var sqr = movement.LengthSquared();
-        if (sqr > sqrMinimumExtent)
+        if (sqr > SqrMinimumExtent)
         {
             var length = MathF.Sqrt(sqr);
-            if (Engine.Physics().Raycast(previousPosition, movement, length, layerMask, out var hit, includeTriggers: false))
+            if (Engine.Physics().Raycast(PreviousPosition, movement, length, LayerMask, out var hit, includeTriggers: false))
             {
-                myRigidbody.Position = hit.Point - movement / length * partialExtent;
+                MyRigidbody.Position = hit.Point - movement / length * PartialExtent;
                 Corrections++;
             }
         }
-        previousPosition = myRigidbody.Position;
+        PreviousPosition = MyRigidbody.Position;
     }
 
     protected override void Update()
     {
-        if (bounceTimer > 0) bounceTimer -= Time.DeltaTime;
+        if (BounceTimer > 0) BounceTimer -= Time.DeltaTime;
     }
 
     public void OnCollisionEnter(Collision collision)
     {
-        if (bounceTimer > 0 || collision.ContactCount == 0) return;
+        if (BounceTimer > 0 || collision.ContactCount == 0) return;
         var contact = collision.GetContact(0);
         if (contact.OtherCollider.GameObject.Name == "Goal") return;
         GameSound.Of(Engine).PlaySound("wall_bounce");
-        colEnter = contact.OtherCollider;
+        ColEnter = contact.OtherCollider;
         var rv = collision.RelativeVelocity;
         var n = rv.LengthSquared() > 0 ? Vector3.Normalize(rv) : Vector3.Zero;
-        if (hitAnim != null)
+        if (HitAnim != null)
         {
-            var spark = Engine.Instantiate(hitAnim, new Vector3(contact.Point.X, contact.Point.Y, -64f), Quaternion.Identity);
+            var spark = Engine.Instantiate(HitAnim, new Vector3(contact.Point.X, contact.Point.Y, -64f), Quaternion.Identity);
             var s = (MathF.Abs(n.X) + MathF.Abs(n.Y)) * 0.5f;
             spark.Transform.LocalScale = new Vector3(s, s, 1f);
             spark.SetActive(true);
@@ -87,15 +87,15 @@ public sealed class DontGoThroughThings : Component, ICollisionListener
 
     public void OnCollisionExit(Collision collision)
     {
-        if (bounceTimer > 0 || colEnter == null || myRigidbody == null || myRigidbody.IsDestroyed) return;
-        var name = colEnter.IsDestroyed ? "" : colEnter.GameObject.Name;
+        if (BounceTimer > 0 || ColEnter == null || MyRigidbody == null || MyRigidbody.IsDestroyed) return;
+        var name = ColEnter.IsDestroyed ? "" : ColEnter.GameObject.Name;
         if (name != "Wall" && name != "Collider") return;
-        bounceTimer = BOUNCE_COOLDOWN;
-        var v = myRigidbody.Velocity * BOUNCE_DAMPING;
-        myRigidbody.Velocity = v;
+        BounceTimer = BounceCooldown;
+        var v = MyRigidbody.Velocity * BounceDamping;
+        MyRigidbody.Velocity = v;
         var spin = MathF.Abs(v.X) / 10f;
         var r = spin > 0 ? (float)(Engine.Random.NextDouble() * 2 - 1) * spin : 0f;
-        myRigidbody.AngularVelocity = new Vector3(0, 0, r);
+        MyRigidbody.AngularVelocity = new Vector3(0, 0, r);
         DampedBounces++;
     }
 }

@@ -9,10 +9,10 @@ namespace ShapeQuest.Game.Treats;
 // step in which the overlap began.
 public sealed class ItemPickup : Component, ITriggerListener
 {
-    public GameObject? poofParticle;
-    public GameObject? foodParticle;
-    public int score = 1;
-    public bool current;
+    public GameObject? PoofParticle;
+    public GameObject? FoodParticle;
+    public int Score = 1;
+    public bool Current;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -20,34 +20,34 @@ public sealed class ItemPickup : Component, ITriggerListener
         var self = GameObject.Parent;
         if (self == null) return;
 
-        if (other.GameObject.Name == "Pickup" && current)
+        if (other.GameObject.Name == "Pickup" && Current)
         {
             var otherPickup = other.GetComponent<ItemPickup>();
             var otherItem = other.GameObject.Parent;
             if (otherPickup != null && otherItem != null && otherItem != self)
             {
                 var at = other.Transform.Position;
-                Spawn(foodParticle, new Vector3(at.X, at.Y, -32f));
-                score += otherPickup.score;
-                Log.Info("This object is now worth: " + score);
+                Spawn(FoodParticle, new Vector3(at.X, at.Y, -32f));
+                Score += otherPickup.Score;
+                Log.Info("This object is now worth: " + Score);
                 var manager = Manager();
-                if (manager != null) manager.absorbItem(otherItem, self, score - 1);
+                if (manager != null) manager.AbsorbItem(otherItem, self, Score - 1);
                 else Log.Error("Manager is null");
             }
         }
 
         if (other.GameObject.Name == "Goal" && GameObject.IsAlive)
         {
-            Log.Info("Object scored for: " + score);
+            Log.Info("Object scored for: " + Score);
             var at = other.Transform.Position;
-            Spawn(poofParticle, new Vector3(at.X, at.Y, -200f));
+            Spawn(PoofParticle, new Vector3(at.X, at.Y, -200f));
             var manager = Manager();
             if (manager == null)
             {
                 Log.Error("Manager is null");
                 return;
             }
-            manager.scoreItem(score, self, other.GameObject);
+            manager.ScoreItem(Score, self, other.GameObject);
         }
     }
 

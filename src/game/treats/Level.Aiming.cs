@@ -9,14 +9,14 @@ namespace ShapeQuest.Game.Treats;
 
 public sealed partial class Level
 {
-    public const float REST_SPEED = 100f;
-    public const float REST_RADIUS = 40f;
-    public const float MOVING_RADIUS = 60f;
-    public const float CAPSULE_HEIGHT = 200f;
+    public const float RestSpeed = 100f;
+    public const float RestRadius = 40f;
+    public const float MovingRadius = 60f;
+    public const float CapsuleHeight = 200f;
 
     // How far beyond a resting treat's press area a child's hand goes while pulling it back to
     // full power; the subtitle strip keeps clear of that area.
-    public const float PULL_REACH = 100f;
+    public const float PullReach = 100f;
 
     // Position z, rotation x and rotation y frozen: the food stays in the playfield's plane.
     private const RigidbodyConstraints RestConstraints = (RigidbodyConstraints)56;
@@ -39,17 +39,17 @@ public sealed partial class Level
         {
             EndedPhase(world);
         }
-        else if (throwing && !input.GetMouseButton(MouseButton.Left))
+        else if (Throwing && !input.GetMouseButton(MouseButton.Left))
         {
             // The release happened where the window could not see it (outside, or while it
             // lost focus): treat it as a release here rather than leave the item held.
             EndedPhase(world);
         }
-        currPosition = world;
+        CurrPosition = world;
 
         FlightPass();
 
-        if (throwing && currPosition.X >= 0) AimUpdate();
+        if (Throwing && CurrPosition.X >= 0) AimUpdate();
 
         if (ShellAllowsBack() && input.BackKeyDown) HandleDeviceBackButton();
     }
@@ -58,7 +58,7 @@ public sealed partial class Level
 
     private Vector3 PointerWorld(Vector2 screen)
     {
-        var cam = mainCamera ?? Engine.GetOrAddUISystem().MainCamera;
+        var cam = MainCamera ?? Engine.GetOrAddUISystem().MainCamera;
         if (cam == null) return new Vector3(screen.X, Engine.Screen.Height - screen.Y, 0);
         var w = cam.ScreenToWorld(screen);
         return new Vector3(w.X, w.Y, 0);
@@ -66,22 +66,22 @@ public sealed partial class Level
 
     private void UpdateAimingPrompt()
     {
-        if (!throwing) return;
-        if (trajDots.Count == lastCount)
+        if (!Throwing) return;
+        if (TrajDots.Count == LastCount)
         {
-            dragHelp -= Time.DeltaTime;
-            if (dragHelp <= 0f)
+            DragHelp -= Time.DeltaTime;
+            if (DragHelp <= 0f)
             {
-                dragHelp = 7f;
+                DragHelp = 7f;
                 RestartIdleTimer();
                 _sound.Say("zorbo_line_95");
             }
         }
         else
         {
-            dragHelp = 3f;
+            DragHelp = 3f;
         }
-        lastCount = trajDots.Count;
+        LastCount = TrajDots.Count;
     }
 
     public void BeganPhase(Vector3 position) { }
@@ -97,71 +97,71 @@ public sealed partial class Level
             Log.Info("LTT: grab ignored while the game is paused.");
             return;
         }
-        dragHelp = 3f;
+        DragHelp = 3f;
         StopPulse();
         var body = item.GetComponent<Rigidbody>();
         if (body != null) body.Velocity = Vector3.Zero;
-        foreach (var press in throwItems)
+        foreach (var press in ThrowItems)
         {
             var pickup = press.GameObject.Parent?.Find("Pickup")?.GetComponent<ItemPickup>();
-            if (pickup != null) pickup.current = false;
+            if (pickup != null) pickup.Current = false;
         }
-        throwOrigin = item.Transform.Position;
-        throwItem = item;
+        ThrowOrigin = item.Transform.Position;
+        ThrowItem = item;
         var own = item.Find("Pickup")?.GetComponent<ItemPickup>();
-        if (own != null) own.current = true;
-        throwing = true;
+        if (own != null) own.Current = true;
+        Throwing = true;
     }
 
     private void AimUpdate()
     {
-        if (throwItem == null || !throwItem.IsAlive)
+        if (ThrowItem == null || !ThrowItem.IsAlive)
         {
             CancelThrow();
             return;
         }
-        throwOrigin = throwItem.Transform.Position;
-        if (arrowObj == null || !arrowObj.IsAlive)
+        ThrowOrigin = ThrowItem.Transform.Position;
+        if (ArrowObj == null || !ArrowObj.IsAlive)
         {
-            arrowObj = null;
-            if (arrow != null)
+            ArrowObj = null;
+            if (Arrow != null)
             {
-                var cam = mainCamera?.GameObject;
-                arrowObj = Engine.Instantiate(arrow, cam);
-                arrowObj.Name = "Arrow";
-                arrowObj.SetActive(true);
-                arrowObj.Transform.Position = new Vector3(throwOrigin.X, throwOrigin.Y, arrow.Transform.Position.Z);
-                arrowObj.Transform.Rotation = Quaternion.Identity;
+                var cam = MainCamera?.GameObject;
+                ArrowObj = Engine.Instantiate(Arrow, cam);
+                ArrowObj.Name = "Arrow";
+                ArrowObj.SetActive(true);
+                ArrowObj.Transform.Position = new Vector3(ThrowOrigin.X, ThrowOrigin.Y, Arrow.Transform.Position.Z);
+                ArrowObj.Transform.Rotation = Quaternion.Identity;
             }
         }
         else
         {
-            arrowObj.Transform.Position = new Vector3(throwOrigin.X, throwOrigin.Y, arrowObj.Transform.Position.Z);
+            ArrowObj.Transform.Position = new Vector3(ThrowOrigin.X, ThrowOrigin.Y, ArrowObj.Transform.Position.Z);
         }
 
-        var d = new Vector2(currPosition.X - throwOrigin.X, currPosition.Y - throwOrigin.Y);
-        _band.Stretch(mainCamera?.GameObject, throwOrigin, currPosition);
-        launchDistance = d.Length();
-        if (launchDistance >= maxPower) launchDistance = maxPower;
-        throwEnabled = launchDistance >= minPower;
-        pullDirection = d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.Zero;
-        launchDirection = -pullDirection;
+        var d = new Vector2(CurrPosition.X - ThrowOrigin.X, CurrPosition.Y - ThrowOrigin.Y);
+        _band.Stretch(MainCamera?.GameObject, ThrowOrigin, CurrPosition);
+        LaunchDistance = d.Length();
+        if (LaunchDistance >= MaxPower) LaunchDistance = MaxPower;
+        ThrowEnabled = LaunchDistance >= MinPower;
+        PullDirection = d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.Zero;
+        LaunchDirection = -PullDirection;
 
-        if (throwEnabled)
+        if (ThrowEnabled)
         {
-            showTrajectory();
-            if (arrowObj != null)
+            ShowTrajectory();
+            if (ArrowObj != null)
             {
                 var angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + 90f;
-                arrowObj.Transform.Rotation = Euler.ToQuaternion(new Vector3(0, 0, angle));
-                var line = arrowObj.Find("Line")?.GetComponent<SlicedSprite>();
-                if (line != null) line.Dimensions = new Vector2(line.Dimensions.X, launchDistance);
+                ArrowObj.Transform.Rotation = Euler.ToQuaternion(new Vector3(0, 0, angle));
+                var line = ArrowObj.Find("Line")?.GetComponent<SlicedSprite>();
+                if (line != null) line.Dimensions = new Vector2(line.Dimensions.X, LaunchDistance);
             }
         }
         else
         {
-            arrowObj?.Destroy();
-            arrowObj = null;
+            ArrowObj?.Destroy();
+            ArrowObj = null;
             ClearDots();
         }
     }
@@ -169,60 +169,60 @@ public sealed partial class Level
     public void EndedPhase(Vector3 position)
     {
         _band.Hide();
-        if (!throwing || !throwEnabled)
+        if (!Throwing || !ThrowEnabled)
         {
-            throwing = false;
-            throwEnabled = false;
+            Throwing = false;
+            ThrowEnabled = false;
             return;
         }
         if (Time.TimeScale <= 0f)
         {
             Log.Info("LTT: release while the game is paused; the throw is dropped.");
             CancelThrow();
-            throwEnabled = false;
+            ThrowEnabled = false;
             return;
         }
         _sound.PlaySound("flick");
-        arrowObj?.Destroy();
-        arrowObj = null;
-        var body = throwItem?.GetComponent<Rigidbody>();
+        ArrowObj?.Destroy();
+        ArrowObj = null;
+        var body = ThrowItem?.GetComponent<Rigidbody>();
         if (body != null)
         {
             body.IsKinematic = false;
-            var force = launchDirection * (launchDistance * launchMultiplier);
+            var force = LaunchDirection * (LaunchDistance * LaunchMultiplier);
             body.AddForce(new Vector3(force.X, force.Y, 0), ForceMode.Force);
         }
-        throwing = false;
-        throwEnabled = false;
+        Throwing = false;
+        ThrowEnabled = false;
         RestartIdleTimer();
-        flicks++;
-        totalFlicks++;
+        Flicks++;
+        TotalFlicks++;
         ClearDots();
     }
 
     public void CancelThrow()
     {
         _band.Hide();
-        if (!throwing) return;
-        var body = throwItem?.GetComponent<Rigidbody>();
+        if (!Throwing) return;
+        var body = ThrowItem?.GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = false;
-        throwing = false;
+        Throwing = false;
         ClearDots();
     }
 
     private void FlightPass()
     {
         var anyMoving = false;
-        for (var i = 0; i < throwItems.Count; i++)
+        for (var i = 0; i < ThrowItems.Count; i++)
         {
-            var item = throwItems[i].GameObject.Parent;
+            var item = ThrowItems[i].GameObject.Parent;
             var body = item?.GetComponent<Rigidbody>();
             if (item == null || body == null) continue;
             var v = body.Velocity;
-            var capsule = throwItems[i].GetComponent<CapsuleCollider>();
-            if (MathF.Abs(v.X) < REST_SPEED && MathF.Abs(v.Y) < REST_SPEED && MathF.Abs(v.Z) < REST_SPEED)
+            var capsule = ThrowItems[i].GetComponent<CapsuleCollider>();
+            if (MathF.Abs(v.X) < RestSpeed && MathF.Abs(v.Y) < RestSpeed && MathF.Abs(v.Z) < RestSpeed)
             {
-                if (body.Drag != 1f && (item != throwItem || !throwing)) _sound.PlaySound("lost_run");
+                if (body.Drag != 1f && (item != ThrowItem || !Throwing)) _sound.PlaySound("lost_run");
                 body.Drag = 1f;
                 body.AngularDrag = 1f;
                 body.IsKinematic = false;
@@ -231,8 +231,8 @@ public sealed partial class Level
                 SetKeepClear(item, true);
                 if (capsule != null)
                 {
-                    capsule.Radius = REST_RADIUS;
-                    capsule.Height = CAPSULE_HEIGHT;
+                    capsule.Radius = RestRadius;
+                    capsule.Height = CapsuleHeight;
                 }
             }
             else
@@ -243,16 +243,16 @@ public sealed partial class Level
                 SetKeepClear(item, false);
                 if (capsule != null)
                 {
-                    capsule.Radius = MOVING_RADIUS;
-                    capsule.Height = CAPSULE_HEIGHT;
+                    capsule.Radius = MovingRadius;
+                    capsule.Height = CapsuleHeight;
                 }
                 anyMoving = true;
             }
         }
         _anyFlying = anyMoving;
-        if (!anyMoving && flicks > 2)
+        if (!anyMoving && Flicks > 2)
         {
-            flicks = 0;
+            Flicks = 0;
             _sound.SayOneOf(KeepThrowingLines);
         }
     }

@@ -8,7 +8,7 @@ namespace ShapeQuest.Game.Treats;
 
 public sealed partial class Level
 {
-    public const string SCORE_CHECK = "checkScore";
+    public const string ScoreCheck = "checkScore";
 
     private static readonly string[] ThreeStarLines = ["kwip_line_96_a", "zorbo_line_96_b"];
     private static readonly string[] KeepGoingLines =
@@ -21,7 +21,7 @@ public sealed partial class Level
     public static int StarsForThrows(int throws) => throws < 2 ? 3 : throws <= 4 ? 2 : 1;
 
     // Food item obj is swallowed by the thrown item src, which now carries score + 1 pieces.
-    public void absorbItem(GameObject obj, GameObject src, int score)
+    public void AbsorbItem(GameObject obj, GameObject src, int score)
     {
         _sound.PlaySound(SwallowSound(score));
 
@@ -29,7 +29,7 @@ public sealed partial class Level
         var press = collision?.GetComponent<UIItem>();
         if (press != null)
         {
-            throwItems.Remove(press);
+            ThrowItems.Remove(press);
             press.OnDown -= HandleThrowDown;
             _downHandled.Remove(press);
         }
@@ -39,11 +39,11 @@ public sealed partial class Level
         obj.Find("Pickup")?.Destroy();
 
         obj.SetParent(src, keepWorldPose: false);
-        obj.Transform.LocalPosition = new Vector3(0, 0, layerOffset);
-        obj.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, 0, rotationOffset));
+        obj.Transform.LocalPosition = new Vector3(0, 0, LayerOffset);
+        obj.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, 0, RotationOffset));
         obj.Transform.LocalScale = Vector3.One;
-        layerOffset += 0.1f;
-        rotationOffset += 45f;
+        LayerOffset += 0.1f;
+        RotationOffset += 45f;
     }
 
     // The swallow sound for a thrown item that now carries score + 1 pieces: "Nfood" from the
@@ -51,13 +51,13 @@ public sealed partial class Level
     // long chain still sounds like a big swallow; the swallow itself completes as usual.
     public string SwallowSound(int score)
     {
-        if (foodAbsorbed.Length == 0) return "5food";
-        var index = Math.Clamp(score - 1, 0, foodAbsorbed.Length - 1);
-        return foodAbsorbed[index] + "food";
+        if (FoodAbsorbed.Length == 0) return "5food";
+        var index = Math.Clamp(score - 1, 0, FoodAbsorbed.Length - 1);
+        return FoodAbsorbed[index] + "food";
     }
 
     // Food item src, carrying score pieces, reached the goal goalObj.
-    public void scoreItem(int score, GameObject src, GameObject goalObj)
+    public void ScoreItem(int score, GameObject src, GameObject goalObj)
     {
         _sound.ChangeVolume("Food_to_critter", 0.5f);
         _sound.PlaySound("Food_to_critter");
@@ -69,38 +69,38 @@ public sealed partial class Level
             critter.DoAnimation(GoalCritterState.Chewing, 1, true, GoalCritterState.Chewing, 0.01f, 0.01f, false, 1);
         }
 
-        levelScore += score;
+        LevelScore += score;
         var press = src.Find("Collision")?.GetComponent<UIItem>();
         if (press != null)
         {
-            throwItems.Remove(press);
+            ThrowItems.Remove(press);
             press.OnDown -= HandleThrowDown;
             _downHandled.Remove(press);
         }
-        if (throwItem == src)
+        if (ThrowItem == src)
         {
-            throwing = false;
-            throwEnabled = false;
+            Throwing = false;
+            ThrowEnabled = false;
         }
         src.Destroy();
-        if (scoreValue != null) scoreValue.Text = levelScore + "/" + levelScoreReq;
+        if (ScoreValue != null) ScoreValue.Text = LevelScore + "/" + LevelScoreReq;
 
         StopAllRoutines();
-        StartRoutine(checkScore(), SCORE_CHECK);
+        StartRoutine(CheckScore(), ScoreCheck);
     }
 
-    public IEnumerator<object?> checkScore()
+    public IEnumerator<object?> CheckScore()
     {
-        if (levelScore >= levelScoreReq)
+        if (LevelScore >= LevelScoreReq)
         {
             StopRoutine(IdleRoutine);
-            if (pauseButton != null)
+            if (PauseButton != null)
             {
-                pauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
-                var visual = pauseButton.GameObject.GetComponentInChildren<UIButtonVisual>();
+                PauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
+                var visual = PauseButton.GameObject.GetComponentInChildren<UIButtonVisual>();
                 if (visual != null) visual.Enabled = false;
             }
-            var stars = StarsForThrows(totalFlicks);
+            var stars = StarsForThrows(TotalFlicks);
             yield return new WaitForSeconds(2f);
             if (stars == 3)
             {
@@ -111,8 +111,8 @@ public sealed partial class Level
             {
                 _sound.Say("zorbo_line_98_a");
             }
-            var critterName = Worlds.CritterNameOf(critterType);
-            if (_shell != null && _progress.levelIndex >= 4) _shell.minigameVictory = _progress.worldIndex;
+            var critterName = Worlds.CritterNameOf(CritterType);
+            if (_shell != null && _progress.LevelIndex >= 4) _shell.MinigameVictory = _progress.WorldIndex;
             LevelRecord.Complete(_progress);
             if (_shell == null)
             {
@@ -120,7 +120,7 @@ public sealed partial class Level
                 yield break;
             }
             _shell.ShowEndOverlay("LTT", critterName, stars, 0, 0, 1);
-            _shell.ShowEndFood(TreatsGame.ID, levelScoreReq);
+            _shell.ShowEndFood(TreatsGame.GameId, LevelScoreReq);
         }
         else
         {
@@ -138,8 +138,8 @@ public sealed partial class Level
     public void HandleFadeIn()
     {
         _shell?.RemoveFadeInListener(HandleFadeIn);
-        if (_progress.ltt_hasSeenHelp) return;
-        _progress.ltt_hasSeenHelp = true;
+        if (_progress.LttHasSeenHelp) return;
+        _progress.LttHasSeenHelp = true;
         _progress.SaveToStore();
         _shell?.ShowHelpOverlay();
     }
@@ -147,8 +147,8 @@ public sealed partial class Level
     public void HandleFadeIn2()
     {
         _shell?.RemoveFadeInListener(HandleFadeIn2);
-        if (_progress.ltt_hasSeenHelp2) return;
-        _progress.ltt_hasSeenHelp2 = true;
+        if (_progress.LttHasSeenHelp2) return;
+        _progress.LttHasSeenHelp2 = true;
         _progress.SaveToStore();
         _shell?.ShowHelpOverlay();
     }
@@ -190,10 +190,10 @@ public sealed partial class Level
     public void HandleDeviceBackButton()
     {
         // A level without food counts as not won, so the back key still leads out of it.
-        if (levelWon) return;
+        if (LevelWon) return;
         StopAllRoutines();
         _sound.StopVoiceOver();
-        if (pauseButton != null) pauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
+        if (PauseButton != null) PauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
         if (_shell == null)
         {
             Log.Error("LTT: no scene-flow controller; the back key cannot leave the level.");

@@ -9,9 +9,9 @@ public sealed partial class Level
 {
     private readonly List<GameObject> _foodScratch = new();
 
-    public void setWorld(int num)
+    public void SetWorld(int num)
     {
-        throwItems = new List<UIItem>();
+        ThrowItems = new List<UIItem>();
         var goal = Engine.Find("MiddleCenter/Rocks/Goal");
         if (goal != null)
         {
@@ -26,28 +26,28 @@ public sealed partial class Level
 
         if (num is >= 1 and <= 5)
         {
-            itemType = Worlds.Food[num - 1];
-            critterType = Worlds.CritterTypes[num - 1];
+            ItemType = Worlds.Food[num - 1];
+            CritterType = Worlds.CritterTypes[num - 1];
         }
 
         var food = FoodItems();
-        if (food.Count == 0) Log.Error("LTT: the level has no food tagged " + THROW_TAG + "; it cannot be won.");
+        if (food.Count == 0) Log.Error("LTT: the level has no food tagged " + ThrowTag + "; it cannot be won.");
         foreach (var item in food)
         {
             var sprite = item.GetComponent<Sprite>();
-            if (sprite != null && itemType != null) sprite.SpriteName = itemType;
+            if (sprite != null && ItemType != null) sprite.SpriteName = ItemType;
             item.Transform.Rotation = Euler.ToQuaternion(new Vector3(0, 0, Engine.Random.Next(0, 360)));
             var press = item.Find("Collision")?.GetComponent<UIItem>();
-            if (press != null) throwItems.Add(press);
+            if (press != null) ThrowItems.Add(press);
             else Log.Error("LTT: food \"" + item.Name + "\" has no Collision child with a UI item; it cannot be grabbed.");
-            levelScoreReq++;
+            LevelScoreReq++;
         }
         StartPulse();
 
         FindScoreLabels();
-        if (scoreValue != null) scoreValue.Text = levelScore + "/" + levelScoreReq;
-        scoreLabel?.GameObject.SetActive(false);
-        scoreValue?.GameObject.SetActive(false);
+        if (ScoreValue != null) ScoreValue.Text = LevelScore + "/" + LevelScoreReq;
+        ScoreLabel?.GameObject.SetActive(false);
+        ScoreValue?.GameObject.SetActive(false);
     }
 
     // Every live object tagged as food, in scene order (the list is reused).
@@ -63,7 +63,7 @@ public sealed partial class Level
     private static void CollectTagged(GameObject o, List<GameObject> into)
     {
         if (!o.IsAlive) return;
-        if (o.Tag == THROW_TAG && o.ActiveInHierarchy) into.Add(o);
+        if (o.Tag == ThrowTag && o.ActiveInHierarchy) into.Add(o);
         foreach (var c in o.Children) CollectTagged(c, into);
     }
 
@@ -75,14 +75,14 @@ public sealed partial class Level
             seq.Append(Tweens.Scale(item.Transform, new Vector3(1.2f, 1.2f, 1f), 0.5f).SetEase(Ease.OutSine));
             seq.Append(Tweens.Scale(item.Transform, Vector3.One, 0.5f).SetEase(Ease.InSine));
             seq.SetLoops(-1);
-            seqs.Add(seq);
+            Seqs.Add(seq);
         }
     }
 
     public void StopPulse()
     {
-        foreach (var seq in seqs) seq.Kill(false);
-        seqs.Clear();
+        foreach (var seq in Seqs) seq.Kill(false);
+        Seqs.Clear();
         foreach (var item in FoodItems()) item.Transform.LocalScale = Vector3.One;
     }
 }

@@ -7,11 +7,11 @@ namespace ShapeQuest.Game.Treats;
 
 public sealed partial class Level
 {
-    public const float PREVIEW_RADIUS = 20f;
-    public const float DOT_SPACING = 32f;
+    public const float PreviewRadius = 20f;
+    public const float DotSpacing = 32f;
 
     // A preview never has more bends than this, however the walls are arranged.
-    public const int MAX_PREVIEW_SEGMENTS = 32;
+    public const int MaxPreviewSegments = 32;
 
     // The next sweep after a bounce starts this far off the surface, so that it does not meet
     // the surface it has just left.
@@ -22,20 +22,20 @@ public sealed partial class Level
     // The previewed path is that of the food's centre: the sphere the preview sweeps has the
     // radius of the food's solid body, so the corners of the line are where the food's centre
     // turns at a bounce (one radius off the wall), which is where the food really turns.
-    public void showTrajectory()
+    public void ShowTrajectory()
     {
         _linePoints.Clear();
-        linePoints = _linePoints;
-        var pos = new Vector3(throwOrigin.X, throwOrigin.Y, 0);
+        LinePoints = _linePoints;
+        var pos = new Vector3(ThrowOrigin.X, ThrowOrigin.Y, 0);
         _linePoints.Add(new Vector2(pos.X, pos.Y));
-        var dir = new Vector3(launchDirection.X, launchDirection.Y, 0);
-        var remaining = launchDistance * lineMultiplier;
+        var dir = new Vector3(LaunchDirection.X, LaunchDirection.Y, 0);
+        var remaining = LaunchDistance * LineMultiplier;
         var physics = Engine.Physics();
         var segments = 0;
         while (remaining > 0 && dir.LengthSquared() > 0)
         {
-            if (++segments > MAX_PREVIEW_SEGMENTS) break;
-            if (!physics.SphereCast(pos, PREVIEW_RADIUS, dir, remaining, throwingMask, out var hit, includeTriggers: false))
+            if (++segments > MaxPreviewSegments) break;
+            if (!physics.SphereCast(pos, PreviewRadius, dir, remaining, ThrowingMask, out var hit, includeTriggers: false))
             {
                 var end = pos + dir * remaining;
                 _linePoints.Add(new Vector2(end.X, end.Y));
@@ -51,30 +51,30 @@ public sealed partial class Level
             pos = centre + n * BounceLift;
             if (hit.Collider?.Name == "Goal") remaining = 0;
         }
-        drawTrajectory();
+        DrawTrajectory();
     }
 
-    public void drawTrajectory()
+    public void DrawTrajectory()
     {
         ReturnDots();
-        if (linePoints == null || linePoints.Count == 0) return;
-        var prev = linePoints[0];
-        for (var k = 0; k < linePoints.Count; k++)
+        if (LinePoints == null || LinePoints.Count == 0) return;
+        var prev = LinePoints[0];
+        for (var k = 0; k < LinePoints.Count; k++)
         {
-            var p = linePoints[k];
+            var p = LinePoints[k];
             var d = Vector2.Distance(prev, p);
             if (d > 0)
             {
                 var u = (p - prev) / d;
-                for (var f = DOT_SPACING; f < d; f += DOT_SPACING) PlaceDot(prev + u * f);
+                for (var f = DotSpacing; f < d; f += DotSpacing) PlaceDot(prev + u * f);
             }
             PlaceDot(p);
             prev = p;
         }
-        var count = trajDots.Count;
+        var count = TrajDots.Count;
         for (var i = 0; i < count; i++)
         {
-            var sprite = trajDots[i].GetComponent<Sprite>();
+            var sprite = TrajDots[i].GetComponent<Sprite>();
             if (sprite == null) continue;
             var c = sprite.Color;
             sprite.Color = new Color(c.R, c.G, c.B, (count - i) / (float)count);
@@ -83,16 +83,16 @@ public sealed partial class Level
 
     private void PlaceDot(Vector2 at)
     {
-        if (pool == null) return;
-        var dot = pool.Spawn(ballName, mainCamera?.GameObject, new Vector3(at.X, at.Y, -1f));
-        if (dot != null) trajDots.Add(dot);
+        if (Pool == null) return;
+        var dot = Pool.Spawn(BallName, MainCamera?.GameObject, new Vector3(at.X, at.Y, -1f));
+        if (dot != null) TrajDots.Add(dot);
     }
 
     private void ReturnDots()
     {
-        if (pool != null)
-            for (var i = 0; i < trajDots.Count; i++) pool.Despawn(trajDots[i]);
-        trajDots.Clear();
+        if (Pool != null)
+            for (var i = 0; i < TrajDots.Count; i++) Pool.Despawn(TrajDots[i]);
+        TrajDots.Clear();
     }
 
     private void ClearDots()

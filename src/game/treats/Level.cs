@@ -14,47 +14,47 @@ namespace ShapeQuest.Game.Treats;
 // throwing (.Aiming, .Trajectory). The playfield is the 2D camera's plane, one unit a pixel.
 public sealed partial class Level : Component
 {
-    public const string THROW_TAG = "LTT_Throw";
+    public const string ThrowTag = "LTT_Throw";
 
-    public string ballName = "TrajectoryBall";
-    public int throwingMask;
-    public GameObject? throwItem;
-    public List<UIItem> throwItems = new();
-    public UIItem? pauseButton;
-    public float layerOffset = 0.1f;
-    public float rotationOffset = 45f;
-    public int[] foodAbsorbed = [];
-    public Vector3 throwOrigin;
-    public int flicks;
-    public int totalFlicks;
-    public string? itemType;
-    public string? critterType;
-    public float lineMultiplier = 11f;
-    public float launchMultiplier = 2f;
-    public float minPower = 30f;
-    public float maxPower = 150f;
-    public bool throwing;
-    public float launchDistance;
-    public Vector2 launchDirection;
-    public Vector2 pullDirection;
-    public Vector3 currPosition = new(-1, -1, -1);
-    public bool throwEnabled;
-    public List<GameObject> trajDots = new();
-    public List<Vector2>? linePoints;
-    public int levelScore;
-    public int levelScoreReq;
-    public bool levelInit;
-    public GameObject? arrow;
-    public GameObject? arrowObj;
-    public TextLabel? scoreLabel;
-    public TextLabel? scoreValue;
-    public List<ShapeQuest.Platform.Tweening.Tween> seqs = new();
-    public int lastCount;
-    public float dragHelp = 3f;
+    public string BallName = "TrajectoryBall";
+    public int ThrowingMask;
+    public GameObject? ThrowItem;
+    public List<UIItem> ThrowItems = new();
+    public UIItem? PauseButton;
+    public float LayerOffset = 0.1f;
+    public float RotationOffset = 45f;
+    public int[] FoodAbsorbed = [];
+    public Vector3 ThrowOrigin;
+    public int Flicks;
+    public int TotalFlicks;
+    public string? ItemType;
+    public string? CritterType;
+    public float LineMultiplier = 11f;
+    public float LaunchMultiplier = 2f;
+    public float MinPower = 30f;
+    public float MaxPower = 150f;
+    public bool Throwing;
+    public float LaunchDistance;
+    public Vector2 LaunchDirection;
+    public Vector2 PullDirection;
+    public Vector3 CurrPosition = new(-1, -1, -1);
+    public bool ThrowEnabled;
+    public List<GameObject> TrajDots = new();
+    public List<Vector2>? LinePoints;
+    public int LevelScore;
+    public int LevelScoreReq;
+    public bool LevelInit;
+    public GameObject? Arrow;
+    public GameObject? ArrowObj;
+    public TextLabel? ScoreLabel;
+    public TextLabel? ScoreValue;
+    public List<ShapeQuest.Platform.Tweening.Tween> Seqs = new();
+    public int LastCount;
+    public float DragHelp = 3f;
 
     // Scene-set collaborators: the camera that converts the pointer, the pool of the dots.
-    public Camera2D? mainCamera;
-    public ObjectPool? pool;
+    public Camera2D? MainCamera;
+    public ObjectPool? Pool;
 
     private const string IdleRoutine = "idleTimer";
 
@@ -65,7 +65,7 @@ public sealed partial class Level : Component
     private readonly List<UIItem> _downHandled = new();
 
     // Set once the winning score check has begun: the back key and pause no longer act.
-    public bool levelWon => levelScore >= levelScoreReq && levelScoreReq > 0;
+    public bool LevelWon => LevelScore >= LevelScoreReq && LevelScoreReq > 0;
 
     protected override void Awake()
     {
@@ -77,10 +77,10 @@ public sealed partial class Level : Component
     protected override void OnEnable()
     {
         _shell = SceneFlow.Find(Engine);
-        if (pauseButton != null) pauseButton.OnClick += HandlePauseButtonOnClickUIItem;
+        if (PauseButton != null) PauseButton.OnClick += HandlePauseButtonOnClickUIItem;
         _shell?.AddPauseHiddenListener(HandlePauseHideComplete);
-        initObjects();
-        foreach (var item in throwItems)
+        InitObjects();
+        foreach (var item in ThrowItems)
         {
             item.OnDown += HandleThrowDown;
             _downHandled.Add(item);
@@ -94,7 +94,7 @@ public sealed partial class Level : Component
         StopPulse();
         if (!_handlersAdded) return;
         _handlersAdded = false;
-        if (pauseButton != null) pauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
+        if (PauseButton != null) PauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
         _shell?.RemovePauseHiddenListener(HandlePauseHideComplete);
         _shell?.RemovePauseHomeClick(HandlePauseHomeButton);
         _shell?.RemovePauseRestartClick(HandlePauseRestartButton);
@@ -108,30 +108,30 @@ public sealed partial class Level : Component
     protected override void Start()
     {
         Log.Info("LTT_START");
-        var world = _progress.worldIndex;
+        var world = _progress.WorldIndex;
         if (world is < 0 or > 4)
         {
             Log.Error("LTT: world index " + world + " is outside 0..4; using " + Math.Clamp(world, 0, 4) + " for the swallow sounds.");
             world = Math.Clamp(world, 0, 4);
         }
-        foodAbsorbed = new int[world + 1];
-        for (var i = 0; i < foodAbsorbed.Length; i++) foodAbsorbed[i] = 5 - world + i;
+        FoodAbsorbed = new int[world + 1];
+        for (var i = 0; i < FoodAbsorbed.Length; i++) FoodAbsorbed[i] = 5 - world + i;
 
-        _sound.XFadeMusic(TreatsGame.LevelTrack(_progress.levelIndex), false, this);
+        _sound.XFadeMusic(TreatsGame.LevelTrack(_progress.LevelIndex), false, this);
 
         LevelRecord.MarkPlayed(_progress);
         FindScoreLabels();
-        flicks = totalFlicks = 0;
+        Flicks = TotalFlicks = 0;
 
         _shell = SceneFlow.Find(Engine);
         if (_shell != null)
         {
-            if (_progress.worldIndex == 0 && _progress.levelIndex == 0 && !_progress.ltt_hasSeenHelp)
+            if (_progress.WorldIndex == 0 && _progress.LevelIndex == 0 && !_progress.LttHasSeenHelp)
             {
                 _shell.SetupHelp("LTT", true, false);
                 _shell.AddFadeInListener(HandleFadeIn);
             }
-            else if (_progress.worldIndex == 1 && _progress.levelIndex == 0 && !_progress.ltt_hasSeenHelp2)
+            else if (_progress.WorldIndex == 1 && _progress.LevelIndex == 0 && !_progress.LttHasSeenHelp2)
             {
                 _shell.SetupHelp("LTT", true, false);
                 _shell.AddFadeInListener(HandleFadeIn2);
@@ -141,7 +141,7 @@ public sealed partial class Level : Component
                 RestartIdleTimer();
             }
         }
-        initObjects();
+        InitObjects();
         MoveWallsBack(Engine.Find("MiddleCenter"));
     }
 
@@ -161,21 +161,21 @@ public sealed partial class Level : Component
         }
     }
 
-    public void initObjects()
+    public void InitObjects()
     {
-        if (levelInit) return;
-        levelInit = true;
+        if (LevelInit) return;
+        LevelInit = true;
         var name = Engine.Scenes.ActiveName ?? "";
         var num = name.Length > 4 && char.IsDigit(name[4]) ? name[4] - '0' : -1;
         if (num < 0) Log.Error("LTT: scene \"" + name + "\" carries no world digit at index 4; the world's food and critter stay unset.");
-        setWorld(num);
+        SetWorld(num);
     }
 
     private void FindScoreLabels()
     {
         var score = Engine.Find("UpperRight/score", activeOnly: false) ?? FindDeepFromRoots("score");
-        scoreLabel = score?.Find("scoreLabel")?.GetComponent<TextLabel>() ?? scoreLabel;
-        scoreValue = score?.Find("scoreValue")?.GetComponent<TextLabel>() ?? scoreValue;
+        ScoreLabel = score?.Find("scoreLabel")?.GetComponent<TextLabel>() ?? ScoreLabel;
+        ScoreValue = score?.Find("scoreValue")?.GetComponent<TextLabel>() ?? ScoreValue;
     }
 
     private GameObject? FindDeepFromRoots(string name)
@@ -192,18 +192,18 @@ public sealed partial class Level : Component
     private void RestartIdleTimer()
     {
         StopRoutine(IdleRoutine);
-        StartRoutine(idleTimer(), IdleRoutine);
+        StartRoutine(IdleTimer(), IdleRoutine);
     }
 
     // 15 s of the child doing nothing: aiming or a treat in flight starts the wait again, so the
     // prompt never interrupts a throw.
-    public IEnumerator<object?> idleTimer()
+    public IEnumerator<object?> IdleTimer()
     {
         var idle = 0f;
         while (idle < IdleSeconds)
         {
             yield return null;
-            idle = throwing || _anyFlying ? 0f : idle + Time.DeltaTime;
+            idle = Throwing || _anyFlying ? 0f : idle + Time.DeltaTime;
         }
         _sound.Say("kwip_line_98");
     }

@@ -10,9 +10,9 @@ public static class LevelRecord
     // Start of a level: the current world and level have been played (saved).
     public static void MarkPlayed(GameData data)
     {
-        CurrentWorld(data).hasBeenPlayed = true;
+        CurrentWorld(data).HasBeenPlayed = true;
         var level = CurrentLevel(data);
-        level.hasBeenPlayed = true;
+        level.HasBeenPlayed = true;
         level.SaveToStore(true);
     }
 
@@ -20,16 +20,16 @@ public static class LevelRecord
     public static void Complete(GameData data)
     {
         var level = CurrentLevel(data);
-        level.hasBeenPlayed = true;
+        level.HasBeenPlayed = true;
         level.CompleteLevel(1, true);
     }
 
     private static WorldData CurrentWorld(GameData data) =>
-        data.lttWorlds[Math.Clamp(data.worldIndex, 0, data.lttWorlds.Length - 1)];
+        data.LttWorlds[Math.Clamp(data.WorldIndex, 0, data.LttWorlds.Length - 1)];
 
     private static LevelData CurrentLevel(GameData data)
     {
-        var levels = CurrentWorld(data).levels;
-        return levels[Math.Clamp(data.levelIndex, 0, levels.Length - 1)];
+        var levels = CurrentWorld(data).Levels;
+        return levels[Math.Clamp(data.LevelIndex, 0, levels.Length - 1)];
     }
 }

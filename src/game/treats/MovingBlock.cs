@@ -9,40 +9,40 @@ public sealed class MovingBlock : Component
 {
     private const float Same = 0.00001f;
 
-    public float movementX;
-    public float movementY;
-    public float maxMovementX;
-    public float maxMovementY;
-    public Vector3 destPosition;
-    public Vector3 initialPosition;
-    public float i;
-    public float rate;
-    public float legTime = 1f;
-    public bool movingToDest = true;
+    public float MovementX;
+    public float MovementY;
+    public float MaxMovementX;
+    public float MaxMovementY;
+    public Vector3 DestPosition;
+    public Vector3 InitialPosition;
+    public float I;
+    public float Rate;
+    public float LegTime = 1f;
+    public bool MovingToDest = true;
 
     protected override void Start()
     {
-        initialPosition = Transform.Position;
-        maxMovementX = initialPosition.X + movementX;
-        maxMovementY = initialPosition.Y + movementY;
-        destPosition = new Vector3(maxMovementX, maxMovementY, initialPosition.Z);
+        InitialPosition = Transform.Position;
+        MaxMovementX = InitialPosition.X + MovementX;
+        MaxMovementY = InitialPosition.Y + MovementY;
+        DestPosition = new Vector3(MaxMovementX, MaxMovementY, InitialPosition.Z);
     }
 
     protected override void Update()
     {
-        if (movingToDest) MoveObject(Transform, initialPosition, destPosition, legTime);
-        else MoveObject(Transform, destPosition, initialPosition, legTime);
+        if (MovingToDest) MoveObject(Transform, InitialPosition, DestPosition, LegTime);
+        else MoveObject(Transform, DestPosition, InitialPosition, LegTime);
 
         var p = Transform.Position;
-        if (Vector3.Distance(p, initialPosition) < Same)
+        if (Vector3.Distance(p, InitialPosition) < Same)
         {
-            i = 0;
-            movingToDest = true;
+            I = 0;
+            MovingToDest = true;
         }
-        else if (Vector3.Distance(p, destPosition) < Same)
+        else if (Vector3.Distance(p, DestPosition) < Same)
         {
-            i = 0;
-            movingToDest = false;
+            I = 0;
+            MovingToDest = false;
         }
     }
 
@@ -53,11 +53,11 @@ public sealed class MovingBlock : Component
             // A leg of no length of time would divide by zero: the block stays put.
             return;
         }
-        rate = 1f / seconds;
-        if (i < 1f)
+        Rate = 1f / seconds;
+        if (I < 1f)
         {
-            i += Time.DeltaTime * rate;
-            thisTransform.Position = Vector3.Lerp(startPos, endPos, Math.Clamp(i, 0f, 1f));
+            I += Time.DeltaTime * Rate;
+            thisTransform.Position = Vector3.Lerp(startPos, endPos, Math.Clamp(I, 0f, 1f));
         }
     }
 }

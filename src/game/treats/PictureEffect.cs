@@ -9,15 +9,15 @@ namespace ShapeQuest.Game.Treats;
 // removes itself. Templates stay inactive in the scene; copies run once.
 public sealed class PictureEffect : Component
 {
-    public float seconds = 0.35f;
-    public float growTo = 1.6f;
+    public float Seconds = 0.35f;
+    public float GrowTo = 1.6f;
 
     protected override void Start()
     {
         var sprite = GetComponent<Sprite>();
         var s = Transform.LocalScale;
-        Tweens.Scale(Transform, new Vector3(s.X * growTo, s.Y * growTo, 1f), seconds).SetEase(Ease.OutQuad);
-        if (sprite != null) Tweens.Color(sprite, sprite.Color.WithAlpha(0f), seconds).SetEase(Ease.InQuad);
-        GameObject.Destroy(seconds);
+        Tweens.Scale(Transform, new Vector3(s.X * GrowTo, s.Y * GrowTo, 1f), Seconds).SetEase(Ease.OutQuad);
+        if (sprite != null) Tweens.Color(sprite, sprite.Color.WithAlpha(0f), Seconds).SetEase(Ease.InQuad);
+        GameObject.Destroy(Seconds);
     }
 }

@@ -12,36 +12,36 @@ namespace ShapeQuest.Game.Treats;
 // with food: one item swallows another through their pickup triggers instead.
 public static class ThrowPhysics
 {
-    public const int FOOD_LAYER = 8;
-    public const int PICKUP_LAYER = 9;
-    public const int TOUCH_LAYER = 10;
+    public const int FoodLayer = 8;
+    public const int PickupLayer = 9;
+    public const int TouchLayer = 10;
 
     // Solid body of a food item; the preview sweeps a sphere of the same radius.
-    public const float FOOD_RADIUS = 20f;
-    public const float PICKUP_RADIUS = 40f;
+    public const float FoodRadius = 20f;
+    public const float PickupRadius = 40f;
 
     // A full pull (150 x 2 = 300 force) gives 1500 units a second; the least (30) 300.
-    public const float FOOD_MASS = 1f / 300f;
+    public const float FoodMass = 1f / 300f;
 
-    public const int SUBSTEPS = 4;
+    public const int Substeps = 4;
 
     // Walls, rocks, blocks and the goal: what the preview and the ray test see.
-    public const int SOLID_MASK = 1 << 0;
+    public const int SolidMask = 1 << 0;
 
     public static void Configure(Engine engine)
     {
-        engine.Layers.Define(FOOD_LAYER, "LTT_Food");
-        engine.Layers.Define(PICKUP_LAYER, "LTT_Pickup");
-        engine.Layers.Define(TOUCH_LAYER, "LTT_Touch");
+        engine.Layers.Define(FoodLayer, "LTT_Food");
+        engine.Layers.Define(PickupLayer, "LTT_Pickup");
+        engine.Layers.Define(TouchLayer, "LTT_Touch");
         var world = engine.Physics();
         world.Gravity = Vector3.Zero;
-        world.SubstepCount = SUBSTEPS;
-        world.IgnoreLayerCollision(FOOD_LAYER, FOOD_LAYER, true);
-        world.IgnoreLayerCollision(FOOD_LAYER, PICKUP_LAYER, true);
-        for (var l = 0; l < 32; l++) world.IgnoreLayerCollision(TOUCH_LAYER, l, true);
+        world.SubstepCount = Substeps;
+        world.IgnoreLayerCollision(FoodLayer, FoodLayer, true);
+        world.IgnoreLayerCollision(FoodLayer, PickupLayer, true);
+        for (var l = 0; l < 32; l++) world.IgnoreLayerCollision(TouchLayer, l, true);
         // Pickups meet each other and the goal; walls and rocks they meet do nothing.
-        world.IgnoreLayerCollision(PICKUP_LAYER, PICKUP_LAYER, false);
-        world.IgnoreLayerCollision(PICKUP_LAYER, 0, false);
+        world.IgnoreLayerCollision(PickupLayer, PickupLayer, false);
+        world.IgnoreLayerCollision(PickupLayer, 0, false);
     }
 
     // Shared by every surface of the field.

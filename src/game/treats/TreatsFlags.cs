@@ -6,23 +6,23 @@ namespace ShapeQuest.Game.Treats;
 // 1 and of world 2, where walls come in.
 public static class TreatsFlags
 {
-    public const string KEY_HAS_SEEN_HELP = TreatsGame.ID + "_HasSeenHelp";
-    public const string KEY_HAS_SEEN_HELP_2 = TreatsGame.ID + "_HasSeenHelp2";
+    public const string KeyHasSeenHelp = TreatsGame.GameId + "_HasSeenHelp";
+    public const string KeyHasSeenHelp2 = TreatsGame.GameId + "_HasSeenHelp2";
 
     extension(GameData data)
     {
-        public bool ltt_hasSeenHelp
+        public bool LttHasSeenHelp
         {
-            get => data.GetFlag(KEY_HAS_SEEN_HELP);
-            set => data.SetFlag(KEY_HAS_SEEN_HELP, value);
+            get => data.GetFlag(KeyHasSeenHelp);
+            set => data.SetFlag(KeyHasSeenHelp, value);
         }
 
-        public bool ltt_hasSeenHelp2
+        public bool LttHasSeenHelp2
         {
-            get => data.GetFlag(KEY_HAS_SEEN_HELP_2);
-            set => data.SetFlag(KEY_HAS_SEEN_HELP_2, value);
+            get => data.GetFlag(KeyHasSeenHelp2);
+            set => data.SetFlag(KeyHasSeenHelp2, value);
         }
 
-        public WorldData[] lttWorlds => data.WorldsOf(TreatsGame.ID);
+        public WorldData[] LttWorlds => data.WorldsOf(TreatsGame.GameId);
     }
 }

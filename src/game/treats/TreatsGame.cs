@@ -14,18 +14,18 @@ namespace ShapeQuest.Game.Treats;
 // is complete once its last level has been reached.
 public sealed class TreatsGame : IMiniGame
 {
-    public const string ID = "LTT";
-    public const string WORLD_SELECT = ID + "_WorldSelect";
+    public const string GameId = "LTT";
+    public const string WorldSelect = GameId + "_WorldSelect";
 
-    public string Id => ID;
+    public string Id => GameId;
     public string DisplayName => "Lob the Treats";
     public int WorldCount => LevelCatalog.All.Max(l => l.World);
     public int LevelsPerWorld => LevelCatalog.All.Max(l => l.Level);
     public string TitleButton => "LobTheTreatsButton";
     public string TitlePicture => "title_button_ltt";
     public string HowToPlay => "Press on a treat, pull back and let go. Bounce it off the walls and feed the hungry critter!";
-    public string WorldSelectMusic => MusicChoice.MINI_SELECT;
-    public IReadOnlyList<string> SaveFlags => [TreatsFlags.KEY_HAS_SEEN_HELP, TreatsFlags.KEY_HAS_SEEN_HELP_2];
+    public string WorldSelectMusic => MusicChoice.MiniSelect;
+    public IReadOnlyList<string> SaveFlags => [TreatsFlags.KeyHasSeenHelp, TreatsFlags.KeyHasSeenHelp2];
 
     public HelpPages Help { get; } = new(
     [
@@ -38,7 +38,7 @@ public sealed class TreatsGame : IMiniGame
 
     public static void RegisterScenes(Engine engine)
     {
-        engine.Scenes.Register(WORLD_SELECT, e => WorldSelectBuilder.Build(e));
+        engine.Scenes.Register(WorldSelect, e => WorldSelectBuilder.Build(e));
         foreach (var level in LevelCatalog.All)
         {
             var design = level;
@@ -46,7 +46,7 @@ public sealed class TreatsGame : IMiniGame
         }
     }
 
-    public GameEntry Entry(GameData data) => new("zorbo_line_2", WORLD_SELECT);
+    public GameEntry Entry(GameData data) => new("zorbo_line_2", WorldSelect);
 
     public string? LevelMusic(int worldIndex, int levelIndex) => LevelTrack(levelIndex);
 
@@ -58,7 +58,7 @@ public sealed class TreatsGame : IMiniGame
     {
         if (overrideCopy) return Help.Sets[2];
         var data = GameData.Of(engine);
-        return data.worldIndex == 1 && data.levelIndex == 0 ? Help.Sets[1] : Help.Sets[0];
+        return data.WorldIndex == 1 && data.LevelIndex == 0 ? Help.Sets[1] : Help.Sets[0];
     }
 
     public bool HelpFromPauseHasOwnSet => true;
@@ -79,20 +79,20 @@ public sealed class TreatsGame : IMiniGame
         if (holder == null) return;
         for (var i = 1; i <= EndOverlay.FoodCount; i++) holder.Find("food" + i)?.SetActive(i == amount);
         if (holder.Find("food" + amount) is not { } shown) return;
-        var treat = Worlds.FoodOf(GameData.Of(section.Engine).worldIndex);
+        var treat = Worlds.FoodOf(GameData.Of(section.Engine).WorldIndex);
         foreach (var piece in shown.Children)
             if (piece.GetComponent<ShapeQuest.Platform.UI.Sprite>() is { } sprite) sprite.SpriteName = treat;
     }
 
     public void CheckEndResultUnlock(Engine engine, GameData data)
     {
-        if (data.levelIndex == data.currentWorld.levels.Length - 1) data.currentWorld.CompleteAllLevels(true);
+        if (data.LevelIndex == data.CurrentWorld.Levels.Length - 1) data.CurrentWorld.CompleteAllLevels(true);
     }
 
     public bool Continue(Component from, GameData data, ISceneFlow shell)
     {
         if (IMiniGame.NextLevel(this, data, shell)) return true;
-        data.currentWorld.CompleteAllLevels(true);
+        data.CurrentWorld.CompleteAllLevels(true);
         return false;
     }
 
@@ -108,7 +108,7 @@ public sealed class TreatsGame : IMiniGame
             if (level.Solution.Length > 0 && Solver.Play(level, level.Solution, out _)) continue;
             failed.Add(level.SceneName);
         }
-        output.WriteLine($"{ID}          {LevelCatalog.All.Count} levels replayed in {watch.Elapsed.TotalSeconds:0.0} s  {(failed.Count == 0 ? "ok" : "not won by the stored solution: " + string.Join(", ", failed))}");
+        output.WriteLine($"{GameId}          {LevelCatalog.All.Count} levels replayed in {watch.Elapsed.TotalSeconds:0.0} s  {(failed.Count == 0 ? "ok" : "not won by the stored solution: " + string.Join(", ", failed))}");
         return failed.Count;
     }
 }

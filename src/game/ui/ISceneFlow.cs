@@ -9,13 +9,13 @@ namespace ShapeQuest.Game.Ui;
 // Find it with SceneFlow.Of (or SceneFlow.Find where running without one is allowed).
 public interface ISceneFlow
 {
-    float faderTime { get; }
-    string? oldSceneName { get; }
-    bool muteMusic { get; }
+    float FaderTime { get; }
+    string? OldSceneName { get; }
+    bool MuteMusic { get; }
 
     // The world whose last level was just won (the title's critter jumps for it), or -1.
-    int minigameVictory { get; set; }
-    string afterVideoScene { get; set; }
+    int MinigameVictory { get; set; }
+    string AfterVideoScene { get; set; }
 
     // The one way to change scene: fade to black after delay, load, fade back in. Listeners
     // hear when the new scene has faded in; a listener removes itself when it no longer cares.
@@ -30,9 +30,9 @@ public interface ISceneFlow
     // False while a fade runs, and while a dim behind an overlay has not completed.
     bool ShouldAllowDeviceBackButton();
 
-    IUIOverlay? helpOverlay { get; }
-    IUIOverlay? pauseOverlay { get; }
-    IUIOverlay? endOverlay { get; }
+    IUIOverlay? HelpOverlay { get; }
+    IUIOverlay? PauseOverlay { get; }
+    IUIOverlay? EndOverlay { get; }
 
     // Hands a screen's copies of the shared overlays over; the first of each kind is kept.
     void AdoptOverlays(IUIOverlay? help, IUIOverlay? pause, IUIOverlay? end);

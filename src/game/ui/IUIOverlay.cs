@@ -9,7 +9,7 @@ public interface IUIOverlay
     GameObject GameObject { get; }
 
     // True once the panel has finished sliding in.
-    bool showing { get; }
+    bool Showing { get; }
 
     void Show(bool animated, string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier);
 

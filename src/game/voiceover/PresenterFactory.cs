@@ -23,21 +23,21 @@ public static class PresenterFactory
         if (!isKwip && !string.Equals(name, Zorbo, StringComparison.OrdinalIgnoreCase))
             engine.Log.Error("PresenterFactory: unknown presenter \"" + name + "\"; making Zorbo.");
         var root = parent?.CreateChild(isKwip ? Kwip : Zorbo) ?? engine.CreateObject(isKwip ? Kwip : Zorbo);
-        root.Tag = AnimatedCharacter.TAG;
+        root.Tag = AnimatedCharacter.Tag;
         root.Transform.LocalPosition = localPosition;
         root.Transform.LocalScale = new Vector3(scale, scale, 1);
 
         var spriteObject = root.CreateChild("Sprite");
         var frames = spriteObject.AddComponent(new FrameSprite { Prefix = isKwip ? "kwip_talk_" : "zorbo_talk_" });
         spriteObject.AddComponent(new AudioSource { Group = AudioGroup.Voice });
-        spriteObject.AddComponent(new VoiceoverAnimation { animatedSprite = frames });
-        spriteObject.AddComponent(new SpeakerMouth { speakerPrefix = isKwip ? "kwip_line_" : "zorbo_line_" });
+        spriteObject.AddComponent(new VoiceoverAnimation { AnimatedSprite = frames });
+        spriteObject.AddComponent(new SpeakerMouth { SpeakerPrefix = isKwip ? "kwip_line_" : "zorbo_line_" });
 
         var animator = new ClipAnimator { PlayAutomatically = true, DefaultClip = IdleClip };
         animator.AddClip(Idle(isKwip));
         foreach (var line in LinesOf(engine, isKwip ? "kwip_line_" : "zorbo_line_")) animator.AddClip(Hop(line));
         root.AddComponent(animator);
-        root.AddComponent(new AnimatedCharacter { characterLegacyAnimation = animator, idleAnimationName = IdleClip });
+        root.AddComponent(new AnimatedCharacter { CharacterLegacyAnimation = animator, IdleAnimationName = IdleClip });
         return root;
     }
 
@@ -65,7 +65,7 @@ public static class PresenterFactory
     private static IEnumerable<string> LinesOf(Engine engine, string prefix)
     {
         var any = false;
-        foreach (var name in SoundManager.Of(engine)?.vo ?? [])
+        foreach (var name in SoundManager.Of(engine)?.Vo ?? [])
         {
             if (!name.StartsWith(prefix, StringComparison.Ordinal)) continue;
             any = true;

@@ -13,7 +13,7 @@ public sealed class SpeakerMouth : Component
     private static readonly int[] Pattern = [1, 3, 5, 2, 0, 4, 6, 1, 8, 3, 0, 2, 5, 1];
     private const float ChangesPerSecond = 8f;
 
-    public string speakerPrefix = "";
+    public string SpeakerPrefix = "";
     private IFrameTarget? _target;
     private VoiceoverAnimation? _lipSync;
     private bool _wasTalking;
@@ -27,9 +27,9 @@ public sealed class SpeakerMouth : Component
     protected override void LateUpdate()
     {
         if (_target == null || _lipSync is { IsFollowing: true }) return;
-        var line = SoundManager.Of(Engine)?.currentVoiceOver;
+        var line = SoundManager.Of(Engine)?.CurrentVoiceOver;
         var talking = line is { IsDestroyed: false, IsPlaying: true, IsDelayed: false } && line.Clip != null
-            && speakerPrefix.Length > 0 && line.Clip.Name.StartsWith(speakerPrefix, StringComparison.Ordinal)
+            && SpeakerPrefix.Length > 0 && line.Clip.Name.StartsWith(SpeakerPrefix, StringComparison.Ordinal)
             && line.Time < line.Clip.Length - 0.08f;
         if (talking)
         {

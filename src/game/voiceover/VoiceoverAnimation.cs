@@ -16,11 +16,11 @@ namespace ShapeQuest.Game.Voiceover;
 // played, paused or stopped only by whoever started it.
 public sealed class VoiceoverAnimation : Component
 {
-    public FrameSprite? animatedSprite;
-    public IFrameTarget? spriteAnimator;
-    public float[] times = [];
-    public int[] keys = [];
-    public string voName = "";
+    public FrameSprite? AnimatedSprite;
+    public IFrameTarget? SpriteAnimator;
+    public float[] Times = [];
+    public int[] Keys = [];
+    public string VoName = "";
 
     private AudioSource? _source;
 
@@ -31,11 +31,11 @@ public sealed class VoiceoverAnimation : Component
 
     protected override void Awake()
     {
-        animatedSprite ??= GetComponentInChildren<FrameSprite>(true);
-        if (spriteAnimator == null)
+        AnimatedSprite ??= GetComponentInChildren<FrameSprite>(true);
+        if (SpriteAnimator == null)
         {
             var found = GetComponentInChildren<IFrameTarget>(true);
-            if (!ReferenceEquals(found, animatedSprite)) spriteAnimator = found;
+            if (!ReferenceEquals(found, AnimatedSprite)) SpriteAnimator = found;
         }
         _source = GetComponent<AudioSource>();
     }
@@ -51,15 +51,15 @@ public sealed class VoiceoverAnimation : Component
     public void StopAnimation()
     {
         _source?.Stop();
-        var current = SoundManager.Of(Engine)?.currentVoiceOver;
-        if (current is { IsDestroyed: false } && current.Clip != null && voName.Length > 0 && current.Clip.Name == voName)
+        var current = SoundManager.Of(Engine)?.CurrentVoiceOver;
+        if (current is { IsDestroyed: false } && current.Clip != null && VoName.Length > 0 && current.Clip.Name == VoName)
             SoundManager.Of(Engine)?.StopVoiceOver(false);
     }
 
     private void Prepare(AudioClip? clip, VoiceoverLine line, bool muted)
     {
-        VoiceoverSettings.Load(line, out keys, out times, Log);
-        voName = clip?.Name ?? "";
+        VoiceoverSettings.Load(line, out Keys, out Times, Log);
+        VoName = clip?.Name ?? "";
         if (_source != null)
         {
             _source.Clip = clip;
@@ -70,11 +70,11 @@ public sealed class VoiceoverAnimation : Component
     protected override void Update()
     {
         var frame = 0;
-        var line = SoundManager.Of(Engine)?.currentVoiceOver;
-        IsFollowing = line is { IsDestroyed: false, IsPlaying: true } && line.Clip is { Length: > 0 } && voName.Length > 0 && line.Clip.Name == voName;
-        if (IsFollowing) frame = VoiceoverSettings.FrameAt(keys, times, line!.Time / line.Clip!.Length);
+        var line = SoundManager.Of(Engine)?.CurrentVoiceOver;
+        IsFollowing = line is { IsDestroyed: false, IsPlaying: true } && line.Clip is { Length: > 0 } && VoName.Length > 0 && line.Clip.Name == VoName;
+        if (IsFollowing) frame = VoiceoverSettings.FrameAt(Keys, Times, line!.Time / line.Clip!.Length);
         CurrentFrame = frame;
-        if (animatedSprite != null) animatedSprite.Frame = frame;
-        if (spriteAnimator != null) spriteAnimator.Frame = frame;
+        if (AnimatedSprite != null) AnimatedSprite.Frame = frame;
+        if (SpriteAnimator != null) SpriteAnimator.Frame = frame;
     }
 }

@@ -4,12 +4,12 @@ namespace ShapeQuest.Game.Voiceover;
 public enum VoiceoverLine
 {
     Blank = 0,
-    Complete_Kwip_OneStar = 1,
-    Complete_Zorbo_TwoStars = 2,
-    Complete_Kwip_ThreeStars = 3,
-    Episode_Complete_1 = 4,
-    Episode_Complete_2 = 5,
-    Episode_Complete_3 = 6,
-    Episode_Complete_4 = 7,
-    Episode_Complete_5 = 8,
+    CompleteKwipOneStar = 1,
+    CompleteZorboTwoStars = 2,
+    CompleteKwipThreeStars = 3,
+    EpisodeComplete1 = 4,
+    EpisodeComplete2 = 5,
+    EpisodeComplete3 = 6,
+    EpisodeComplete4 = 7,
+    EpisodeComplete5 = 8,
 }

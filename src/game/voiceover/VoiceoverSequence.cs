@@ -12,17 +12,17 @@ public sealed class VoiceoverSequence : Component, IStarSequence
 {
     public const string PlayRoutineName = "PlayRoutine";
 
-    public bool playAutomatically = true;
-    public float startDelay = 2f;
-    public float delay = 0.25f;
-    public bool loop;
-    public AudioClip?[] clips = [];
-    public VoiceoverAnimation?[] animations = [];
-    public VoiceoverLine[] lines = [];
-    public int clipIndex;
-    public bool shouldPlay = true;
-    public bool animated;
-    public VoiceoverAnimation? playingAnimation;
+    public bool PlayAutomatically = true;
+    public float StartDelay = 2f;
+    public float Delay = 0.25f;
+    public bool Loop;
+    public AudioClip?[] Clips = [];
+    public VoiceoverAnimation?[] Animations = [];
+    public VoiceoverLine[] Lines = [];
+    public int ClipIndex;
+    public bool ShouldPlay = true;
+    public bool Animated;
+    public VoiceoverAnimation? PlayingAnimation;
 
     private AudioSource? _source;
 
@@ -30,8 +30,8 @@ public sealed class VoiceoverSequence : Component, IStarSequence
 
     protected override void Start()
     {
-        animated = animations.Length > 0;
-        if (playAutomatically) PlayVO();
+        Animated = Animations.Length > 0;
+        if (PlayAutomatically) PlayVO();
     }
 
     public void PlayVO()
@@ -42,48 +42,48 @@ public sealed class VoiceoverSequence : Component, IStarSequence
 
     public void StopVO()
     {
-        playingAnimation?.StopAnimation();
+        PlayingAnimation?.StopAnimation();
         _source?.Pause();
-        shouldPlay = false;
+        ShouldPlay = false;
         StopRoutine(PlayRoutineName);
     }
 
     public float GetDuration()
     {
-        var total = startDelay - delay;
-        foreach (var c in clips) total += (c?.Length ?? 0f) + delay;
+        var total = StartDelay - Delay;
+        foreach (var c in Clips) total += (c?.Length ?? 0f) + Delay;
         return total;
     }
 
     private IEnumerator<object?> PlayRoutine()
     {
-        if (clips.Length == 0)
+        if (Clips.Length == 0)
         {
-            SoundManager.Of(Engine)?.forceDuck = false;
+            SoundManager.Of(Engine)?.ForceDuck = false;
             yield break;
         }
-        SoundManager.Of(Engine)?.forceDuck = true;
-        clipIndex = 0;
-        shouldPlay = true;
-        yield return new WaitForSeconds(startDelay);
-        while (clipIndex < clips.Length && clips[clipIndex] != null && shouldPlay)
+        SoundManager.Of(Engine)?.ForceDuck = true;
+        ClipIndex = 0;
+        ShouldPlay = true;
+        yield return new WaitForSeconds(StartDelay);
+        while (ClipIndex < Clips.Length && Clips[ClipIndex] != null && ShouldPlay)
         {
-            var clip = clips[clipIndex]!;
-            if (animated)
+            var clip = Clips[ClipIndex]!;
+            if (Animated)
             {
-                var anim = clipIndex < animations.Length ? animations[clipIndex] : null;
+                var anim = ClipIndex < Animations.Length ? Animations[ClipIndex] : null;
                 if (anim == null)
                 {
-                    Log.Error("VoiceoverSequence \"" + Name + "\": no animation for clip " + clipIndex + "; playing it without lip-sync.");
+                    Log.Error("VoiceoverSequence \"" + Name + "\": no animation for clip " + ClipIndex + "; playing it without lip-sync.");
                     SoundManager.Of(Engine)?.PlayVoiceOver(clip.Name, 0, false);
                 }
                 else
                 {
-                    anim.PlayAndAnimate(clip, LineAt(clipIndex));
+                    anim.PlayAndAnimate(clip, LineAt(ClipIndex));
                 }
-                if (animations.Length == clips.Length + 1 && clipIndex == clips.Length - 1)
-                    animations[clipIndex + 1]?.MuteAndAnimate(clip, LineAt(clipIndex + 1));
-                playingAnimation = anim;
+                if (Animations.Length == Clips.Length + 1 && ClipIndex == Clips.Length - 1)
+                    Animations[ClipIndex + 1]?.MuteAndAnimate(clip, LineAt(ClipIndex + 1));
+                PlayingAnimation = anim;
             }
             else if (_source != null)
             {
@@ -91,16 +91,16 @@ public sealed class VoiceoverSequence : Component, IStarSequence
                 _source.Play();
             }
             yield return new WaitForSeconds(clip.Length);
-            if (shouldPlay)
+            if (ShouldPlay)
             {
                 _source?.Pause();
-                clipIndex++;
-                if (loop && clipIndex >= clips.Length) clipIndex = 0;
+                ClipIndex++;
+                if (Loop && ClipIndex >= Clips.Length) ClipIndex = 0;
             }
-            yield return new WaitForSeconds(delay);
+            yield return new WaitForSeconds(Delay);
         }
-        SoundManager.Of(Engine)?.forceDuck = false;
+        SoundManager.Of(Engine)?.ForceDuck = false;
     }
 
-    private VoiceoverLine LineAt(int i) => i < lines.Length ? lines[i] : VoiceoverLine.Blank;
+    private VoiceoverLine LineAt(int i) => i < Lines.Length ? Lines[i] : VoiceoverLine.Blank;
 }

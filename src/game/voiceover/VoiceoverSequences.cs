@@ -13,9 +13,9 @@ public static class VoiceoverSequences
 {
     public static readonly (string Clip, bool Kwip, VoiceoverLine Line)[] StarLines =
     [
-        ("kwip_line_150", true, VoiceoverLine.Complete_Kwip_OneStar),
-        ("zorbo_line_151", false, VoiceoverLine.Complete_Zorbo_TwoStars),
-        ("kwip_line_152", true, VoiceoverLine.Complete_Kwip_ThreeStars),
+        ("kwip_line_150", true, VoiceoverLine.CompleteKwipOneStar),
+        ("zorbo_line_151", false, VoiceoverLine.CompleteZorboTwoStars),
+        ("kwip_line_152", true, VoiceoverLine.CompleteKwipThreeStars),
     ];
 
     public static readonly string[] EpisodeLines = ["zorbo_line_153", "zorbo_line_154", "zorbo_line_155", "zorbo_line_156", "zorbo_line_157"];
@@ -35,7 +35,7 @@ public static class VoiceoverSequences
     {
         var list = new VoiceoverSequence[EpisodeLines.Length];
         for (var i = 0; i < EpisodeLines.Length; i++)
-            list[i] = Build(engine, parent, "EpisodeSequence" + (i + 1), EpisodeLines[i], zorbo, VoiceoverLine.Episode_Complete_1 + i);
+            list[i] = Build(engine, parent, "EpisodeSequence" + (i + 1), EpisodeLines[i], zorbo, VoiceoverLine.EpisodeComplete1 + i);
         return list;
     }
 
@@ -45,13 +45,13 @@ public static class VoiceoverSequences
         if (clip == null) engine.Log.Error("VoiceoverSequences: \"" + clipName + "\" is not loaded; \"" + name + "\" will say nothing.");
         return parent.CreateChild(name).AddComponent(new VoiceoverSequence
         {
-            playAutomatically = false,
-            clips = [clip],
-            animations = [animation],
-            lines = [line],
+            PlayAutomatically = false,
+            Clips = [clip],
+            Animations = [animation],
+            Lines = [line],
         });
     }
 
     private static AudioClip? Clip(Engine engine, string name) =>
-        SoundManager.Of(engine)?.soundObject?.GameObject.Find(SoundManager.VO_CHILD + "/" + name)?.GetComponent<AudioSource>()?.Clip;
+        SoundManager.Of(engine)?.SoundObject?.GameObject.Find(SoundManager.VoChild + "/" + name)?.GetComponent<AudioSource>()?.Clip;
 }

@@ -10,7 +10,7 @@ namespace ShapeQuest.Game.Voiceover;
 // game mended). The two-star line ends on an open mouth: it runs into a laugh.
 public sealed class VoiceoverSettings : Component
 {
-    public static readonly string[] pairsStrings =
+    public static readonly string[] PairsStrings =
     [
         "",
         "0,0.011,5,0.045,8,0.08,1,0.159,6,0.194,9,0.235,7,0.258,4,0.288,8,0.326,9,0.352,1,0.389,7,0.427,3,0.462,6,0.49,0,0.524,2,0.557,9,0.596,6,0.626,1,0.655,5,0.705,7,0.733,3,0.768,1,0.793,9,0.843,4,0.874,0,0.92",
@@ -28,14 +28,14 @@ public sealed class VoiceoverSettings : Component
     public static void Load(VoiceoverLine line, out int[] keys, out float[] times, Log? log = null)
     {
         var index = (int)line;
-        if (index < 0 || index >= pairsStrings.Length)
+        if (index < 0 || index >= PairsStrings.Length)
         {
             log?.Error("Voice-over timing: no entry for line " + index + "; the mouth stays closed.");
             keys = [];
             times = [];
             return;
         }
-        var entry = pairsStrings[index];
+        var entry = PairsStrings[index];
         if (entry.Length == 0)
         {
             keys = [];

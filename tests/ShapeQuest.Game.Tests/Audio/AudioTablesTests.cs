@@ -40,7 +40,7 @@ public sealed class AudioTablesTests
     {
         var dir = Path.Combine(Path.GetTempPath(), "sq-vl-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
-        var path = Path.Combine(dir, VoiceLineCatalogue.FILE_NAME);
+        var path = Path.Combine(dir, VoiceLineCatalogue.FileName);
         if (content != null) File.WriteAllText(path, content);
         using var log = new Log { EchoToConsole = false };
         var catalogue = VoiceLineCatalogue.Load(path, log);

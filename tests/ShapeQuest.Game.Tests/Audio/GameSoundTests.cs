@@ -18,14 +18,14 @@ public sealed class GameSoundTests
         f.Frames(60);
         sound.Say("zorbo_line_1");
         f.Frames(2);
-        Assert.Equal("zorbo_line_1", SoundManager.Of(f.Engine)!.currentVoiceOver?.Clip?.Name);
+        Assert.Equal("zorbo_line_1", SoundManager.Of(f.Engine)!.CurrentVoiceOver?.Clip?.Name);
         sound.StopVoiceOver();
         f.Frames(30);
         Assert.False(f.Voice("zorbo_line_1").IsPlaying);
 
-        var muted = SoundManager.Of(f.Engine)!.musicMuted;
+        var muted = SoundManager.Of(f.Engine)!.MusicMuted;
         sound.MusicMuteToggle();
-        Assert.NotEqual(muted, SoundManager.Of(f.Engine)!.musicMuted);
+        Assert.NotEqual(muted, SoundManager.Of(f.Engine)!.MusicMuted);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class GameSoundTests
             sound.PlaySeqSound(["dog_happy"], 0f);
             sound.MusicMuteToggle();
             Assert.Null(SoundManager.Of(engine));
-            Assert.False(engine.Log.Contains(SoundManager.NOT_LOADED));
+            Assert.False(engine.Log.Contains(SoundManager.NotLoaded));
 
             var recorder = new RecordingSound();
             engine.SetService<IGameSound>(recorder);

@@ -22,7 +22,7 @@ public sealed class RecordingCharacter : Component, IVoiceLineListener
     public static RecordingCharacter Add(Engine engine, string name = "Zorbo")
     {
         var o = engine.CreateObject(name);
-        o.Tag = IVoiceLineListener.TAG;
+        o.Tag = IVoiceLineListener.Tag;
         return o.AddComponent<RecordingCharacter>();
     }
 }

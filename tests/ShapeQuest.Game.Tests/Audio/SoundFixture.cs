@@ -33,7 +33,7 @@ public sealed class SoundFixture : IDisposable
             Directory.CreateDirectory(Path.Combine(assets, folder));
             WavFile.Write(Path.Combine(assets, folder, name + ".wav"), seconds, sampleRate: 4000, frequency: 0);
         }
-        if (voiceLines != null) File.WriteAllText(Path.Combine(assets, VoiceLineCatalogue.FILE_NAME), voiceLines);
+        if (voiceLines != null) File.WriteAllText(Path.Combine(assets, VoiceLineCatalogue.FileName), voiceLines);
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = assets, EchoLog = false });
         GameModules.RegisterList(Engine);
         Engine.Scenes.Register("Empty", (_, _) => { });
@@ -44,7 +44,7 @@ public sealed class SoundFixture : IDisposable
     public Engine Engine { get; }
     public SoundManager Manager { get; }
 
-    public AudioSource Source(string path) => Manager.soundObject!.GameObject.Find(path)!.GetComponent<AudioSource>()!;
+    public AudioSource Source(string path) => Manager.SoundObject!.GameObject.Find(path)!.GetComponent<AudioSource>()!;
 
     public AudioSource Voice(string name) => Source("VoiceOver/" + name);
 

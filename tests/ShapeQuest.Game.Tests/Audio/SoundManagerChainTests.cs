@@ -23,10 +23,10 @@ public sealed class SoundManagerChainTests : IDisposable
         var toSecond = _f.FramesUntil(() => kwip.IsPlaying);
         Assert.Equal(30, toFirst);
         Assert.Equal(150, toSecond);
-        Assert.Same(kwip, _f.Manager.currentVoiceOver);
-        Assert.True(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
+        Assert.Same(kwip, _f.Manager.CurrentVoiceOver);
+        Assert.True(_f.Manager.IsRoutineRunning(SoundManager.ChainRoutine));
         _f.Frames(181 + 30);
-        Assert.False(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
+        Assert.False(_f.Manager.IsRoutineRunning(SoundManager.ChainRoutine));
     }
 
     [Fact]
@@ -54,11 +54,11 @@ public sealed class SoundManagerChainTests : IDisposable
     {
         _f.Manager.PlayVoiceOverChain(["zorbo_line_3", "zorbo_line_1", "kwip_line_2"]);
         _f.Frames(70);
-        Assert.Same(_f.Voice("zorbo_line_1"), _f.Manager.currentVoiceOver);
-        Assert.True(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
+        Assert.Same(_f.Voice("zorbo_line_1"), _f.Manager.CurrentVoiceOver);
+        Assert.True(_f.Manager.IsRoutineRunning(SoundManager.ChainRoutine));
 
         _f.Manager.PlayVoiceOver("kwip_line_6_c");
-        Assert.False(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
+        Assert.False(_f.Manager.IsRoutineRunning(SoundManager.ChainRoutine));
         _f.Frames(200);
         Assert.False(_f.Voice("kwip_line_2").IsPlaying);
     }
@@ -70,7 +70,7 @@ public sealed class SoundManagerChainTests : IDisposable
         Assert.Equal(0.25f + 1f + 0.5f + 2f, total, 4);
         Assert.True(_f.Engine.Log.Contains("Sound Not Loaded: kwip_line_404"));
         _f.Frames(300);
-        Assert.False(_f.Manager.IsRoutineRunning(SoundManager.CHAIN_ROUTINE));
+        Assert.False(_f.Manager.IsRoutineRunning(SoundManager.ChainRoutine));
         Assert.False(_f.Voice("zorbo_line_1").IsPlaying);
         Assert.Equal(0.5f, _f.Manager.PlayVoiceOverChain([], 1f, 0.5f), 4);
     }

@@ -14,11 +14,11 @@ public sealed class SoundManagerSoundsTests : IDisposable
     public void LoadsEachFolderIntoNamedSourcesThatSurviveSceneLoads()
     {
         Assert.Same(_f.Manager, SoundManager.Of(_f.Engine));
-        Assert.Equal(["mtr_tutorial", "title_screen"], _f.Manager.music);
-        Assert.Equal(4, _f.Manager.sfx.Count);
-        Assert.Equal(4, _f.Manager.vo.Count);
-        Assert.Equal(0f, _f.Manager.timePlaying["btn_click"]);
-        Assert.Equal(0f, _f.Manager.timePlaying["VoiceOver/zorbo_line_1"]);
+        Assert.Equal(["mtr_tutorial", "title_screen"], _f.Manager.Music);
+        Assert.Equal(4, _f.Manager.Sfx.Count);
+        Assert.Equal(4, _f.Manager.Vo.Count);
+        Assert.Equal(0f, _f.Manager.TimePlaying["btn_click"]);
+        Assert.Equal(0f, _f.Manager.TimePlaying["VoiceOver/zorbo_line_1"]);
         Assert.NotNull(_f.Manager.GameObject.GetComponent<AudioListener>());
 
         var title = _f.Source("title_screen");
@@ -44,16 +44,16 @@ public sealed class SoundManagerSoundsTests : IDisposable
         _f.PastStartOfRun();
         Assert.Null(_f.Manager.PlaySound("no_such_effect", true));
         Assert.Null(_f.Manager.PlayVoiceOver("zorbo_line_999"));
-        Assert.Null(_f.Manager.currentVoiceOver);
-        Assert.False(_f.Manager.timePlaying.ContainsKey("no_such_effect"));
+        Assert.Null(_f.Manager.CurrentVoiceOver);
+        Assert.False(_f.Manager.TimePlaying.ContainsKey("no_such_effect"));
         var log = _f.Engine.Log;
         Assert.True(log.Contains("Sound Not Loaded: no_such_effect"));
         Assert.True(log.Contains("Sound Not Loaded: VoiceOver/zorbo_line_999"));
 
-        Assert.False(_f.Manager.isPlayingSound(""));
-        Assert.Equal(0f, _f.Manager.getVolume(""));
+        Assert.False(_f.Manager.IsPlayingSound(""));
+        Assert.Equal(0f, _f.Manager.GetVolume(""));
         _f.Manager.StopSound("");
-        _f.Manager.changeVolume("nothing_here", 0.5f);
+        _f.Manager.ChangeVolume("nothing_here", 0.5f);
         Assert.Equal(0, _f.Engine.ErrorCount);
     }
 
@@ -67,11 +67,11 @@ public sealed class SoundManagerSoundsTests : IDisposable
 
         // Less than the clip's 0.25 s since the last one-shot: left alone.
         _f.Frames(6);
-        Assert.True(_f.Manager.isPlayingSound("btn_click"));
+        Assert.True(_f.Manager.IsPlayingSound("btn_click"));
         _f.Manager.PlaySound("btn_click");
         Assert.False(click.IsPlaying);
         _f.Frames(10);
-        Assert.False(_f.Manager.isPlayingSound("btn_click"));
+        Assert.False(_f.Manager.IsPlayingSound("btn_click"));
         _f.Manager.PlaySound("btn_click", false, false, 0.5f);
         Assert.True(click.IsDelayed);
         Assert.Equal(0, click.OneShotCount);
@@ -93,18 +93,18 @@ public sealed class SoundManagerSoundsTests : IDisposable
     {
         _f.PastStartOfRun();
         _f.Manager.PlaySound("static_loop", false, true, 0f);
-        _f.Manager.changeVolume("static_loop", 0.25f);
-        Assert.True(_f.Manager.isLoopingSound("static_loop"));
-        Assert.Equal(0.25f, _f.Manager.getVolume("static_loop"));
+        _f.Manager.ChangeVolume("static_loop", 0.25f);
+        Assert.True(_f.Manager.IsLoopingSound("static_loop"));
+        Assert.Equal(0.25f, _f.Manager.GetVolume("static_loop"));
         _f.Frames(150);
-        Assert.True(_f.Manager.isPlayingSound("static_loop"));
-        _f.Manager.muteSound("static_loop");
+        Assert.True(_f.Manager.IsPlayingSound("static_loop"));
+        _f.Manager.MuteSound("static_loop");
         Assert.True(_f.Source("static_loop").Mute);
-        _f.Manager.unmuteSound("static_loop");
+        _f.Manager.UnmuteSound("static_loop");
         _f.Manager.LogSound("static_loop");
         Assert.True(_f.Engine.Log.Contains("static_loop isPlaying: True"));
         _f.Manager.StopSound("static_loop");
-        Assert.False(_f.Manager.isPlayingSound("static_loop"));
+        Assert.False(_f.Manager.IsPlayingSound("static_loop"));
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public sealed class SoundManagerSoundsTests : IDisposable
         for (var i = 0; i < 4; i++) played.Add(_f.Manager.PlayRandomVoiceOver(abc)!.Name);
         played.Add(_f.Manager.PlayRandomVoiceOver(cba)!.Name);
         Assert.Equal(["zorbo_line_1", "kwip_line_2", "zorbo_line_3", "zorbo_line_1", "zorbo_line_3"], played);
-        Assert.Equal(1, _f.Manager.randomVOIndices[string.Concat(abc)]);
+        Assert.Equal(1, _f.Manager.RandomVOIndices[string.Concat(abc)]);
 
         // Effects keep their own rotation, even for the same joined key.
         string[] fx = ["btn_click", "bear_happy"];

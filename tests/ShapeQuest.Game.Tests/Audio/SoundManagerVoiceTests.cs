@@ -29,7 +29,7 @@ public sealed class SoundManagerVoiceTests : IDisposable
 
         // Without dontOverride the old line fades out over 0.25 s and the new one takes over.
         var next = _f.Manager.PlayVoiceOver("zorbo_line_1")!;
-        Assert.Same(next, _f.Manager.currentVoiceOver);
+        Assert.Same(next, _f.Manager.CurrentVoiceOver);
         Assert.True(next.IsPlaying);
         _f.Frames(20);
         Assert.False(first.IsPlaying);
@@ -75,7 +75,7 @@ public sealed class SoundManagerVoiceTests : IDisposable
         var normal = _f.Manager.PlayVoiceOver("kwip_line_2")!;
         _f.Frames(30);
         var unique = _f.Manager.PlayUniqueVoiceOver("kwip_line_6_c", 0.5f)!;
-        Assert.Same(normal, _f.Manager.currentVoiceOver);
+        Assert.Same(normal, _f.Manager.CurrentVoiceOver);
         Assert.True(_f.Manager.UniqueVoiceoverIsPlaying());
         _f.Frames(45);
         Assert.True(normal.IsPaused);
@@ -101,7 +101,7 @@ public sealed class SoundManagerVoiceTests : IDisposable
 
         var line = _f.Manager.PlayVoiceOver("zorbo_line_1")!;
         _f.Manager.StopVoiceOver(true);
-        Assert.Null(_f.Manager.currentVoiceOver);
+        Assert.Null(_f.Manager.CurrentVoiceOver);
         Assert.Equal(["zorbo_line_1", "gotoIdle"], zorbo.Calls);
         Assert.Empty(hidden.Calls);
         Assert.Equal(2, _f.Engine.ErrorCount);

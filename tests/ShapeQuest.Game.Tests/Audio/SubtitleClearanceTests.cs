@@ -74,8 +74,8 @@ public sealed class SubtitleClearanceTests
         {
             SceneWalk.Visit(game, level, helpSeen: true);
             var controller = game.Controller!;
-            Look(level + " pause", controller.ShowPauseOverlay, () => controller.pauseOverlay!.HandleDeviceBackButton());
-            Look(level + " help", controller.ShowHelpOverlay, () => controller.helpOverlay!.HandleDeviceBackButton());
+            Look(level + " pause", controller.ShowPauseOverlay, () => controller.PauseOverlay!.HandleDeviceBackButton());
+            Look(level + " help", controller.ShowHelpOverlay, () => controller.HelpOverlay!.HandleDeviceBackButton());
             Look(level + " end", () => controller.ShowEndOverlay(level[..3], "Didadi", 2, 3, 3, 1), () => { });
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));

@@ -29,7 +29,7 @@ public sealed class CritterTests : IDisposable
         var callbacks = new List<float>();
         var t = 0f;
         c.OnDoAnimationRepeatCallback += _ => callbacks.Add(t);
-        var jump = c.stateAnimation!["Jump"]!;
+        var jump = c.StateAnimation!["Jump"]!;
         var lastTime = float.MaxValue;
         for (var i = 0; i <= (int)MathF.Round(seconds / TitleFixture.Frame); i++)
         {
@@ -50,10 +50,10 @@ public sealed class CritterTests : IDisposable
     public void JumpRepeats_FollowTheClipLengthPlusThePause(int repeatTimes, float[] jumpsAt, float[] callbacksAt)
     {
         var c = MakeCritter();
-        Assert.Equal(1f, c.stateAnimation!["Jump"]!.Length, 3);
+        Assert.Equal(1f, c.StateAnimation!["Jump"]!.Length, 3);
         c.DoAnimation(CritterState.Jump, 1, WrapMode.Once, CritterState.Idle, 1.5f, 1.5f, false, repeatTimes);
-        Assert.True(SoundManager.Of(_fx.Engine)!.soundObject!.GameObject.Find("critter_jump")!.GetComponent<AudioSource>()!.IsPlaying);
-        Assert.Equal(1, c.stateAnimation.QueuedCount);
+        Assert.True(SoundManager.Of(_fx.Engine)!.SoundObject!.GameObject.Find("critter_jump")!.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal(1, c.StateAnimation.QueuedCount);
 
         var (jumps, callbacks) = Record(c, 8.4f);
 
@@ -62,7 +62,7 @@ public sealed class CritterTests : IDisposable
         Assert.Equal(callbacksAt.Length, callbacks.Count);
         for (var i = 0; i < callbacksAt.Length; i++) Assert.InRange(callbacks[i], callbacksAt[i] - 0.02f, callbacksAt[i] + 0.02f);
         // Between jumps the idle that was queued plays.
-        Assert.True(c.stateAnimation.IsPlaying("Idle") || c.stateAnimation.IsPlaying("Jump"));
+        Assert.True(c.StateAnimation.IsPlaying("Idle") || c.StateAnimation.IsPlaying("Jump"));
     }
 
     [Fact]
@@ -87,12 +87,12 @@ public sealed class CritterTests : IDisposable
         c.DoAnimation(CritterState.Jump, 1, WrapMode.Once, CritterState.Idle, 1.5f, 1.5f, false, 1);
         _fx.Seconds(0.5f);
         c.StopAnimation();
-        var left = c.repeatTimer;
+        var left = c.RepeatTimer;
         var (jumps, callbacks) = Record(c, 10f);
         Assert.Empty(jumps);
         Assert.Empty(callbacks);
-        Assert.True(c.shouldRepeat);
-        Assert.Equal(left, c.repeatTimer, 4);
+        Assert.True(c.ShouldRepeat);
+        Assert.Equal(left, c.RepeatTimer, 4);
 
         c.StartAnimation();
         (jumps, _) = Record(c, 2.1f);
@@ -106,17 +106,17 @@ public sealed class CritterTests : IDisposable
         var c = MakeCritter("Bunny");
         var renderers = c.GameObject.GetComponentsInChildren<MeshRenderer>(true);
         int Count(Material m) => renderers.Count(r => ReferenceEquals(r.SharedMaterial, m));
-        var bodyParts = Count(c.bodyMaterials[0]);
-        var accentParts = Count(c.accentMaterials[0]);
+        var bodyParts = Count(c.BodyMaterials[0]);
+        var accentParts = Count(c.AccentMaterials[0]);
         Assert.True(bodyParts > 0 && accentParts > 0);
 
-        c.colorIndex = 7;
-        Assert.Equal(2, c.colorIndex);
-        Assert.Equal((0, bodyParts, 0, accentParts), (Count(c.bodyMaterials[0]), Count(c.bodyMaterials[2]), Count(c.accentMaterials[0]), Count(c.accentMaterials[2])));
+        c.ColorIndex = 7;
+        Assert.Equal(2, c.ColorIndex);
+        Assert.Equal((0, bodyParts, 0, accentParts), (Count(c.BodyMaterials[0]), Count(c.BodyMaterials[2]), Count(c.AccentMaterials[0]), Count(c.AccentMaterials[2])));
 
         // The variant now shown is the one replaced next.
-        c.colorIndex = 1;
-        Assert.Equal((0, bodyParts, accentParts), (Count(c.bodyMaterials[2]), Count(c.bodyMaterials[1]), Count(c.accentMaterials[1])));
+        c.ColorIndex = 1;
+        Assert.Equal((0, bodyParts, accentParts), (Count(c.BodyMaterials[2]), Count(c.BodyMaterials[1]), Count(c.AccentMaterials[1])));
     }
 
     [Fact]

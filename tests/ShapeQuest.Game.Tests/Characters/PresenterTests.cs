@@ -20,7 +20,7 @@ public sealed class PresenterTests : IDisposable
         var zorbo = PresenterFactory.Create(_fx.Engine, PresenterFactory.Zorbo, null, default);
         var kwip = PresenterFactory.Create(_fx.Engine, PresenterFactory.Kwip, null, default);
         _fx.Frames(2);
-        Assert.Equal(AnimatedCharacter.TAG, kwip.Tag);
+        Assert.Equal(AnimatedCharacter.Tag, kwip.Tag);
 
         SoundManager.Of(_fx.Engine)!.PlayVoiceOver("kwip_line_150");
         var kwipAnim = kwip.GetComponent<ClipAnimator>()!;
@@ -63,9 +63,9 @@ public sealed class PresenterTests : IDisposable
     {
         _fx.Enter("Empty");
         var o = _fx.Engine.CreateObject("Presenter");
-        o.Tag = AnimatedCharacter.TAG;
+        o.Tag = AnimatedCharacter.Tag;
         var animator = new RecordingAnimator { Engine = _fx.Engine };
-        var character = o.AddComponent(new AnimatedCharacter { characterAnimator = animator });
+        var character = o.AddComponent(new AnimatedCharacter { CharacterAnimator = animator });
         _fx.Frames(1);
 
         SoundManager.Of(_fx.Engine)!.PlayVoiceOver("zorbo_line_151");

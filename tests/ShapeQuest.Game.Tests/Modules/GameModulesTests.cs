@@ -39,7 +39,7 @@ public sealed class GameModulesTests
         using var fx = new ProgressFixture();
         var list = fx.Data.WorldsOf(id);
         Assert.Equal(worlds, list.Length);
-        Assert.All(list, w => Assert.Equal(levels, w.levels.Length));
+        Assert.All(list, w => Assert.Equal(levels, w.Levels.Length));
     }
 
     [Fact]

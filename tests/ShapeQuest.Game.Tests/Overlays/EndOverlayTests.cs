@@ -14,7 +14,7 @@ public sealed class EndOverlayTests : IDisposable
     {
         _fx.Shell.ShowEndOverlay(game, critter, stars, 1200, 1500, 1);
         _fx.StepSeconds(0.6f);
-        Assert.True(_fx.End.showing);
+        Assert.True(_fx.End.Showing);
     }
 
     public static TheoryData<string, int, int, int, bool, string, bool, int, int, bool> ContinueCases => new()
@@ -40,21 +40,21 @@ public sealed class EndOverlayTests : IDisposable
         string scene, bool loading, int levelAfter, int counterAfter, bool completed)
     {
         _fx.Select(game, world, level);
-        _fx.Data.mtr_hasSeenEndVideo = seenVideo;
+        _fx.Data.MtrHasSeenEndVideo = seenVideo;
         ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).SetQuestion(world, counter);
         ShowAndSettle(game, game == "MTR" ? "none" : "Bear");
 
-        _fx.End.HandleContinueButtonOnClickUIItem(_fx.End.resumeButton);
+        _fx.End.HandleContinueButtonOnClickUIItem(_fx.End.ResumeButton);
 
         Assert.Equal((scene, 0f, loading), _fx.Shell.LastFade);
-        Assert.Equal(levelAfter, _fx.Data.levelIndex);
+        Assert.Equal(levelAfter, _fx.Data.LevelIndex);
         Assert.Equal(counterAfter, ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).Question(world));
-        Assert.Equal(completed, _fx.Data.currentWorld.complete);
-        Assert.All(_fx.Data.currentWorld.levels, l => Assert.Equal(completed, l.bestScore >= 1));
+        Assert.Equal(completed, _fx.Data.CurrentWorld.Complete);
+        Assert.All(_fx.Data.CurrentWorld.Levels, l => Assert.Equal(completed, l.BestScore >= 1));
         var cutscene = scene == "FinalCutscene";
-        Assert.Equal(cutscene ? "Title" : "unset", _fx.Shell.afterVideoScene);
+        Assert.Equal(cutscene ? "Title" : "unset", _fx.Shell.AfterVideoScene);
         Assert.Equal(cutscene, _fx.Sound.Calls.Contains("music  stop"));
-        Assert.False(_fx.End.showing);
+        Assert.False(_fx.End.Showing);
     }
 
     public static TheoryData<string, int, int, int, bool> HomeCases => new()
@@ -75,9 +75,9 @@ public sealed class EndOverlayTests : IDisposable
         ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).SetQuestion(world, counter);
         var keysBefore = _fx.Engine.Store.Count;
         ShowAndSettle(game);
-        OverlayFixture.Click(_fx.End.homeButton!);
+        OverlayFixture.Click(_fx.End.HomeButton!);
         Assert.Equal((game + "_WorldSelect", 0f, game == "MTR"), _fx.Shell.LastFade);
-        Assert.Equal(completed, _fx.Data.currentWorld.complete);
+        Assert.Equal(completed, _fx.Data.CurrentWorld.Complete);
         if (!completed) Assert.Equal(keysBefore, _fx.Engine.Store.Count);
         Assert.True(_fx.Engine.Log.Contains("EndOverlay.HandleHomeButtonOnClickUIItem"));
     }
@@ -89,12 +89,12 @@ public sealed class EndOverlayTests : IDisposable
         ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).Mistakes = 7;
         for (var w = 0; w < 5; w++) ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).SetQuestion(w, w);
         ShowAndSettle("STS", "Snake");
-        OverlayFixture.Click(_fx.End.restartButton!);
+        OverlayFixture.Click(_fx.End.RestartButton!);
         Assert.Equal(("Game", 0f, false), _fx.Shell.LastFade);
         Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).Mistakes);
         Assert.All(Enumerable.Range(0, 5), w => Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).Question(w)));
         // World 4's counter stood at 3 when restart read it: not the end of the pass.
-        Assert.False(_fx.Data.currentWorld.complete);
+        Assert.False(_fx.Data.CurrentWorld.Complete);
     }
 
     [Fact]
@@ -114,11 +114,11 @@ public sealed class EndOverlayTests : IDisposable
         Assert.Equal(1, hop.Hops);
         Assert.Equal("bear_baby", bear.GetComponent<ShapeQuest.Platform.UI.Sprite>()!.SpriteName);
 
-        _fx.End.showFood("LTT", 3);
+        _fx.End.ShowFood("LTT", 3);
         var foods = end.Find("LTT/holder")!.Children;
         Assert.Equal(new[] { "food3" }, foods.Where(f => f.ActiveSelf).Select(f => f.Name));
         Assert.Equal("berry", end.Find("LTT/holder/food3/treat1")!.GetComponent<ShapeQuest.Platform.UI.Sprite>()!.SpriteName);
-        _fx.End.showFood("LTT", 9);
+        _fx.End.ShowFood("LTT", 9);
         Assert.DoesNotContain(foods, f => f.ActiveSelf);
 
         // Stars at 1 s and 1.25 s after the call (0.6 s have passed); the third stays empty.
@@ -149,6 +149,6 @@ public sealed class EndOverlayTests : IDisposable
         _fx.End.Hide(false, false);
         ShowAndSettle("XYZ");
         Assert.False(end.Find("STS")!.ActiveSelf || end.Find("LTT")!.ActiveSelf || end.Find("MTR")!.ActiveSelf);
-        Assert.True(_fx.End.homeButton!.GameObject.ActiveInHierarchy);
+        Assert.True(_fx.End.HomeButton!.GameObject.ActiveInHierarchy);
     }
 }

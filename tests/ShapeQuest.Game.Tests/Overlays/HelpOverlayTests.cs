@@ -39,27 +39,27 @@ public sealed class HelpOverlayTests : IDisposable
         var help = _fx.Help;
         _fx.Select(game, world, level);
         help.Setup(game, true, overrideCopy);
-        Assert.Equal(set + "Copy1", help.slideCopy[0].Name);
-        Assert.Equal(play, help.playButton!.GameObject.ActiveSelf);
-        Assert.Equal(!play, help.closeButton!.GameObject.ActiveSelf);
+        Assert.Equal(set + "Copy1", help.SlideCopy[0].Name);
+        Assert.Equal(play, help.PlayButton!.GameObject.ActiveSelf);
+        Assert.Equal(!play, help.CloseButton!.GameObject.ActiveSelf);
         Assert.Empty(_fx.Sound.VoiceLines);
 
         _fx.Shell.ShowHelpOverlay();
         _fx.StepSeconds(0.6f);
         var expectedPictures = pictures.Split(' ');
         var expectedVoices = Voices[set].Split(' ');
-        Assert.Equal(expectedPictures.Length, help.slideCopy.Length);
+        Assert.Equal(expectedPictures.Length, help.SlideCopy.Length);
         for (var i = 0; i < expectedPictures.Length; i++)
         {
-            if (i > 0) OverlayFixture.Click(help.forwardButton!);
-            Assert.Equal(i, help.currentSlideIndex);
-            Assert.Equal(game + "-Help-" + expectedPictures[i], help.helpSlide!.SpriteName);
-            Assert.Equal(background != "", help.helpSlideBackground!.GameObject.ActiveSelf);
-            if (background != "") Assert.Equal(background, help.helpSlideBackground.SpriteName);
-            Assert.Equal(game == "MTR" && i == 0, help.blackcover!.ActiveSelf);
+            if (i > 0) OverlayFixture.Click(help.ForwardButton!);
+            Assert.Equal(i, help.CurrentSlideIndex);
+            Assert.Equal(game + "-Help-" + expectedPictures[i], help.HelpSlide!.SpriteName);
+            Assert.Equal(background != "", help.HelpSlideBackground!.GameObject.ActiveSelf);
+            if (background != "") Assert.Equal(background, help.HelpSlideBackground.SpriteName);
+            Assert.Equal(game == "MTR" && i == 0, help.Blackcover!.ActiveSelf);
             // Exactly the slide's own caption is up, and it says something.
             var shown = help.GameObject.Find("Captions")!.Children.Where(c => c.ActiveSelf).ToList();
-            Assert.Equal(new[] { help.slideCopy[i] }, shown);
+            Assert.Equal(new[] { help.SlideCopy[i] }, shown);
             Assert.Equal(expectedVoices[i] == "-" ? null : expectedVoices[i], help.VoiceLineForSlide());
         }
         Assert.Equal(expectedVoices.Where(v => v != "-"), _fx.Sound.VoiceLines);
@@ -70,8 +70,8 @@ public sealed class HelpOverlayTests : IDisposable
     {
         var help = _fx.Help;
         help.Setup("MTR", true, false);
-        var back = help.backButton!;
-        var forward = help.forwardButton!;
+        var back = help.BackButton!;
+        var forward = help.ForwardButton!;
         (bool, bool, Vector3?, Vector3?) Arrows() => (back.GameObject.ActiveSelf, forward.GameObject.ActiveSelf,
             back.GameObject.ActiveSelf ? OverlayFixture.Local(back) : null, forward.GameObject.ActiveSelf ? OverlayFixture.Local(forward) : null);
 
@@ -84,7 +84,7 @@ public sealed class HelpOverlayTests : IDisposable
         // Outside the set: the slide stays.
         help.ShowSlide(5, false, false);
         help.ShowSlide(-1, false, false);
-        Assert.Equal(4, help.currentSlideIndex);
+        Assert.Equal(4, help.CurrentSlideIndex);
 
         // A one-slide set has no arrows at all.
         _fx.Select("LTT", 1, 0);
@@ -99,38 +99,38 @@ public sealed class HelpOverlayTests : IDisposable
         _fx.Select("STS", 0, 0);
         help.Setup("STS", true, false);
         _fx.Shell.ShowHelpOverlay();
-        while (!help.showing) _fx.Step();
+        while (!help.Showing) _fx.Step();
         Assert.Equal(0f, _fx.Engine.Time.TimeScale);
         // Each pulse: 0.5 s up to 1.25, 0.5 s back, 0.25 s rest; ShowComplete restarted it.
         _fx.StepSeconds(0.5f);
-        Assert.Equal(1.25f, help.playButton!.Transform.LocalScale.X, 2);
+        Assert.Equal(1.25f, help.PlayButton!.Transform.LocalScale.X, 2);
         _fx.StepSeconds(0.5f);
-        Assert.Equal(1f, help.playButton.Transform.LocalScale.X, 2);
+        Assert.Equal(1f, help.PlayButton.Transform.LocalScale.X, 2);
         _fx.StepSeconds(0.25f + 0.25f);
-        Assert.InRange(help.playButton.Transform.LocalScale.X, 1.05f, 1.2f);
+        Assert.InRange(help.PlayButton.Transform.LocalScale.X, 1.05f, 1.2f);
 
-        OverlayFixture.Click(help.playButton);
-        Assert.False(help.showing);
+        OverlayFixture.Click(help.PlayButton);
+        Assert.False(help.Showing);
         Assert.Equal(1, _fx.Shell.UnDims);
     }
 
     [Fact]
     public void HelpFromPause_InTheTreatGame_IsTheNavigableSet()
     {
-        _fx.Select(ShapeQuest.Game.Treats.TreatsGame.ID, 2, 3);
+        _fx.Select(ShapeQuest.Game.Treats.TreatsGame.GameId, 2, 3);
         _fx.Help.Setup("LTT", false, false);
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.6f);
-        OverlayFixture.Click(_fx.Pause.helpButton!);
+        OverlayFixture.Click(_fx.Pause.HelpButton!);
         _fx.StepSeconds(1f);
         var help = _fx.Help;
-        Assert.Same(help.CopySet("ltt3"), help.slideCopy);
-        Assert.Equal("LTT-Help-1", help.helpSlide!.SpriteName);
-        Assert.True(help.closeButton!.GameObject.ActiveSelf && help.forwardButton!.GameObject.ActiveSelf);
-        Assert.False(help.playButton!.GameObject.ActiveSelf);
+        Assert.Same(help.CopySet("ltt3"), help.SlideCopy);
+        Assert.Equal("LTT-Help-1", help.HelpSlide!.SpriteName);
+        Assert.True(help.CloseButton!.GameObject.ActiveSelf && help.ForwardButton!.GameObject.ActiveSelf);
+        Assert.False(help.PlayButton!.GameObject.ActiveSelf);
         Assert.Equal(new[] { "zorbo_line_94" }, _fx.Sound.VoiceLines);
-        OverlayFixture.Click(help.forwardButton);
-        Assert.Equal("LTT-Help-3", help.helpSlide.SpriteName);
+        OverlayFixture.Click(help.ForwardButton);
+        Assert.Equal("LTT-Help-3", help.HelpSlide.SpriteName);
         OverlayFixture.Click(help.ReplayHelp!);
         Assert.Equal(new[] { "zorbo_line_94", "zorbo_line_94_a", "zorbo_line_94_a" }, _fx.Sound.VoiceLines);
     }
@@ -142,10 +142,10 @@ public sealed class HelpOverlayTests : IDisposable
         help.Setup("MTR", false, false);
         help.ShowSlide(3, false, false);
         help.Setup("MTR", false, false);
-        Assert.Equal(3, help.currentSlideIndex);
+        Assert.Equal(3, help.CurrentSlideIndex);
         help.Setup("XYZ", false, false);
-        Assert.Same(help.CopySet("mtr"), help.slideCopy);
-        Assert.Equal(0, help.currentSlideIndex);
+        Assert.Same(help.CopySet("mtr"), help.SlideCopy);
+        Assert.Equal(0, help.CurrentSlideIndex);
         Assert.True(_fx.Engine.Log.Contains("no help for game \"XYZ\""));
     }
 }

@@ -16,7 +16,7 @@ public sealed class NoticeTests : IDisposable
 
     private sealed class FakeTitle : ITitleNotices
     {
-        public bool permissionTestMode { get; set; }
+        public bool PermissionTestMode { get; set; }
         public int TestPasses { get; private set; }
         public int GoCalls { get; private set; }
         public void PermissionTestGranted() => TestPasses++;
@@ -34,30 +34,30 @@ public sealed class NoticeTests : IDisposable
     [Fact]
     public void PermissionNotice_IgnoresClicksWhileItSlides_ThenGrantsTheCameraAndLeaves()
     {
-        var permission = new DesktopCameraPermission(false, _fx.Engine.Log);
-        _fx.Engine.SetService<ICameraPermission>(permission);
-        _title.permissionTestMode = true;
+        var permission = new DesktopCameraAccess(false, _fx.Engine.Log);
+        _fx.Engine.SetService<ICameraAccess>(permission);
+        _title.PermissionTestMode = true;
         var notice = Build(e => NoticePrefabs.BuildPermissionOverlay(e, null));
-        var group = notice.slideGroup!;
-        Assert.Equal(notice.showPosition.Y - 768f, notice.hidePosition.Y);
-        Assert.Equal(0f, notice.background!.Color.A);
+        var group = notice.SlideGroup!;
+        Assert.Equal(notice.ShowPosition.Y - 768f, notice.HidePosition.Y);
+        Assert.Equal(0f, notice.Background!.Color.A);
 
         notice.Show(true);
         _fx.StepSeconds(0.25f);
-        OverlayFixture.Click(notice.enableButton!);
-        OverlayFixture.Click(notice.dismissButton!);
+        OverlayFixture.Click(notice.EnableButton!);
+        OverlayFixture.Click(notice.DismissButton!);
         Assert.False(permission.Granted);
-        Assert.True(group.LocalPosition.Y < notice.showPosition.Y);
+        Assert.True(group.LocalPosition.Y < notice.ShowPosition.Y);
 
         _fx.StepSeconds(0.3f);
-        Assert.Equal(notice.showPosition, group.LocalPosition);
-        Assert.Equal(notice.bgShowColor, notice.background.Color);
-        OverlayFixture.Click(notice.enableButton!);
+        Assert.Equal(notice.ShowPosition, group.LocalPosition);
+        Assert.Equal(notice.BgShowColor, notice.Background.Color);
+        OverlayFixture.Click(notice.EnableButton!);
         Assert.True(permission.Granted);
         Assert.Equal(1, _title.TestPasses);
         Assert.True(_fx.Engine.Log.Contains("Permission test granted"));
         // It slides away on its own; a second click while it leaves does nothing.
-        OverlayFixture.Click(notice.enableButton!);
+        OverlayFixture.Click(notice.EnableButton!);
         Assert.Equal(1, permission.RequestCount);
         _fx.StepSeconds(0.6f);
         Assert.False(notice.GameObject.ActiveSelf);
@@ -70,15 +70,15 @@ public sealed class NoticeTests : IDisposable
         var notice = Build(e => NoticePrefabs.BuildSafetyOverlay(e, null));
         notice.Show(true);
         _fx.StepSeconds(0.6f);
-        OverlayFixture.Click(notice.dismissButton!);
+        OverlayFixture.Click(notice.DismissButton!);
         _fx.StepSeconds(0.6f);
         Assert.False(notice.GameObject.ActiveSelf);
         Assert.Equal(0, _title.GoCalls);
 
         notice.Show(false);
         Assert.True(notice.IsUIEnabled);
-        OverlayFixture.Click(notice.enableButton!);
-        OverlayFixture.Click(notice.enableButton!);
+        OverlayFixture.Click(notice.EnableButton!);
+        OverlayFixture.Click(notice.EnableButton!);
         Assert.Equal(1, _title.GoCalls);
         // The notice stays up under the fade.
         _fx.StepSeconds(1f);
@@ -94,7 +94,7 @@ public sealed class NoticeTests : IDisposable
         var options = HostOptions.Parse(args, out var error);
         Assert.Null(error);
         OverlayScenes.Register(_fx.Engine, options);
-        var permission = _fx.Engine.GetService<ICameraPermission>()!;
+        var permission = _fx.Engine.GetService<ICameraAccess>()!;
         Assert.Equal(granted, permission.Granted);
         permission.Request();
         Assert.True(permission.Granted);

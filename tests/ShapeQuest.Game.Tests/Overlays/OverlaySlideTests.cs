@@ -16,11 +16,11 @@ public sealed class OverlaySlideTests : IDisposable
         var pause = _fx.Pause;
         // 1280 x 720 shows 1365.3 native units across.
         var width = 1280f / (720f / 768f);
-        Assert.Equal(OverlayPrefabs.Centre, pause.middlePosition);
-        Assert.Equal(pause.middlePosition.X - width, pause.startPosition.X, 2);
-        Assert.Equal(pause.middlePosition.X + width, pause.endPosition.X, 2);
+        Assert.Equal(OverlayPrefabs.Centre, pause.MiddlePosition);
+        Assert.Equal(pause.MiddlePosition.X - width, pause.StartPosition.X, 2);
+        Assert.Equal(pause.MiddlePosition.X + width, pause.EndPosition.X, 2);
         Assert.False(pause.GameObject.ActiveSelf);
-        Assert.Equal(pause.startPosition, OverlayFixture.Local(pause));
+        Assert.Equal(pause.StartPosition, OverlayFixture.Local(pause));
     }
 
     [Fact]
@@ -30,37 +30,37 @@ public sealed class OverlaySlideTests : IDisposable
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.25f);
         Assert.True(pause.GameObject.ActiveSelf);
-        Assert.False(pause.showing);
+        Assert.False(pause.Showing);
         Assert.Equal(1f, _fx.Engine.Time.TimeScale);
-        Assert.InRange(OverlayFixture.Local(pause).X, pause.startPosition.X + 1, pause.middlePosition.X - 1);
+        Assert.InRange(OverlayFixture.Local(pause).X, pause.StartPosition.X + 1, pause.MiddlePosition.X - 1);
 
         _fx.StepSeconds(0.3f);
-        Assert.True(pause.showing);
+        Assert.True(pause.Showing);
         Assert.Equal(0f, _fx.Engine.Time.TimeScale);
-        Assert.Equal(pause.middlePosition, OverlayFixture.Local(pause));
+        Assert.Equal(pause.MiddlePosition, OverlayFixture.Local(pause));
 
         var hidden = 0;
         pause.OnHideCompleteCallback += () => hidden++;
         pause.Hide(true, false);
-        Assert.False(pause.showing);
+        Assert.False(pause.Showing);
         Assert.Equal(1f, _fx.Engine.Time.TimeScale);
         _fx.StepSeconds(0.25f);
-        Assert.True(OverlayFixture.Local(pause).X > pause.middlePosition.X);
+        Assert.True(OverlayFixture.Local(pause).X > pause.MiddlePosition.X);
         _fx.StepSeconds(0.3f);
         Assert.False(pause.GameObject.ActiveSelf);
-        Assert.Equal(pause.startPosition, OverlayFixture.Local(pause));
+        Assert.Equal(pause.StartPosition, OverlayFixture.Local(pause));
         Assert.Equal(1, hidden);
     }
 
     [Fact]
     public void PauseToHelp_KeepsTheGameFrozenUnderTheHelp()
     {
-        _fx.Select(ShapeQuest.Game.Road.RoadGame.ID, 0, 0);
+        _fx.Select(ShapeQuest.Game.Road.RoadGame.GameId, 0, 0);
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.6f);
-        OverlayFixture.Click(_fx.Pause.helpButton!);
+        OverlayFixture.Click(_fx.Pause.HelpButton!);
         _fx.StepSeconds(1f);
-        Assert.True(_fx.Help.showing);
+        Assert.True(_fx.Help.Showing);
         Assert.False(_fx.Pause.GameObject.ActiveSelf);
         Assert.Equal(0f, _fx.Engine.Time.TimeScale);
     }
@@ -68,12 +68,12 @@ public sealed class OverlaySlideTests : IDisposable
     [Fact]
     public void EndOverlay_LeavesTheClockRunning()
     {
-        _fx.Select(ShapeQuest.Game.Spot.SpotGame.ID, 0, 0);
+        _fx.Select(ShapeQuest.Game.Spot.SpotGame.GameId, 0, 0);
         var shown = 0;
         _fx.End.OnShowCompleteCallback += () => shown++;
         _fx.Shell.ShowEndOverlay("STS", "Didadi", 2, 0, 0, 1);
         _fx.StepSeconds(0.6f);
-        Assert.True(_fx.End.showing);
+        Assert.True(_fx.End.Showing);
         Assert.Equal(1, shown);
         Assert.Equal(1f, _fx.Engine.Time.TimeScale);
     }
@@ -81,13 +81,13 @@ public sealed class OverlaySlideTests : IDisposable
     [Fact]
     public void PauseButtons_AnswerOnlyWhileThePanelIsUp()
     {
-        var resume = _fx.Pause.resumeButton!;
+        var resume = _fx.Pause.ResumeButton!;
         OverlayFixture.Click(resume);
         Assert.Equal(0, _fx.Shell.UnDims);
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.6f);
-        OverlayFixture.Click(_fx.Pause.muteButton!);
-        Assert.True(_fx.Shell.muteMusic);
+        OverlayFixture.Click(_fx.Pause.MuteButton!);
+        Assert.True(_fx.Shell.MuteMusic);
         OverlayFixture.Click(resume);
         Assert.Equal(1, _fx.Shell.UnDims);
         Assert.Contains("resume voice", _fx.Sound.Calls);
@@ -106,10 +106,10 @@ public sealed class OverlaySlideTests : IDisposable
     [MemberData(nameof(BackKeyCases))]
     public void BackKey_RunsListenersFirst_ThenActsAsTheOverlaysOwnWayOut(string which, string scene, bool undims)
     {
-        _fx.Select(ShapeQuest.Game.Treats.TreatsGame.ID, 0, 1);
+        _fx.Select(ShapeQuest.Game.Treats.TreatsGame.GameId, 0, 1);
         UIOverlay overlay = which switch { "pause" => _fx.Pause, "help" => _fx.Help, _ => _fx.End };
         var order = new List<string>();
-        overlay.OnBackButtonCallback += () => order.Add("listener:" + overlay.showing);
+        overlay.OnBackButtonCallback += () => order.Add("listener:" + overlay.Showing);
         overlay.OnHideCompleteCallback += () => order.Add("hidden");
         switch (which)
         {
@@ -119,7 +119,7 @@ public sealed class OverlaySlideTests : IDisposable
         }
         _fx.StepSeconds(0.6f);
         _fx.BackKey();
-        Assert.False(overlay.showing);
+        Assert.False(overlay.Showing);
         Assert.Equal(1f, _fx.Engine.Time.TimeScale);
         _fx.StepSeconds(0.6f);
         Assert.Equal(new[] { "listener:True", "hidden" }, order);
@@ -135,7 +135,7 @@ public sealed class OverlaySlideTests : IDisposable
         _fx.Help.Setup("MTR", true, false);
         _fx.Shell.ShowHelpOverlay();
         _fx.StepSeconds(0.6f);
-        var close = _fx.Help.closeButton!;
+        var close = _fx.Help.CloseButton!;
         var hidesBefore = HideLines();
         OverlayFixture.Click(close);
         _fx.Step();
@@ -155,21 +155,21 @@ public sealed class OverlaySlideTests : IDisposable
     [Fact]
     public void PauseRestartAndHome_LeaveForTheRightScenes()
     {
-        _fx.Select(ShapeQuest.Game.Road.RoadGame.ID, 1, 2);
+        _fx.Select(ShapeQuest.Game.Road.RoadGame.GameId, 1, 2);
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.6f);
-        OverlayFixture.Click(_fx.Pause.restartButton!);
+        OverlayFixture.Click(_fx.Pause.RestartButton!);
         Assert.Equal(("Game", 0f, false), _fx.Shell.LastFade);
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.6f);
-        OverlayFixture.Click(_fx.Pause.homeButton!);
+        OverlayFixture.Click(_fx.Pause.HomeButton!);
         Assert.Equal(("MTR_WorldSelect", 0f, true), _fx.Shell.LastFade);
 
         // Without a current game there is no world select: the title instead, with a log line.
-        _fx.Data.currentGameID = null;
+        _fx.Data.CurrentGameID = null;
         _fx.Shell.ShowPauseOverlay();
         _fx.StepSeconds(0.6f);
-        OverlayFixture.Click(_fx.Pause.homeButton!);
+        OverlayFixture.Click(_fx.Pause.HomeButton!);
         Assert.Equal(("Title", 0f, false), _fx.Shell.LastFade);
         Assert.True(_fx.Engine.Log.Contains("no current game"));
     }

@@ -102,12 +102,12 @@ public sealed class SettingsTests : IDisposable
         item.SimulateRelease();
         _fx.Step();
         Assert.False(panel.IsOpen);
-        Assert.True(gate.hint!.Visible);
+        Assert.True(gate.Hint!.Visible);
 
         item.SimulateDown();
         _fx.StepSeconds(1.9f);
         Assert.False(panel.IsOpen);
-        Assert.InRange(gate.fill!.ClipRect.Height, 0.9f, 1f);
+        Assert.InRange(gate.Fill!.ClipRect.Height, 0.9f, 1f);
         _fx.StepSeconds(0.2f);
         Assert.True(panel.IsOpen);
         item.SimulateRelease();
@@ -115,9 +115,9 @@ public sealed class SettingsTests : IDisposable
         // Ten presses of minus reach silence and stop there.
         for (var i = 0; i < 12; i++) panel.StepVolume(SettingsPanel.Music, -1);
         Assert.Equal(0f, panel.Settings.MusicVolume);
-        Assert.Equal("0 %", panel.volumeTexts[SettingsPanel.Music]!.Text);
+        Assert.Equal("0 %", panel.VolumeTexts[SettingsPanel.Music]!.Text);
         panel.CycleSubtitleSize();
-        Assert.Equal("Large", panel.subtitleSizeText!.Text);
+        Assert.Equal("Large", panel.SubtitleSizeText!.Text);
         Assert.True(SettingsPanel.AnyOpen(_fx.Engine));
         _fx.Engine.Input.QueueKey(ShapeQuest.Platform.Input.Key.Escape, true);
         _fx.Step();

@@ -27,7 +27,7 @@ public sealed class GameDataTests : IDisposable
         _fx = new ProgressFixture(store => { foreach (var (k, v) in values) store.SetInt(k, v); });
     }
 
-    private static IEnumerable<WorldData> AllWorlds(GameData d) => d.mtrWorlds.Concat(d.lttWorlds).Concat(d.stsWorlds);
+    private static IEnumerable<WorldData> AllWorlds(GameData d) => d.MtrWorlds.Concat(d.LttWorlds).Concat(d.StsWorlds);
 
     [Fact]
     public void FirstLaunch_HasAllDefaults_AndWritesNothing()
@@ -35,18 +35,18 @@ public sealed class GameDataTests : IDisposable
         var d = _fx.Data;
         Assert.Same(d, _fx.Data);
 
-        Assert.Equal(GameData.RotateMethod.CONSTANT, d.RotationMethod);
-        Assert.Equal(2, (int)GameData.RotateMethod.CONSTANT);
-        Assert.Null(d.currentGameID);
-        Assert.Equal((0, 0, -1, -1), (d.worldIndex, d.levelIndex, d.mtrLastPlayedWorldIndex, d.mtrLastPlayedLevelIndex));
-        Assert.False(d.didPlayTitle || d.userDoesHaveMarker || d.seenMarkerTutorial || d.hasCollectedBonusCrate);
-        Assert.False(d.mtr_hasCompletedMarkerTutorial || d.mtr_hasSeenEndVideo || d.ltt_hasSeenHelp || d.ltt_hasSeenHelp2 || d.sts_hasSeenHelp);
+        Assert.Equal(GameData.RotateMethod.Constant, d.RotationMethod);
+        Assert.Equal(2, (int)GameData.RotateMethod.Constant);
+        Assert.Null(d.CurrentGameID);
+        Assert.Equal((0, 0, -1, -1), (d.WorldIndex, d.LevelIndex, d.MtrLastPlayedWorldIndex, d.MtrLastPlayedLevelIndex));
+        Assert.False(d.DidPlayTitle || d.UserDoesHaveMarker || d.SeenMarkerTutorial || d.HasCollectedBonusCrate);
+        Assert.False(d.MtrHasCompletedMarkerTutorial || d.MtrHasSeenEndVideo || d.LttHasSeenHelp || d.LttHasSeenHelp2 || d.StsHasSeenHelp);
 
-        Assert.Equal(new[] { 6, 5, 5 }, new[] { d.mtrWorlds, d.lttWorlds, d.stsWorlds }.Select(ws => ws[0].levels.Length));
+        Assert.Equal(new[] { 6, 5, 5 }, new[] { d.MtrWorlds, d.LttWorlds, d.StsWorlds }.Select(ws => ws[0].Levels.Length));
         foreach (var world in AllWorlds(d))
         {
-            Assert.False(world.complete || world.hasBeenPlayed || world.hasShownUnlock);
-            Assert.All(world.levels, l => Assert.Equal((0, false, false, 0), (l.bestScore, l.complete, l.hasBeenPlayed, l.numStars)));
+            Assert.False(world.Complete || world.HasBeenPlayed || world.HasShownUnlock);
+            Assert.All(world.Levels, l => Assert.Equal((0, false, false, 0), (l.BestScore, l.Complete, l.HasBeenPlayed, l.NumStars)));
         }
         Assert.Equal(0, _fx.Store.Count);
     }
@@ -60,22 +60,22 @@ public sealed class GameDataTests : IDisposable
     public void Selection_PicksTheWorldsOfTheCurrentGame(string? id, string expectedGame)
     {
         var d = _fx.Data;
-        d.currentGameID = id;
-        d.worldIndex = 2;
-        d.levelIndex = 4;
-        Assert.StartsWith(expectedGame + "_World-", d.worlds[0].keyPrefix);
-        Assert.Same(d.worlds[2], d.currentWorld);
-        Assert.Equal(expectedGame + "_level-2-4-", d.currentLevel.keyPrefix);
+        d.CurrentGameID = id;
+        d.WorldIndex = 2;
+        d.LevelIndex = 4;
+        Assert.StartsWith(expectedGame + "_World-", d.Worlds[0].KeyPrefix);
+        Assert.Same(d.Worlds[2], d.CurrentWorld);
+        Assert.Equal(expectedGame + "_level-2-4-", d.CurrentLevel.KeyPrefix);
     }
 
     [Fact]
     public void IndicesOutOfRange_AreLoggedAndClamped_NotACrash()
     {
         var d = _fx.Data;
-        d.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
-        d.worldIndex = 7;
-        d.levelIndex = -1;
-        Assert.Same(d.lttWorlds[4].levels[0], d.currentLevel);
+        d.CurrentGameID = ShapeQuest.Game.Treats.TreatsGame.GameId;
+        d.WorldIndex = 7;
+        d.LevelIndex = -1;
+        Assert.Same(d.LttWorlds[4].Levels[0], d.CurrentLevel);
         Assert.True(_fx.Log.Contains("worldIndex 7 is outside 0..4"));
         Assert.True(_fx.Log.Contains("levelIndex -1 is outside 0..4"));
     }
@@ -88,15 +88,15 @@ public sealed class GameDataTests : IDisposable
                ("MTR_hasSeenEndVideo", 1), ("STS_HasSeenHelp", 1), ("LTT_HasSeenHelp", 0),
                ("LTT_HasSeenHelp2", -1), ("MTR_hasCompletedMarkerTutorial", 2));
         var d = _fx.Data;
-        var level = d.mtrWorlds[1].levels[2];
-        Assert.Equal((4321, true, true, 3), (level.bestScore, level.hasBeenPlayed, level.complete, level.numStars));
-        Assert.True(d.lttWorlds[3].hasBeenPlayed);
-        Assert.True(d.stsWorlds[0].hasShownUnlock);
-        Assert.True(d.mtr_hasSeenEndVideo);
-        Assert.True(d.sts_hasSeenHelp);
-        Assert.False(d.ltt_hasSeenHelp);
-        Assert.False(d.ltt_hasSeenHelp2);
-        Assert.False(d.mtr_hasCompletedMarkerTutorial);
+        var level = d.MtrWorlds[1].Levels[2];
+        Assert.Equal((4321, true, true, 3), (level.BestScore, level.HasBeenPlayed, level.Complete, level.NumStars));
+        Assert.True(d.LttWorlds[3].HasBeenPlayed);
+        Assert.True(d.StsWorlds[0].HasShownUnlock);
+        Assert.True(d.MtrHasSeenEndVideo);
+        Assert.True(d.StsHasSeenHelp);
+        Assert.False(d.LttHasSeenHelp);
+        Assert.False(d.LttHasSeenHelp2);
+        Assert.False(d.MtrHasCompletedMarkerTutorial);
     }
 
     [Theory]
@@ -114,14 +114,14 @@ public sealed class GameDataTests : IDisposable
         var d = _fx.Data;
         var flags = new Dictionary<string, bool>
         {
-            ["MTR_hasCompletedMarkerTutorial"] = d.mtr_hasCompletedMarkerTutorial,
-            ["MTR_hasSeenEndVideo"] = d.mtr_hasSeenEndVideo,
-            ["LTT_HasSeenHelp"] = d.ltt_hasSeenHelp,
-            ["LTT_HasSeenHelp2"] = d.ltt_hasSeenHelp2,
-            ["STS_HasSeenHelp"] = d.sts_hasSeenHelp,
-            ["MTR_World-2-hasBeenPlayed"] = d.mtrWorlds[2].hasBeenPlayed,
-            ["LTT_World-0-hasShownUnlock"] = d.lttWorlds[0].hasShownUnlock,
-            ["STS_level-4-4-hasBeenPlayed"] = d.stsWorlds[4].levels[4].hasBeenPlayed,
+            ["MTR_hasCompletedMarkerTutorial"] = d.MtrHasCompletedMarkerTutorial,
+            ["MTR_hasSeenEndVideo"] = d.MtrHasSeenEndVideo,
+            ["LTT_HasSeenHelp"] = d.LttHasSeenHelp,
+            ["LTT_HasSeenHelp2"] = d.LttHasSeenHelp2,
+            ["STS_HasSeenHelp"] = d.StsHasSeenHelp,
+            ["MTR_World-2-hasBeenPlayed"] = d.MtrWorlds[2].HasBeenPlayed,
+            ["LTT_World-0-hasShownUnlock"] = d.LttWorlds[0].HasShownUnlock,
+            ["STS_level-4-4-hasBeenPlayed"] = d.StsWorlds[4].Levels[4].HasBeenPlayed,
         };
         Assert.False(flags[key]);
     }
@@ -130,74 +130,74 @@ public sealed class GameDataTests : IDisposable
     public void PersistedFlags_SaveAndFlush_RunFlagsWriteNothing()
     {
         var d = _fx.Data;
-        d.seenMarkerTutorial = true;
-        d.hasCollectedBonusCrate = true;
-        d.didPlayTitle = true;
+        d.SeenMarkerTutorial = true;
+        d.HasCollectedBonusCrate = true;
+        d.DidPlayTitle = true;
         Assert.Equal(0, _fx.Store.Count);
 
-        d.ltt_hasSeenHelp2 = true;
+        d.LttHasSeenHelp2 = true;
         Assert.Equal(195, _fx.Store.Count);
         _fx.Relaunch();
         var again = _fx.Data;
-        Assert.True(again.ltt_hasSeenHelp2);
-        Assert.False(again.seenMarkerTutorial || again.hasCollectedBonusCrate || again.didPlayTitle);
+        Assert.True(again.LttHasSeenHelp2);
+        Assert.False(again.SeenMarkerTutorial || again.HasCollectedBonusCrate || again.DidPlayTitle);
     }
 
     [Fact]
     public void CompleteLevel_KeepsTheHigherBest_MarksPlayed_AndSaves()
     {
-        var level = _fx.Data.mtrWorlds[1].levels[1];
+        var level = _fx.Data.MtrWorlds[1].Levels[1];
         level.CompleteLevel(5000, true);
         level.CompleteLevel(2000, true);
-        Assert.Equal(5000, level.bestScore);
+        Assert.Equal(5000, level.BestScore);
 
-        var other = _fx.Data.mtrWorlds[1].levels[2];
+        var other = _fx.Data.MtrWorlds[1].Levels[2];
         other.CompleteLevel(0, true);
-        Assert.True(other.hasBeenPlayed);
-        Assert.False(other.complete);
+        Assert.True(other.HasBeenPlayed);
+        Assert.False(other.Complete);
 
         _fx.Relaunch();
-        var reread = _fx.Data.mtrWorlds[1];
-        Assert.Equal((5000, true, 2), (reread.levels[1].bestScore, reread.levels[1].hasBeenPlayed, reread.levels[1].numStars));
-        Assert.True(reread.levels[2].hasBeenPlayed);
+        var reread = _fx.Data.MtrWorlds[1];
+        Assert.Equal((5000, true, 2), (reread.Levels[1].BestScore, reread.Levels[1].HasBeenPlayed, reread.Levels[1].NumStars));
+        Assert.True(reread.Levels[2].HasBeenPlayed);
     }
 
     [Fact]
     public void CompleteAllLevels_RaisesZeroToOne_KeepsHigherBests_AndCompletesTheWorld()
     {
         Reseed(("LTT_level-2-3-bestScore", 2500));
-        var world = _fx.Data.lttWorlds[2];
-        Assert.False(world.complete);
+        var world = _fx.Data.LttWorlds[2];
+        Assert.False(world.Complete);
 
         var flushes = _fx.Store.FlushCount;
         world.CompleteAllLevels(false);
         Assert.Equal(flushes, _fx.Store.FlushCount);
-        Assert.Equal(new[] { 1, 1, 1, 2500, 1 }, world.levels.Select(l => l.bestScore));
-        Assert.True(world.complete && world.hasBeenPlayed);
-        Assert.All(world.levels, l => Assert.True(l.hasBeenPlayed));
-        Assert.False(_fx.Data.lttWorlds[1].complete);
+        Assert.Equal(new[] { 1, 1, 1, 2500, 1 }, world.Levels.Select(l => l.BestScore));
+        Assert.True(world.Complete && world.HasBeenPlayed);
+        Assert.All(world.Levels, l => Assert.True(l.HasBeenPlayed));
+        Assert.False(_fx.Data.LttWorlds[1].Complete);
 
         world.CompleteAllLevels(true);
         _fx.Relaunch();
-        Assert.True(_fx.Data.lttWorlds[2].complete);
+        Assert.True(_fx.Data.LttWorlds[2].Complete);
     }
 
     [Fact]
     public void CompleteAllWorlds_WhileSpotTheShape_CompletesOnlyItsWorlds_ButSetsBothRoadFlags()
     {
         var d = _fx.Data;
-        d.currentGameID = ShapeQuest.Game.Spot.SpotGame.ID;
+        d.CurrentGameID = ShapeQuest.Game.Spot.SpotGame.GameId;
         d.CompleteAllWorlds();
 
-        Assert.All(d.stsWorlds, w => Assert.True(w.complete));
-        Assert.All(d.mtrWorlds.Concat(d.lttWorlds), w => Assert.False(w.complete || w.hasBeenPlayed));
-        Assert.True(d.mtr_hasCompletedMarkerTutorial && d.mtr_hasSeenEndVideo);
-        Assert.False(d.sts_hasSeenHelp);
+        Assert.All(d.StsWorlds, w => Assert.True(w.Complete));
+        Assert.All(d.MtrWorlds.Concat(d.LttWorlds), w => Assert.False(w.Complete || w.HasBeenPlayed));
+        Assert.True(d.MtrHasCompletedMarkerTutorial && d.MtrHasSeenEndVideo);
+        Assert.False(d.StsHasSeenHelp);
 
         _fx.Relaunch();
         var again = _fx.Data;
-        Assert.All(again.stsWorlds, w => Assert.True(w.complete));
-        Assert.True(again.mtr_hasCompletedMarkerTutorial && again.mtr_hasSeenEndVideo);
+        Assert.All(again.StsWorlds, w => Assert.True(w.Complete));
+        Assert.True(again.MtrHasCompletedMarkerTutorial && again.MtrHasSeenEndVideo);
     }
 
     [Fact]
@@ -207,26 +207,26 @@ public sealed class GameDataTests : IDisposable
         var engine = NewEngine(dir);
         engine.Store.SetInt("Volume", 3);
         var old = GameData.Of(engine);
-        old.currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
-        old.worldIndex = 3;
+        old.CurrentGameID = ShapeQuest.Game.Road.RoadGame.GameId;
+        old.WorldIndex = 3;
         old.CompleteAllWorlds();
-        old.devMode = true;
-        var oldWorld = old.mtrWorlds[0];
+        old.DevMode = true;
+        var oldWorld = old.MtrWorlds[0];
 
         var fresh = GameData.ClearAll(engine);
-        Assert.True(fresh.devMode);
+        Assert.True(fresh.DevMode);
 
         Assert.Equal(0, engine.Store.Count);
         Assert.Same(fresh, GameData.Of(engine));
         Assert.NotSame(old, fresh);
-        Assert.Null(fresh.currentGameID);
-        Assert.Equal(0, fresh.worldIndex);
-        Assert.False(fresh.mtr_hasSeenEndVideo || fresh.mtrWorlds[0].complete);
-        Assert.True(oldWorld.complete);
+        Assert.Null(fresh.CurrentGameID);
+        Assert.Equal(0, fresh.WorldIndex);
+        Assert.False(fresh.MtrHasSeenEndVideo || fresh.MtrWorlds[0].Complete);
+        Assert.True(oldWorld.Complete);
         Assert.Equal(0, engine.Store.Count);
 
         // Only what is saved after the reset comes back.
-        fresh.stsWorlds[1].levels[2].hasBeenPlayed = true;
+        fresh.StsWorlds[1].Levels[2].HasBeenPlayed = true;
         engine.Dispose();
         using var relaunched = NewEngine(dir);
         Assert.Equal(new[] { "STS_level-1-2-bestScore", "STS_level-1-2-hasBeenPlayed" },
@@ -240,11 +240,11 @@ public sealed class GameDataTests : IDisposable
         using var b = NewEngine(NewDir());
         var first = GameData.Of(a);
         Assert.Same(first, GameData.Of(a));
-        first.mtrWorlds[0].levels[0].CompleteLevel(700, true);
+        first.MtrWorlds[0].Levels[0].CompleteLevel(700, true);
 
         var other = GameData.Of(b);
         Assert.NotSame(first, other);
-        Assert.Equal(0, other.mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(0, other.MtrWorlds[0].Levels[0].BestScore);
         Assert.Equal(0, b.Store.Count);
         Assert.Equal(700, a.Store.GetInt("MTR_level-0-0-bestScore"));
 

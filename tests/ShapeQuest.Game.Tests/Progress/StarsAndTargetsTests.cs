@@ -32,9 +32,9 @@ public sealed class StarsAndTargetsTests : IDisposable
     [InlineData(2, 5, 2000, 3)]
     public void RoadStars_FollowTheBestScore(int world, int level, int best, int stars)
     {
-        var data = _fx.Data.mtrWorlds[world].levels[level];
+        var data = _fx.Data.MtrWorlds[world].Levels[level];
         if (best > 0) data.CompleteLevel(best, false);
-        Assert.Equal(stars, data.numStars);
+        Assert.Equal(stars, data.NumStars);
     }
 
     [Theory]
@@ -52,30 +52,30 @@ public sealed class StarsAndTargetsTests : IDisposable
     [InlineData(-1, 2, 500, 1500, 2000)]
     public void RoadTargets_AreOneThreeAndFourTimesTheBase(int world, int level, int t0, int t1, int t2)
     {
-        var anyRoadWorld = _fx.Data.mtrWorlds[3];
+        var anyRoadWorld = _fx.Data.MtrWorlds[3];
         Assert.Equal(new[] { t0, t1, t2 }, anyRoadWorld.GetTargetScores(world, level));
         if (world is >= 0 and < 5 && level is >= 0 and < 6)
-            Assert.Equal(new[] { t0, t1, t2 }, _fx.Data.mtrWorlds[world].levels[level].targetScores);
+            Assert.Equal(new[] { t0, t1, t2 }, _fx.Data.MtrWorlds[world].Levels[level].TargetScores);
     }
 
     [Fact]
     public void TargetScores_AreANewArrayEachCall_AndNullOutsideTheRoadGame()
     {
         var data = _fx.Data;
-        var first = data.mtrWorlds[1].GetTargetScores(1, 1)!;
+        var first = data.MtrWorlds[1].GetTargetScores(1, 1)!;
         first[2] = 1;
-        Assert.Equal(6000, data.mtrWorlds[1].GetTargetScores(1, 1)![2]);
+        Assert.Equal(6000, data.MtrWorlds[1].GetTargetScores(1, 1)![2]);
 
-        Assert.Null(data.lttWorlds[0].GetTargetScores(0, 0));
-        Assert.Null(data.stsWorlds[2].levels[3].targetScores);
+        Assert.Null(data.LttWorlds[0].GetTargetScores(0, 0));
+        Assert.Null(data.StsWorlds[2].Levels[3].TargetScores);
     }
 
     [Fact]
     public void LevelsWithoutTargets_CountOneStarOnceComplete()
     {
-        var level = _fx.Data.lttWorlds[0].levels[0];
-        Assert.Equal(0, level.numStars);
+        var level = _fx.Data.LttWorlds[0].Levels[0];
+        Assert.Equal(0, level.NumStars);
         level.CompleteLevel(1, true);
-        Assert.Equal(1, level.numStars);
+        Assert.Equal(1, level.NumStars);
     }
 }

@@ -39,36 +39,36 @@ public sealed class StoreKeyTests : IDisposable
     // Touches everything a run can change, persisted or not, through the public surface.
     private static void PlayThrough(GameData data)
     {
-        data.didPlayTitle = true;
-        data.userDoesHaveMarker = true;
-        data.seenMarkerTutorial = true;
-        data.hasCollectedBonusCrate = true;
-        data.RotationMethod = GameData.RotateMethod.TAP_45;
-        data.mtrLastPlayedWorldIndex = 4;
-        data.mtrLastPlayedLevelIndex = 5;
-        data.mtr_hasCompletedMarkerTutorial = true;
-        data.ltt_hasSeenHelp = true;
-        data.ltt_hasSeenHelp2 = true;
-        data.sts_hasSeenHelp = true;
-        foreach (var id in new[] { ShapeQuest.Game.Road.RoadGame.ID, ShapeQuest.Game.Treats.TreatsGame.ID, ShapeQuest.Game.Spot.SpotGame.ID })
+        data.DidPlayTitle = true;
+        data.UserDoesHaveMarker = true;
+        data.SeenMarkerTutorial = true;
+        data.HasCollectedBonusCrate = true;
+        data.RotationMethod = GameData.RotateMethod.Tap45;
+        data.MtrLastPlayedWorldIndex = 4;
+        data.MtrLastPlayedLevelIndex = 5;
+        data.MtrHasCompletedMarkerTutorial = true;
+        data.LttHasSeenHelp = true;
+        data.LttHasSeenHelp2 = true;
+        data.StsHasSeenHelp = true;
+        foreach (var id in new[] { ShapeQuest.Game.Road.RoadGame.GameId, ShapeQuest.Game.Treats.TreatsGame.GameId, ShapeQuest.Game.Spot.SpotGame.GameId })
         {
-            data.currentGameID = id;
+            data.CurrentGameID = id;
             for (var w = 0; w < 5; w++)
             {
-                data.worldIndex = w;
-                data.currentWorld.hasShownUnlock = true;
-                data.currentWorld.hasBeenPlayed = true;
-                for (var l = 0; l < data.currentWorld.levels.Length; l++)
+                data.WorldIndex = w;
+                data.CurrentWorld.HasShownUnlock = true;
+                data.CurrentWorld.HasBeenPlayed = true;
+                for (var l = 0; l < data.CurrentWorld.Levels.Length; l++)
                 {
-                    data.levelIndex = l;
-                    data.currentLevel.hasBeenPlayed = true;
-                    data.currentLevel.CompleteLevel(100 * (l + 1), true);
+                    data.LevelIndex = l;
+                    data.CurrentLevel.HasBeenPlayed = true;
+                    data.CurrentLevel.CompleteLevel(100 * (l + 1), true);
                 }
-                data.currentWorld.CompleteAllLevels(true);
+                data.CurrentWorld.CompleteAllLevels(true);
             }
             data.CompleteAllWorlds();
         }
-        data.mtr_hasSeenEndVideo = true;
+        data.MtrHasSeenEndVideo = true;
         data.SaveToStore();
     }
 
@@ -88,12 +88,12 @@ public sealed class StoreKeyTests : IDisposable
     public void KeyPrefixes_UseUpperCaseWorldAndLowerCaseLevel()
     {
         var data = _fx.Data;
-        Assert.Equal("MTR_World-0-", data.mtrWorlds[0].keyPrefix);
-        Assert.Equal("MTR_level-0-3-", data.mtrWorlds[0].levels[3].keyPrefix);
-        Assert.Equal("STS_World-4-", data.stsWorlds[4].keyPrefix);
+        Assert.Equal("MTR_World-0-", data.MtrWorlds[0].KeyPrefix);
+        Assert.Equal("MTR_level-0-3-", data.MtrWorlds[0].Levels[3].KeyPrefix);
+        Assert.Equal("STS_World-4-", data.StsWorlds[4].KeyPrefix);
 
-        data.mtrWorlds[0].levels[0].CompleteLevel(321, true);
-        data.mtrWorlds[0].hasBeenPlayed = true;
+        data.MtrWorlds[0].Levels[0].CompleteLevel(321, true);
+        data.MtrWorlds[0].HasBeenPlayed = true;
         Assert.Equal(321, _fx.Store.GetInt("MTR_level-0-0-bestScore"));
         Assert.Equal(1, _fx.Store.GetInt("MTR_World-0-hasBeenPlayed"));
     }
@@ -126,8 +126,8 @@ public sealed class StoreKeyTests : IDisposable
         _fx = new ProgressFixture(store => { foreach (var (k, v) in foreign) store.SetInt(k, v); });
 
         var data = _fx.Data;
-        Assert.Equal(0, data.mtrWorlds[0].levels[0].bestScore);
-        Assert.All(data.lttWorlds[0].levels, l => Assert.Equal(0, l.bestScore));
+        Assert.Equal(0, data.MtrWorlds[0].Levels[0].BestScore);
+        Assert.All(data.LttWorlds[0].Levels, l => Assert.Equal(0, l.BestScore));
 
         PlayThrough(data);
 

@@ -13,16 +13,16 @@ public sealed class BlockKitTests
     // shape, the face types of its edges in outline order
     public static TheoryData<string, T[]> Faces() => new()
     {
-        { "flat_1", [FLAT, FLAT, FLAT, FLAT] },
-        { "flat_half", [FLAT_HALF, FLAT, FLAT_HALF, FLAT] },
-        { "flat_1x2", [FLAT, FLAT_TWO, FLAT, FLAT_TWO] },
-        { "flat_1_5", [FLAT_ONE_AND_HALF, FLAT, FLAT_ONE_AND_HALF, FLAT] },
-        { "slant_short", [FLAT, FLAT, SLANT_SHORT_A, FLAT_HALF] },
-        { "slant_short_m", [SLANT_SHORT_B, FLAT, FLAT, FLAT_HALF] },
-        { "slant_medium", [FLAT, FLAT_ONE_AND_HALF, SLANT_MEDIUM_B, FLAT_HALF] },
-        { "slant_long", [FLAT, FLAT_TWO, SLANT_LONG_A] },
-        { "tall_slant_long_m", [TALL_FLAT_TWO, TALL_FLAT, TALL_SLANT_LONG_B] },
-        { "tall_tetris_l", [TALL_FLAT_TWO, TALL_FLAT, TALL_FLAT, TALL_FLAT, TALL_FLAT, TALL_FLAT_TWO] },
+        { "flat_1", [Flat, Flat, Flat, Flat] },
+        { "flat_half", [FlatHalf, Flat, FlatHalf, Flat] },
+        { "flat_1x2", [Flat, FlatTwo, Flat, FlatTwo] },
+        { "flat_1_5", [FlatOneAndHalf, Flat, FlatOneAndHalf, Flat] },
+        { "slant_short", [Flat, Flat, SlantShortA, FlatHalf] },
+        { "slant_short_m", [SlantShortB, Flat, Flat, FlatHalf] },
+        { "slant_medium", [Flat, FlatOneAndHalf, SlantMediumB, FlatHalf] },
+        { "slant_long", [Flat, FlatTwo, SlantLongA] },
+        { "tall_slant_long_m", [TallFlatTwo, TallFlat, TallSlantLongB] },
+        { "tall_tetris_l", [TallFlatTwo, TallFlat, TallFlat, TallFlat, TallFlat, TallFlatTwo] },
     };
 
     [Theory]
@@ -77,7 +77,7 @@ public sealed class BlockKitTests
         var west = new ShapeQuest.Game.Road.World.Levels.BlockPaint(ShapeQuest.Game.Shapes.ShapeColour.Blue, [3]);
         // Box edges: south, east, north, west. Looking out of the north face, west is on the left.
         Assert.Equal(
-            [SnapAnchorColorSide.RIGHT, SnapAnchorColorSide.NONE, SnapAnchorColorSide.LEFT, SnapAnchorColorSide.FRONT],
+            [SnapAnchorColorSide.Right, SnapAnchorColorSide.None, SnapAnchorColorSide.Left, SnapAnchorColorSide.Front],
             Enumerable.Range(0, 4).Select(e => BlockFactory.ColorSideOf(e, 4, west)));
     }
 

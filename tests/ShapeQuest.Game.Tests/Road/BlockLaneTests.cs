@@ -47,7 +47,7 @@ public sealed class BlockLaneTests
     {
         var shape = BlockKit.Find(name)!;
         var h = shape.BodyHeight;
-        var whole = MathF.Abs(Triangulator.SignedArea2(BlockMeshes.Inset(shape.Outline, BlockMeshes.BEVEL))) / 2;
+        var whole = MathF.Abs(Triangulator.SignedArea2(BlockMeshes.Inset(shape.Outline, BlockMeshes.Bevel))) / 2;
         var rim = TopArea(BlockMeshes.Body(shape, turn), h);
         var road = TopArea(BlockMeshes.Road(shape, turn), h);
         Assert.Equal(whole, rim + road, 3);
@@ -91,12 +91,12 @@ public sealed class BlockLaneTests
             Assert.True(MathF.Abs(centre.X) < 1e-3f, name + ": a dash off the middle at " + centre);
             // The road starts at z = -0.5: whole dashes are centred at 0.25, 0.75, ... from there.
             var along = centre.Y + 0.5f;
-            var nearest = MathF.Round((along - 0.25f) / BlockLane.DASH_PERIOD) * BlockLane.DASH_PERIOD + 0.25f;
+            var nearest = MathF.Round((along - 0.25f) / BlockLane.DashPeriod) * BlockLane.DashPeriod + 0.25f;
             var length = MathF.Abs(dash[1].Y - dash[0].Y);
-            Assert.True(MathF.Abs(along - nearest) + length / 2 <= BlockLane.DASH_LENGTH / 2 + 1e-3f, name + ": a dash out of step at " + centre);
+            Assert.True(MathF.Abs(along - nearest) + length / 2 <= BlockLane.DashLength / 2 + 1e-3f, name + ": a dash out of step at " + centre);
             covered += length;
         }
         // Only the bits next to the cut are lost (a long, shallow cut takes more).
-        Assert.True(covered >= 2.5f * BlockLane.DASH_LENGTH, name + ": only " + covered + " of lane on two cells");
+        Assert.True(covered >= 2.5f * BlockLane.DashLength, name + ": only " + covered + " of lane on two cells");
     }
 }

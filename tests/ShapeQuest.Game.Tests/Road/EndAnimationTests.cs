@@ -19,7 +19,7 @@ public sealed class EndAnimationTests : IDisposable
 
     private string TextOf(string path) => Section.Find(path)!.GetComponent<TextLabel>()!.Text;
 
-    private float ContinueScale => _fx.End.resumeButton!.Transform.LocalScale.X;
+    private float ContinueScale => _fx.End.ResumeButton!.Transform.LocalScale.X;
 
     public static TheoryData<int, int, int, string, bool, bool> ScoreCases => new()
     {
@@ -72,7 +72,7 @@ public sealed class EndAnimationTests : IDisposable
         _fx.StepSeconds(4f);
         for (var i = 1; i <= 3; i++) Assert.False(Section.Find("stars/star" + i + "/starFilled")!.ActiveSelf);
         Assert.True(ContinueScale > 1f);
-        Assert.Equal(0f, Section.GetComponent<EndAnimation>()!.continueDelay);
+        Assert.Equal(0f, Section.GetComponent<EndAnimation>()!.ContinueDelay);
     }
 
     [Fact]
@@ -81,13 +81,13 @@ public sealed class EndAnimationTests : IDisposable
         _fx.Select("MTR", 2, 5);
         _fx.Shell.ShowEndOverlay("MTR", "none", 3, 900, 900, 1);
         var anim = Section.GetComponent<EndAnimation>()!;
-        Assert.All(anim.critters, c => Assert.False(c!.GameObject.ActiveSelf));
+        Assert.All(anim.Critters, c => Assert.False(c!.GameObject.ActiveSelf));
         // 0.75 s wait and the best score coming in, then the closing lines start.
         _fx.StepSeconds(1.1f);
-        var wait = anim.continueDelay;
+        var wait = anim.ContinueDelay;
         Assert.True(wait >= 2f, "the continue button waits for the closing lines, " + wait + " s");
-        Assert.True(anim.critters[2]!.GameObject.ActiveSelf);
-        Assert.False(anim.critters[0]!.GameObject.ActiveSelf);
+        Assert.True(anim.Critters[2]!.GameObject.ActiveSelf);
+        Assert.False(anim.Critters[0]!.GameObject.ActiveSelf);
         _fx.StepSeconds(wait - 0.2f);
         Assert.Equal(0f, ContinueScale, 2);
         _fx.StepSeconds(0.8f);

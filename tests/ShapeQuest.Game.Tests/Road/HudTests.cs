@@ -17,15 +17,15 @@ public sealed class HudTests
         using var f = new LevelFixture("MTR_1-1", 0, 1);
         var ui = f.Ui;
         f.Level.Enabled = false; // the flags are the test's alone
-        ui.showCrosshair = ui.showGrabButton = ui.showRotateButton = true;
-        ui.showStatic = lost;
-        ui.showMarkerFrame = frame;
-        Assert.Equal(controlsShown, ui.crosshair!.GameObject.ActiveSelf);
-        Assert.Equal(controlsShown, ui.grabButton!.GameObject.ActiveSelf);
-        Assert.Equal(controlsShown, ui.rotateButton!.GameObject.ActiveSelf);
-        Assert.Equal(controlsShown, ui.noTouchButton!.GameObject.ActiveSelf);
-        Assert.Equal(controlsShown, ui.tipsHolder!.ActiveSelf);
-        Assert.Equal(frame, ui.markerFrame!.GameObject.ActiveSelf);
+        ui.ShowCrosshair = ui.ShowGrabButton = ui.ShowRotateButton = true;
+        ui.ShowStatic = lost;
+        ui.ShowMarkerFrame = frame;
+        Assert.Equal(controlsShown, ui.Crosshair!.GameObject.ActiveSelf);
+        Assert.Equal(controlsShown, ui.GrabButton!.GameObject.ActiveSelf);
+        Assert.Equal(controlsShown, ui.RotateButton!.GameObject.ActiveSelf);
+        Assert.Equal(controlsShown, ui.NoTouchButton!.GameObject.ActiveSelf);
+        Assert.Equal(controlsShown, ui.TipsHolder!.ActiveSelf);
+        Assert.Equal(frame, ui.MarkerFrame!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -35,15 +35,15 @@ public sealed class HudTests
         var ui = f.Ui;
         var completed = 0;
         ui.OnMarkerWizardComplete += () => completed++;
-        ui.showMarkerWizard = true;
-        ui.showMarkerWizard = true;
-        ui.noButton!.SimulateClick();
+        ui.ShowMarkerWizard = true;
+        ui.ShowMarkerWizard = true;
+        ui.NoButton!.SimulateClick();
         ui.AdjustUI();
         Assert.Equal(new[] { "kwip_line_4", "kwip_line_5" }, f.Sound.VoiceLines);
-        Assert.True(ui.markerWizardB!.ActiveSelf);
-        ui.nextButton!.SimulateClick();
+        Assert.True(ui.MarkerWizardB!.ActiveSelf);
+        ui.NextButton!.SimulateClick();
         Assert.Equal(1, completed);
-        Assert.False(ui.markerWizardB.ActiveSelf);
+        Assert.False(ui.MarkerWizardB.ActiveSelf);
     }
 
     [Fact]
@@ -52,8 +52,8 @@ public sealed class HudTests
         using var f = new LevelFixture("MTR_1-1", 0, 1);
         var ui = f.Ui;
         for (var i = 0; i <= HudBuilder.PopupCount; i++) ui.ShowScoreIndicator(100 + i);
-        Assert.Equal("+104", ui.scoreIndicators[0].Text); // the fifth award reuses the first
-        Assert.Equal("+101", ui.scoreIndicators[1].Text);
+        Assert.Equal("+104", ui.ScoreIndicators[0].Text); // the fifth award reuses the first
+        Assert.Equal("+101", ui.ScoreIndicators[1].Text);
     }
 
     [Theory]
@@ -65,10 +65,10 @@ public sealed class HudTests
     public void The_multiplier_is_five_four_three_then_one(float elapsed, int multiplier)
     {
         using var f = new LevelFixture("MTR_1-1", 0, 1);
-        var clock = f.Ui.multiplierUI!;
+        var clock = f.Ui.MultiplierUI!;
         clock.SetupWithTime(90f);
         for (var t = 0f; t < elapsed; t += 0.5f) clock.SubractTime(0.5f);
-        Assert.Equal(multiplier, clock.multiplier);
+        Assert.Equal(multiplier, clock.Multiplier);
     }
 
     [Fact]
@@ -78,13 +78,13 @@ public sealed class HudTests
         f.Found();
         var piece = f.Block("piece");
         f.Grab(piece);
-        Assert.Same(piece, f.Level.Snap.currentBlock);
-        Assert.False(f.Ui.grabButton!.Enabled);
+        Assert.Same(piece, f.Level.Snap.CurrentBlock);
+        Assert.False(f.Ui.GrabButton!.Enabled);
         f.PressSpace();
-        Assert.Same(piece, f.Level.Snap.currentBlock);
-        f.Seconds(LevelHud.GRAB_BUTTON_BLOCK_TIME);
+        Assert.Same(piece, f.Level.Snap.CurrentBlock);
+        f.Seconds(LevelHud.GrabButtonBlockTime);
         f.PressSpace();
-        Assert.Null(f.Level.Snap.currentBlock);
+        Assert.Null(f.Level.Snap.CurrentBlock);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class HudTests
         f.Camera.Transform.Position += new System.Numerics.Vector3(0, 40, 0);
         f.Frames(2);
         f.PressSpace();
-        Assert.Null(f.Level.Snap.currentBlock);
+        Assert.Null(f.Level.Snap.CurrentBlock);
         Assert.Contains(f.Engine.Log.History, l => l.Contains("grab with nothing to grab", StringComparison.Ordinal));
     }
 

@@ -22,7 +22,7 @@ public sealed class LevelCheckerTests
         { "missing anchor", "changes anchor 9, but its shape has 4" },
         { "overlap", "overlaps fake \"tower\" at rest" },
         { "no correct blocks", "gap \"Gap_1\" has no correct blocks" },
-        { "wrong target", "correct block \"piece\" at its intended pose gives NONE" },
+        { "wrong target", "correct block \"piece\" at its intended pose gives None" },
         { "fake that fits", "fake block \"tower\" snaps into Gap_1" },
         { "unknown end", "names end block \"road_x\", which is not a base block" },
         { "shared end", "base block \"road_c\" is an end of Gap_1 and Gap_2" },
@@ -88,10 +88,10 @@ public sealed class LevelCheckerTests
         var goal = Level1.Missing[0].Target!.Value;
         piece.Transform.LocalPosition = goal.Position + new System.Numerics.Vector3(0.2f, 0.4f, 0.1f);
         piece.Transform.LocalRotation = goal.Turned(12).Rotation;
-        search.currentBlock = piece;
-        Assert.Equal(ShapeQuest.Game.Road.Core.SnapResult.SUCCESS, search.AttemptBlockSnap());
+        search.CurrentBlock = piece;
+        Assert.Equal(ShapeQuest.Game.Road.Core.SnapResult.Success, search.AttemptBlockSnap());
         search.AttachOtherEnds(piece);
-        Assert.True(built.PathGaps[0].complete);
+        Assert.True(built.PathGaps[0].Complete);
         Assert.Equal(goal.Position, piece.Transform.LocalPosition, new NearVector(1e-3f));
     }
 

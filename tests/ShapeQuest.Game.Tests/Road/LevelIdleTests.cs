@@ -13,8 +13,8 @@ public sealed class LevelIdleTests
         f.Camera.Transform.Position += new System.Numerics.Vector3(0, 30, 0); // over nothing grabbable
         f.Found();
         // The intro's lines (2 s each here) and its waits; its end starts the quiet time afresh.
-        for (var i = 0; i < 1200 && !f.Level.Intro.finishedLevelIntro; i++) f.Frames(1);
-        Assert.True(f.Level.Intro.finishedLevelIntro);
+        for (var i = 0; i < 1200 && !f.Level.Intro.FinishedLevelIntro; i++) f.Frames(1);
+        Assert.True(f.Level.Intro.FinishedLevelIntro);
         f.Seconds(14.5f);
         Assert.DoesNotContain("kwip_line_70", f.Sound.VoiceLines);
         f.Seconds(1f);
@@ -33,8 +33,8 @@ public sealed class LevelIdleTests
         var piece = f.Block("piece");
         f.LookAt(piece.Transform.Position + new System.Numerics.Vector3(0, 0.2f, 0), 9f);
         f.Seconds(30f);
-        Assert.Same(piece, f.Level.Hand.currentHighlightedBlock);
-        Assert.True(f.Ui.crosshair!.highlight);
+        Assert.Same(piece, f.Level.Hand.CurrentHighlightedBlock);
+        Assert.True(f.Ui.Crosshair!.Highlight);
         Assert.DoesNotContain("kwip_line_70", f.Sound.VoiceLines);
     }
 }

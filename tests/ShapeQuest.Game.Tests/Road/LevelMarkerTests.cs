@@ -21,15 +21,15 @@ public sealed class LevelMarkerTests
             f.Sound.Calls.Clear();
             f.Level.TrackingLost();
             var lost = f.Sound.Calls;
-            var line = lost.Contains("unique " + MarkerPresence.LOST_LINE + " @2") ? "line" : "";
-            var noise = lost.Contains("sound " + Level.STATIC) ? "static" : "";
+            var line = lost.Contains("unique " + MarkerPresence.LostLine + " @2") ? "line" : "";
+            var noise = lost.Contains("sound " + Level.Static) ? "static" : "";
             heard.Add(loss + ":" + noise + line);
             f.Frames(2);
             f.Level.TrackingFound();
             f.Frames(2);
         }
         Assert.Equal(new[] { "1:", "2:line", "3:static", "4:static", "5:staticline" }, heard);
-        Assert.Equal(5, f.Level.Marker.numTimesTrackingLost);
+        Assert.Equal(5, f.Level.Marker.NumTimesTrackingLost);
     }
 
     [Fact]
@@ -40,12 +40,12 @@ public sealed class LevelMarkerTests
         Assert.False(body.Enabled); // nothing shows before the first find
         f.Found();
         Assert.True(body.Enabled);
-        Assert.True(f.Level.playing);
+        Assert.True(f.Level.Playing);
         f.Level.TrackingLost();
         f.Frames(1);
         Assert.False(body.Enabled);
-        Assert.True(f.Ui.showStatic);
-        Assert.False(f.Ui.crosshair!.GameObject.ActiveSelf);
+        Assert.True(f.Ui.ShowStatic);
+        Assert.False(f.Ui.Crosshair!.GameObject.ActiveSelf);
         Assert.Contains("pause voice", f.Sound.Calls);
     }
 
@@ -56,25 +56,25 @@ public sealed class LevelMarkerTests
         f.Found();
         f.Level.TrackingLost();
         f.Seconds(9.5f);
-        Assert.False(f.Level.Marker.trackingTimedOut);
+        Assert.False(f.Level.Marker.TrackingTimedOut);
         f.Seconds(1f);
-        Assert.True(f.Level.Marker.trackingTimedOut);
+        Assert.True(f.Level.Marker.TrackingTimedOut);
         var path = f.Built.Path;
         Assert.False(path.ActiveInHierarchy);
-        Assert.True(f.Ui.markerFrame!.GameObject.ActiveSelf);
+        Assert.True(f.Ui.MarkerFrame!.GameObject.ActiveSelf);
 
         // Found again, but seen from far off to the side: the frame is not filled.
         f.Level.TrackingFound();
         f.Camera.Transform.SetPositionAndRotation(new Vector3(20, 6, 0), Euler.ToQuaternion(20, -90, 0));
         f.Frames(3);
-        Assert.True(f.Level.Marker.trackingTimedOut);
+        Assert.True(f.Level.Marker.TrackingTimedOut);
 
         // Straight over the marker with the tablet turned half a turn.
         HoldOverMarker(f, yaw: 180f);
         f.Frames(2);
-        Assert.False(f.Level.Marker.trackingTimedOut);
+        Assert.False(f.Level.Marker.TrackingTimedOut);
         Assert.True(path.ActiveInHierarchy);
-        Assert.False(f.Ui.markerFrame.GameObject.ActiveSelf);
+        Assert.False(f.Ui.MarkerFrame.GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -90,7 +90,7 @@ public sealed class LevelMarkerTests
         f.Level.TrackingFound();
         HoldOverMarker(f, yaw);
         f.Level.Marker.CheckForMarkerInFrame();
-        Assert.Equal(passes, !f.Level.Marker.trackingTimedOut);
+        Assert.Equal(passes, !f.Level.Marker.TrackingTimedOut);
     }
 
     [Fact]
@@ -100,20 +100,20 @@ public sealed class LevelMarkerTests
         var body = f.Block("road_a").GetComponent<MeshRenderer>()!;
         f.Found();
         f.Level.TrackingLost();
-        Assert.Equal(1, f.Level.Marker.numTimesTrackingLost);
+        Assert.Equal(1, f.Level.Marker.NumTimesTrackingLost);
         f.Level.PauseGame();
         f.Seconds(12f); // paused: the loss does not time out
-        Assert.False(f.Level.Marker.trackingTimedOut);
+        Assert.False(f.Level.Marker.TrackingTimedOut);
         f.Level.UnPauseGame();
-        Assert.Equal(2, f.Level.Marker.numTimesTrackingLost);
+        Assert.Equal(2, f.Level.Marker.NumTimesTrackingLost);
 
         f.Level.PauseGame();
         f.Level.TrackingFound();
-        Assert.True(f.Level.Marker.tracking);
+        Assert.True(f.Level.Marker.Tracking);
         Assert.False(body.Enabled);
         f.Level.UnPauseGame();
         Assert.True(body.Enabled);
-        Assert.True(f.Level.playing);
+        Assert.True(f.Level.Playing);
     }
 
     [Fact]
@@ -127,20 +127,20 @@ public sealed class LevelMarkerTests
         f.Level.TrackingLost();
         f.LookAt(new Vector3(-3, 0, 2), 9f);
         f.Seconds(2f);
-        Assert.Same(piece, f.Level.Snap.currentBlock);
+        Assert.Same(piece, f.Level.Snap.CurrentBlock);
         Assert.Equal(held, piece.Transform.Position);
         f.Level.TrackingFound();
         f.Frames(2);
         Assert.NotEqual(held, piece.Transform.Position);
-        Assert.Same(piece, f.Level.Snap.currentBlock);
+        Assert.Same(piece, f.Level.Snap.CurrentBlock);
     }
 
     // The camera straight above the marker's centre, at the height where the on-screen frame's
     // corners fall on the middle of the marker's quarters.
     private static void HoldOverMarker(LevelFixture f, float yaw)
     {
-        var ui = f.Ui.toolkitCamera!;
-        var corner = f.Ui.markerFrame!.markers[3]!.Transform.Position;
+        var ui = f.Ui.ToolkitCamera!;
+        var corner = f.Ui.MarkerFrame!.Markers[3]!.Transform.Position;
         var down = Euler.ToQuaternion(90, yaw, 0);
         f.Camera.Transform.SetPositionAndRotation(new Vector3(0, 1, 0), down);
         var (origin, direction) = f.Camera.ScreenPointToRay(ui.WorldToScreen(corner));

@@ -29,16 +29,16 @@ public sealed class LevelRulesTests
         var gap = f.Built.PathGaps[0];
         var block = f.Block(id);
         f.Grab(block);
-        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
-        Assert.True(f.Level.Snap.blockWasSnapped);
-        Assert.Equal(wrongMoves, gap.numWrongMoves);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.GrabPosition.Z);
+        Assert.True(f.Level.Snap.BlockWasSnapped);
+        Assert.Equal(wrongMoves, gap.NumWrongMoves);
 
         // Held still in the gap it does not count again, nor when it is let go there.
         f.Seconds(1f);
         f.PressSpace();
-        Assert.Same(gap, block.pathGap);
-        Assert.Equal(wrongMoves, gap.numWrongMoves);
-        Assert.Equal(wrongMoves == 0, gap.complete);
+        Assert.Same(gap, block.PathGap);
+        Assert.Equal(wrongMoves, gap.NumWrongMoves);
+        Assert.Equal(wrongMoves == 0, gap.Complete);
     }
 
     // The clock of 30 s gives 5 while more than two thirds are left, then one less per third;
@@ -55,7 +55,7 @@ public sealed class LevelRulesTests
         using var f = new LevelFixture("MTR_1-1", 0, levelIndex);
         (int score, int multiplier)? completed = null;
         f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
-        var clock = f.Ui.multiplierUI!;
+        var clock = f.Ui.MultiplierUI!;
         clock.SetupWithTime(30f);
         if (spent > 0f) clock.SubractTime(spent);
         f.Level.Score.AddScore(400);
@@ -63,7 +63,7 @@ public sealed class LevelRulesTests
         f.Level.CompleteLevel();
 
         Assert.Equal((400, multiplier), completed);
-        Assert.True(f.Level.levelComplete);
+        Assert.True(f.Level.LevelComplete);
     }
 
     // The clock is set as the intro starts, to (5 per missing block + 30 + 2 per fake + 1 per
@@ -76,18 +76,18 @@ public sealed class LevelRulesTests
         using var f = new LevelFixture("MTR_1-1", 0, 1, l with { BikePath = [] });
         f.Found();
         f.Seconds(1f);
-        var clock = f.Ui.multiplierUI!;
-        Assert.Equal(64.5f, clock.totalTime, 3);
+        var clock = f.Ui.MultiplierUI!;
+        Assert.Equal(64.5f, clock.TotalTime, 3);
         f.Seconds(2f);
-        Assert.InRange(clock.timeRemaining, 64.5f - 3.1f, 64.5f - 1.9f);
+        Assert.InRange(clock.TimeRemaining, 64.5f - 3.1f, 64.5f - 1.9f);
 
         f.Grab(f.Block("piece"));
-        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.GrabPosition.Z);
         f.Seconds(1f);
         f.PressSpace();
-        Assert.True(f.Built.PathGaps[0].scored);
-        var left = clock.timeRemaining;
+        Assert.True(f.Built.PathGaps[0].Scored);
+        var left = clock.TimeRemaining;
         f.Seconds(2f);
-        Assert.Equal(left, clock.timeRemaining);
+        Assert.Equal(left, clock.TimeRemaining);
     }
 }

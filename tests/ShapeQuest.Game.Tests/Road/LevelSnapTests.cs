@@ -27,25 +27,25 @@ public sealed class LevelSnapTests
         f.Found();
         var piece = f.Block("piece");
         var level = f.Level;
-        level.Snap.currentBlock = piece;
+        level.Snap.CurrentBlock = piece;
         level.Snap.DetachBlock(piece);
         var carried = Euler.ToQuaternion(0, turn, 0);
         piece.Transform.SetPositionAndRotation(new Vector3(shift, 0, 0), carried);
-        level.Snap.blockWasSnapped = wasSnapped;
+        level.Snap.BlockWasSnapped = wasSnapped;
 
         var result = level.Snap.AttemptBlockSnap();
 
-        Assert.Equal(snaps, result == SnapResult.SUCCESS);
+        Assert.Equal(snaps, result == SnapResult.Success);
         if (snaps)
         {
             Assert.Equal(Vector3.Zero, piece.Transform.Position, new VectorComparer(1e-3f));
-            Assert.Same(f.Built.PathGaps[0], piece.pathGap);
+            Assert.Same(f.Built.PathGaps[0], piece.PathGap);
         }
         else
         {
             // A refused snap leaves the block where the child holds it.
             Assert.Equal(new Vector3(shift, 0, 0), piece.Transform.Position, new VectorComparer(1e-4f));
-            Assert.Null(piece.pathGap);
+            Assert.Null(piece.PathGap);
         }
     }
 
@@ -56,27 +56,27 @@ public sealed class LevelSnapTests
         f.Found();
         var tower = f.Block("tower");
         f.Grab(tower);
-        Assert.Same(tower, f.Level.Snap.currentBlock);
-        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
+        Assert.Same(tower, f.Level.Snap.CurrentBlock);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.GrabPosition.Z);
 
-        Assert.NotEqual(SnapResult.SUCCESS, f.Level.Hand.currentBlockStatus);
-        Assert.Contains(tower.snapAnchors, a => a.showBadSnap);
-        Assert.Contains(f.Level.Snap.potentialSnapAnchors, a => a.showBadSnap);
+        Assert.NotEqual(SnapResult.Success, f.Level.Hand.CurrentBlockStatus);
+        Assert.Contains(tower.SnapAnchors, a => a.ShowBadSnap);
+        Assert.Contains(f.Level.Snap.PotentialSnapAnchors, a => a.ShowBadSnap);
 
         f.Seconds(1f);
         f.Sound.Calls.Clear();
         f.PressSpace();
-        Assert.Null(f.Level.Snap.currentBlock);
-        Assert.DoesNotContain(tower.snapAnchors, a => a.showBadSnap);
-        Assert.Equal(1, f.Built.PathGaps[0].numWrongMoves);
-        Assert.False(tower.allowPickup); // not grabbable while it falls
+        Assert.Null(f.Level.Snap.CurrentBlock);
+        Assert.DoesNotContain(tower.SnapAnchors, a => a.ShowBadSnap);
+        Assert.Equal(1, f.Built.PathGaps[0].NumWrongMoves);
+        Assert.False(tower.AllowPickup); // not grabbable while it falls
         f.Seconds(3f);
 
-        var zone = tower.dropZone;
+        var zone = tower.DropZone;
         Assert.NotNull(zone);
-        Assert.False(zone.empty);
+        Assert.False(zone.Empty);
         Assert.Equal(zone.Transform.Position, tower.Transform.Position, new VectorComparer(1e-3f));
-        Assert.True(tower.allowPickup);
+        Assert.True(tower.AllowPickup);
         Assert.Equal(3, f.Sound.Calls.Count(c => c == "sound block_drop"));
         // Upright again, as it was carried.
         Assert.Equal(0f, Euler.FromQuaternion(tower.Transform.Rotation).X, 2);
@@ -89,33 +89,33 @@ public sealed class LevelSnapTests
         (int score, int multiplier)? completed = null;
         f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
         f.Found();
-        var target = GameData.Of(f.Engine).currentLevel.targetScores![0];
-        Assert.Equal(target, f.Level.Score.gapBaseValue); // one gap: all of the first target
+        var target = GameData.Of(f.Engine).CurrentLevel.TargetScores![0];
+        Assert.Equal(target, f.Level.Score.GapBaseValue); // one gap: all of the first target
 
         var piece = f.Block("piece");
         f.Grab(piece);
-        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
-        Assert.True(f.Level.Snap.blockWasSnapped);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.GrabPosition.Z);
+        Assert.True(f.Level.Snap.BlockWasSnapped);
         Assert.Contains("sound snap", f.Sound.Calls);
         f.Seconds(1f);
         f.PressSpace();
 
         var gap = f.Built.PathGaps[0];
-        Assert.True(gap.complete);
-        Assert.True(gap.scored);
-        Assert.True(piece.powered);
-        Assert.False(piece.allowPickup);
-        Assert.Equal(target, f.Level.Score.totalScore);
+        Assert.True(gap.Complete);
+        Assert.True(gap.Scored);
+        Assert.True(piece.Powered);
+        Assert.False(piece.AllowPickup);
+        Assert.Equal(target, f.Level.Score.TotalScore);
         Assert.Contains("sound mtr_path_lighting", f.Sound.Calls);
         Assert.Contains("sound score_counting", f.Sound.Calls);
 
         // Another pass over the gaps does not pay again.
         f.Level.Gaps.AttemptGapComplete(gap);
-        Assert.Equal(target, f.Level.Score.totalScore);
+        Assert.Equal(target, f.Level.Score.TotalScore);
         // The last gap opens only with every critter back in the trailer (the ride's tests go on).
         f.Seconds(3f);
         Assert.Null(completed);
-        Assert.Equal(target.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Ui.scoreTextMesh!.Text);
+        Assert.Equal(target.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Ui.ScoreTextMesh!.Text);
     }
 }
 

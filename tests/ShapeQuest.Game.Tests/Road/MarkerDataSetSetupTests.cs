@@ -48,20 +48,20 @@ public sealed class MarkerDataSetSetupTests : IDisposable
         var stage = BuildStage();
         for (var i = 0; i < 10; i++) _engine.Step(1f / 60f);
 
-        Assert.True(stage.Setup.isSetup);
+        Assert.True(stage.Setup.IsSetup);
         var target = stage.Manager.Children.Single(c => c.Name == "ImageTarget");
         Assert.NotNull(target.GetComponent<ImageTarget>());
         Assert.NotNull(target.GetComponent<TargetPreviewHider>());
-        var handler = target.GetComponent<TrackableEventHandler>()!;
+        var handler = target.GetComponent<MarkerTrackingListener>()!;
         var road = target.Children.Single(c => c.Name == "Road");
         Assert.Equal(new Vector3(1, 0, 2), road.Transform.Position);
         Assert.True(stage.Placeholder.IsDestroyed);
-        Assert.IsType<MarkerTestBlock>(handler.level);
+        Assert.IsType<MarkerTestBlock>(handler.Level);
         Assert.Equal(1, _engine.Log.Count("Create Data Set"));
         Assert.Equal(1, _engine.Log.Count("Moved child: Road"));
         // The device starts over the marker: found, and the content shows.
         Assert.Equal(1, _engine.Log.Count("Marker found"));
-        Assert.True(((MarkerTestBlock)handler.level!).Showing);
+        Assert.True(((MarkerTestBlock)handler.Level!).Showing);
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public sealed class MarkerDataSetSetupTests : IDisposable
         var stage = BuildStage();
         for (var i = 0; i < 60; i++) _engine.Step(1f / 60f);
 
-        Assert.True(stage.Setup.isSetup);
-        Assert.Null(stage.Setup.dataset);
+        Assert.True(stage.Setup.IsSetup);
+        Assert.Null(stage.Setup.Dataset);
         Assert.Equal(1, _engine.Log.Count("not loaded"));
         Assert.Equal(0, _engine.Log.Count("Marker found"));
         Assert.Empty(_engine.GetOrAddAr().StateManager.GetTargets());

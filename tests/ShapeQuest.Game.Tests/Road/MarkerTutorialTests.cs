@@ -35,12 +35,12 @@ public sealed class MarkerTutorialTests : IDisposable
     // frame is filled, and step 1 follows half a second into step 0.
     private void StartWithMarker()
     {
-        OverlayFixture.Click(_m.yesButton!);
+        OverlayFixture.Click(_m.YesButton!);
         _m.HandleTrackingFound();
         Seconds(0.4f);
-        Assert.Equal(0, _m.currentStepIndex);
+        Assert.Equal(0, _m.CurrentStepIndex);
         Seconds(0.3f);
-        Assert.Equal(1, _m.currentStepIndex);
+        Assert.Equal(1, _m.CurrentStepIndex);
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public sealed class MarkerTutorialTests : IDisposable
     [InlineData(6f, 15f, -7.5f, false)]
     public void TheFrameIsFilledWhenEachCornerLooksAtItsCornerOfTheSheet_UpsideDownToo(float x, float y, float z, bool filled)
     {
-        var cam = _m.arCam!.Transform;
+        var cam = _m.ArCam!.Transform;
         var from = new Vector3(x, y, z);
         cam.Position = from;
         cam.Rotation = ShapeQuest.Platform.Ar.DevicePose.Looking(from, Vector3.Zero).Rotation;
@@ -62,26 +62,26 @@ public sealed class MarkerTutorialTests : IDisposable
     [Fact]
     public void TheQuestionScreenLeadsToTheTutorialDirectlyOrThroughTheExplanation()
     {
-        Assert.True(On(_m.screenA) && !On(_m.screenB) && !On(_m.screenC));
-        Assert.True(On(_m.closeButton?.GameObject) && !On(_m.pauseButton?.GameObject));
-        Assert.True(_fx.Data.Data.seenMarkerTutorial);
+        Assert.True(On(_m.ScreenA) && !On(_m.ScreenB) && !On(_m.ScreenC));
+        Assert.True(On(_m.CloseButton?.GameObject) && !On(_m.PauseButton?.GameObject));
+        Assert.True(_fx.Data.Data.SeenMarkerTutorial);
         Assert.Contains("music mtr_tutorial", Sound.Calls);
         Flow.FadeInComplete();
         Assert.Contains("voice kwip_line_4", Sound.Calls);
 
-        OverlayFixture.Click(_m.noButton!);
-        Assert.True(On(_m.screenB) && !On(_m.screenA));
+        OverlayFixture.Click(_m.NoButton!);
+        Assert.True(On(_m.ScreenB) && !On(_m.ScreenA));
         Assert.Contains("voice kwip_line_5", Sound.Calls);
-        OverlayFixture.Click(_m.noTouchButton!);
+        OverlayFixture.Click(_m.NoTouchButton!);
         Assert.Contains("voice zorbo_line_503", Sound.Calls);
-        OverlayFixture.Click(_m.backButton!);
-        Assert.True(On(_m.screenA));
-        OverlayFixture.Click(_m.noButton!);
-        OverlayFixture.Click(_m.nextButton!);
+        OverlayFixture.Click(_m.BackButton!);
+        Assert.True(On(_m.ScreenA));
+        OverlayFixture.Click(_m.NoButton!);
+        OverlayFixture.Click(_m.NextButton!);
         Step();
-        Assert.True(On(_m.screenC) && On(_m.pauseButton?.GameObject) && !On(_m.closeButton?.GameObject));
-        Assert.Equal(0, _m.currentStepIndex);
-        Assert.True(On(_m.frame) && On(_m.textFillTheFrame) && !On(_m.scene));
+        Assert.True(On(_m.ScreenC) && On(_m.PauseButton?.GameObject) && !On(_m.CloseButton?.GameObject));
+        Assert.Equal(0, _m.CurrentStepIndex);
+        Assert.True(On(_m.Frame) && On(_m.TextFillTheFrame) && !On(_m.Scene));
         Assert.Contains("voice zorbo_line_6_a", Sound.Calls);
         Assert.Equal(5, Sound.Calls.Count(c => c == "sound btn_click"));
     }
@@ -91,7 +91,7 @@ public sealed class MarkerTutorialTests : IDisposable
     {
         StartWithMarker();
         Assert.Contains("chain zorbo_line_7_a,kwip_line_7_b every 0.5", Sound.Calls);
-        var bunny = _m.bunny!.Transform;
+        var bunny = _m.Bunny!.Transform;
         var start = bunny.LocalPosition;
         Seconds(4.9f);
         Assert.Equal(start, bunny.LocalPosition);
@@ -100,25 +100,25 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.NotEqual(start, walking);
 
         _m.HandleTrackingLost();
-        Assert.True(!On(_m.scene) && On(_m.markerStatic));
+        Assert.True(!On(_m.Scene) && On(_m.MarkerStatic));
         Assert.Contains("pause voice", Sound.Calls);
         Assert.Contains("unique zorbo_line_10_a @0.25", Sound.Calls);
         Assert.Contains("sound static", Sound.Calls);
         Seconds(3f);
         Assert.Equal(walking, bunny.LocalPosition);
-        Assert.Equal(1, _m.currentStepIndex);
+        Assert.Equal(1, _m.CurrentStepIndex);
 
         _m.HandleTrackingFound();
-        Assert.True(On(_m.scene) && !On(_m.markerStatic));
+        Assert.True(On(_m.Scene) && !On(_m.MarkerStatic));
         Assert.Contains("resume voice", Sound.Calls);
         Assert.Contains("stop static", Sound.Calls);
         Seconds(8f);
-        Assert.True(Vector3.Distance(_m.bunnyPath[0]!.Transform.LocalPosition, bunny.LocalPosition) < 1e-3f);
-        Assert.Equal(2, _m.currentStepIndex);
+        Assert.True(Vector3.Distance(_m.BunnyPath[0]!.Transform.LocalPosition, bunny.LocalPosition) < 1e-3f);
+        Assert.Equal(2, _m.CurrentStepIndex);
 
         // Step 1 again (after a restart of the steps) does not repeat the frame-filling lines.
         Sound.Calls.Clear();
-        _m.currentStepIndex = 0;
+        _m.CurrentStepIndex = 0;
         _m.ShowNextStep();
         Step();
         Assert.DoesNotContain(Sound.Calls, c => c.StartsWith("chain", StringComparison.Ordinal));
@@ -130,30 +130,30 @@ public sealed class MarkerTutorialTests : IDisposable
     public void LookingAwayInStep7BreaksThePicture_AndFindingTheMarkerEndsTheTutorial(bool findDuringTheWait)
     {
         StartWithMarker();
-        _m.currentStepIndex = 6;
+        _m.CurrentStepIndex = 6;
         _m.ShowNextStep();
         Step();
-        Assert.Equal(7, _m.currentStepIndex);
+        Assert.Equal(7, _m.CurrentStepIndex);
         _m.HandleTrackingLost();
         Step();
-        Assert.Equal(8, _m.currentStepIndex);
-        Assert.True(On(_m.markerStatic) && !On(_m.scene));
+        Assert.Equal(8, _m.CurrentStepIndex);
+        Assert.True(On(_m.MarkerStatic) && !On(_m.Scene));
         Assert.Contains("chain zorbo_line_8_a_3,kwip_line_9 every 0.5", Sound.Calls);
         if (!findDuringTheWait)
         {
             // Both lines (2 s each here, with their half-second gaps) and five seconds more, then
             // the frame again.
             Seconds(9.9f);
-            Assert.Equal(8, _m.currentStepIndex);
+            Assert.Equal(8, _m.CurrentStepIndex);
             Seconds(0.2f);
-            Assert.Equal(9, _m.currentStepIndex);
-            Assert.True(On(_m.frame) && _m.checkForFrame);
+            Assert.Equal(9, _m.CurrentStepIndex);
+            Assert.True(On(_m.Frame) && _m.CheckForFrame);
         }
         _m.HandleTrackingFound();
         Step();
-        Assert.Equal(MarkerTutorialManager.LastStep, _m.currentStepIndex);
-        Assert.True(On(_m.scene) && !On(_m.markerStatic));
-        Assert.True(_fx.Data.Data.mtr_hasCompletedMarkerTutorial);
+        Assert.Equal(MarkerTutorialManager.LastStep, _m.CurrentStepIndex);
+        Assert.True(On(_m.Scene) && !On(_m.MarkerStatic));
+        Assert.True(_fx.Data.Data.MtrHasCompletedMarkerTutorial);
         Assert.Equal(1, _fx.Data.Store.GetInt("MTR_hasCompletedMarkerTutorial"));
         Assert.Empty(Flow.Fades);
         Seconds(3.6f);
@@ -164,18 +164,18 @@ public sealed class MarkerTutorialTests : IDisposable
     public void PausingInStep2AndResumingWithoutTheMarkerLeavesStaticShowing()
     {
         StartWithMarker();
-        _m.currentStepIndex = 1;
+        _m.CurrentStepIndex = 1;
         _m.ShowNextStep();
         Step();
-        OverlayFixture.Click(_m.pauseButton!);
-        Assert.True(_m.paused);
+        OverlayFixture.Click(_m.PauseButton!);
+        Assert.True(_m.Paused);
         Assert.Equal(1, Flow.PauseShown);
         _m.HandleTrackingLost();
-        Assert.True(On(_m.scene));
+        Assert.True(On(_m.Scene));
         Flow.HidePause();
-        Assert.False(_m.paused);
-        Assert.True(!On(_m.scene) && On(_m.markerStatic));
-        Assert.Equal(2, _m.currentStepIndex);
+        Assert.False(_m.Paused);
+        Assert.True(!On(_m.Scene) && On(_m.MarkerStatic));
+        Assert.Equal(2, _m.CurrentStepIndex);
     }
 
     [Fact]
@@ -193,23 +193,23 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.Contains("stop static", Sound.Calls);
         Assert.Contains("stop unique zorbo_line_10_a", Sound.Calls);
         Assert.Equal(1, Eng.Log.Count("back key at step 1"));
-        Assert.False(_fx.Data.Data.mtr_hasCompletedMarkerTutorial);
+        Assert.False(_fx.Data.Data.MtrHasCompletedMarkerTutorial);
         // Nothing of the tutorial runs on behind the fade.
-        var step = _m.currentStepIndex;
+        var step = _m.CurrentStepIndex;
         Seconds(12f);
-        Assert.Equal(step, _m.currentStepIndex);
+        Assert.Equal(step, _m.CurrentStepIndex);
         Assert.Single(Flow.Fades);
     }
 
     [Fact]
     public void WithoutTheDataSetTheTutorialSaysWhyAndWaits()
     {
-        Assert.True(_m.isSetup);
-        Assert.Null(_m.dataset);
+        Assert.True(_m.IsSetup);
+        Assert.Null(_m.Dataset);
         Assert.Equal(1, Eng.Log.Count("no data set at"));
-        OverlayFixture.Click(_m.yesButton!);
+        OverlayFixture.Click(_m.YesButton!);
         Seconds(2f);
-        Assert.Equal(0, _m.currentStepIndex);
+        Assert.Equal(0, _m.CurrentStepIndex);
     }
 
     private void PressBack()

@@ -22,32 +22,32 @@ public sealed class PathBlockTests
         var road = w.Block("road_a");
         var end = w.Block("road_c");
         var piece = w.Block("piece");
-        var area = w.Gap(0).areaBlocks[0];
+        var area = w.Gap(0).AreaBlocks[0];
 
-        Assert.True(road.powered && !road.allowSnapping);
-        Assert.Null(road.fakeShadow);
-        Assert.False(road.snapAnchors[0].GameObject.ActiveSelf);
+        Assert.True(road.Powered && !road.AllowSnapping);
+        Assert.Null(road.FakeShadow);
+        Assert.False(road.SnapAnchors[0].GameObject.ActiveSelf);
         Assert.Equal("mtr_powered", BodyOf(road).Name);
 
-        Assert.True(end.isGapEnd && end.powered && end.allowSnapping);
-        Assert.All(end.snapAnchors, a => Assert.False(a.allowEdgeGlow));
+        Assert.True(end.IsGapEnd && end.Powered && end.AllowSnapping);
+        Assert.All(end.SnapAnchors, a => Assert.False(a.AllowEdgeGlow));
 
         Assert.Equal("mtr_unpowered", BodyOf(piece).Name);
         Assert.True(piece.GetComponent<Rigidbody>() is { IsKinematic: true, UseGravity: false });
-        Assert.All(piece.colliders, c => Assert.False(c.IsTrigger));
-        Assert.NotNull(piece.dropZone);
-        Assert.Equal(piece.dropZone!.Transform.Position, piece.Transform.Position);
+        Assert.All(piece.Colliders, c => Assert.False(c.IsTrigger));
+        Assert.NotNull(piece.DropZone);
+        Assert.Equal(piece.DropZone!.Transform.Position, piece.Transform.Position);
 
-        Assert.True(area.isGapArea);
+        Assert.True(area.IsGapArea);
         Assert.Equal(0.1f, area.Transform.LocalScale.Y, 3);
-        Assert.Equal(new Vector3(1, 0.1f, 1), area.originalScale);
-        Assert.All(area.colliders, c => Assert.True(c.IsTrigger));
+        Assert.Equal(new Vector3(1, 0.1f, 1), area.OriginalScale);
+        Assert.All(area.Colliders, c => Assert.True(c.IsTrigger));
         Assert.Equal("mtr_gap_hidden", BodyOf(area).Name);
-        area.outlineGap = true;
+        area.OutlineGap = true;
         Assert.Equal("mtr_gap_outline", BodyOf(area).Name);
-        area.highlightGap = true;
+        area.HighlightGap = true;
         Assert.Equal("mtr_gap_area", BodyOf(area).Name);
-        Assert.False(area.GameObject.Find(PathBlock.PAINT_NAME)!.ActiveSelf);
+        Assert.False(area.GameObject.Find(PathBlock.PaintName)!.ActiveSelf);
     }
 
     [Fact]
@@ -55,15 +55,15 @@ public sealed class PathBlockTests
     {
         using var w = new WorldFixture(Level1);
         var piece = w.Block("piece");
-        Assert.True(piece.fakeShadow!.GameObject.ActiveSelf);
-        piece.highlight = true;
-        Assert.True(piece.shadowProjector!.GameObject.ActiveSelf);
-        Assert.False(piece.fakeShadow.GameObject.ActiveSelf);
-        Assert.Equal(new Vector3(0, 0.1f, 0), piece.shadowProjector.Transform.LocalPosition);
+        Assert.True(piece.FakeShadow!.GameObject.ActiveSelf);
+        piece.Highlight = true;
+        Assert.True(piece.ShadowProjector!.GameObject.ActiveSelf);
+        Assert.False(piece.FakeShadow.GameObject.ActiveSelf);
+        Assert.Equal(new Vector3(0, 0.1f, 0), piece.ShadowProjector.Transform.LocalPosition);
 
         var end = w.Block("road_c");
-        end.highlight = true;
-        Assert.False(end.isLifted);
+        end.Highlight = true;
+        Assert.False(end.IsLifted);
     }
 
     [Fact]
@@ -73,14 +73,14 @@ public sealed class PathBlockTests
         var piece = w.Block("piece");
         piece.FlashUnpowered(true, 2);
         piece.FlashUnpowered(false, 2);
-        Assert.True(piece.flashing);
+        Assert.True(piece.Flashing);
         Assert.Equal("mtr_unpowered_highlight", BodyOf(piece).Name);
         for (var i = 0; i < 60; i++) w.Engine.Step(1f / 60f);
-        Assert.False(piece.flashing || piece.highlight || piece.redHighlight);
+        Assert.False(piece.Flashing || piece.Highlight || piece.RedHighlight);
         Assert.Equal("mtr_unpowered", BodyOf(piece).Name);
 
         piece.PowerUp();
-        Assert.True(piece.powered && !piece.allowPickup && !piece.allowSnapping);
+        Assert.True(piece.Powered && !piece.AllowPickup && !piece.AllowSnapping);
         Assert.Equal("mtr_powered_glow", BodyOf(piece).Name);
         // The placed block keeps its solid body: pickup went off without the physics.
         Assert.NotNull(piece.GetComponent<Rigidbody>());
@@ -88,7 +88,7 @@ public sealed class PathBlockTests
         piece.PowerUp();
         Assert.Equal(tweens, w.Engine.Tweens.ActiveCount);
         for (var i = 0; i < 130; i++) w.Engine.Step(1f / 60f);
-        Assert.Equal(0f, piece.powerGlowStrength);
+        Assert.Equal(0f, piece.PowerGlowStrength);
         Assert.Equal("mtr_powered", BodyOf(piece).Name);
     }
 
@@ -103,7 +103,7 @@ public sealed class PathBlockTests
         var bare = o.AddComponent<PathBlock>();
         o.SetActive(true);
         Assert.True(w.Engine.Log.Contains("NO Shadow on: bare"));
-        bare.powered = true;
+        bare.Powered = true;
         Assert.True(w.Engine.Log.Contains("STILL NO Shadow on: bare"));
         Assert.NotNull(piece);
     }
@@ -114,8 +114,8 @@ public sealed class PathBlockTests
         using var w = new WorldFixture(Level1);
         var piece = w.Block("piece");
         var at = piece.Transform.Position;
-        piece.bounceY = 0.5f;
-        piece.bounceRotation = Euler.ToQuaternion(10, 0, 0);
+        piece.BounceY = 0.5f;
+        piece.BounceRotation = Euler.ToQuaternion(10, 0, 0);
         Assert.Equal(at, piece.Transform.Position);
         piece.UpdateBounce();
         Assert.Equal(at.Y + 0.5f, piece.Transform.Position.Y, 4);
@@ -130,12 +130,12 @@ public sealed class PathBlockTests
         var piece = w.Block("piece");
         var copy = w.Engine.Instantiate(piece.GameObject).GetComponent<PathBlock>()!;
         w.Engine.Step(1f / 60f);
-        Assert.Equal(piece.snapAnchors.Length, copy.snapAnchors.Length);
-        Assert.All(copy.snapAnchors, a => Assert.Same(copy, a.pathBlock));
-        Assert.All(copy.colliders, c => Assert.Same(copy.GameObject, c.GameObject));
-        copy.powered = true;
+        Assert.Equal(piece.SnapAnchors.Length, copy.SnapAnchors.Length);
+        Assert.All(copy.SnapAnchors, a => Assert.Same(copy, a.PathBlock));
+        Assert.All(copy.Colliders, c => Assert.Same(copy.GameObject, c.GameObject));
+        copy.Powered = true;
         Assert.Equal("mtr_unpowered", BodyOf(piece).Name);
-        Assert.Equal(2, copy.snapAnchors[0].noSnapAnchors.Length);
-        Assert.All(copy.snapAnchors[0].noSnapAnchors, p => Assert.Same(copy.snapAnchors[0], p.parentSnapAnchor));
+        Assert.Equal(2, copy.SnapAnchors[0].NoSnapAnchors.Length);
+        Assert.All(copy.SnapAnchors[0].NoSnapAnchors, p => Assert.Same(copy.SnapAnchors[0], p.ParentSnapAnchor));
     }
 }

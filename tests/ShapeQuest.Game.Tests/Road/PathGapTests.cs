@@ -17,20 +17,20 @@ public sealed class PathGapTests
     {
         using var w = new WorldFixture(Level1);
         var gap = w.Gap(0);
-        Assert.False(gap.complete);
-        Assert.Equal(SnapResult.SUCCESS, w.Hold("piece", 0.1f, -0.2f, 100));
+        Assert.False(gap.Complete);
+        Assert.Equal(SnapResult.Success, w.Hold("piece", 0.1f, -0.2f, 100));
         w.Drop("piece");
         var piece = w.Block("piece");
         Assert.Equal(Vector3.Zero, piece.Transform.LocalPosition, new Near(1e-3f));
-        Assert.True(gap.complete);
-        Assert.Same(gap, piece.pathGap);
-        Assert.Equal(2, piece.snapAnchors.Count(a => a.attachedAnchor != null));
+        Assert.True(gap.Complete);
+        Assert.Same(gap, piece.PathGap);
+        Assert.Equal(2, piece.SnapAnchors.Count(a => a.AttachedAnchor != null));
 
         Assert.True(w.Search.DetachBlock(piece));
-        Assert.False(gap.complete);
-        Assert.Null(piece.pathGap);
-        Assert.Equal(0, gap.numBlocksInGap);
-        Assert.All(w.Block("road_c").snapAnchors, a => Assert.Null(a.attachedAnchor));
+        Assert.False(gap.Complete);
+        Assert.Null(piece.PathGap);
+        Assert.Equal(0, gap.NumBlocksInGap);
+        Assert.All(w.Block("road_c").SnapAnchors, a => Assert.Null(a.AttachedAnchor));
     }
 
     [Fact]
@@ -38,10 +38,10 @@ public sealed class PathGapTests
     {
         using var w = new WorldFixture(Level1);
         var gap = w.Gap(0);
-        Assert.Equal(SnapResult.SUCCESS, w.Hold("piece", 0, 0, 270));
+        Assert.Equal(SnapResult.Success, w.Hold("piece", 0, 0, 270));
         w.Drop("piece");
-        Assert.False(gap.complete);
-        Assert.False(gap.endsConnected);
+        Assert.False(gap.Complete);
+        Assert.False(gap.EndsConnected);
         Assert.True(gap.EndsAreConnectedIgnoreColor());
         Assert.Equal([w.Block("piece")], gap.GetBadColorBlocks(false, true));
         Assert.Empty(gap.GetBadColorBlocks(true, false));
@@ -57,42 +57,42 @@ public sealed class PathGapTests
 
         piece.Transform.LocalPosition = new Vector3(20, 0, 20);
         Assert.False(gap.IsBlockInPath(piece));
-        Assert.EndsWith(" : No Hit!", gap.message);
+        Assert.EndsWith(" : No Hit!", gap.Message);
 
         piece.Transform.LocalPosition = new Vector3(-2, 0, 0);
         Assert.False(gap.IsBlockInPath(piece));
-        Assert.Contains(" : Hit not area: ", gap.message);
-        Assert.EndsWith(" : base_road_b_1", gap.message);
+        Assert.Contains(" : Hit not area: ", gap.Message);
+        Assert.EndsWith(" : base_road_b_1", gap.Message);
 
         piece.Transform.LocalPosition = Vector3.Zero;
         Assert.True(gap.IsBlockInPath(piece));
-        Assert.Equal("OK", gap.message);
+        Assert.Equal("OK", gap.Message);
         gap.AddBlock(piece);
 
         // A block whose own rays prove nothing, standing on the placed one: the placed block's
         // rays meet it.
         var tower = w.Block("tower");
-        foreach (var a in tower.snapAnchors) a.ignoreTestPoints = true;
+        foreach (var a in tower.SnapAnchors) a.IgnoreTestPoints = true;
         tower.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
         Assert.False(gap.IsBlockInPath(tower));
-        Assert.Equal(piece.Name + " is overlapping!", gap.message);
+        Assert.Equal(piece.Name + " is overlapping!", gap.Message);
         Assert.True(w.Engine.Log.Contains("is overlapping!"));
         // The tests leave the layers and the area as they found them.
         Assert.Equal(0, tower.GameObject.Layer);
-        Assert.Equal(gap.areaBlocks[0].originalScale, gap.areaBlocks[0].Transform.LocalScale);
+        Assert.Equal(gap.AreaBlocks[0].OriginalScale, gap.AreaBlocks[0].Transform.LocalScale);
     }
 
     // lateral offset, heading, snapped last frame, result
     public static TheoryData<float, float, bool, SnapResult> Reach() => new()
     {
-        { 0.5f, 0, false, SnapResult.SUCCESS },
+        { 0.5f, 0, false, SnapResult.Success },
         // At 1.0 the side face is within reach but turned away: a turn might help, no snap.
-        { 1.0f, 0, false, SnapResult.ROTATE_MIGHT_HELP },
-        { 1.1f, 0, true, SnapResult.SUCCESS },
-        { 2.0f, 0, true, SnapResult.NONE },
-        { 0, 30, false, SnapResult.ROTATE_MIGHT_HELP },
-        { 0, 30, true, SnapResult.SUCCESS },
-        { 0, 40, true, SnapResult.ROTATE_MIGHT_HELP },
+        { 1.0f, 0, false, SnapResult.RotateMightHelp },
+        { 1.1f, 0, true, SnapResult.Success },
+        { 2.0f, 0, true, SnapResult.None },
+        { 0, 30, false, SnapResult.RotateMightHelp },
+        { 0, 30, true, SnapResult.Success },
+        { 0, 40, true, SnapResult.RotateMightHelp },
     };
 
     [Theory]
@@ -100,14 +100,14 @@ public sealed class PathGapTests
     public void A_snap_catches_near_and_holds_a_little_farther(float offset, float heading, bool wasSnapped, SnapResult expected)
     {
         using var w = new WorldFixture(Level1);
-        w.Search.blockWasSnapped = wasSnapped;
+        w.Search.BlockWasSnapped = wasSnapped;
         var piece = w.Block("piece");
         w.Search.DetachBlock(piece);
         piece.Transform.LocalPosition = new Vector3(0, 0, -offset);
         piece.Transform.LocalRotation = Platform.Euler.ToQuaternion(0, 90 + heading, 0);
-        w.Search.currentBlock = piece;
+        w.Search.CurrentBlock = piece;
         Assert.Equal(expected, w.Search.AttemptBlockSnap());
-        if (expected != SnapResult.SUCCESS) Assert.Equal(new Vector3(0, 0, -offset), piece.Transform.LocalPosition, new Near(1e-4f));
+        if (expected != SnapResult.Success) Assert.Equal(new Vector3(0, 0, -offset), piece.Transform.LocalPosition, new Near(1e-4f));
     }
 
     [Fact]
@@ -120,13 +120,13 @@ public sealed class PathGapTests
             Gaps = [new GapRecord("Gap_1", ["south", "north"], ["half"], [new("area", "flat_1", new(0, 0))])],
         };
         using var w = new WorldFixture(record);
-        Assert.Equal(SnapResult.BAD_TYPES, w.Hold("half", 0.25f, 0, 0));
-        Assert.Null(w.Block("half").pathGap);
+        Assert.Equal(SnapResult.BadTypes, w.Hold("half", 0.25f, 0, 0));
+        Assert.Null(w.Block("half").PathGap);
 
         // Once the unit face is taken, its quarter points no longer count.
-        var south = w.Block("south").snapAnchors.Single(a => a.potential);
-        SnapAnchor.Attach(south, w.Anchor(SnapAnchorType.FLAT));
-        Assert.Equal(SnapResult.SUCCESS, w.Hold("half", 0.25f, 0, 0));
+        var south = w.Block("south").SnapAnchors.Single(a => a.Potential);
+        SnapAnchor.Attach(south, w.Anchor(SnapAnchorType.Flat));
+        Assert.Equal(SnapResult.Success, w.Hold("half", 0.25f, 0, 0));
     }
 
     [Fact]
@@ -135,20 +135,20 @@ public sealed class PathGapTests
         using var w = new WorldFixture(Level1);
         var gap = w.Gap(0);
         var piece = w.Block("piece");
-        Assert.Equal(SnapResult.SUCCESS, w.Hold("piece", 0, 0, 90));
+        Assert.Equal(SnapResult.Success, w.Hold("piece", 0, 0, 90));
         // A ring: the piece's faces joined to both ends and the ends joined to each other.
         var c = w.Block("road_c");
         var d = w.Block("road_d");
-        var cFree = c.snapAnchors.First(a => a.attachedAnchor == null);
-        var dFree = d.snapAnchors.First(a => a.attachedAnchor == null);
+        var cFree = c.SnapAnchors.First(a => a.AttachedAnchor == null);
+        var dFree = d.SnapAnchors.First(a => a.AttachedAnchor == null);
         SnapAnchor.Attach(cFree, dFree);
         Assert.True(gap.BlocksAreConnected(c, d, null, false));
         Assert.False(gap.BlocksAreConnected(c, null, null, false));
 
-        gap.endBlocks = [];
-        gap.checkNumBlocks = false;
+        gap.EndBlocks = [];
+        gap.CheckNumBlocks = false;
         gap.RemoveBlock(piece);
-        Assert.True(gap.complete);
+        Assert.True(gap.Complete);
     }
 
     private sealed class Near(float tolerance) : IEqualityComparer<Vector3>

@@ -24,10 +24,10 @@ public sealed class RoadBotTests
         {
             game.Step();
             if (knocks == 2 || game.Engine.FindComponents<Level>().FirstOrDefault() is not { } level) continue;
-            var block = level.Hand.currentHighlightedBlock;
+            var block = level.Hand.CurrentHighlightedBlock;
             lit = block != null && block == last ? lit + 1 : 0;
             last = block;
-            if (block == null || lit < 5 || level.Snap.currentBlock != null) continue;
+            if (block == null || lit < 5 || level.Snap.CurrentBlock != null) continue;
             block.Transform.Position += new Vector3(0.8f, 0f, 0f);
             knocks++;
             lit = 0;

@@ -28,23 +28,23 @@ public sealed class SelectTests : IDisposable
 
     private LevelSelectManager OpenLevels(int world)
     {
-        Data.worldIndex = world;
+        Data.WorldIndex = world;
         return Open<LevelSelectManager>(LevelSelectScene.Name);
     }
 
     [Fact]
     public void BeforeTheTutorialOnlyItsCardIsOpen_AndItLeadsToTheTutorial()
     {
-        Data.mtrWorlds[0].CompleteAllLevels(true);
+        Data.MtrWorlds[0].CompleteAllLevels(true);
         var m = OpenWorlds();
-        Assert.False(m.worldButtons[0].locked);
-        Assert.All(m.worldButtons.Skip(1), b => Assert.True(b.locked));
-        Assert.Null(m.buttonToUnlock);
+        Assert.False(m.WorldButtons[0].Locked);
+        Assert.All(m.WorldButtons.Skip(1), b => Assert.True(b.Locked));
+        Assert.Null(m.ButtonToUnlock);
         Assert.Contains("music mtr_level_select_screen", Sound.Calls);
 
-        Data.worldIndex = 3;
-        OverlayFixture.Click(m.worldButtons[0].uiItem!);
-        Assert.Equal(0, Data.worldIndex);
+        Data.WorldIndex = 3;
+        OverlayFixture.Click(m.WorldButtons[0].UiItem!);
+        Assert.Equal(0, Data.WorldIndex);
         Assert.Equal(("MTR_MarkerTutorial", 0f, true), Flow.LastFade);
         Assert.Contains("sound btn_click", Sound.Calls);
     }
@@ -52,35 +52,35 @@ public sealed class SelectTests : IDisposable
     [Fact]
     public void AWorldOpensWithItsShowOnce_APlayedWorldNever_AndChoosingOneSaysTheLineBeforeTheFade()
     {
-        Data.mtr_hasCompletedMarkerTutorial = true;
+        Data.MtrHasCompletedMarkerTutorial = true;
         var m = OpenWorlds();
-        Assert.Same(m.worldButtons[1], m.buttonToUnlock);
-        Assert.True(m.worldButtons[1].locked);
+        Assert.Same(m.WorldButtons[1], m.ButtonToUnlock);
+        Assert.True(m.WorldButtons[1].Locked);
         Assert.Equal(1, _fx.Data.Store.GetInt("MTR_World-0-hasShownUnlock"));
         Flow.FadeInComplete();
         Eng.Step(1f / 60f);
-        Assert.False(m.worldButtons[1].locked);
+        Assert.False(m.WorldButtons[1].Locked);
         Assert.Contains("sound level_unlocked @0.5", Sound.Calls);
-        Assert.True(m.worldButtons[2].locked);
+        Assert.True(m.WorldButtons[2].Locked);
 
         // World 2 opens once world 1 is complete; it has been played already (through a
         // shortcut), so it is simply open.
-        Data.mtrWorlds[0].CompleteAllLevels(true);
-        Data.mtrWorlds[1].hasBeenPlayed = true;
+        Data.MtrWorlds[0].CompleteAllLevels(true);
+        Data.MtrWorlds[1].HasBeenPlayed = true;
         m = OpenWorlds();
-        Assert.Null(m.buttonToUnlock);
-        Assert.False(m.worldButtons[1].locked);
-        Assert.False(m.worldButtons[2].locked);
-        Assert.True(m.worldButtons[3].locked);
+        Assert.Null(m.ButtonToUnlock);
+        Assert.False(m.WorldButtons[1].Locked);
+        Assert.False(m.WorldButtons[2].Locked);
+        Assert.True(m.WorldButtons[3].Locked);
 
-        OverlayFixture.Click(m.worldButtons[2].uiItem!);
-        Assert.Equal(1, Data.worldIndex);
+        OverlayFixture.Click(m.WorldButtons[2].UiItem!);
+        Assert.Equal(1, Data.WorldIndex);
         Assert.Contains("voice zorbo_line_13", Sound.Calls);
         // The line lasts 2 s and the fade 1 s: the screen is black as the line ends.
         Assert.Equal(("MTR_LevelSelect", 1f, true), Flow.LastFade);
         // A second card while the line plays changes nothing.
-        OverlayFixture.Click(m.worldButtons[1].uiItem!);
-        Assert.Equal(1, Data.worldIndex);
+        OverlayFixture.Click(m.WorldButtons[1].UiItem!);
+        Assert.Equal(1, Data.WorldIndex);
         Assert.Single(Flow.Fades);
     }
 
@@ -92,7 +92,7 @@ public sealed class SelectTests : IDisposable
     {
         Eng.Screen.SetSize(width, height);
         var m = OpenWorlds();
-        var xs = m.worldButtons.Select(b => b.GameObject.Transform.LocalPosition.X).ToArray();
+        var xs = m.WorldButtons.Select(b => b.GameObject.Transform.LocalPosition.X).ToArray();
         var expected = new[] { -spacing, 0f, spacing, -spacing, 0f, spacing };
         for (var i = 0; i < xs.Length; i++) Assert.Equal(expected[i], xs[i], 1);
     }
@@ -111,50 +111,50 @@ public sealed class SelectTests : IDisposable
     [MemberData(nameof(BikeCases))]
     public void TheBikeStandsOnTheLevelPlayedLast_OrElseTheFurthestOpenOne(int[] complete, int lastWorld, int lastLevel, int bikeOn)
     {
-        foreach (var l in complete) Data.mtrWorlds[1].levels[l - 1].CompleteLevel(100000, true);
-        Data.mtrLastPlayedWorldIndex = lastWorld;
-        Data.mtrLastPlayedLevelIndex = lastLevel;
+        foreach (var l in complete) Data.MtrWorlds[1].Levels[l - 1].CompleteLevel(100000, true);
+        Data.MtrLastPlayedWorldIndex = lastWorld;
+        Data.MtrLastPlayedLevelIndex = lastLevel;
         var m = OpenLevels(1);
-        Assert.Equal(m.levelButtons[bikeOn - 1].Transform.LocalPosition, m.hoverBikeHolder!.LocalPosition);
+        Assert.Equal(m.LevelButtons[bikeOn - 1].Transform.LocalPosition, m.HoverBikeHolder!.LocalPosition);
         for (var i = 1; i <= 6; i++)
         {
             var open = i == 1 || complete.Contains(i - 1);
-            Assert.Equal(!open, m.levelButtons[i - 1].locked);
-            Assert.Equal(complete.Contains(i) ? 3 : 0, m.levelButtons[i - 1].numStars);
-            Assert.Equal((6 + i).ToString(), m.levelButtons[i - 1].GameObject.Find("Number")!.GetComponent<TextLabel>()!.Text);
+            Assert.Equal(!open, m.LevelButtons[i - 1].Locked);
+            Assert.Equal(complete.Contains(i) ? 3 : 0, m.LevelButtons[i - 1].NumStars);
+            Assert.Equal((6 + i).ToString(), m.LevelButtons[i - 1].GameObject.Find("Number")!.GetComponent<TextLabel>()!.Text);
         }
     }
 
     [Fact]
     public void ACompleteLevelAfterAnUnfinishedOneStaysLockedButShowsItsStars()
     {
-        Data.mtrWorlds[0].levels[3].CompleteLevel(100000, true);
+        Data.MtrWorlds[0].Levels[3].CompleteLevel(100000, true);
         var m = OpenLevels(0);
-        Assert.True(m.levelButtons[3].locked);
-        Assert.Equal(3, m.levelButtons[3].numStars);
-        Assert.True(m.levelButtons[3].stars[2].ActiveSelf);
+        Assert.True(m.LevelButtons[3].Locked);
+        Assert.Equal(3, m.LevelButtons[3].NumStars);
+        Assert.True(m.LevelButtons[3].Stars[2].ActiveSelf);
     }
 
     [Fact]
     public void ALevelIsChosenWithALine_ALockedOneStaysPut_AndBackGoesToTheWorlds()
     {
-        Data.mtrWorlds[2].levels[0].CompleteLevel(100000, true);
+        Data.MtrWorlds[2].Levels[0].CompleteLevel(100000, true);
         var m = OpenLevels(2);
-        m.HandleLevelButtonOnClickUIItem(m.levelButtons[2].uiItem!);
+        m.HandleLevelButtonOnClickUIItem(m.LevelButtons[2].UiItem!);
         Assert.Empty(Flow.Fades);
         Assert.Equal(1, Eng.Log.Count("MTR level select: level 3 is locked"));
 
-        OverlayFixture.Click(m.levelButtons[1].uiItem!);
+        OverlayFixture.Click(m.LevelButtons[1].UiItem!);
         Assert.Contains(Sound.VoiceLines.Single(), LevelSelectManager.ChosenLines);
-        Assert.Equal(1, Data.levelIndex);
+        Assert.Equal(1, Data.LevelIndex);
         Assert.Equal(("MTR_3-2", 1f, true), Flow.LastFade);
         // A second click while the line plays changes nothing.
-        OverlayFixture.Click(m.levelButtons[0].uiItem!);
-        OverlayFixture.Click(m.backButton!);
+        OverlayFixture.Click(m.LevelButtons[0].UiItem!);
+        OverlayFixture.Click(m.BackButton!);
         Assert.Single(Flow.Fades);
 
         m = OpenLevels(2);
-        OverlayFixture.Click(m.backButton!);
+        OverlayFixture.Click(m.BackButton!);
         Assert.Equal(("MTR_WorldSelect", 0f, false), Flow.LastFade);
     }
 
@@ -164,12 +164,12 @@ public sealed class SelectTests : IDisposable
     [InlineData(4, true, true)]
     public void TheFilmButtonShowsOnlyInTheLastWorldOnceTheFilmWasSeen(int world, bool seen, bool shown)
     {
-        Data.mtr_hasSeenEndVideo = seen;
+        Data.MtrHasSeenEndVideo = seen;
         var m = OpenLevels(world);
-        Assert.Equal(shown, m.videoButton!.GameObject.ActiveSelf);
+        Assert.Equal(shown, m.VideoButton!.GameObject.ActiveSelf);
         if (!shown) return;
-        OverlayFixture.Click(m.videoButton);
-        Assert.Equal("MTR_LevelSelect", Flow.afterVideoScene);
+        OverlayFixture.Click(m.VideoButton);
+        Assert.Equal("MTR_LevelSelect", Flow.AfterVideoScene);
         Assert.Contains("music  stop", Sound.Calls);
         Assert.Equal(("FinalCutscene", 0f, true), Flow.LastFade);
     }
@@ -178,9 +178,9 @@ public sealed class SelectTests : IDisposable
     public void AWorldIndexOutsideTheWorldsIsLoggedAndTheLastWorldShown()
     {
         var m = OpenLevels(9);
-        Assert.Equal(4, Data.worldIndex);
+        Assert.Equal(4, Data.WorldIndex);
         Assert.Equal(1, Eng.Log.Count("world index 9 is outside 0..4"));
-        Assert.Equal("card_world_5", m.levelImage!.SpriteName);
-        Assert.Equal("World 5", m.worldTitle!.Text);
+        Assert.Equal("card_world_5", m.LevelImage!.SpriteName);
+        Assert.Equal("World 5", m.WorldTitle!.Text);
     }
 }

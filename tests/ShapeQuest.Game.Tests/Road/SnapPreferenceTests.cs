@@ -26,18 +26,18 @@ public sealed class SnapPreferenceTests
     public void A_same_type_pair_in_reach_wins_over_a_nearer_pair_of_another_type(float heading)
     {
         using var w = new WorldFixture(GapBesideAWall);
-        var wallFace = w.Block("wall").snapAnchors.Single(a => Vector3.Distance(a.Transform.Position, new Vector3(0.7f, 0, 0)) < 1e-3f);
-        w.Search.potentialSnapAnchors.Add(wallFace);
+        var wallFace = w.Block("wall").SnapAnchors.Single(a => Vector3.Distance(a.Transform.Position, new Vector3(0.7f, 0, 0)) < 1e-3f);
+        w.Search.PotentialSnapAnchors.Add(wallFace);
         var piece = w.Block("piece");
-        Assert.All(piece.snapAnchors, a => Assert.NotEqual(wallFace.anchorType, a.anchorType));
+        Assert.All(piece.SnapAnchors, a => Assert.NotEqual(wallFace.AnchorType, a.AnchorType));
 
         var turn = Euler.ToQuaternion(0, heading, 0);
         var east = wallFace.Transform.Position - Vector3.Transform(new Vector3(0.5f, 0, 0), turn);
-        Assert.Equal(SnapResult.SUCCESS, w.Hold("piece", east.X, east.Z, heading));
+        Assert.Equal(SnapResult.Success, w.Hold("piece", east.X, east.Z, heading));
 
         Assert.Equal(Vector3.Zero, piece.Transform.LocalPosition, new Near(1e-3f));
-        Assert.Same(w.Gap(0), piece.pathGap);
-        Assert.Null(wallFace.attachedAnchor);
+        Assert.Same(w.Gap(0), piece.PathGap);
+        Assert.Null(wallFace.AttachedAnchor);
     }
 
     private sealed class Near(float tolerance) : IEqualityComparer<Vector3>

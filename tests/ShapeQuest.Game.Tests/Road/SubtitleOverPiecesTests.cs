@@ -19,8 +19,8 @@ public sealed class SubtitleOverPiecesTests : IDisposable
     {
         Assert.True(_game.StepUntil(() => _game.Count("Marker found") == 1, 30f), "the marker was never found");
         var level = _game.Engine.FindComponents<Level>().Single();
-        var camera = level.arCamera!.Camera;
-        var piece = level.missingBlocks.Single();
+        var camera = level.ArCamera!.Camera;
+        var piece = level.MissingBlocks.Single();
         var device = _game.Engine.GetService<ArSession>()!.Device!;
         // Close over the piece, looking a little past it: the piece lies in the lower part of the view.
         var at = piece.Transform.Position;
@@ -28,7 +28,7 @@ public sealed class SubtitleOverPiecesTests : IDisposable
         var away = Vector3.Normalize(Vector3.Cross(Vector3.UnitX, up));
         device.Place(DevicePose.Looking(at + up * 6f - away * 4f, at + away * 5f));
         _game.StepSeconds(1f);
-        Assert.True(level.Marker.tracking, "the marker is out of sight");
+        Assert.True(level.Marker.Tracking, "the marker is out of sight");
         var seen = camera.WorldToScreenPoint(at);
         Assert.True(seen.Y > _game.Engine.Screen.Height * 0.9f, "the piece is not low in the view: " + seen);
 
@@ -40,7 +40,7 @@ public sealed class SubtitleOverPiecesTests : IDisposable
         Assert.Contains(bar.Obstacles, r => r.Contains(pieceBox.Center));
 
         // In place it is road like the rest: nothing to keep clear of.
-        piece.powered = true;
+        piece.Powered = true;
         bar.Place(fresh: true);
         Assert.DoesNotContain(bar.Obstacles, r => r.Contains(pieceBox.Center));
     }

@@ -34,13 +34,13 @@ public sealed class TrackingHandlerTests : IDisposable
     [InlineData(TrackingStatus.ExtendedTracked, "lost", "lost", "Marker lost")]
     public void Both_handlers_follow_their_status_tables(TrackingStatus status, string level, string tutorial, string logged)
     {
-        var (handler, lvl) = Build<TrackableEventHandler>();
+        var (handler, lvl) = Build<MarkerTrackingListener>();
         handler.OnTrackingStatusChanged(TrackingStatus.Tracked, status);
         Assert.Equal(level, string.Join(",", lvl.Calls));
         Assert.Equal(1, _engine.Log.Count(logged));
 
         var calls = new List<string>();
-        var t = _engine.CreateObject("Tutorial").AddComponent<TutorialTrackableEventHandler>();
+        var t = _engine.CreateObject("Tutorial").AddComponent<TutorialMarkerTrackingListener>();
         t.OnTrackingFoundCallback += () => calls.Add("found");
         _engine.Step(1f / 60f);
         t.OnTrackingLostCallback += () => calls.Add("lost");
@@ -51,8 +51,8 @@ public sealed class TrackingHandlerTests : IDisposable
     [Fact]
     public void The_tutorial_handler_reports_lost_once_at_start_to_early_listeners()
     {
-        var quiet = _engine.CreateObject("Quiet").AddComponent<TutorialTrackableEventHandler>();
-        var t = _engine.CreateObject("Tutorial").AddComponent<TutorialTrackableEventHandler>();
+        var quiet = _engine.CreateObject("Quiet").AddComponent<TutorialMarkerTrackingListener>();
+        var t = _engine.CreateObject("Tutorial").AddComponent<TutorialMarkerTrackingListener>();
         var lost = 0;
         t.OnTrackingLostCallback += () => lost++;
         _engine.Step(1f / 60f);
@@ -64,13 +64,13 @@ public sealed class TrackingHandlerTests : IDisposable
     [Fact]
     public void After_StopHandling_nothing_reaches_the_level()
     {
-        var (handler, lvl) = Build<TrackableEventHandler>();
+        var (handler, lvl) = Build<MarkerTrackingListener>();
         handler.OnTrackingStatusChanged(TrackingStatus.NoPose, TrackingStatus.Tracked);
         handler.StopHandling();
         handler.OnTrackingStatusChanged(TrackingStatus.Tracked, TrackingStatus.Limited);
         handler.OnTrackingStatusChanged(TrackingStatus.Limited, TrackingStatus.Tracked);
         Assert.Equal(new[] { "found" }, lvl.Calls);
-        Assert.Null(handler.level);
+        Assert.Null(handler.Level);
         Assert.Equal(0, _engine.Log.Count("Marker lost"));
     }
 
@@ -87,10 +87,10 @@ public sealed class TrackingHandlerTests : IDisposable
         cam.Camera.OrthographicSize = 5f;
         var holder = _engine.CreateObject("Level").CreateChild("Targets").CreateChild("CornerTargets");
         var corners = holder.AddComponent<CornerTargets>();
-        corners.topLeft = _engine.CreateObject("TL");
-        corners.bottomRight = _engine.CreateObject("BR");
-        corners.topLeft.Transform.Position = new Vector3(left, y, 5);
-        corners.bottomRight.Transform.Position = new Vector3(right, y, 1);
+        corners.TopLeft = _engine.CreateObject("TL");
+        corners.BottomRight = _engine.CreateObject("BR");
+        corners.TopLeft.Transform.Position = new Vector3(left, y, 5);
+        corners.BottomRight.Transform.Position = new Vector3(right, y, 1);
         Assert.Equal(expected, corners.GetPercentVisible(cam), 4);
     }
 

@@ -17,7 +17,7 @@ public sealed class BackKeyAndOverlayTests
         game.SettleOn(Bare);
         var c = game.Controller!;
         var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
-        c.pauseOverlay = pause;
+        c.PauseOverlay = pause;
 
         c.ShowPauseOverlay();
         Assert.Equal("True none none 0 0 0 1", Assert.Single(pause.Shows));
@@ -29,8 +29,8 @@ public sealed class BackKeyAndOverlayTests
         // The game clock stops once a pause panel is up; the dim still completes.
         game.Engine.Time.TimeScale = 0f;
         game.StepSeconds(0.3f);
-        Assert.True(c.dimmed);
-        Assert.Equal(0.5f, c.fader!.Color.A, 3);
+        Assert.True(c.Dimmed);
+        Assert.Equal(0.5f, c.Fader!.Color.A, 3);
         game.PressBackKey();
         Assert.Equal(1, pause.BackKeys);
         Assert.False(game.Engine.QuitRequested);
@@ -61,18 +61,18 @@ public sealed class BackKeyAndOverlayTests
         var help = FakeOverlay.Make(game.Engine, MainController.HelpOverlayName);
         var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
         var end = FakeOverlay.Make(game.Engine, MainController.EndOverlayName);
-        c.helpOverlay = help;
-        c.pauseOverlay = pause;
-        c.endOverlay = end;
+        c.HelpOverlay = help;
+        c.PauseOverlay = pause;
+        c.EndOverlay = end;
 
         c.ShowEndOverlay("MTR", "none", 3, 1200, 1500, 2);
         Assert.Equal("True MTR none 3 1200 1500 2", Assert.Single(end.Shows));
-        pause.showing = true;
+        pause.Showing = true;
         game.StepSeconds(0.6f);
         game.PressBackKey();
-        help.showing = true;
+        help.Showing = true;
         game.PressBackKey();
-        help.showing = pause.showing = end.showing = false;
+        help.Showing = pause.Showing = end.Showing = false;
         game.PressBackKey();
         Assert.Equal((1, 1, 0), (help.BackKeys, pause.BackKeys, end.BackKeys));
         Assert.Equal(Bare, game.Scene);
@@ -84,7 +84,7 @@ public sealed class BackKeyAndOverlayTests
         using var game = new GameHost();
         game.SettleOn("Title");
         var c = game.Controller!;
-        var first = new object?[] { c.helpOverlay, c.pauseOverlay, c.endOverlay };
+        var first = new object?[] { c.HelpOverlay, c.PauseOverlay, c.EndOverlay };
         Assert.All(first, Assert.NotNull);
 
         c.FadeOutToScene("Info", 0f, false);
@@ -94,10 +94,10 @@ public sealed class BackKeyAndOverlayTests
         game.Step();
 
         // The second title built its own overlays; adoption destroyed them and kept the first.
-        Assert.Same(first[0], c.helpOverlay);
-        Assert.Same(first[1], c.pauseOverlay);
-        Assert.Same(first[2], c.endOverlay);
-        Assert.Equal(3, c.overlayHolder!.GameObject.Children.Count);
+        Assert.Same(first[0], c.HelpOverlay);
+        Assert.Same(first[1], c.PauseOverlay);
+        Assert.Same(first[2], c.EndOverlay);
+        Assert.Equal(3, c.OverlayHolder!.GameObject.Children.Count);
         foreach (var name in new[] { MainController.HelpOverlayName, MainController.PauseOverlayName, MainController.EndOverlayName })
             Assert.Single(game.Engine.FindComponents<ShapeQuest.Platform.Component>(includeInactive: true),
                 comp => comp.GameObject.Name == name && comp.GameObject.IsAlive && comp is IUIOverlay);
@@ -114,13 +114,13 @@ public sealed class BackKeyAndOverlayTests
         c.Dim();
         game.StepSeconds(0.55f);
         Assert.Equal(ShellFlowState.Dimmed, c.State);
-        Assert.Equal(1f, c.greenBG!.Color.A, 3);
+        Assert.Equal(1f, c.GreenBG!.Color.A, 3);
         c.UnDim();
-        Assert.False(c.dimmed);
+        Assert.False(c.Dimmed);
         game.StepSeconds(0.55f);
         Assert.Equal(ShellFlowState.Idle, c.State);
-        Assert.False(c.fader!.GameObject.ActiveSelf);
-        Assert.False(c.greenBG.GameObject.ActiveSelf);
+        Assert.False(c.Fader!.GameObject.ActiveSelf);
+        Assert.False(c.GreenBG.GameObject.ActiveSelf);
 
         // An undim cut short by a fade-out must not hide the fader half way to black.
         c.Dim();
@@ -129,16 +129,16 @@ public sealed class BackKeyAndOverlayTests
         game.Step(5);
         c.FadeOutToScene("Info", 0f, false);
         game.StepSeconds(0.7f);
-        Assert.True(c.fader.GameObject.ActiveSelf);
+        Assert.True(c.Fader.GameObject.ActiveSelf);
         game.SettleOn("Info");
         Assert.Contains(RecordingSound.StopVoice, sound.Calls);
-        Assert.False(c.greenBG.GameObject.ActiveSelf);
+        Assert.False(c.GreenBG.GameObject.ActiveSelf);
     }
 
     private static void Adopt(MainController c, FakeOverlay[] o)
     {
-        c.helpOverlay = o[0];
-        c.pauseOverlay = o[1];
-        c.endOverlay = o[2];
+        c.HelpOverlay = o[0];
+        c.PauseOverlay = o[1];
+        c.EndOverlay = o[2];
     }
 }

@@ -26,8 +26,8 @@ public sealed class FlowTimingTests
         // The splash went with the first fade-out; the controller stayed.
         Assert.Null(game.Engine.Find("Splash"));
         Assert.NotNull(game.Engine.Find("MainController"));
-        Assert.False(game.Controller!.cam!.Enabled);
-        Assert.False(game.Controller.fader!.GameObject.ActiveSelf);
+        Assert.False(game.Controller!.Cam!.Enabled);
+        Assert.False(game.Controller.Fader!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -41,16 +41,16 @@ public sealed class FlowTimingTests
         {
             if (game.Scene != "LoadingScene") return;
             // Black with the loading indicator for the whole hold.
-            Assert.Equal(1f, game.Controller.fader!.Color.A, 3);
-            Assert.Equal(1f, game.Controller.loadingIndicator!.Color.A, 3);
-            Assert.True(game.Controller.fader.GameObject.ActiveSelf);
+            Assert.Equal(1f, game.Controller.Fader!.Color.A, 3);
+            Assert.Equal(1f, game.Controller.LoadingIndicator!.Color.A, 3);
+            Assert.True(game.Controller.Fader.GameObject.ActiveSelf);
         });
         var loading = game.TimeOf("Scene loaded: LoadingScene")!.Value;
         var info = game.TimeOf("Scene loaded: Info")!.Value;
         Assert.InRange(loading - start, 1f - Slack, 1f + Slack);
         Assert.InRange(info - loading, 3f - Slack, 3f + Slack);
         Assert.InRange(FirstTime(track, "Info", ShellFlowState.Idle) - info, 1f - Slack, 1f + Slack);
-        Assert.Equal("Title", game.Controller.oldSceneName);
+        Assert.Equal("Title", game.Controller.OldSceneName);
     }
 
     [Theory]
@@ -66,8 +66,8 @@ public sealed class FlowTimingTests
         float? faderMoved = null, loaderMoved = null;
         Track(game, expectedStart + 2.5f, onFrame: () =>
         {
-            if (faderMoved == null && game.Controller.fader!.Color.A > 0f) faderMoved = game.Now;
-            if (loaderMoved == null && game.Controller.loadingIndicator!.Color.A > 0f) loaderMoved = game.Now;
+            if (faderMoved == null && game.Controller.Fader!.Color.A > 0f) faderMoved = game.Now;
+            if (loaderMoved == null && game.Controller.LoadingIndicator!.Color.A > 0f) loaderMoved = game.Now;
         });
         Assert.InRange(faderMoved!.Value - start, expectedStart, expectedStart + Slack);
         // The loading indicator shows in the second half of the fade.

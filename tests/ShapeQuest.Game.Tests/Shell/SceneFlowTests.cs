@@ -73,13 +73,13 @@ public sealed class SceneFlowTests
         {
             var flow = OverlayPrefabs.EnsureAdopted(engine);
             Assert.Same(MainController.For(engine), flow);
-            Assert.IsType<PauseOverlay>(flow.pauseOverlay);
+            Assert.IsType<PauseOverlay>(flow.PauseOverlay);
             Assert.Same(flow, SceneFlow.Of(engine));
 
             var homeClicks = 0;
             void Home(UIItem _) => homeClicks++;
             // Added twice (paused twice), heard once; removed once, gone.
-            var home = ((PauseOverlay)flow.pauseOverlay!).homeButton!;
+            var home = ((PauseOverlay)flow.PauseOverlay!).HomeButton!;
             flow.AddPauseHomeClick(Home);
             flow.AddPauseHomeClick(Home);
             home.SimulateClick();
@@ -97,7 +97,7 @@ public sealed class SceneFlowTests
             flow.FadeOutToScene("Next", 0f, false);
             for (var i = 0; i < 60 * 3; i++) engine.Step(1f / 60f);
             Assert.Equal("Next", engine.Scenes.ActiveName);
-            Assert.Equal("Game", flow.oldSceneName);
+            Assert.Equal("Game", flow.OldSceneName);
             Assert.True(flow.ShouldAllowDeviceBackButton());
             Assert.Equal(2, _fadeIns);
         }

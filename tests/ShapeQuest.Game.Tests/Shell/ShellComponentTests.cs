@@ -20,7 +20,7 @@ public sealed class ShellComponentTests
         sound.Calls.Clear();
         var o = game.Engine.CreateObject("Shortcut");
         var item = o.AddComponent<UIItem>();
-        o.AddComponent<ChangeSceneButton>().sceneName = "Info";
+        o.AddComponent<ChangeSceneButton>().SceneName = "Info";
         game.Step();
         item.SimulateClick();
         game.Step();
@@ -38,9 +38,9 @@ public sealed class ShellComponentTests
         game.SettleOn("Title");
         sound.Calls.Clear();
         game.Controller!.ToggleMute();
-        Assert.True(game.Controller.muteMusic);
+        Assert.True(game.Controller.MuteMusic);
         game.Controller.ToggleMute();
-        Assert.False(game.Controller.muteMusic);
+        Assert.False(game.Controller.MuteMusic);
         Assert.Equal(new[] { "mute music", "mute music" }, sound.Calls);
     }
 
@@ -49,9 +49,9 @@ public sealed class ShellComponentTests
     {
         using var game = new GameHost();
         game.SettleOn("Title");
-        var fps = game.Controller!.fpsIndicator!.GameObject;
+        var fps = game.Controller!.FpsIndicator!.GameObject;
         Assert.False(fps.ActiveSelf);
-        GameData.Of(game.Engine).devMode = true;
+        GameData.Of(game.Engine).DevMode = true;
         game.Step(40);
         Assert.True(fps.ActiveSelf);
         Assert.Equal("60 fps", fps.GetComponent<TextLabel>()!.Text);
@@ -98,13 +98,13 @@ public sealed class ShellComponentTests
         File.WriteAllBytes(game.PersistentCopy(".dat"), TinyPng);
         var hack = game.Engine.CreateObject("Hack").AddComponent<Hack>();
         game.Step(3);
-        Assert.Null(hack.dataset);
+        Assert.Null(hack.Dataset);
         Assert.Contains("null : True", game.Engine.Log.History);
 
         var ar = game.Engine.GetOrAddAr();
         game.Step(3);
-        Assert.NotNull(hack.dataset);
-        Assert.Same(hack.dataset, ar.ImageTracker.ActiveDataSet);
+        Assert.NotNull(hack.Dataset);
+        Assert.Same(hack.Dataset, ar.ImageTracker.ActiveDataSet);
         Assert.Equal(1, game.Count("HACK: D"));
     }
 
@@ -137,7 +137,7 @@ public sealed class ShellComponentTests
         game.SettleOn("Title");
         game.Engine.CreateObject("Dev").AddComponent<ShapeQuest.Game.Road.DevScreens.SimpleScene>();
         game.Step(2);
-        GameData.Of(game.Engine).worldIndex = 3;
+        GameData.Of(game.Engine).WorldIndex = 3;
 
         // "Episode 1" covers (100, 200)-(300, 250) at 1024 wide, doubled on a 2048 screen.
         var ui = game.Engine.GetOrAddUISystem();
@@ -146,7 +146,7 @@ public sealed class ShellComponentTests
         Assert.Null(ui.HitTest(new Vector2(190f, 390f)));
 
         ui.HitTest(new Vector2(400f, 450f))!.SimulateClick();
-        Assert.Equal(0, GameData.Of(game.Engine).worldIndex);
+        Assert.Equal(0, GameData.Of(game.Engine).WorldIndex);
         game.SettleOn("MTR_LevelSelect");
     }
 }

@@ -18,7 +18,7 @@ public sealed class ShapeGameTests
         using var f = new SpotFixture();
         var m = f.OpenWorld(world, question);
         f.Sound.Calls.Clear();
-        m.questionBtn!.SimulateClick();
+        m.QuestionBtn!.SimulateClick();
         Assert.Equal(new[] { expected, "sound btn_click" }, f.Sound.Heard);
     }
 
@@ -42,7 +42,7 @@ public sealed class ShapeGameTests
         Assert.DoesNotContain("voice zorbo_line_101", f.Sound.Heard);
         f.Shell.FadeInComplete();
         Assert.Equal(1, f.Shell.HelpShown);
-        Assert.True(GameData.Of(f.Engine).sts_hasSeenHelp);
+        Assert.True(GameData.Of(f.Engine).StsHasSeenHelp);
         Assert.Equal(1, f.Engine.Store.GetInt("STS_HasSeenHelp"));
 
         // Taps are ignored while the help is up.
@@ -76,7 +76,7 @@ public sealed class ShapeGameTests
 
         // A wrong shape turns dark.
         f.Seconds(0.3f);
-        Assert.Equal(m.blackColor, Level.ShapeSprite(wrong[0])!.Color);
+        Assert.Equal(m.BlackColor, Level.ShapeSprite(wrong[0])!.Color);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class ShapeGameTests
         var m = f.OpenWorld(1, 0);
         var right = f.RightShapes()[0];
         var critter = right.Find("Didadi")!;
-        var score = m.scoreValue!;
+        var score = m.ScoreValue!;
         Assert.Equal("0/4", score.Text);
 
         f.Tap(right.Name);
@@ -106,7 +106,7 @@ public sealed class ShapeGameTests
         Assert.Equal("1/4", score.Text);
         f.Seconds(2.1f);
         Assert.False(critter.ActiveSelf);
-        Assert.Equal(m.blackColor, Level.ShapeSprite(right)!.Color);
+        Assert.Equal(m.BlackColor, Level.ShapeSprite(right)!.Color);
 
         // Re-tapping a wrong shape only knocks.
         var wrong = f.WrongShapes().First();
@@ -130,7 +130,7 @@ public sealed class ShapeGameTests
         Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(0));
 
         f.Tap(right[^1].Name);
-        Assert.True(m.gameEnding);
+        Assert.True(m.GameEnding);
         // No more taps count once the last answer is found.
         f.Tap(f.WrongShapes().First().Name);
         Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
@@ -178,7 +178,7 @@ public sealed class ShapeGameTests
         if (wait > 0) Assert.Empty(f.Shell.EndOverlays);
         f.Seconds(wait + 0.1f);
         Assert.Equal(("STS", "Squirrel", stars), f.Shell.EndOverlays.Single());
-        Assert.Equal(1, f.Shell.minigameVictory);
+        Assert.Equal(1, f.Shell.MinigameVictory);
         Assert.Equal(1, f.Engine.Store.GetInt("STS_level-1-0-bestScore"));
         Assert.Equal(1, f.Engine.Store.GetInt("STS_level-1-0-hasBeenPlayed"));
         Assert.Equal(4, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(1));
@@ -188,9 +188,9 @@ public sealed class ShapeGameTests
     public void Long_questions_are_shown_smaller()
     {
         using var f = new SpotFixture();
-        Assert.Equal(0.75f, f.OpenWorld(2, 3).questiontxt!.Transform.LocalScale.X);
-        Assert.Equal("Triangles with Sides of Different Lengths", f.Manager.questiontxt!.Text);
-        Assert.Equal(1f, f.OpenWorld(2, 4).questiontxt!.Transform.LocalScale.X);
+        Assert.Equal(0.75f, f.OpenWorld(2, 3).Questiontxt!.Transform.LocalScale.X);
+        Assert.Equal("Triangles with Sides of Different Lengths", f.Manager.Questiontxt!.Text);
+        Assert.Equal(1f, f.OpenWorld(2, 4).Questiontxt!.Transform.LocalScale.X);
     }
 
     [Fact]
@@ -198,7 +198,7 @@ public sealed class ShapeGameTests
     {
         using var f = new SpotFixture();
         var m = f.OpenWorld(1, 1);
-        m.pauseButton!.SimulateClick();
+        m.PauseButton!.SimulateClick();
         Assert.Equal(1, f.Shell.PauseShown);
         Assert.Contains("pause voice", f.Sound.Calls);
         f.Tap(f.WrongShapes().First().Name);
@@ -221,7 +221,7 @@ public sealed class ShapeGameTests
         f.Sound.Calls.Clear();
         f.Manager.BeganPhase(default);
         Assert.Contains("sound game_show_lose_03", f.Sound.Heard);
-        Assert.Equal(0, f.Manager.tapSpam);
+        Assert.Equal(0, f.Manager.TapSpam);
     }
 
     private sealed class PatternsSetting : IColourPatternsSetting

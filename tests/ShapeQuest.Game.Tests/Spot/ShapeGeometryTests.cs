@@ -111,7 +111,7 @@ public sealed class ShapeGeometryTests
         using var f = new SpotFixture();
         var m = f.OpenWorld(world);
         var picture = WorldPictures.World(world);
-        var lists = new[] { m.question1, m.question2, m.question3, m.question4, m.question5 };
+        var lists = new[] { m.Question1, m.Question2, m.Question3, m.Question4, m.Question5 };
         for (var q = 0; q < 5; q++)
             Assert.Equal(picture.Answers(q).Select(s => s.Name).Order(), lists[q].Select(o => o!.Name).Order());
 
@@ -166,7 +166,7 @@ public sealed class ShapeGeometryTests
     public void Hints_hold_for_every_answer()
     {
         var catalogue = ShapeQuest.Game.Audio.VoiceLineCatalogue.Load(
-            Path.Combine(AppContext.BaseDirectory, "assets", ShapeQuest.Game.Audio.VoiceLineCatalogue.FILE_NAME), new ShapeQuest.Platform.Log());
+            Path.Combine(AppContext.BaseDirectory, "assets", ShapeQuest.Game.Audio.VoiceLineCatalogue.FileName), new ShapeQuest.Platform.Log());
         for (var w = 1; w <= 5; w++)
         {
             var picture = WorldPictures.World(w);

@@ -25,7 +25,7 @@ public sealed class ShapePassTests
 
         for (var q = 0; q < 5; q++)
         {
-            Assert.Equal(q, f.Manager.chosenQuestion);
+            Assert.Equal(q, f.Manager.ChosenQuestion);
             f.Tap(f.WrongShapes().First().Name);
             foreach (var s in f.RightShapes()) f.Tap(s.Name);
             f.Seconds(4.5f);
@@ -36,13 +36,13 @@ public sealed class ShapePassTests
         Assert.Equal(4, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(0));
 
         // What the end overlay's continue does with the counter at 4.
-        GameData.Of(f.Engine).currentWorld.CompleteAllLevels(true);
+        GameData.Of(f.Engine).CurrentWorld.CompleteAllLevels(true);
         f.Shell.FadeOutToScene("STS_WorldSelect", 0f, false);
         f.Frames(3);
         var ws = f.WorldSelect;
-        Assert.True(ws.worldButtons[1].locked);
+        Assert.True(ws.WorldButtons[1].Locked);
         f.Shell.FadeInComplete();
-        Assert.False(ws.worldButtons[1].locked);
+        Assert.False(ws.WorldButtons[1].Locked);
 
         var store = f.Engine.Store;
         Assert.Equal(1, store.GetInt("STS_HasSeenHelp"));

@@ -12,30 +12,30 @@ public sealed class WorldSelectAndStarsTests
     public void A_newly_opened_world_unlocks_once_after_the_fade_in()
     {
         using var f = new SpotFixture();
-        var worlds = GameData.Of(f.Engine).stsWorlds;
+        var worlds = GameData.Of(f.Engine).StsWorlds;
         worlds[0].CompleteAllLevels(true);
         worlds[1].CompleteAllLevels(true);
 
         f.Load("STS_WorldSelect");
         var ws = f.WorldSelect;
-        Assert.Equal(new[] { false, false, true, true, true }, ws.worldButtons.Select(b => b.locked));
-        Assert.Same(ws.worldButtons[2], ws.buttonToUnlock);
+        Assert.Equal(new[] { false, false, true, true, true }, ws.WorldButtons.Select(b => b.Locked));
+        Assert.Same(ws.WorldButtons[2], ws.ButtonToUnlock);
         Assert.Equal(1, f.Engine.Store.GetInt("STS_World-2-hasShownUnlock"));
         Assert.Contains("STS", f.Shell.HelpSetups);
 
         f.Shell.FadeInComplete();
-        Assert.False(ws.worldButtons[2].locked);
+        Assert.False(ws.WorldButtons[2].Locked);
         Assert.Contains("sound level_unlocked @0.5", f.Sound.Heard);
-        Assert.NotNull(ws.unlockParticles);
+        Assert.NotNull(ws.UnlockParticles);
         Assert.False(f.Shell.HasFadeInListeners);
         f.Seconds(1.6f);
-        Assert.True(ws.worldButtons[2].uiItem!.IsActiveAndEnabled);
+        Assert.True(ws.WorldButtons[2].UiItem!.IsActiveAndEnabled);
 
         // The second visit shows it open at once, and world 4 stays shut.
         f.Load("STS_WorldSelect");
         ws = f.WorldSelect;
-        Assert.Equal(new[] { false, false, false, true, true }, ws.worldButtons.Select(b => b.locked));
-        Assert.Null(ws.buttonToUnlock);
+        Assert.Equal(new[] { false, false, false, true, true }, ws.WorldButtons.Select(b => b.Locked));
+        Assert.Null(ws.ButtonToUnlock);
         f.Sound.Calls.Clear();
         f.Shell.FadeInComplete();
         Assert.DoesNotContain("sound level_unlocked @0.5", f.Sound.Heard);
@@ -47,10 +47,10 @@ public sealed class WorldSelectAndStarsTests
         using var f = new SpotFixture();
         f.Load("STS_WorldSelect");
         var ws = f.WorldSelect;
-        Assert.Equal(new[] { false, true, true, true, true }, ws.worldButtons.Select(b => b.locked));
-        Assert.Null(ws.buttonToUnlock);
+        Assert.Equal(new[] { false, true, true, true, true }, ws.WorldButtons.Select(b => b.Locked));
+        Assert.Null(ws.ButtonToUnlock);
         // A locked world's card cannot be clicked.
-        ws.worldButtons[1].uiItem!.SimulateClick();
+        ws.WorldButtons[1].UiItem!.SimulateClick();
         Assert.Empty(f.Shell.Fades);
     }
 
@@ -59,18 +59,18 @@ public sealed class WorldSelectAndStarsTests
     {
         using var f = new SpotFixture();
         f.Shell.LoadOnFade = false;
-        GameData.Of(f.Engine).stsWorlds[0].CompleteAllLevels(true);
-        GameData.Of(f.Engine).stsWorlds[1].CompleteAllLevels(true);
+        GameData.Of(f.Engine).StsWorlds[0].CompleteAllLevels(true);
+        GameData.Of(f.Engine).StsWorlds[1].CompleteAllLevels(true);
         ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes = 7;
         for (var w = 0; w < 5; w++) ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).SetQuestion(w, 3);
         f.Load("STS_WorldSelect");
         f.Shell.FadeInComplete();
         f.Seconds(1.6f);
 
-        f.WorldSelect.worldButtons[2].uiItem!.SimulateClick();
+        f.WorldSelect.WorldButtons[2].UiItem!.SimulateClick();
         Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
         Assert.All(Enumerable.Range(0, 5), w => Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(w)));
-        Assert.Equal((2, 0), (GameData.Of(f.Engine).worldIndex, GameData.Of(f.Engine).levelIndex));
+        Assert.Equal((2, 0), (GameData.Of(f.Engine).WorldIndex, GameData.Of(f.Engine).LevelIndex));
         Assert.Equal(("STS_3-1", 0f, true), f.Shell.Fades.Single());
     }
 
@@ -83,7 +83,7 @@ public sealed class WorldSelectAndStarsTests
         using var f = new SpotFixture();
         f.Shell.LoadOnFade = false;
         f.Load("STS_WorldSelect");
-        f.Shell.oldSceneName = from;
+        f.Shell.OldSceneName = from;
         f.Engine.Find("BackButton")!.GetComponent<UIItem>()!.SimulateClick();
         Assert.Equal((expected, 0f, true), f.Shell.Fades.Single());
         Assert.Contains("sound btn_click", f.Sound.Heard);
@@ -103,11 +103,11 @@ public sealed class WorldSelectAndStarsTests
             star.CreateChild("starFilled").Transform.LocalPosition = new System.Numerics.Vector3(0, 5, 0);
         }
         var anim = EndSection.Attach(section);
-        var stars = anim.stars;
+        var stars = anim.Stars;
         f.Frames(1);
 
         anim.SetupAndPlay(2);
-        bool Filled(int i) => stars[i].starFilled!.GameObject.ActiveSelf;
+        bool Filled(int i) => stars[i].StarFilled!.GameObject.ActiveSelf;
         f.Seconds(0.98f);
         Assert.False(Filled(0));
         f.Seconds(0.05f);
@@ -117,8 +117,8 @@ public sealed class WorldSelectAndStarsTests
         Assert.True(Filled(1));
         f.Seconds(1f);
         Assert.False(Filled(2));
-        Assert.True(stars[2].starEmpty!.GameObject.ActiveSelf);
-        Assert.Equal(new System.Numerics.Vector3(0, 5, 0), stars[0].starFilled!.LocalPosition);
+        Assert.True(stars[2].StarEmpty!.GameObject.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector3(0, 5, 0), stars[0].StarFilled!.LocalPosition);
         Assert.Equal(2, f.Sound.Heard.Count(c => c == "sound star"));
         Assert.Contains("voice zorbo_line_151", f.Sound.Heard);
     }
@@ -127,15 +127,15 @@ public sealed class WorldSelectAndStarsTests
     public void The_critter_of_the_world_just_won_jumps_once()
     {
         using var f = new SpotFixture();
-        GameData.Of(f.Engine).stsWorlds[0].CompleteAllLevels(true);
-        f.Shell.minigameVictory = 0;
+        GameData.Of(f.Engine).StsWorlds[0].CompleteAllLevels(true);
+        f.Shell.MinigameVictory = 0;
         f.Load("STS_WorldSelect");
         var critter = f.Engine.Find("Button1/Critter")!.Transform;
         var rest = critter.LocalPosition;
         f.Seconds(0.2f);
-        Assert.Equal(0, f.Shell.minigameVictory);
+        Assert.Equal(0, f.Shell.MinigameVictory);
         f.Seconds(0.3f);
-        Assert.Equal(-1, f.Shell.minigameVictory);
+        Assert.Equal(-1, f.Shell.MinigameVictory);
         Assert.True(critter.LocalPosition.Y > rest.Y);
         f.Seconds(1.5f);
         Assert.Equal(rest, critter.LocalPosition);

@@ -25,9 +25,9 @@ public sealed class LevelFixture : IDisposable
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false, Seed = seed });
         GameModules.RegisterList(Engine);
         var data = GameData.Of(Engine);
-        data.currentGameID = ShapeQuest.Game.Road.RoadGame.ID;
-        data.worldIndex = worldIndex;
-        data.levelIndex = levelIndex;
+        data.CurrentGameID = ShapeQuest.Game.Road.RoadGame.GameId;
+        data.WorldIndex = worldIndex;
+        data.LevelIndex = levelIndex;
         Sound = new RecordingSound();
         Engine.SetService<IGameSound>(Sound);
         Engine.Scenes.Register("Test", _ => { });
@@ -89,7 +89,7 @@ public sealed class LevelFixture : IDisposable
     {
         LookAt(block.Transform.Position + new Vector3(0, 0.2f, 0), 9f);
         Frames(2);
-        Seconds(LevelHud.GRAB_BUTTON_BLOCK_TIME);
+        Seconds(LevelHud.GrabButtonBlockTime);
         PressSpace();
     }
 

@@ -59,9 +59,9 @@ public sealed class OverlayFixture : IDisposable
 
     public void Select(string game, int world, int level)
     {
-        Data.currentGameID = game;
-        Data.worldIndex = world;
-        Data.levelIndex = level;
+        Data.CurrentGameID = game;
+        Data.WorldIndex = world;
+        Data.LevelIndex = level;
     }
 
     // Presses Escape for one frame and hands it to the showing overlay, as MainController does.
@@ -69,9 +69,9 @@ public sealed class OverlayFixture : IDisposable
     {
         Engine.Input.QueueKey(Key.Escape, true);
         Step();
-        if (Help.showing) Help.HandleDeviceBackButton();
-        else if (Pause.showing) Pause.HandleDeviceBackButton();
-        else if (End.showing) End.HandleDeviceBackButton();
+        if (Help.Showing) Help.HandleDeviceBackButton();
+        else if (Pause.Showing) Pause.HandleDeviceBackButton();
+        else if (End.Showing) End.HandleDeviceBackButton();
         Engine.Input.QueueKey(Key.Escape, false);
         Step();
     }

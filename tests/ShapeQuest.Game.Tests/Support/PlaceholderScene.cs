@@ -88,7 +88,7 @@ public sealed class PlaceholderScene : Component
     protected override void Update()
     {
         // While an overlay is up (dimmed) the key belongs to the overlay.
-        if (MainController.ShouldAllowDeviceBackButton(Engine) && MainController.For(Engine) is { dimmed: false } && Input.BackKeyDown) GoBack();
+        if (MainController.ShouldAllowDeviceBackButton(Engine) && MainController.For(Engine) is { Dimmed: false } && Input.BackKeyDown) GoBack();
     }
 
     private void HandleBackClick(UIItem item)

@@ -39,23 +39,23 @@ public sealed class RecordingSceneFlow(Engine? engine = null) : ISceneFlow
     public HelpOverlay? helpOverlay { get; set; }
     public PauseOverlay? pauseOverlay { get; set; }
     public EndOverlay? endOverlay { get; set; }
-    IUIOverlay? ISceneFlow.helpOverlay => helpOverlay;
-    IUIOverlay? ISceneFlow.pauseOverlay => pauseOverlay;
-    IUIOverlay? ISceneFlow.endOverlay => endOverlay;
+    IUIOverlay? ISceneFlow.HelpOverlay => helpOverlay;
+    IUIOverlay? ISceneFlow.PauseOverlay => pauseOverlay;
+    IUIOverlay? ISceneFlow.EndOverlay => endOverlay;
 
-    public float faderTime => 1f;
-    public string? oldSceneName { get; set; }
-    public bool muteMusic { get; private set; }
-    public int minigameVictory { get; set; } = -1;
+    public float FaderTime => 1f;
+    public string? OldSceneName { get; set; }
+    public bool MuteMusic { get; private set; }
+    public int MinigameVictory { get; set; } = -1;
     // "unset" shows that nothing chose the scene after the film.
-    public string afterVideoScene { get; set; } = "unset";
+    public string AfterVideoScene { get; set; } = "unset";
 
     public void FadeOutToScene(string sceneName, float delay, bool useLoadingScene)
     {
         Fades.Add((sceneName, delay, useLoadingScene));
         Calls.Add("fade " + sceneName + " " + useLoadingScene);
         if (engine == null) return;
-        oldSceneName = engine.Scenes.ActiveName;
+        OldSceneName = engine.Scenes.ActiveName;
         if (LoadOnFade) engine.Scenes.Load(sceneName);
     }
 
@@ -65,7 +65,7 @@ public sealed class RecordingSceneFlow(Engine? engine = null) : ISceneFlow
 
     public void Dim() => Dims++;
     public void UnDim() => UnDims++;
-    public void ToggleMute() => muteMusic = !muteMusic;
+    public void ToggleMute() => MuteMusic = !MuteMusic;
     public bool ShouldAllowDeviceBackButton() => BackAllowed;
 
     public void AdoptOverlays(IUIOverlay? help, IUIOverlay? pause, IUIOverlay? end)
@@ -106,7 +106,7 @@ public sealed class RecordingSceneFlow(Engine? engine = null) : ISceneFlow
     public void ShowEndFood(string type, int amount)
     {
         Calls.Add("food " + amount);
-        endOverlay?.showFood(type, amount);
+        endOverlay?.ShowFood(type, amount);
     }
 
     public void AddHelpHiddenListener(Action listener) => _helpHidden += listener;

@@ -42,9 +42,9 @@ public static class SceneWalk
         if (helpSeen)
         {
             var data = GameData.Of(game.Engine);
-            data.ltt_hasSeenHelp = true;
-            data.ltt_hasSeenHelp2 = true;
-            data.sts_hasSeenHelp = true;
+            data.LttHasSeenHelp = true;
+            data.LttHasSeenHelp2 = true;
+            data.StsHasSeenHelp = true;
         }
         OverlayScenes.SelectFromSceneName(game.Engine, scene);
         game.Controller!.FadeOutToScene(scene, 0f, false);

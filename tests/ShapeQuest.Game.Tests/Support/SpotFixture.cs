@@ -22,7 +22,7 @@ public sealed class SpotFixture : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "sq-sts-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false });
         GameModules.RegisterList(Engine);
-        GameData.Of(Engine).currentGameID = ShapeQuest.Game.Spot.SpotGame.ID;
+        GameData.Of(Engine).CurrentGameID = ShapeQuest.Game.Spot.SpotGame.GameId;
         Shell = new RecordingSceneFlow(Engine) { LoadOnFade = true };
         Sound = new RecordingSound();
         Engine.SetService<ISceneFlow>(Shell);
@@ -44,9 +44,9 @@ public sealed class SpotFixture : IDisposable
     public Level OpenWorld(int world, int question = 0, bool seenHelp = true)
     {
         var data = GameData.Of(Engine);
-        data.worldIndex = world - 1;
-        data.levelIndex = 0;
-        if (seenHelp && !data.sts_hasSeenHelp) data.sts_hasSeenHelp = true;
+        data.WorldIndex = world - 1;
+        data.LevelIndex = 0;
+        if (seenHelp && !data.StsHasSeenHelp) data.StsHasSeenHelp = true;
         ShapeQuest.Game.Spot.PassCounters.Of(Engine).SetQuestion(world - 1, question);
         Load("STS_" + world + "-1");
         return Manager;
@@ -65,7 +65,7 @@ public sealed class SpotFixture : IDisposable
 
     public void Seconds(float s) => Frames((int)MathF.Ceiling(s / Frame));
 
-    public GameObject Shape(string name) => Manager.allShapes.First(s => s.Name == name);
+    public GameObject Shape(string name) => Manager.AllShapes.First(s => s.Name == name);
 
     public void Tap(string shape) => Shape(shape).GetComponent<UIItem>()!.SimulateClick();
 
@@ -73,13 +73,13 @@ public sealed class SpotFixture : IDisposable
     public IEnumerable<GameObject> WrongShapes()
     {
         var m = Manager;
-        return m.allShapes.Where(s => !m.checkQuestion(s) && s.GetComponent<ShapeClick>() is { wasClicked: false });
+        return m.AllShapes.Where(s => !m.CheckQuestion(s) && s.GetComponent<ShapeClick>() is { WasClicked: false });
     }
 
     public GameObject[] RightShapes()
     {
         var m = Manager;
-        return m.randomQuestion[m.chosenQuestion].Where(o => o != null).Select(o => o!).ToArray();
+        return m.RandomQuestion[m.ChosenQuestion].Where(o => o != null).Select(o => o!).ToArray();
     }
 
     public void Dispose()

@@ -38,9 +38,9 @@ public sealed class WorldFixture : IDisposable
         Search.DetachBlock(block);
         block.Transform.LocalPosition = new Vector3(x, y, z);
         block.Transform.LocalRotation = Euler.ToQuaternion(0, heading, 0);
-        Search.currentBlock = block;
+        Search.CurrentBlock = block;
         var result = Search.AttemptBlockSnap();
-        Search.blockWasSnapped = result == SnapResult.SUCCESS;
+        Search.BlockWasSnapped = result == SnapResult.Success;
         return result;
     }
 
@@ -48,9 +48,9 @@ public sealed class WorldFixture : IDisposable
     public void Drop(string id)
     {
         var block = Block(id);
-        Search.currentBlock = null;
-        Search.blockWasSnapped = false;
-        Search.AddBlockToPotentialSnapAnchors(block, block.pathGap);
+        Search.CurrentBlock = null;
+        Search.BlockWasSnapped = false;
+        Search.AddBlockToPotentialSnapAnchors(block, block.PathGap);
         Search.AttachOtherEnds(block);
     }
 
@@ -58,7 +58,7 @@ public sealed class WorldFixture : IDisposable
     public SnapAnchor Anchor(SnapAnchorType type, Action<SnapAnchor>? setup = null)
     {
         var holder = Engine.CreateObject("block");
-        var a = new SnapAnchor { anchorType = type };
+        var a = new SnapAnchor { AnchorType = type };
         setup?.Invoke(a);
         holder.CreateChild("anchor").AddComponent(a);
         return a;

@@ -29,23 +29,23 @@ public sealed class InfoScreenTests : IDisposable
 
         _fx.Find<UIItem>("CreditsButton").SimulateClick();
         Assert.Equal(ShellFlowState.Dimming, _fx.Flow.State);
-        Assert.True(manager.creditsOverlay!.IsOpen);
+        Assert.True(manager.CreditsOverlay!.IsOpen);
         _fx.Seconds(0.6f);
-        Assert.True(_fx.Flow.dimmed);
-        Assert.True(manager.creditsOverlay.showing);
+        Assert.True(_fx.Flow.Dimmed);
+        Assert.True(manager.CreditsOverlay.Showing);
 
         Escape();
-        Assert.False(_fx.Flow.dimmed);
+        Assert.False(_fx.Flow.Dimmed);
         Assert.Equal(ShellFlowState.Undimming, _fx.Flow.State);
         _fx.Seconds(0.6f);
-        Assert.False(manager.creditsOverlay.GameObject.ActiveSelf);
+        Assert.False(manager.CreditsOverlay.GameObject.ActiveSelf);
         Assert.Equal("Info", _fx.Engine.Scenes.ActiveName);
 
         // Opened again, its close button works again.
         _fx.Find<UIItem>("CreditsButton").SimulateClick();
         _fx.Seconds(0.6f);
         _fx.Find<UIItem>("InfoCreditsOverlay/CloseButton").SimulateClick();
-        Assert.False(manager.creditsOverlay.IsOpen);
+        Assert.False(manager.CreditsOverlay.IsOpen);
 
         _fx.Seconds(0.6f);
         Escape();

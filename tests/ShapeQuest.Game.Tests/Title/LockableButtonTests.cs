@@ -23,18 +23,18 @@ public sealed class LockableButtonTests : IDisposable
         o.AddComponent<UIItem>().HitSize = new Vector2(280, 210);
         var b = new UILockableButton
         {
-            lockedState = o.CreateChild("Locked"),
-            unlockedState = o.CreateChild("Unlocked"),
-            lockIcon = o.CreateChild("Padlock"),
-            stars = [o.CreateChild("Star1"), o.CreateChild("Star2"), o.CreateChild("Star3")],
+            LockedState = o.CreateChild("Locked"),
+            UnlockedState = o.CreateChild("Unlocked"),
+            LockIcon = o.CreateChild("Padlock"),
+            Stars = [o.CreateChild("Star1"), o.CreateChild("Star2"), o.CreateChild("Star3")],
         };
-        b.lockIcon.AddComponent<Sprite>().SpriteName = "padlock";
+        b.LockIcon.AddComponent<Sprite>().SpriteName = "padlock";
         var critter = o.CreateChild("Critter");
         CritterFactory.Create(_fx.Engine, "Squirrel", critter);
         CritterFactory.CreateGray(_fx.Engine, "Squirrel", critter);
         o.AddComponent(b);
-        b.locked = locked;
-        b.numStars = stars;
+        b.Locked = locked;
+        b.NumStars = stars;
         _fx.Frames(1);
         return b;
     }
@@ -49,47 +49,47 @@ public sealed class LockableButtonTests : IDisposable
     {
         var b = Build("Button3", locked, stars);
         var o = b.GameObject;
-        Assert.Equal(3, b.number);
-        Assert.Equal(new[] { stars >= 1, stars >= 2, stars >= 3 }, b.stars.Select(Shown));
-        Assert.Equal((locked, !locked, locked), (Shown(b.lockedState), Shown(b.unlockedState), Shown(b.lockIcon)));
+        Assert.Equal(3, b.Number);
+        Assert.Equal(new[] { stars >= 1, stars >= 2, stars >= 3 }, b.Stars.Select(Shown));
+        Assert.Equal((locked, !locked, locked), (Shown(b.LockedState), Shown(b.UnlockedState), Shown(b.LockIcon)));
         Assert.Equal((!locked, locked), (Shown(o.Find("Critter/Squirrel")), Shown(o.Find("Critter/Gray"))));
-        Assert.Equal(!locked, b.uiItem!.Enabled);
+        Assert.Equal(!locked, b.UiItem!.Enabled);
 
         // A locked button cannot be pressed, whatever its stars.
-        b.uiItem.SimulateClick();
-        Assert.Equal(locked ? 0 : 1, b.uiItem.ClickCount);
+        b.UiItem.SimulateClick();
+        Assert.Equal(locked ? 0 : 1, b.UiItem.ClickCount);
         if (!locked) Assert.Equal(UILockableButton.CritterLayer, o.Find("Critter/Squirrel/Body/Head")!.Layer);
     }
 
     [Fact]
     public void WorldJustWon_ItsCritterJumpsOnce_ThenIdles_AndTheCelebrationIsUsedUp()
     {
-        _fx.Flow.minigameVictory = 2;
+        _fx.Flow.MinigameVictory = 2;
         var b = Build("Button3", false, 1);
         var critter = b.GameObject.Find("Critter/Squirrel")!.GetComponent<Critter>()!;
         _fx.Seconds(0.3f);
-        Assert.Equal(-1, _fx.Flow.minigameVictory);
-        Assert.True(critter.stateAnimation!.IsPlaying("Jump"));
-        Assert.Equal(CritterState.Jump, critter.repeatAnimationState);
+        Assert.Equal(-1, _fx.Flow.MinigameVictory);
+        Assert.True(critter.StateAnimation!.IsPlaying("Jump"));
+        Assert.Equal(CritterState.Jump, critter.RepeatAnimationState);
         _fx.Seconds(5.1f);
         Assert.Equal(1, _fx.Log.Count("Repeat"));
-        Assert.Equal(CritterState.Idle, critter.repeatAnimationState);
-        Assert.True(critter.shouldRepeat);
+        Assert.Equal(CritterState.Idle, critter.RepeatAnimationState);
+        Assert.True(critter.ShouldRepeat);
     }
 
     [Fact]
     public void AnimateUnlock_GrowsAndFadesThePadlock_ThenShowsTheUnlockedLook()
     {
         var b = Build("Button2", true, 0);
-        b.locked = false;
+        b.Locked = false;
         b.AnimateUnlock(0.5f);
-        Assert.True(Shown(b.lockIcon) && Shown(b.lockedState));
+        Assert.True(Shown(b.LockIcon) && Shown(b.LockedState));
         _fx.Seconds(0.6f);
-        Assert.False(Shown(b.lockedState));
-        Assert.True(Shown(b.unlockedState));
+        Assert.False(Shown(b.LockedState));
+        Assert.True(Shown(b.UnlockedState));
         _fx.Seconds(1f);
-        Assert.False(Shown(b.lockIcon));
-        Assert.True(b.uiItem!.Enabled);
+        Assert.False(Shown(b.LockIcon));
+        Assert.True(b.UiItem!.Enabled);
     }
 
     [Theory]

@@ -54,7 +54,7 @@ public sealed class TitleScreenTests : IDisposable
         PressBack();
         Assert.True(panel.IsOpen);
         Assert.False(_fx.Engine.QuitRequested);
-        panel.noButton!.SimulateClick();
+        panel.NoButton!.SimulateClick();
         _fx.Frames(1);
         Assert.False(panel.IsOpen);
         Assert.False(_fx.Engine.QuitRequested);
@@ -72,7 +72,7 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Seconds(1f);
         PressBack();
         var panel = _fx.Engine.FindComponents<ShapeQuest.Game.Shell.Notices.LeaveGamePanel>().Single();
-        panel.yesButton!.SimulateClick();
+        panel.YesButton!.SimulateClick();
         Assert.True(_fx.Engine.QuitRequested);
     }
 
@@ -82,7 +82,7 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Enter("Title");
         // kwip_line_144 (1 s) after 0.5 s, then zorbo_line_145 0.5 s after it ends.
         Assert.Equal(new[] { null, "kwip_line_144", null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f, 2.3f, 3.2f));
-        Assert.True(GameData.Of(_fx.Engine).didPlayTitle);
+        Assert.True(GameData.Of(_fx.Engine).DidPlayTitle);
 
         _fx.Enter("Title");
         Assert.Equal(new[] { null, "zorbo_line_145", null }, HeardAt(0.3f, 1.0f, 1.75f));
@@ -98,8 +98,8 @@ public sealed class TitleScreenTests : IDisposable
     {
         _fx.Enter("Title");
         foreach (var ch in presses) _fx.Find<UIItem>("TitleUI/" + ch).SimulateDown();
-        Assert.Equal(devModeAfter, GameData.Of(_fx.Engine).devMode);
-        Assert.Equal(presses, TitleUIManager.Of(_fx.Engine)!.testString);
+        Assert.Equal(devModeAfter, GameData.Of(_fx.Engine).DevMode);
+        Assert.Equal(presses, TitleUIManager.Of(_fx.Engine)!.TestString);
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Seconds(4f);
         _fx.Find<UIItem>(button).SimulateClick();
         Assert.Equal(line, _fx.CurrentVoiceLine);
-        Assert.Equal(gameId, GameData.Of(_fx.Engine).currentGameID);
+        Assert.Equal(gameId, GameData.Of(_fx.Engine).CurrentGameID);
         _fx.Seconds(arrivesAfter - 0.1f);
         Assert.Equal("Title", _fx.Engine.Scenes.ActiveName);
         _fx.Seconds(0.2f);
@@ -127,7 +127,7 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Seconds(4f);
         Assert.True(_fx.Log.Contains("DEBUG FLAG ENABLED: Camera permission dialog"));
         var title = TitleUIManager.Of(_fx.Engine)!;
-        var (permission, safety) = (title.permissionOverlay!, title.safetyOverlay!);
+        var (permission, safety) = (title.PermissionOverlay!, title.SafetyOverlay!);
         var button = _fx.Find<UIItem>("MendTheRoadButton");
 
         button.SimulateClick();
@@ -137,7 +137,7 @@ public sealed class TitleScreenTests : IDisposable
         Assert.NotEqual("kwip_line_1", _fx.CurrentVoiceLine);
 
         // Its enable button passes the test; the next press finds the camera.
-        permission.enableButton!.SimulateClick();
+        permission.EnableButton!.SimulateClick();
         Assert.True(PermissionTest.Of(_fx.Engine).Passed);
         _fx.Seconds(0.7f);
         button.SimulateClick();
@@ -156,9 +156,9 @@ public sealed class TitleScreenTests : IDisposable
 
         button.SimulateClick();
         _fx.Seconds(0.7f);
-        safety.enableButton!.SimulateClick();
+        safety.EnableButton!.SimulateClick();
         Assert.True(_fx.RunUntilScene("MTR_MarkerTutorial"));
-        Assert.Equal("MTR", GameData.Of(_fx.Engine).currentGameID);
+        Assert.Equal("MTR", GameData.Of(_fx.Engine).CurrentGameID);
     }
 
     private sealed class ClickingGui(string press) : IDevGui
@@ -182,24 +182,24 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Enter("Title");
         Assert.Empty(gui.Drawn);
 
-        GameData.Of(_fx.Engine).devMode = true;
+        GameData.Of(_fx.Engine).DevMode = true;
         _fx.Frames(1);
-        Assert.Contains("version: " + GameData.version, gui.Drawn);
+        Assert.Contains("version: " + GameData.Version, gui.Drawn);
         var data = GameData.Of(_fx.Engine);
-        Assert.All(data.mtrWorlds.Concat(data.lttWorlds).Concat(data.stsWorlds), w => Assert.True(w.complete));
+        Assert.All(data.MtrWorlds.Concat(data.LttWorlds).Concat(data.StsWorlds), w => Assert.True(w.Complete));
     }
 
     [Fact]
     public void DeveloperPanel_ClearsSavedDataOnlyOnASecondClickSoonAfterTheFirst()
     {
-        GameData.Of(_fx.Engine).mtrWorlds[0].levels[0].CompleteLevel(40, true);
+        GameData.Of(_fx.Engine).MtrWorlds[0].Levels[0].CompleteLevel(40, true);
         var first = new ClickingGui("Clear Saved Data");
         _fx.Engine.SetService<IDevGui>(first);
         _fx.Enter("Title");
-        GameData.Of(_fx.Engine).devMode = true;
+        GameData.Of(_fx.Engine).DevMode = true;
         _fx.Frames(2);
         Assert.Contains(TitleUIManager.ClearConfirmLabel, first.Drawn);
-        Assert.Equal(40, GameData.Of(_fx.Engine).mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(40, GameData.Of(_fx.Engine).MtrWorlds[0].Levels[0].BestScore);
 
         // Armed too long ago: the confirming click finds the plain button again.
         _fx.Engine.SetService<IDevGui>(new ClickingGui(""));
@@ -207,12 +207,12 @@ public sealed class TitleScreenTests : IDisposable
         var late = new ClickingGui(TitleUIManager.ClearConfirmLabel);
         _fx.Engine.SetService<IDevGui>(late);
         _fx.Frames(1);
-        Assert.Equal(40, GameData.Of(_fx.Engine).mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(40, GameData.Of(_fx.Engine).MtrWorlds[0].Levels[0].BestScore);
 
         _fx.Engine.SetService<IDevGui>(first);
         _fx.Frames(1);
         _fx.Engine.SetService<IDevGui>(late);
         _fx.Frames(1);
-        Assert.Equal(0, GameData.Of(_fx.Engine).mtrWorlds[0].levels[0].bestScore);
+        Assert.Equal(0, GameData.Of(_fx.Engine).MtrWorlds[0].Levels[0].BestScore);
     }
 }

@@ -26,13 +26,13 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         using var sim = new LevelSimulator(TestLevels.Straight());
         sim.Throw(0, 0f, pull, release: false);
         var m = sim.Manager;
-        Assert.Equal(armed, m.throwEnabled);
-        Assert.Equal(armed, m.arrowObj != null);
-        Assert.Equal(armed, m.trajDots.Count > 0);
+        Assert.Equal(armed, m.ThrowEnabled);
+        Assert.Equal(armed, m.ArrowObj != null);
+        Assert.Equal(armed, m.TrajDots.Count > 0);
         if (armed)
         {
-            Assert.Equal(effective, m.launchDistance, 2);
-            Assert.Equal(effective, m.arrowObj!.Find("Line")!.GetComponent<SlicedSprite>()!.Dimensions.Y, 2);
+            Assert.Equal(effective, m.LaunchDistance, 2);
+            Assert.Equal(effective, m.ArrowObj!.Find("Line")!.GetComponent<SlicedSprite>()!.Dimensions.Y, 2);
             // Each bounce restarts the sweep half a unit off the surface.
             Assert.InRange(Length(sim.LastPreview), effective * 11f - 0.5f, effective * 11f + 3f);
         }
@@ -40,7 +40,7 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         sim.Engine.Input.QueueButton(ShapeQuest.Platform.Input.MouseButton.Left, false, sim.Engine.Input.MousePosition);
         sim.Frames(2);
         var speed = sim.Food(0)!.GetComponent<Rigidbody>()!.Velocity.Length();
-        Assert.Equal(armed ? 1 : 0, m.totalFlicks);
+        Assert.Equal(armed ? 1 : 0, m.TotalFlicks);
         if (!armed)
         {
             Assert.Equal(0f, speed, 1);
@@ -48,10 +48,10 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         // Push = pull x 2 as a force applied once: dv = F / m x dt, less the one step of rest
         // drag the item still has when the push lands.
-        var expected = effective * 2f / ThrowPhysics.FOOD_MASS / 60f / (1f + 1f / 60f);
+        var expected = effective * 2f / ThrowPhysics.FoodMass / 60f / (1f + 1f / 60f);
         Assert.Equal(expected, speed, expected * 0.01f);
-        Assert.Empty(m.trajDots);
-        Assert.Null(m.arrowObj);
+        Assert.Empty(m.TrajDots);
+        Assert.Null(m.ArrowObj);
         Assert.Contains("flick", sim.Sound.Played);
     }
 
@@ -77,7 +77,7 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         sim.Engine.Input.QueueButton(ShapeQuest.Platform.Input.MouseButton.Left, false, at);
         sim.Frames(2);
         Assert.False(band.Visible);
-        Assert.Equal(0, sim.Manager.totalFlicks);
+        Assert.Equal(0, sim.Manager.TotalFlicks);
         sim.Frames(60 * 14);
         Assert.DoesNotContain("kwip_line_98", sim.Sound.Said);
         sim.Frames(60 * 2);
@@ -95,14 +95,14 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(330f, Vector2.Distance(origin, sim.LastPreview[1]), 1);
 
         // One at the item, 32 .. 320 along the line, one at the end.
-        Assert.Equal(12, m.trajDots.Count);
-        for (var i = 0; i < m.trajDots.Count; i++)
+        Assert.Equal(12, m.TrajDots.Count);
+        for (var i = 0; i < m.TrajDots.Count; i++)
         {
-            var p = m.trajDots[i].Transform.Position;
+            var p = m.TrajDots[i].Transform.Position;
             var along = i == 0 ? 0f : i == 11 ? 330f : 32f * i;
             Assert.Equal(origin.X, p.X, 1);
             Assert.Equal(origin.Y + along, p.Y, 1);
-            Assert.Equal((12f - i) / 12f, m.trajDots[i].GetComponent<Sprite>()!.Color.A, 3);
+            Assert.Equal((12f - i) / 12f, m.TrajDots[i].GetComponent<Sprite>()!.Color.A, 3);
         }
     }
 
@@ -114,7 +114,7 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(2, sim.LastPreview.Count);
         // The food's centre stops one radius short of the goal's lower edge.
         var goalBottom = LevelBuilder.Centre.Y + 250 - LevelBuilder.GoalSize.Y / 2;
-        Assert.Equal(goalBottom - ThrowPhysics.FOOD_RADIUS, sim.LastPreview[1].Y, 1);
+        Assert.Equal(goalBottom - ThrowPhysics.FoodRadius, sim.LastPreview[1].Y, 1);
     }
 
     [Fact]
@@ -126,13 +126,13 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         // The line runs through the other bone's place up to the goal.
         Assert.Equal(2, sim.LastPreview.Count);
         var goalBottom = LevelBuilder.Centre.Y + 250 - LevelBuilder.GoalSize.Y / 2;
-        Assert.Equal(goalBottom - ThrowPhysics.FOOD_RADIUS, sim.LastPreview[1].Y, 1);
+        Assert.Equal(goalBottom - ThrowPhysics.FoodRadius, sim.LastPreview[1].Y, 1);
 
         var physics = ShapeQuest.Platform.Physics.PhysicsEngineExtensions.Physics(sim.Engine);
         var from = TestLevels.World(new Vector2(0, -250));
-        Assert.True(physics.Raycast(from, Vector3.UnitY, 2000f, ThrowPhysics.SOLID_MASK, out var hit, includeTriggers: false));
+        Assert.True(physics.Raycast(from, Vector3.UnitY, 2000f, ThrowPhysics.SolidMask, out var hit, includeTriggers: false));
         Assert.Equal("Goal", hit.Collider!.Name);
-        Assert.True(physics.Raycast(from, Vector3.UnitY, 2000f, 1 << ThrowPhysics.PICKUP_LAYER, out var pickup, includeTriggers: true));
+        Assert.True(physics.Raycast(from, Vector3.UnitY, 2000f, 1 << ThrowPhysics.PickupLayer, out var pickup, includeTriggers: true));
         Assert.Equal("Pickup", pickup.Collider!.Name);
     }
 

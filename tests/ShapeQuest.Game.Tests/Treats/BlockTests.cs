@@ -16,9 +16,9 @@ public sealed class BlockTests : IDisposable
         var o = _engine.CreateObject("Block");
         o.Transform.Position = new Vector3(100, 50, 0.5f);
         var m = o.AddComponent<MovingBlock>();
-        m.movementX = dx;
-        m.movementY = dy;
-        m.legTime = time;
+        m.MovementX = dx;
+        m.MovementY = dy;
+        m.LegTime = time;
         return m;
     }
 
@@ -38,10 +38,10 @@ public sealed class BlockTests : IDisposable
         // Float sums may leave the leg a hair short at frame 60; the next frame lands on the end.
         Frames(31);
         Assert.Equal(300f, m.Transform.Position.X, 0.01f);
-        Assert.False(m.movingToDest);
+        Assert.False(m.MovingToDest);
         Frames(61);
         Assert.Equal(100f, m.Transform.Position.X, 0.01f);
-        Assert.True(m.movingToDest);
+        Assert.True(m.MovingToDest);
         Assert.Equal(0.5f, m.Transform.Position.Z);
         Assert.True(start > 100f);
     }
@@ -54,7 +54,7 @@ public sealed class BlockTests : IDisposable
         Frames(1);
         Frames(3, 0.1f);
         Assert.Equal(new Vector3(100, 140, 0.5f), m.Transform.Position);
-        Assert.False(m.movingToDest);
+        Assert.False(m.MovingToDest);
     }
 
     [Theory]

@@ -22,16 +22,16 @@ public sealed class FlightTests
         var body = Body(sim);
         var capsule = sim.Food(0)!.Find("Collision")!.GetComponent<CapsuleCollider>()!;
         Assert.Equal(0f, body.Drag);
-        Assert.Equal(Level.MOVING_RADIUS, capsule.Radius);
+        Assert.Equal(Level.MovingRadius, capsule.Radius);
         Assert.Equal(0, sim.Sound.Count("lost_run"));
 
-        for (var i = 0; i < 60 * 12 && MathF.Abs(body.Velocity.X) >= Level.REST_SPEED; i++) sim.Frames(1);
+        for (var i = 0; i < 60 * 12 && MathF.Abs(body.Velocity.X) >= Level.RestSpeed; i++) sim.Frames(1);
         sim.Frames(120);
         Assert.Equal(1, sim.Sound.Count("lost_run"));
         Assert.Equal(1f, body.Drag);
         Assert.Equal(1f, body.AngularDrag);
         Assert.Equal((RigidbodyConstraints)56, body.Constraints);
-        Assert.Equal(Level.REST_RADIUS, capsule.Radius);
+        Assert.Equal(Level.RestRadius, capsule.Radius);
         Assert.True(sim.Food(0)!.GetComponent<DontGoThroughThings>()!.DampedBounces >= 3);
     }
 
@@ -48,7 +48,7 @@ public sealed class FlightTests
         Assert.Equal(0, guard.DampedBounces);
         sim.Frames(12);
         Assert.Equal(1, guard.DampedBounces);
-        Assert.Equal(before * DontGoThroughThings.BOUNCE_DAMPING, body.Velocity.Length(), before * 0.03f);
+        Assert.Equal(before * DontGoThroughThings.BounceDamping, body.Velocity.Length(), before * 0.03f);
         Assert.True(body.Velocity.X < 0 && body.Velocity.Y < 0, "it should leave the corner back toward the field");
     }
 
@@ -62,7 +62,7 @@ public sealed class FlightTests
         var guard = item.GetComponent<DontGoThroughThings>()!;
         Body(sim).Velocity = new Vector3(12000, 0, 0);
         var wallX = LevelBuilder.Centre.X + 100;
-        var left = LevelBuilder.Centre.X - LevelBuilder.FIELD_HALF_WIDTH;
+        var left = LevelBuilder.Centre.X - LevelBuilder.FieldHalfWidth;
         // The test runs at the start of each physics step, on the last step's movement, so a
         // pass shows for at most the one frame in which it happened.
         var outside = 0;
@@ -85,20 +85,20 @@ public sealed class FlightTests
         using var sim = new LevelSimulator(TestLevels.Straight());
         sim.Engine.Time.TimeScale = 0f;
         sim.Throw(0, 90f, 100f);
-        Assert.False(sim.Manager.throwing);
-        Assert.Equal(0, sim.Manager.totalFlicks);
+        Assert.False(sim.Manager.Throwing);
+        Assert.Equal(0, sim.Manager.TotalFlicks);
 
         sim.Engine.Time.TimeScale = 1f;
         sim.Throw(0, 90f, 100f, release: false);
-        Assert.True(sim.Manager.throwEnabled);
+        Assert.True(sim.Manager.ThrowEnabled);
         sim.Engine.Time.TimeScale = 0f;
         sim.Engine.Input.QueueButton(MouseButton.Left, false, sim.Engine.Input.MousePosition);
         sim.Frames(2);
         sim.Engine.Time.TimeScale = 1f;
         sim.Frames(30);
-        Assert.Equal(0, sim.Manager.totalFlicks);
+        Assert.Equal(0, sim.Manager.TotalFlicks);
         Assert.Equal(0f, Body(sim).Velocity.Length(), 1);
-        Assert.Empty(sim.Manager.trajDots);
+        Assert.Empty(sim.Manager.TrajDots);
         Assert.Equal(0, sim.Engine.ErrorCount);
     }
 
@@ -107,13 +107,13 @@ public sealed class FlightTests
     {
         using var sim = new LevelSimulator(TestLevels.Straight());
         sim.Throw(0, 90f, 100f, release: false);
-        var aimed = sim.Manager.launchDirection;
+        var aimed = sim.Manager.LaunchDirection;
         sim.Engine.Input.QueuePointer(new Vector2(-4000, 9000));
         sim.Frames(2);
-        Assert.Equal(aimed, sim.Manager.launchDirection);
+        Assert.Equal(aimed, sim.Manager.LaunchDirection);
         sim.Engine.Input.QueueButton(MouseButton.Left, false, new Vector2(-4000, 9000));
         sim.Frames(3);
-        Assert.Equal(1, sim.Manager.totalFlicks);
+        Assert.Equal(1, sim.Manager.TotalFlicks);
         var v = Body(sim).Velocity;
         Assert.True(float.IsFinite(v.X) && v.Y > 0, "the item should fly up as aimed, not " + v);
         Assert.Equal(0, sim.Engine.ErrorCount);
@@ -126,7 +126,7 @@ public sealed class FlightTests
         using var sim = new LevelSimulator(TestLevels.Field(1, 1, new Vector2(0, 250), []), shell: shell);
         sim.Frames(60);
         Assert.True(sim.Engine.Log.Contains("has no food"));
-        Assert.Equal(0, sim.Manager.levelScoreReq);
+        Assert.Equal(0, sim.Manager.LevelScoreReq);
         sim.Engine.Input.QueueKey(Key.Escape, true);
         sim.Frames(1);
         Assert.Contains("fade LTT_WorldSelect False", shell.Calls);

@@ -15,9 +15,9 @@ public sealed class HelpTests : IDisposable
 
     private (LevelSimulator sim, RecordingSceneFlow shell) Open(int world, int level)
     {
-        _progress.Data.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
-        _progress.Data.worldIndex = world - 1;
-        _progress.Data.levelIndex = level - 1;
+        _progress.Data.CurrentGameID = ShapeQuest.Game.Treats.TreatsGame.GameId;
+        _progress.Data.WorldIndex = world - 1;
+        _progress.Data.LevelIndex = level - 1;
         var shell = new RecordingSceneFlow();
         var sim = new LevelSimulator(TestLevels.Straight(world, level), shell: shell, progress: _progress.Data);
         return (sim, shell);
@@ -36,8 +36,8 @@ public sealed class HelpTests : IDisposable
             shell.FadeInComplete();
             Assert.Equal(1, shell.Count("show help"));
             Assert.Equal(0, shell.FadeInListenerCount);
-            Assert.True(world == 1 ? _progress.Data.ltt_hasSeenHelp : _progress.Data.ltt_hasSeenHelp2);
-            Assert.True(_progress.Data.lttWorlds[world - 1].levels[0].hasBeenPlayed);
+            Assert.True(world == 1 ? _progress.Data.LttHasSeenHelp : _progress.Data.LttHasSeenHelp2);
+            Assert.True(_progress.Data.LttWorlds[world - 1].Levels[0].HasBeenPlayed);
 
             // No idle prompt while the help is up; it starts when the help closes.
             sim.Frames(60 * 16);

@@ -36,7 +36,7 @@ public sealed class ScoringTests
         sim.Throw(0, 90f, 120f);
         sim.Settle();
         Assert.True(sim.Won);
-        Assert.Equal(3, sim.Manager.levelScore);
+        Assert.Equal(3, sim.Manager.LevelScore);
         // The second swallow is past world 1's one-entry table and still completes.
         Assert.Equal(2, sim.Sound.Count("5food"));
         Assert.Contains("Food_to_critter", sim.Sound.Played);
@@ -49,7 +49,7 @@ public sealed class ScoringTests
         Assert.Contains("end LTT Didadi 3 0 0 1", shell.Calls);
         Assert.Contains("food 3", shell.Calls);
         Assert.Contains("kwip_line_96_a|zorbo_line_96_b", sim.Sound.Said);
-        Assert.Equal(1, sim.Progress.lttWorlds[0].levels[2].bestScore);
+        Assert.Equal(1, sim.Progress.LttWorlds[0].Levels[2].BestScore);
     }
 
     [Theory]
@@ -67,9 +67,9 @@ public sealed class ScoringTests
     {
         var level = TestLevels.Field(1, 1, new Vector2(0, 250), [new Vector2(-200, -200), new Vector2(0, -200), new Vector2(200, -200)]);
         using var sim = new LevelSimulator(level);
-        sim.Manager.scoreItem(1, sim.Food(0)!, Goal(sim));
+        sim.Manager.ScoreItem(1, sim.Food(0)!, Goal(sim));
         sim.Frames(30);
-        sim.Manager.scoreItem(1, sim.Food(1)!, Goal(sim));
+        sim.Manager.ScoreItem(1, sim.Food(1)!, Goal(sim));
         sim.Frames(150);
         Assert.Equal(1, sim.Sound.Said.Count(s => s.StartsWith("zorbo_line_92_a|", StringComparison.Ordinal)));
         Assert.Equal("2/3", sim.Engine.Find("UpperRight/score/scoreValue", activeOnly: false)!.GetComponent<TextLabel>()!.Text);
@@ -82,9 +82,9 @@ public sealed class ScoringTests
     {
         var shell = new RecordingSceneFlow();
         using var sim = new LevelSimulator(TestLevels.Straight(3, levelIndex + 1), shell: shell);
-        sim.Manager.scoreItem(1, sim.Food(0)!, Goal(sim));
+        sim.Manager.ScoreItem(1, sim.Food(0)!, Goal(sim));
         sim.Frames(60 * 6);
-        Assert.Equal(victory, shell.minigameVictory);
+        Assert.Equal(victory, shell.MinigameVictory);
         Assert.Equal(("LTT", "Snake", 3), shell.EndShown);
     }
 
@@ -93,11 +93,11 @@ public sealed class ScoringTests
     {
         var shell = new RecordingSceneFlow();
         using var sim = new LevelSimulator(TestLevels.Straight(), shell: shell);
-        sim.Manager.scoreItem(1, sim.Food(0)!, Goal(sim));
+        sim.Manager.ScoreItem(1, sim.Food(0)!, Goal(sim));
         sim.Frames(2);
         sim.Engine.Input.QueueKey(Key.Escape, true);
         sim.Frames(1);
-        sim.Manager.pauseButton!.SimulateClick();
+        sim.Manager.PauseButton!.SimulateClick();
         sim.Frames(1);
         Assert.DoesNotContain(shell.Calls, c => c.StartsWith("fade", StringComparison.Ordinal));
         Assert.DoesNotContain("show pause", shell.Calls);
@@ -109,10 +109,10 @@ public sealed class ScoringTests
         var shell = new RecordingSceneFlow();
         using var sim = new LevelSimulator(TestLevels.Straight(), shell: shell);
         sim.Throw(0, 90f, 100f, release: false);
-        sim.Manager.pauseButton!.SimulateClick();
+        sim.Manager.PauseButton!.SimulateClick();
         sim.Frames(1);
-        Assert.False(sim.Manager.throwing);
-        Assert.Empty(sim.Manager.trajDots);
+        Assert.False(sim.Manager.Throwing);
+        Assert.Empty(sim.Manager.TrajDots);
         Assert.Contains("show pause", shell.Calls);
         Assert.Contains("pause home +", shell.Calls);
         Assert.True(sim.Engine.Log.Contains("PAUSE"));
@@ -126,6 +126,6 @@ public sealed class ScoringTests
         sim.Throw(0, 90f, 100f);
         sim.Frames(90);
         Assert.True(sim.Engine.Log.Contains("Manager is null"));
-        Assert.Equal(0, sim.Manager.levelScore);
+        Assert.Equal(0, sim.Manager.LevelScore);
     }
 }

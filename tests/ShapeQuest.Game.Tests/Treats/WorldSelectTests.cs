@@ -21,7 +21,7 @@ public sealed class WorldSelectTests : IDisposable
 
     public WorldSelectTests()
     {
-        _data.Data.currentGameID = ShapeQuest.Game.Treats.TreatsGame.ID;
+        _data.Data.CurrentGameID = ShapeQuest.Game.Treats.TreatsGame.GameId;
         _engine.SetService(_data.Data);
         _engine.SetService<ISceneFlow>(_shell);
         _engine.SetService<IGameSound>(_sound);
@@ -51,31 +51,31 @@ public sealed class WorldSelectTests : IDisposable
     [Fact]
     public void ANewlyOpenedWorldUnlocksAfterTheFadeInOnTheFirstVisitOnly()
     {
-        var worlds = _data.Data.lttWorlds;
+        var worlds = _data.Data.LttWorlds;
         worlds[0].CompleteAllLevels(true);
         worlds[1].CompleteAllLevels(true);
 
         var m = Open();
-        var b = m.worldButtons;
-        Assert.False(b[0].locked);
-        Assert.False(b[1].locked);
-        Assert.True(b[2].locked);
-        Assert.True(b[3].locked);
-        Assert.Same(b[2], m.buttonToUnlock);
+        var b = m.WorldButtons;
+        Assert.False(b[0].Locked);
+        Assert.False(b[1].Locked);
+        Assert.True(b[2].Locked);
+        Assert.True(b[3].Locked);
+        Assert.Same(b[2], m.ButtonToUnlock);
         Assert.DoesNotContain("level_unlocked", _sound.Played);
 
         _shell.FadeInComplete();
         Frames(120);
-        Assert.False(b[2].locked);
-        Assert.True(b[2].uiItem!.Enabled);
+        Assert.False(b[2].Locked);
+        Assert.True(b[2].UiItem!.Enabled);
         Assert.Contains("level_unlocked", _sound.Played);
-        Assert.True(b[3].locked);
-        Assert.False(b[3].uiItem!.Enabled);
+        Assert.True(b[3].Locked);
+        Assert.False(b[3].UiItem!.Enabled);
 
         _sound.Played.Clear();
         m = Open();
-        Assert.False(m.worldButtons[2].locked);
-        Assert.Null(m.buttonToUnlock);
+        Assert.False(m.WorldButtons[2].Locked);
+        Assert.Null(m.ButtonToUnlock);
         _shell.FadeInComplete();
         Assert.DoesNotContain("level_unlocked", _sound.Played);
     }
@@ -83,13 +83,13 @@ public sealed class WorldSelectTests : IDisposable
     [Fact]
     public void ChoosingAWorldStartsItsFirstLevelThroughTheLoadingScene()
     {
-        _data.Data.lttWorlds[0].CompleteAllLevels(true);
-        _data.Data.lttWorlds[1].hasShownUnlock = true;
+        _data.Data.LttWorlds[0].CompleteAllLevels(true);
+        _data.Data.LttWorlds[1].HasShownUnlock = true;
         var m = Open();
-        _data.Data.levelIndex = 3;
-        m.worldButtons[1].uiItem!.SimulateClick();
-        Assert.Equal(1, _data.Data.worldIndex);
-        Assert.Equal(0, _data.Data.levelIndex);
+        _data.Data.LevelIndex = 3;
+        m.WorldButtons[1].UiItem!.SimulateClick();
+        Assert.Equal(1, _data.Data.WorldIndex);
+        Assert.Equal(0, _data.Data.LevelIndex);
         Assert.Contains("fade LTT_2-1 True", _shell.Calls);
         Assert.Contains("btn_click", _sound.Played);
         Assert.Contains("help setup LTT False False", _shell.Calls);
@@ -102,9 +102,9 @@ public sealed class WorldSelectTests : IDisposable
     [InlineData(null, "fade Title True")]
     public void BackGoesWhereTheScreenWasOpenedFrom(string? from, string expected)
     {
-        _shell.oldSceneName = from;
+        _shell.OldSceneName = from;
         var m = Open();
-        m.backButton!.SimulateClick();
+        m.BackButton!.SimulateClick();
         Assert.Equal(expected, _shell.Calls[^1]);
     }
 
@@ -122,7 +122,7 @@ public sealed class WorldSelectTests : IDisposable
         var animation = EndSection.Attach(section);
         Frames(1);
         animation.SetupAndPlay(2);
-        bool Filled(int i) => animation.stars[i].starFilled!.GameObject.ActiveSelf;
+        bool Filled(int i) => animation.Stars[i].StarFilled!.GameObject.ActiveSelf;
         Frames(59);
         Assert.False(Filled(0));
         Frames(2);
@@ -132,7 +132,7 @@ public sealed class WorldSelectTests : IDisposable
         Assert.True(Filled(1));
         Frames(120);
         Assert.False(Filled(2));
-        Assert.True(animation.stars[2].starEmpty!.GameObject.ActiveSelf);
+        Assert.True(animation.Stars[2].StarEmpty!.GameObject.ActiveSelf);
         Assert.Equal(2, _sound.Count("star"));
         Assert.Contains("zorbo_line_151", _sound.Said);
     }
@@ -142,8 +142,8 @@ public sealed class WorldSelectTests : IDisposable
     [InlineData(3, null)]
     public void TheLastLevelOfAWorldAddsTheWorldsClosingLine(int levelIndex, string? closing)
     {
-        _data.Data.worldIndex = 2;
-        _data.Data.levelIndex = levelIndex;
+        _data.Data.WorldIndex = 2;
+        _data.Data.LevelIndex = levelIndex;
         var section = _engine.CreateObject("LTT");
         section.CreateChild("stars");
         var animation = EndSection.Attach(section);

@@ -13,7 +13,7 @@ public sealed class VoiceoverSequenceTests : IDisposable
 
     public void Dispose() => _fx.Dispose();
 
-    private AudioClip Clip(string name) => SoundManager.Of(_fx.Engine)!.soundObject!.GameObject.Find("VoiceOver/" + name)!.GetComponent<AudioSource>()!.Clip!;
+    private AudioClip Clip(string name) => SoundManager.Of(_fx.Engine)!.SoundObject!.GameObject.Find("VoiceOver/" + name)!.GetComponent<AudioSource>()!.Clip!;
 
     private (VoiceoverAnimation Zorbo, VoiceoverAnimation Kwip) Presenters()
     {
@@ -29,7 +29,7 @@ public sealed class VoiceoverSequenceTests : IDisposable
     {
         var (_, kwip) = Presenters();
         var sprite = kwip.GetComponent<FrameSprite>()!;
-        kwip.PlayAndAnimate(Clip("kwip_line_152"), VoiceoverLine.Complete_Kwip_ThreeStars);
+        kwip.PlayAndAnimate(Clip("kwip_line_152"), VoiceoverLine.CompleteKwipThreeStars);
         _fx.Seconds(2f);
         Assert.Equal(4, sprite.Frame);
         Assert.Equal("kwip_talk_4", kwip.GetComponent<Platform.UI.Sprite>()!.SpriteName);
@@ -44,10 +44,10 @@ public sealed class VoiceoverSequenceTests : IDisposable
     public void Duration_OfTwoClipsWithDefaults_Is7Point25Seconds()
     {
         _fx.Enter("Empty");
-        var seq = new VoiceoverSequence { playAutomatically = false, clips = [AudioClip.Create("a", 2f), AudioClip.Create("b", 3f)] };
+        var seq = new VoiceoverSequence { PlayAutomatically = false, Clips = [AudioClip.Create("a", 2f), AudioClip.Create("b", 3f)] };
         _fx.Engine.CreateObject("Seq").AddComponent(seq);
         Assert.Equal(7.25f, seq.GetDuration(), 4);
-        seq.clips = [];
+        seq.Clips = [];
         Assert.Equal(1.75f, seq.GetDuration(), 4);
     }
 
@@ -57,16 +57,16 @@ public sealed class VoiceoverSequenceTests : IDisposable
         var (zorbo, kwip) = Presenters();
         var seq = new VoiceoverSequence
         {
-            clips = [Clip("zorbo_line_151"), Clip("kwip_line_150")],
-            animations = [zorbo, kwip, zorbo],
-            lines = [VoiceoverLine.Complete_Zorbo_TwoStars, VoiceoverLine.Complete_Kwip_OneStar, VoiceoverLine.Complete_Kwip_OneStar],
+            Clips = [Clip("zorbo_line_151"), Clip("kwip_line_150")],
+            Animations = [zorbo, kwip, zorbo],
+            Lines = [VoiceoverLine.CompleteZorboTwoStars, VoiceoverLine.CompleteKwipOneStar, VoiceoverLine.CompleteKwipOneStar],
         };
         _fx.Engine.CreateObject("Seq").AddComponent(seq);
         var heard = new List<(float T, string? Line, bool Duck)>();
         for (var i = 0; i < (int)(8f / TitleFixture.Frame); i++)
         {
             _fx.Frames(1);
-            heard.Add(((i + 1) * TitleFixture.Frame, _fx.CurrentVoiceLine, SoundManager.Of(_fx.Engine)!.forceDuck));
+            heard.Add(((i + 1) * TitleFixture.Frame, _fx.CurrentVoiceLine, SoundManager.Of(_fx.Engine)!.ForceDuck));
         }
         float Start(string line) => heard.First(h => h.Line == line).T;
         Assert.InRange(Start("zorbo_line_151"), 1.98f, 2.05f);
@@ -75,8 +75,8 @@ public sealed class VoiceoverSequenceTests : IDisposable
         Assert.False(heard[^1].Duck);
 
         // Both presenters mouthed the last line from the same clock; only one voice was heard.
-        Assert.Equal(zorbo.voName, kwip.voName);
-        Assert.Equal("kwip_line_150", zorbo.voName);
+        Assert.Equal(zorbo.VoName, kwip.VoName);
+        Assert.Equal("kwip_line_150", zorbo.VoName);
         Assert.True(zorbo.GetComponent<AudioSource>()!.Mute);
         Assert.False(zorbo.GetComponent<AudioSource>()!.IsPlaying);
     }
@@ -110,12 +110,12 @@ public sealed class VoiceoverSequenceTests : IDisposable
     public void StopVO_DuringTheStartDelay_PlaysNothing()
     {
         var (zorbo, _) = Presenters();
-        var seq = new VoiceoverSequence { clips = [Clip("zorbo_line_151")], animations = [zorbo], lines = [VoiceoverLine.Complete_Zorbo_TwoStars] };
+        var seq = new VoiceoverSequence { Clips = [Clip("zorbo_line_151")], Animations = [zorbo], Lines = [VoiceoverLine.CompleteZorboTwoStars] };
         _fx.Engine.CreateObject("Seq").AddComponent(seq);
         _fx.Seconds(1f);
         seq.StopVO();
         _fx.Seconds(4f);
-        Assert.Null(SoundManager.Of(_fx.Engine)!.currentVoiceOver);
-        Assert.False(seq.shouldPlay);
+        Assert.Null(SoundManager.Of(_fx.Engine)!.CurrentVoiceOver);
+        Assert.False(seq.ShouldPlay);
     }
 }

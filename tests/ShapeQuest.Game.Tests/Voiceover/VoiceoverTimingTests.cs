@@ -13,7 +13,7 @@ public sealed class VoiceoverTimingTests
     [InlineData(0.99f, 0)]
     public void ThreeStarLine_FrameAtFraction(float p, int frame)
     {
-        VoiceoverSettings.Load(VoiceoverLine.Complete_Kwip_ThreeStars, out var keys, out var times);
+        VoiceoverSettings.Load(VoiceoverLine.CompleteKwipThreeStars, out var keys, out var times);
         Assert.Equal(frame, VoiceoverSettings.FrameAt(keys, times, p));
     }
 
@@ -32,10 +32,10 @@ public sealed class VoiceoverTimingTests
     public void EveryEntry_HasItsPairCount_RisingTimes_AndValidFrames()
     {
         int[] pairs = [0, 26, 24, 22, 28, 33, 25, 42, 39];
-        Assert.Equal(pairs.Length, VoiceoverSettings.pairsStrings.Length);
+        Assert.Equal(pairs.Length, VoiceoverSettings.PairsStrings.Length);
         for (var line = 1; line < pairs.Length; line++)
         {
-            var parts = VoiceoverSettings.pairsStrings[line].Split(',');
+            var parts = VoiceoverSettings.PairsStrings[line].Split(',');
             Assert.Equal(pairs[line] * 2, parts.Length);
             VoiceoverSettings.Load((VoiceoverLine)line, out var keys, out var times);
             Assert.Equal(pairs[line], keys.Length);
@@ -47,10 +47,10 @@ public sealed class VoiceoverTimingTests
             }
             if (line != 2) Assert.Equal(0, keys[^1]);
         }
-        Assert.StartsWith("0,0.011,5,0.045,8,0.08,1,0.159,", VoiceoverSettings.pairsStrings[1]);
-        Assert.EndsWith(",0,0.92", VoiceoverSettings.pairsStrings[1]);
+        Assert.StartsWith("0,0.011,5,0.045,8,0.08,1,0.159,", VoiceoverSettings.PairsStrings[1]);
+        Assert.EndsWith(",0,0.92", VoiceoverSettings.PairsStrings[1]);
         Assert.Equal("0,0.01,5,0.021,1,0.042,3,0.063,1,0.115,6,0.156,3,0.198,1,0.24,0,0.302,9,0.438,4,0.49,8,0.583,9,0.604,3,0.667,1,0.698,2,0.708,3,0.719,1,0.75,7,0.76,3,0.802,1,0.906,0,0.969",
-            VoiceoverSettings.pairsStrings[3]);
-        Assert.NotEqual(0, int.Parse(VoiceoverSettings.pairsStrings[2].Split(',')[^2], CultureInfo.InvariantCulture));
+            VoiceoverSettings.PairsStrings[3]);
+        Assert.NotEqual(0, int.Parse(VoiceoverSettings.PairsStrings[2].Split(',')[^2], CultureInfo.InvariantCulture));
     }
 }

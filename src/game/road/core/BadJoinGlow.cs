@@ -17,19 +17,19 @@ public sealed class BadJoinGlow
     public void HighlightMismatchedSnapAnchors()
     {
         _badJoins.Clear();
-        var held = _level.Snap.currentBlock;
-        foreach (var p in _level.Snap.potentialSnapAnchors)
+        var held = _level.Snap.CurrentBlock;
+        foreach (var p in _level.Snap.PotentialSnapAnchors)
         {
-            if (!p.IsAlive || p.attachedAnchor != null || held == null || held.pathGap != null) continue;
-            for (var i = 0; i < held.snapAnchors.Length; i++)
+            if (!p.IsAlive || p.AttachedAnchor != null || held == null || held.PathGap != null) continue;
+            for (var i = 0; i < held.SnapAnchors.Length; i++)
             {
-                var x = held.snapAnchors[i];
-                if (x.pathBlock == p.pathBlock) continue;
+                var x = held.SnapAnchors[i];
+                if (x.PathBlock == p.PathBlock) continue;
                 var d = Vector3.Distance(p.Transform.Position, x.Transform.Position);
                 var alpha = x.FaceNormalAngle(p);
                 var classesDiffer = x.ClassesDiffer(p);
-                if (x.debug && p.debug) _level.Log.Info(x + " : " + p + " : " + d + " : " + alpha + " : " + (classesDiffer ? "True" : "False"));
-                if (d < _level.Snap.badSnapDistance && alpha < _level.Snap.badSnapAngle && classesDiffer && !x.NeverBadJoin && !p.NeverBadJoin
+                if (x.Debug && p.Debug) _level.Log.Info(x + " : " + p + " : " + d + " : " + alpha + " : " + (classesDiffer ? "True" : "False"));
+                if (d < _level.Snap.BadSnapDistance && alpha < _level.Snap.BadSnapAngle && classesDiffer && !x.NeverBadJoin && !p.NeverBadJoin
                     && !_badJoins.Contains(p) && !_badJoins.Contains(x))
                 {
                     _badJoins.Add(p);
@@ -38,14 +38,14 @@ public sealed class BadJoinGlow
             }
         }
         // Only changes reach the anchors: each one re-applies its strip.
-        foreach (var p in _level.Snap.potentialSnapAnchors)
+        foreach (var p in _level.Snap.PotentialSnapAnchors)
             if (p.IsAlive) ShowBadSnap(p, _badJoins.Contains(p));
         if (held == null) return;
-        for (var i = 0; i < held.snapAnchors.Length; i++) ShowBadSnap(held.snapAnchors[i], _badJoins.Contains(held.snapAnchors[i]));
+        for (var i = 0; i < held.SnapAnchors.Length; i++) ShowBadSnap(held.SnapAnchors[i], _badJoins.Contains(held.SnapAnchors[i]));
     }
 
     private static void ShowBadSnap(SnapAnchor anchor, bool bad)
     {
-        if (anchor.showBadSnap != bad) anchor.showBadSnap = bad;
+        if (anchor.ShowBadSnap != bad) anchor.ShowBadSnap = bad;
     }
 }

@@ -10,19 +10,19 @@ namespace ShapeQuest.Game.Road.Core;
 // (the critters freeze, a fake block goes, the multiplier clock refills).
 public sealed class BonusCrateDrop
 {
-    public GameObject? premadeBonusCrate;
-    public float bonusCrateTimer = 10f;
-    public bool bonusCrateDropped;
-    public bool allowBonusCrates;
-    public bool allowBonusCrateHighlight, allowBonusCrateGrab;
+    public GameObject? PremadeBonusCrate;
+    public float BonusCrateTimer = 10f;
+    public bool BonusCrateDropped;
+    public bool AllowBonusCrates;
+    public bool AllowBonusCrateHighlight, AllowBonusCrateGrab;
 
     public const string FreezeCrittersRoutine = "FreezeCritters";
     public const string RemoveDistractorRoutine = "RemoveDistractor";
     public const string ApplyTimeBonusRoutine = "ApplyTimeBonus";
     private static readonly float[] BeepThresholds = { 0.9f, 0.7f, 0.5f, 0.3f, 0.2f, 0.1f };
 
-    public BonusCrate? droppedCrate;
-    public BonusCrate? currentHighlightedCrate;
+    public BonusCrate? DroppedCrate;
+    public BonusCrate? CurrentHighlightedCrate;
     private readonly List<BonusCrateType> _crateTypes = new(3);
 
     private readonly Level _level;
@@ -32,84 +32,84 @@ public sealed class BonusCrateDrop
     // The crate is made once at set-up, hidden until it falls.
     public void Prepare()
     {
-        if (_level.bonusCrateTemplate == null) return;
-        premadeBonusCrate = _level.Engine.Instantiate(_level.bonusCrateTemplate, _level.dropZonesManager?.GameObject ?? _level.GameObject);
-        premadeBonusCrate.Transform.LocalScale = Vector3.One;
-        premadeBonusCrate.SetActive(false);
+        if (_level.BonusCrateTemplate == null) return;
+        PremadeBonusCrate = _level.Engine.Instantiate(_level.BonusCrateTemplate, _level.DropZonesManager?.GameObject ?? _level.GameObject);
+        PremadeBonusCrate.Transform.LocalScale = Vector3.One;
+        PremadeBonusCrate.SetActive(false);
     }
 
-    internal void PauseCrate() => droppedCrate?.Pause();
+    internal void PauseCrate() => DroppedCrate?.Pause();
 
-    internal void UnPauseCrate() => droppedCrate?.UnPause();
+    internal void UnPauseCrate() => DroppedCrate?.UnPause();
 
     // Counts down only while nothing is being said, so the crate falls after a quiet spell.
     internal void UpdateBonusCrateTimer(float dt)
     {
-        if (!allowBonusCrates || !_level.Intro.finishedLevelIntro || _level.isTutorialLevel || bonusCrateTimer < 0f) return;
+        if (!AllowBonusCrates || !_level.Intro.FinishedLevelIntro || _level.IsTutorialLevel || BonusCrateTimer < 0f) return;
         if (_level.Gaps.AllGapsComplete() || _level.Sound.IsVoiceOverPlaying()) return;
-        bonusCrateTimer -= dt;
-        if (bonusCrateTimer < 0f) DropBonusCrate();
+        BonusCrateTimer -= dt;
+        if (BonusCrateTimer < 0f) DropBonusCrate();
     }
 
     public void DropBonusCrate()
     {
-        if (bonusCrateDropped || _level.dropZonesManager == null || premadeBonusCrate == null) return;
-        bonusCrateDropped = true;
-        if (_level.dropZonesManager.GetRandomBonusCrateDropZone() is not { } zone)
+        if (BonusCrateDropped || _level.DropZonesManager == null || PremadeBonusCrate == null) return;
+        BonusCrateDropped = true;
+        if (_level.DropZonesManager.GetRandomBonusCrateDropZone() is not { } zone)
         {
             _level.Log.Info("MTR_Level: no crate drop zone; no bonus crate in this level.");
             return;
         }
         _crateTypes.Clear();
-        if (_level.gameUI?.multiplierUI is { } bar && bar.timeRemaining <= bar.totalTime) _crateTypes.Add(BonusCrateType.TimeBonus);
-        if (_level.fakeBlocks.Length > 0) _crateTypes.Add(BonusCrateType.FakeRemoval);
-        if (_level.Ride.crittersMissing) _crateTypes.Add(BonusCrateType.CritterFreeze);
+        if (_level.GameUI?.MultiplierUI is { } bar && bar.TimeRemaining <= bar.TotalTime) _crateTypes.Add(BonusCrateType.TimeBonus);
+        if (_level.FakeBlocks.Length > 0) _crateTypes.Add(BonusCrateType.FakeRemoval);
+        if (_level.Ride.CrittersMissing) _crateTypes.Add(BonusCrateType.CritterFreeze);
         if (_crateTypes.Count == 0) return;
-        premadeBonusCrate.SetActive(true);
-        if (zone.GameObject.Parent is { } parent) premadeBonusCrate.SetParent(parent, keepWorldPose: false);
-        premadeBonusCrate.Transform.LocalPosition = zone.Transform.LocalPosition;
-        droppedCrate = premadeBonusCrate.GetComponent<BonusCrate>();
-        if (droppedCrate == null)
+        PremadeBonusCrate.SetActive(true);
+        if (zone.GameObject.Parent is { } parent) PremadeBonusCrate.SetParent(parent, keepWorldPose: false);
+        PremadeBonusCrate.Transform.LocalPosition = zone.Transform.LocalPosition;
+        DroppedCrate = PremadeBonusCrate.GetComponent<BonusCrate>();
+        if (DroppedCrate == null)
         {
             _level.Log.Error("MTR_Level: the bonus crate template has no MTR_BonusCrate; no crate falls.");
             return;
         }
-        droppedCrate.SetTypeRandomly(_crateTypes);
-        droppedCrate.Drop();
-        _level.Log.Info("MTR_Level: a " + droppedCrate.crateType + " crate falls on " + zone.Name);
-        if (!GameData.Of(_level.Engine).hasCollectedBonusCrate) _level.Hints.PlayLineWithQuiet("kwip_line_57");
+        DroppedCrate.SetTypeRandomly(_crateTypes);
+        DroppedCrate.Drop();
+        _level.Log.Info("MTR_Level: a " + DroppedCrate.CrateType + " crate falls on " + zone.Name);
+        if (!GameData.Of(_level.Engine).HasCollectedBonusCrate) _level.Hints.PlayLineWithQuiet("kwip_line_57");
     }
 
     public void PickupCrate(BonusCrate crate)
     {
         crate.Pickup();
-        crate.highlight = false;
-        currentHighlightedCrate = null;
+        crate.Highlight = false;
+        CurrentHighlightedCrate = null;
         _level.Hand.UpdateCrosshair();
-        var routine = crate.crateType switch
+        var routine = crate.CrateType switch
         {
             BonusCrateType.FakeRemoval => RemoveDistractorRoutine,
             BonusCrateType.TimeBonus => ApplyTimeBonusRoutine,
             _ => FreezeCrittersRoutine,
         };
-        _level.StartRoutine(routine, crate.crateType switch
+        _level.StartRoutine(routine, crate.CrateType switch
         {
             BonusCrateType.FakeRemoval => RemoveDistractor(),
             BonusCrateType.TimeBonus => ApplyTimeBonus(),
             _ => FreezeCritters(),
         });
         _level.Sound.PlaySound("poof2", true, false, 0f);
-        GameData.Of(_level.Engine).hasCollectedBonusCrate = true;
-        _level.Log.Info("MTR_Level: picked up the " + crate.crateType + " crate");
+        GameData.Of(_level.Engine).HasCollectedBonusCrate = true;
+        _level.Log.Info("MTR_Level: picked up the " + crate.CrateType + " crate");
     }
 
     private IEnumerator<object?> FreezeCritters()
     {
         yield return _level.PlayingTime(1f);
-        if (_level.Ride.bikePath != null) _level.Ride.bikePath.crittersFrozen = true;
+        if (_level.Ride.BikePath != null) _level.Ride.BikePath.CrittersFrozen = true;
         var any = false;
-        foreach (var gap in _level.pathGaps)
-            foreach (var c in gap.critters)
+        foreach (var gap in _level.PathGaps)
+            foreach (var c in gap.Critters)
                 if (c is PathCritter critter && critter.Freeze()) any = true;
         if (!any) yield break;
         _level.Sound.PlaySound("freeze_bonus", true, false, 0f);
@@ -125,7 +125,7 @@ public sealed class BonusCrateDrop
         while (left > 0f)
         {
             yield return WaitForFixedUpdate.Instance;
-            if (!_level.playing) continue;
+            if (!_level.Playing) continue;
             left -= _level.Time.FixedDeltaTime;
             if (next < BeepThresholds.Length && left / total < BeepThresholds[next])
             {
@@ -133,30 +133,30 @@ public sealed class BonusCrateDrop
                 next++;
             }
         }
-        if (_level.fakeBlocks.Length == 0 || _level.fakeBlocks[0] is not { } block || !block.GameObject.IsAlive) yield break;
+        if (_level.FakeBlocks.Length == 0 || _level.FakeBlocks[0] is not { } block || !block.GameObject.IsAlive) yield break;
         _level.Sound.PlaySound("explosion", true, false, 0f);
-        if (_level.poofTemplate != null && block.GameObject.Parent is { } parent)
+        if (_level.PoofTemplate != null && block.GameObject.Parent is { } parent)
         {
-            var poof = _level.Engine.Instantiate(_level.poofTemplate, parent);
+            var poof = _level.Engine.Instantiate(_level.PoofTemplate, parent);
             poof.SetActive(true);
             poof.Transform.Position = block.Transform.Position;
             poof.GetComponentInChildren<ParticleSystem>()?.Play();
             _level.Tweens.DelayedCall(2f, () => { if (poof.IsAlive) poof.Destroy(); }, _level.GameObject);
         }
         // A fake the child holds, or one resting on a zone, lets go of both first.
-        if (_level.Snap.currentBlock == block)
+        if (_level.Snap.CurrentBlock == block)
         {
-            _level.Snap.currentBlock = null;
-            _level.Snap.blockWasSnapped = false;
+            _level.Snap.CurrentBlock = null;
+            _level.Snap.BlockWasSnapped = false;
         }
-        if (_level.Hand.currentHighlightedBlock == block) _level.Hand.currentHighlightedBlock = null;
+        if (_level.Hand.CurrentHighlightedBlock == block) _level.Hand.CurrentHighlightedBlock = null;
         Carrying.LeaveDropZone(block);
         _level.Snap.DetachBlock(block);
         _level.Snap.RemoveBlockFromPotentialSnapAnchors(block);
-        _level.Sparkles.poweredBlocks.Remove(block.GameObject);
-        _level.Sparkles.sparkleObjects.Remove(block.GameObject);
+        _level.Sparkles.PoweredBlocks.Remove(block.GameObject);
+        _level.Sparkles.SparkleObjects.Remove(block.GameObject);
         block.GameObject.Destroy();
-        _level.fakeBlocks = Array.FindAll(Level.BlocksBelow(_level.pathFakes), b => b.GameObject.IsAlive);
+        _level.FakeBlocks = Array.FindAll(Level.BlocksBelow(_level.PathFakes), b => b.GameObject.IsAlive);
         _level.Hints.PlayLineWithQuiet("zorbo_line_59");
         yield return null;
         _level.Snap.CheckOtherSnapAnchors();
@@ -167,6 +167,6 @@ public sealed class BonusCrateDrop
         yield return _level.PlayingTime(1f);
         _level.Sound.PlaySound("bonus_bar_up", true, false, 0f);
         _level.Hints.PlayLineWithQuiet("kwip_line_60_a");
-        _level.gameUI?.multiplierUI?.Refill();
+        _level.GameUI?.MultiplierUI?.Refill();
     }
 }

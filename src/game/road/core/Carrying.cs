@@ -15,16 +15,16 @@ namespace ShapeQuest.Game.Road.Core;
 // nearest free drop zone.
 public sealed class Carrying
 {
-    public const float MIN_HOLD_HEIGHT = 0.01f;
+    public const float MinHoldHeight = 0.01f;
     private const string RemoveSparkleRoutine = "DelayRemoveSparkle";
 
-    public PathBlock? currentHighlightedBlock;
-    public SnapResult currentBlockStatus = SnapResult.NONE;
-    public GameObject? grabPlaceholder;
-    public Vector3 grabPosition;
-    public Plane groundPlane;
-    public float maxBlockY = float.PositiveInfinity;
-    public bool allowBlockHighlight, allowBlockGrab;
+    public PathBlock? CurrentHighlightedBlock;
+    public SnapResult CurrentBlockStatus = SnapResult.None;
+    public GameObject? GrabPlaceholder;
+    public Vector3 GrabPosition;
+    public Plane GroundPlane;
+    public float MaxBlockY = float.PositiveInfinity;
+    public bool AllowBlockHighlight, AllowBlockGrab;
 
     private readonly List<RaycastHit> _aimHits = new();
 
@@ -34,16 +34,16 @@ public sealed class Carrying
 
     public void HandleGrabButtonOnDownUIItem(UIItem button)
     {
-        if (_level.Snap.currentBlock != null || _level.Critters.HoldsCritter) DropItem();
+        if (_level.Snap.CurrentBlock != null || _level.Critters.HoldsCritter) DropItem();
         else PickupItem();
     }
 
     public void AdjustHighlight()
     {
-        if (_level.Snap.currentBlock != null || _level.Critters.HoldsCritter || _level.arCamera == null) return;
+        if (_level.Snap.CurrentBlock != null || _level.Critters.HoldsCritter || _level.ArCamera == null) return;
         PathBlock? block = null;
-        var origin = _level.arCamera.Transform.Position;
-        var direction = _level.arCamera.Transform.Forward;
+        var origin = _level.ArCamera.Transform.Position;
+        var direction = _level.ArCamera.Transform.Forward;
         _aimHits.Clear();
         // Nearest first, as the physics world returns them.
         _level.Engine.Physics().RaycastAll(origin, direction, float.PositiveInfinity, PhysicsWorld.DefaultRaycastLayers, _aimHits);
@@ -53,7 +53,7 @@ public sealed class Carrying
             if (o == null) continue;
             block = o.GetComponent<PathBlock>() ?? o.Parent?.GetComponent<PathBlock>();
             // A block the child may not take (yet) does not hide a critter or the crate behind it.
-            if (block is { allowPickup: false } || !allowBlockHighlight) block = null;
+            if (block is { AllowPickup: false } || !AllowBlockHighlight) block = null;
             if (block != null) break;
             if (_level.Critters.AimHitsCritterOrCrate(o)) break;
         }
@@ -64,26 +64,26 @@ public sealed class Carrying
 
     public void HighlightBlock(PathBlock? block)
     {
-        if (currentHighlightedBlock != null && currentHighlightedBlock != block) currentHighlightedBlock.highlight = false;
-        if (!allowBlockHighlight || block == currentHighlightedBlock) return;
-        currentHighlightedBlock = block;
+        if (CurrentHighlightedBlock != null && CurrentHighlightedBlock != block) CurrentHighlightedBlock.Highlight = false;
+        if (!AllowBlockHighlight || block == CurrentHighlightedBlock) return;
+        CurrentHighlightedBlock = block;
         if (block == null) return;
-        block.highlight = true;
+        block.Highlight = true;
         _level.Sound.PlaySound("highlight", true, false, 0f);
-        if (_level.Tutorial.tutorialIndex is 7 or 8) _level.Tutorial.ShowStepIndex(10, 0f);
-        else if (_level.Tutorial.tutorialIndex == 9) _level.Tutorial.ShowNextStep();
+        if (_level.Tutorial.TutorialIndex is 7 or 8) _level.Tutorial.ShowStepIndex(10, 0f);
+        else if (_level.Tutorial.TutorialIndex == 9) _level.Tutorial.ShowNextStep();
     }
 
     public void UpdateCrosshair()
     {
-        if (_level.gameUI?.crosshair is { } crosshair)
-            crosshair.highlight = currentHighlightedBlock != null || _level.Critters.AimsAtCritterOrCrate;
+        if (_level.GameUI?.Crosshair is { } crosshair)
+            crosshair.Highlight = CurrentHighlightedBlock != null || _level.Critters.AimsAtCritterOrCrate;
     }
 
     public void PickupItem()
     {
-        _level.idleTime = 0f;
-        if (allowBlockGrab && currentHighlightedBlock is { allowPickup: true } block)
+        _level.IdleTime = 0f;
+        if (AllowBlockGrab && CurrentHighlightedBlock is { AllowPickup: true } block)
         {
             PickupBlock(block);
             return;
@@ -95,171 +95,171 @@ public sealed class Carrying
     private void PickupBlock(PathBlock block)
     {
         _level.Sound.PlaySound("grab", true, false, 0f);
-        _level.gameUI?.TemporarilyDisableGrabButton();
-        _level.Snap.correctBlockRemovedFromGap = null;
-        _level.Snap.currentBlock = block;
-        block.held = true;
-        currentHighlightedBlock = null;
+        _level.GameUI?.TemporarilyDisableGrabButton();
+        _level.Snap.CorrectBlockRemovedFromGap = null;
+        _level.Snap.CurrentBlock = block;
+        block.Held = true;
+        CurrentHighlightedBlock = null;
         UpdateCrosshair();
-        _level.Snap.currentBlockWasWrongInGap = null;
-        _level.Snap.currentBlockWasPossiblyRightInGap = null;
-        if (block.redHighlight)
+        _level.Snap.CurrentBlockWasWrongInGap = null;
+        _level.Snap.CurrentBlockWasPossiblyRightInGap = null;
+        if (block.RedHighlight)
         {
             _level.StopRoutine(GapCompletion.RepeatBadColorA);
             _level.StopRoutine(GapCompletion.RepeatBadColorB);
         }
         block.StopFlashUnpowered();
-        _level.Sparkles.poweredBlocks.Remove(block.GameObject);
-        _level.Sparkles.sparkleObjects.Remove(block.GameObject);
+        _level.Sparkles.PoweredBlocks.Remove(block.GameObject);
+        _level.Sparkles.SparkleObjects.Remove(block.GameObject);
         LeaveDropZone(block);
         HoldItem(block.Transform);
-        if (block.pathGap is { } gap && IsPossibleCorrectBlock(gap, block) && gap.numWrongMoves >= _level.Hints.wrongMovesThresholdB)
-            _level.Snap.correctBlockRemovedFromGap = gap;
-        _level.Snap.blockWasSnapped = _level.Snap.DetachBlock(block);
-        if (_level.Tutorial.tutorialIndex == 10) _level.Tutorial.ShowNextStep();
+        if (block.PathGap is { } gap && IsPossibleCorrectBlock(gap, block) && gap.NumWrongMoves >= _level.Hints.WrongMovesThresholdB)
+            _level.Snap.CorrectBlockRemovedFromGap = gap;
+        _level.Snap.BlockWasSnapped = _level.Snap.DetachBlock(block);
+        if (_level.Tutorial.TutorialIndex == 10) _level.Tutorial.ShowNextStep();
     }
 
     // The held item hangs in front of the camera at the distance at which it was grabbed.
     internal void HoldItem(Transform item)
     {
-        if (_level.arCamera == null) return;
-        grabPosition = new Vector3(0f, 0f, Vector3.Distance(_level.arCamera.Transform.Position, item.Position));
-        if (grabPlaceholder == null || !grabPlaceholder.IsAlive) grabPlaceholder = _level.arCamera.GameObject.CreateChild("grabPlaceholder");
-        grabPlaceholder.Transform.LocalPosition = grabPosition;
-        grabPlaceholder.Transform.Rotation = item.Rotation;
+        if (_level.ArCamera == null) return;
+        GrabPosition = new Vector3(0f, 0f, Vector3.Distance(_level.ArCamera.Transform.Position, item.Position));
+        if (GrabPlaceholder == null || !GrabPlaceholder.IsAlive) GrabPlaceholder = _level.ArCamera.GameObject.CreateChild("grabPlaceholder");
+        GrabPlaceholder.Transform.LocalPosition = GrabPosition;
+        GrabPlaceholder.Transform.Rotation = item.Rotation;
     }
 
-    internal static bool IsPossibleCorrectBlock(PathGap gap, PathBlock block) => Array.IndexOf(gap.possibleCorrectBlocks, block) >= 0;
+    internal static bool IsPossibleCorrectBlock(PathGap gap, PathBlock block) => Array.IndexOf(gap.PossibleCorrectBlocks, block) >= 0;
 
     // Every frame for the held item: its heading follows the rotate button, and it hangs at the
     // grab distance along the view ray, but never below the ground.
     public void MoveGrabbedItem(Transform item, bool useRotateButton)
     {
-        if (_level.arCamera == null || grabPlaceholder == null) return;
-        var holder = grabPlaceholder.Transform;
+        if (_level.ArCamera == null || GrabPlaceholder == null) return;
+        var holder = GrabPlaceholder.Transform;
         var y = Euler.FromQuaternion(holder.Rotation).Y;
         var increment = 0f;
-        if (_level.gameUI?.rotateButton is { } rotate)
-            increment = GameData.Of(_level.Engine).RotationMethod == GameData.RotateMethod.TAP_45 ? (rotate.wasTapped ? 45f : 0f) : rotate.angleChange;
+        if (_level.GameUI?.RotateButton is { } rotate)
+            increment = GameData.Of(_level.Engine).RotationMethod == GameData.RotateMethod.Tap45 ? (rotate.WasTapped ? 45f : 0f) : rotate.AngleChange;
         holder.Rotation = Euler.ToQuaternion(0f, useRotateButton ? y + increment : y, 0f);
         item.Rotation = holder.Rotation;
 
-        var cam = _level.arCamera.Transform;
-        var hold = grabPosition;
-        var denominator = Vector3.Dot(groundPlane.Normal, cam.Forward);
+        var cam = _level.ArCamera.Transform;
+        var hold = GrabPosition;
+        var denominator = Vector3.Dot(GroundPlane.Normal, cam.Forward);
         if (MathF.Abs(denominator) > 1e-6f)
         {
-            var t = -(Vector3.Dot(groundPlane.Normal, cam.Position) + groundPlane.D) / denominator;
-            if (t > 0f && t < grabPosition.Length()) hold = new Vector3(0f, 0f, t);
+            var t = -(Vector3.Dot(GroundPlane.Normal, cam.Position) + GroundPlane.D) / denominator;
+            if (t > 0f && t < GrabPosition.Length()) hold = new Vector3(0f, 0f, t);
         }
         var p = cam.TransformPoint(hold);
-        p.Y = Math.Clamp(p.Y, MIN_HOLD_HEIGHT, MathF.Max(MIN_HOLD_HEIGHT, maxBlockY));
+        p.Y = Math.Clamp(p.Y, MinHoldHeight, MathF.Max(MinHoldHeight, MaxBlockY));
         item.Position = p;
-        _level.idleTime = 0f;
+        _level.IdleTime = 0f;
     }
 
     public bool MoveAndSnapBlock(bool forceAnalyze)
     {
-        if (_level.Snap.currentBlock is not { } block) return false;
-        _level.idleTime = 0f;
+        if (_level.Snap.CurrentBlock is not { } block) return false;
+        _level.IdleTime = 0f;
         MoveGrabbedItem(block.Transform, true);
         _level.Snap.DetachBlock(block);
         var r = _level.Snap.AttemptBlockSnap();
-        if (r == SnapResult.SUCCESS)
+        if (r == SnapResult.Success)
         {
-            if (!_level.Snap.blockWasSnapped)
+            if (!_level.Snap.BlockWasSnapped)
             {
                 _level.Sound.PlaySound("snap", true, false, 0f);
                 _level.Hints.CheckWrongMoveOnFreshSnap(block);
             }
-            if (_level.Tutorial.tutorialIndex is 11 or 12 or 14) _level.Tutorial.ShowStepIndex(13, 0f);
+            if (_level.Tutorial.TutorialIndex is 11 or 12 or 14) _level.Tutorial.ShowStepIndex(13, 0f);
         }
-        else if (_level.Snap.blockWasSnapped)
+        else if (_level.Snap.BlockWasSnapped)
         {
             _level.Sound.PlaySound("unsnap", true, false, 0f);
-            if (_level.Tutorial.tutorialIndex == 13) _level.Tutorial.ShowNextStep();
+            if (_level.Tutorial.TutorialIndex == 13) _level.Tutorial.ShowNextStep();
         }
-        _level.Snap.blockWasSnapped = r == SnapResult.SUCCESS;
+        _level.Snap.BlockWasSnapped = r == SnapResult.Success;
         // The developer panel's text; an enum's name is a new string each time.
-        if (_level.DevPanel.showMessages && GameData.Of(_level.Engine).devMode) _level.DevPanel.messageD = r.ToString();
+        if (_level.DevPanel.ShowMessages && GameData.Of(_level.Engine).DevMode) _level.DevPanel.MessageD = r.ToString();
         AdjustCurrentBlockStatus(r);
-        return _level.Snap.blockWasSnapped;
+        return _level.Snap.BlockWasSnapped;
     }
 
     public void DropItem()
     {
-        _level.Crate.allowBonusCrates = true;
-        _level.Crate.bonusCrateTimer = (_level.gameUI?.multiplierUI?.timeRemaining ?? 0f) * 0.25f;
-        if (_level.Snap.currentBlock is { } block) DropBlock(block);
+        _level.Crate.AllowBonusCrates = true;
+        _level.Crate.BonusCrateTimer = (_level.GameUI?.MultiplierUI?.TimeRemaining ?? 0f) * 0.25f;
+        if (_level.Snap.CurrentBlock is { } block) DropBlock(block);
         else if (_level.Critters.HoldsCritter) _level.Critters.DropCritter();
-        _level.idleTime = 0f;
+        _level.IdleTime = 0f;
     }
 
     private void DropBlock(PathBlock block)
     {
         _level.Sound.PlaySound("mtr_grab_off", true, false, 0f);
-        if (_level.gameUI?.rotateButton is { } rotate) _level.gameUI.StopPulseButton(rotate.Transform);
-        _level.gameUI?.TemporarilyDisableGrabButton();
+        if (_level.GameUI?.RotateButton is { } rotate) _level.GameUI.StopPulseButton(rotate.Transform);
+        _level.GameUI?.TemporarilyDisableGrabButton();
         PathGap? gapToTest = null;
         var snapped = MoveAndSnapBlock(false);
-        _level.Log.Info("MTR_Level drop " + block.GameObject.Name + ": " + (snapped ? "snapped into " + block.pathGap?.GameObject.Name : currentBlockStatus.ToString()));
+        _level.Log.Info("MTR_Level drop " + block.GameObject.Name + ": " + (snapped ? "snapped into " + block.PathGap?.GameObject.Name : CurrentBlockStatus.ToString()));
         // A block dropped outside the marker's ground area would be lost to the child: it
         // falls back to a drop zone instead.
-        if (snapped && block.pathGap is { } gap)
+        if (snapped && block.PathGap is { } gap)
         {
-            _level.Snap.AddBlockToPotentialSnapAnchors(block, gap, _level.pathGaps);
+            _level.Snap.AddBlockToPotentialSnapAnchors(block, gap, _level.PathGaps);
             _level.Snap.AttachOtherEnds(block);
-            block.highlight = false;
-            if (_level.Tutorial.tutorialIndex == 13) _level.Tutorial.ShowStepIndex(15, 0f);
+            block.Highlight = false;
+            if (_level.Tutorial.TutorialIndex == 13) _level.Tutorial.ShowStepIndex(15, 0f);
             _level.Hints.CheckWrongMoveOnDrop(block);
-            gapToTest = block.pathGap;
+            gapToTest = block.PathGap;
         }
         else
         {
-            if (currentBlockStatus != SnapResult.SUCCESS && _level.Snap.currentBlockWasWrongInGap is { } wrongGap) _level.Hints.CountWrongMove(wrongGap);
+            if (CurrentBlockStatus != SnapResult.Success && _level.Snap.CurrentBlockWasWrongInGap is { } wrongGap) _level.Hints.CountWrongMove(wrongGap);
             _level.Snap.RemoveBlockFromPotentialSnapAnchors(block);
             MoveBlockToGround(block);
-            if (_level.Snap.correctBlockRemovedFromGap != null)
+            if (_level.Snap.CorrectBlockRemovedFromGap != null)
             {
                 _level.Hints.ScaffoldAboutRemovingCorrectBlocks();
-                if (!_level.Sparkles.sparkleObjects.Contains(block.GameObject))
+                if (!_level.Sparkles.SparkleObjects.Contains(block.GameObject))
                 {
-                    _level.Sparkles.sparkleObjects.Add(block.GameObject);
+                    _level.Sparkles.SparkleObjects.Add(block.GameObject);
                     _level.StartRoutine(DelayRemoveSparkle(block.GameObject, 15f));
                 }
             }
         }
         block.ClearBadEdgeGlow();
-        block.held = false;
-        block.highlight = false;
-        _level.Snap.currentBlock = null;
-        _level.Snap.currentBlockWasWrongInGap = null;
-        _level.Snap.currentBlockWasPossiblyRightInGap = null;
-        _level.Snap.blockWasSnapped = false;
-        currentBlockStatus = SnapResult.NONE;
+        block.Held = false;
+        block.Highlight = false;
+        _level.Snap.CurrentBlock = null;
+        _level.Snap.CurrentBlockWasWrongInGap = null;
+        _level.Snap.CurrentBlockWasPossiblyRightInGap = null;
+        _level.Snap.BlockWasSnapped = false;
+        CurrentBlockStatus = SnapResult.None;
         if (gapToTest != null) _level.Gaps.AttemptGapComplete(gapToTest);
     }
 
     private IEnumerator<object?> DelayRemoveSparkle(GameObject o, float seconds)
     {
         yield return new WaitForSecondsRealtime(seconds);
-        _level.Sparkles.sparkleObjects.Remove(o);
+        _level.Sparkles.SparkleObjects.Remove(o);
     }
 
     // Falls straight down in its parent's space, then slides and bounces twice to the nearest
     // free drop zone (three knocks in all), landing with its heading unchanged.
     public void MoveBlockToGround(PathBlock block)
     {
-        block.dropping = true;
+        block.Dropping = true;
         var t = block.Transform;
         var local = t.LocalPosition;
         var ground = local with { Y = 0f };
         var target = ground;
-        if (_level.dropZonesManager?.GetNearestEmptyBlockDropZone(t.Position) is { } zone)
+        if (_level.DropZonesManager?.GetNearestEmptyBlockDropZone(t.Position) is { } zone)
         {
             target = t.Parent != null ? t.Parent.InverseTransformPoint(zone.Transform.Position) : zone.Transform.Position;
-            block.dropZone = zone;
-            zone.empty = false;
+            block.DropZone = zone;
+            zone.Empty = false;
         }
         var f = MathF.Abs(local.Y);
         var s = Vector3.Distance(ground, target);
@@ -267,15 +267,15 @@ public sealed class Carrying
         var slide = s / 6f;
         var h = Math.Clamp(f, 0f, 2f);
         var e = Math.Clamp(2f * slide, 0f, 1f);
-        block.bounceY = 0f;
-        block.allowPickup = false;
+        block.BounceY = 0f;
+        block.AllowPickup = false;
         var restRotation = t.LocalRotation;
         var quarter = slide / 4f;
         var owner = block.GameObject;
         _level.Tweens.KillTarget(t);
         _level.Tweens.KillTarget(block);
         var landing = GetRandomBounceRotation(t, e);
-        block.bounceRotation = landing;
+        block.BounceRotation = landing;
         // The knocks are the sequence's own callbacks: a child's completion at the very end of a
         // sequence can be lost to rounding.
         _level.Tweens.Sequence(owner)
@@ -293,8 +293,8 @@ public sealed class Carrying
             .OnComplete(() =>
             {
                 // It rests on its zone, upright with the heading it had, whatever tween ended last.
-                block.bounceY = 0f;
-                block.bounceRotation = restRotation;
+                block.BounceY = 0f;
+                block.BounceRotation = restRotation;
                 t.LocalPosition = target;
                 t.LocalRotation = restRotation;
                 block.DoneDropping();
@@ -311,14 +311,14 @@ public sealed class Carrying
         var fromRotation = Quaternion.Identity;
         return _level.Tweens.Value(0f, 1f, duration, v =>
             {
-                block.bounceY = fromY + (height - fromY) * v;
-                block.bounceRotation = Quaternion.Slerp(fromRotation, rotation, v);
+                block.BounceY = fromY + (height - fromY) * v;
+                block.BounceRotation = Quaternion.Slerp(fromRotation, rotation, v);
             }, block.GameObject)
             .SetEase(ease)
             .OnStart(() =>
             {
-                fromY = block.bounceY;
-                fromRotation = block.bounceRotation;
+                fromY = block.BounceY;
+                fromRotation = block.BounceRotation;
             });
     }
 
@@ -332,32 +332,32 @@ public sealed class Carrying
 
     public void PlayBounceSound() => _level.Sound.PlaySound("block_drop", true, false, 0f);
 
-    public void SnapBlockToNearestDropZone(PathBlock block) => PathSetup.SnapBlockToNearestDropZone(_level.dropZonesManager, block);
+    public void SnapBlockToNearestDropZone(PathBlock block) => PathSetup.SnapBlockToNearestDropZone(_level.DropZonesManager, block);
 
     internal static void LeaveDropZone(PathBlock block)
     {
-        if (block.dropZone is not { } zone) return;
-        zone.empty = true;
-        block.dropZone = null;
+        if (block.DropZone is not { } zone) return;
+        zone.Empty = true;
+        block.DropZone = null;
     }
 
     public void AdjustCurrentBlockStatus(SnapResult snapStatus)
     {
-        if (snapStatus == currentBlockStatus) return;
-        currentBlockStatus = snapStatus;
+        if (snapStatus == CurrentBlockStatus) return;
+        CurrentBlockStatus = snapStatus;
         switch (snapStatus)
         {
-            case SnapResult.SUCCESS:
-                _level.Snap.currentBlockWasWrongInGap = null;
-                if (_level.gameUI?.rotateButton is { } rotate) _level.gameUI.StopPulseButton(rotate.Transform);
+            case SnapResult.Success:
+                _level.Snap.CurrentBlockWasWrongInGap = null;
+                if (_level.GameUI?.RotateButton is { } rotate) _level.GameUI.StopPulseButton(rotate.Transform);
                 break;
-            case SnapResult.ROTATE_MIGHT_HELP:
-                if (_level.Snap.currentBlock is { } block && ++block.numTimesRotationMightHelp % 2 == 0 && _level.gameUI?.rotateButton is { } button)
-                    _level.gameUI.PulseButton(button.Transform);
+            case SnapResult.RotateMightHelp:
+                if (_level.Snap.CurrentBlock is { } block && ++block.NumTimesRotationMightHelp % 2 == 0 && _level.GameUI?.RotateButton is { } button)
+                    _level.GameUI.PulseButton(button.Transform);
                 break;
-            case SnapResult.NONE:
-            case SnapResult.NOT_IN_GAP:
-                if (!_level.isTutorialLevel) _level.Hints.CancelScaffold();
+            case SnapResult.None:
+            case SnapResult.NotInGap:
+                if (!_level.IsTutorialLevel) _level.Hints.CancelScaffold();
                 break;
         }
     }

@@ -8,18 +8,18 @@ namespace ShapeQuest.Game.Road.Core;
 // free seat and dropped there to hop back in, or dropped on the ground to wander again.
 public sealed class CritterHandling
 {
-    public float maxCritterSnapDistance = 2f;
-    public float critterUnSnapDistance = 2.25f;
-    public bool allowCritterHighlight, allowCritterGrab, allowCritterSnap;
-    public bool critterWasSnapped;
+    public float MaxCritterSnapDistance = 2f;
+    public float CritterUnSnapDistance = 2.25f;
+    public bool AllowCritterHighlight, AllowCritterGrab, AllowCritterSnap;
+    public bool CritterWasSnapped;
 
-    public PathCritter? currentCritter;
-    public PathCritter? currentHighlightedCritter;
+    public PathCritter? CurrentCritter;
+    public PathCritter? CurrentHighlightedCritter;
     private PathCritter? _aimCritter;
     private BonusCrate? _aimCrate;
 
-    internal bool HoldsCritter => currentCritter != null;
-    internal bool AimsAtCritterOrCrate => currentHighlightedCritter != null || _level.Crate.currentHighlightedCrate != null;
+    internal bool HoldsCritter => CurrentCritter != null;
+    internal bool AimsAtCritterOrCrate => CurrentHighlightedCritter != null || _level.Crate.CurrentHighlightedCrate != null;
 
     private readonly Level _level;
 
@@ -32,13 +32,13 @@ public sealed class CritterHandling
         {
             if (o.GetComponent<PathCritter>() is { } critter)
             {
-                if (!critter.allowPickup || critter.collected) return false;
+                if (!critter.AllowPickup || critter.Collected) return false;
                 _aimCritter = critter;
                 return true;
             }
             if (o.GetComponent<BonusCrate>() is { } crate)
             {
-                if (crate.collected) return false;
+                if (crate.Collected) return false;
                 _aimCrate = crate;
                 return true;
             }
@@ -48,26 +48,26 @@ public sealed class CritterHandling
 
     internal void HighlightRoadWorldItems()
     {
-        var critter = allowCritterHighlight ? _aimCritter : null;
-        if (currentHighlightedCritter != critter)
+        var critter = AllowCritterHighlight ? _aimCritter : null;
+        if (CurrentHighlightedCritter != critter)
         {
-            if (currentHighlightedCritter != null) currentHighlightedCritter.highlight = false;
-            currentHighlightedCritter = critter;
+            if (CurrentHighlightedCritter != null) CurrentHighlightedCritter.Highlight = false;
+            CurrentHighlightedCritter = critter;
             if (critter != null)
             {
-                critter.highlight = true;
+                critter.Highlight = true;
                 _level.Sound.PlaySound("highlight", true, false, 0f);
-                if (_level.Tutorial.tutorialIndex == 0) _level.Tutorial.ShowNextStep();
+                if (_level.Tutorial.TutorialIndex == 0) _level.Tutorial.ShowNextStep();
             }
         }
-        var crate = _level.Crate.allowBonusCrateHighlight ? _aimCrate : null;
-        if (_level.Crate.currentHighlightedCrate != crate)
+        var crate = _level.Crate.AllowBonusCrateHighlight ? _aimCrate : null;
+        if (_level.Crate.CurrentHighlightedCrate != crate)
         {
-            if (_level.Crate.currentHighlightedCrate != null) _level.Crate.currentHighlightedCrate.highlight = false;
-            _level.Crate.currentHighlightedCrate = crate;
+            if (_level.Crate.CurrentHighlightedCrate != null) _level.Crate.CurrentHighlightedCrate.Highlight = false;
+            _level.Crate.CurrentHighlightedCrate = crate;
             if (crate != null)
             {
-                crate.highlight = true;
+                crate.Highlight = true;
                 _level.Sound.PlaySound("highlight", true, false, 0f);
             }
         }
@@ -77,12 +77,12 @@ public sealed class CritterHandling
 
     internal bool PickupRoadWorldItem()
     {
-        if (allowCritterGrab && currentHighlightedCritter is { allowPickup: true, collected: false } critter)
+        if (AllowCritterGrab && CurrentHighlightedCritter is { AllowPickup: true, Collected: false } critter)
         {
             PickupCritter(critter);
             return true;
         }
-        if (_level.Crate.allowBonusCrateGrab && _level.Crate.currentHighlightedCrate is { collected: false } crate)
+        if (_level.Crate.AllowBonusCrateGrab && _level.Crate.CurrentHighlightedCrate is { Collected: false } crate)
         {
             _level.Crate.PickupCrate(crate);
             return true;
@@ -92,35 +92,35 @@ public sealed class CritterHandling
 
     private void PickupCritter(PathCritter critter)
     {
-        _level.Sound.PlaySound(critter.soundsPrefix + "_grab", true, false, 0f);
-        _level.gameUI?.TemporarilyDisableGrabButton();
-        critter.highlight = false;
-        currentHighlightedCritter = null;
-        currentCritter = critter;
-        critter.shouldWander = false;
-        critter.turning = false;
-        critter.hanging = true;
-        critterWasSnapped = false;
+        _level.Sound.PlaySound(critter.SoundsPrefix + "_grab", true, false, 0f);
+        _level.GameUI?.TemporarilyDisableGrabButton();
+        critter.Highlight = false;
+        CurrentHighlightedCritter = null;
+        CurrentCritter = critter;
+        critter.ShouldWander = false;
+        critter.Turning = false;
+        critter.Hanging = true;
+        CritterWasSnapped = false;
         _level.Hand.HoldItem(critter.Transform);
         _level.Hand.UpdateCrosshair();
-        if (_level.Tutorial.tutorialIndex == 1) _level.Tutorial.ShowNextStep();
+        if (_level.Tutorial.TutorialIndex == 1) _level.Tutorial.ShowNextStep();
     }
 
     // Every frame while a critter is held: it hangs where the child aims, or over the free seat.
     public bool MoveAndSnapCritter()
     {
-        if (currentCritter is not { } critter) return false;
+        if (CurrentCritter is not { } critter) return false;
         _level.Hand.MoveGrabbedItem(critter.Transform, false);
         var snapped = AttemptCritterSnap();
-        if (snapped && !critterWasSnapped)
+        if (snapped && !CritterWasSnapped)
         {
-            if (_level.Tutorial.tutorialIndex is 2 or 3 or 5) _level.Tutorial.ShowStepIndex(4, 0f);
+            if (_level.Tutorial.TutorialIndex is 2 or 3 or 5) _level.Tutorial.ShowStepIndex(4, 0f);
         }
-        else if (!snapped && critterWasSnapped)
+        else if (!snapped && CritterWasSnapped)
         {
-            if (_level.Tutorial.tutorialIndex == 4) _level.Tutorial.ShowNextStep();
+            if (_level.Tutorial.TutorialIndex == 4) _level.Tutorial.ShowNextStep();
         }
-        critterWasSnapped = snapped;
+        CritterWasSnapped = snapped;
         return snapped;
     }
 
@@ -128,10 +128,10 @@ public sealed class CritterHandling
     // it, a little farther still counts, so that it does not flicker at the edge.
     public bool AttemptCritterSnap()
     {
-        if (!allowCritterSnap || currentCritter is not { } critter) return false;
-        if (_level.Ride.bike?.GetNextEmptySpot() is not { } seat) return false;
+        if (!AllowCritterSnap || CurrentCritter is not { } critter) return false;
+        if (_level.Ride.Bike?.GetNextEmptySpot() is not { } seat) return false;
         var d = Vector3.Distance(critter.Transform.Position, seat.Transform.Position);
-        if (d < maxCritterSnapDistance || (critterWasSnapped && d < critterUnSnapDistance))
+        if (d < MaxCritterSnapDistance || (CritterWasSnapped && d < CritterUnSnapDistance))
         {
             critter.Transform.Position = seat.Transform.Position + new Vector3(0f, 0.5f, 0f);
             return true;
@@ -141,25 +141,25 @@ public sealed class CritterHandling
 
     internal void DropCritter()
     {
-        if (currentCritter is not { } critter) return;
-        _level.gameUI?.TemporarilyDisableGrabButton();
-        var overSeat = critterWasSnapped && _level.Ride.bike?.GetNextEmptySpot() is not null;
+        if (CurrentCritter is not { } critter) return;
+        _level.GameUI?.TemporarilyDisableGrabButton();
+        var overSeat = CritterWasSnapped && _level.Ride.Bike?.GetNextEmptySpot() is not null;
         if (overSeat)
         {
-            _level.Sound.PlaySound(critter.soundsPrefix + "_drop", true, false, 0f);
-            if (_level.Ride.bikePath != null) _level.Ride.bikePath.allowCritterRelease = false;
+            _level.Sound.PlaySound(critter.SoundsPrefix + "_drop", true, false, 0f);
+            if (_level.Ride.BikePath != null) _level.Ride.BikePath.AllowCritterRelease = false;
             critter.OnCollectedCallback -= HandleCritterCollected;
             critter.OnCollectedCallback += HandleCritterCollected;
-            critter.ReturnToCart(_level.Ride.bike!.GetNextEmptySpot()!);
-            _level.Sparkles.sparkleObjects.Remove(critter.GameObject);
-            if (_level.Tutorial.tutorialIndex == 4) _level.Tutorial.ShowStepIndex(6, 0f);
+            critter.ReturnToCart(_level.Ride.Bike!.GetNextEmptySpot()!);
+            _level.Sparkles.SparkleObjects.Remove(critter.GameObject);
+            if (_level.Tutorial.TutorialIndex == 4) _level.Tutorial.ShowStepIndex(6, 0f);
         }
         else
         {
             PutCritterOnGround(critter);
         }
-        currentCritter = null;
-        critterWasSnapped = false;
+        CurrentCritter = null;
+        CritterWasSnapped = false;
     }
 
     // Dropped away from the trailer it lands below where it was held and wanders again; held
@@ -170,40 +170,40 @@ public sealed class CritterHandling
         var t = critter.Transform;
         var ground = _level.Transform.Position.Y;
         var p = t.Position with { Y = ground };
-        if (critter.OffGround(p) <= GroundPlane.WALK_MARGIN) p = critter.NearestOnGround(p);
+        if (critter.OffGround(p) <= GroundPlane.WalkMargin) p = critter.NearestOnGround(p);
         else
         {
             _level.Log.Info("MTR_Level: " + critter.Name + " dropped off the ground; it goes back to its place.");
-            p = critter.originalPosition;
+            p = critter.OriginalPosition;
         }
         t.Position = p;
-        critter.hanging = false;
-        critter.shouldWander = true;
-        critter.timeUntilIdle = 0f;
-        critter.timeUntilWalk = -1f;
+        critter.Hanging = false;
+        critter.ShouldWander = true;
+        critter.TimeUntilIdle = 0f;
+        critter.TimeUntilWalk = -1f;
     }
 
     public void HandleCritterCollected(PathCritter critter)
     {
         critter.OnCollectedCallback -= HandleCritterCollected;
-        if (_level.Ride.bikePath != null) _level.Ride.bikePath.allowCritterRelease = true;
-        _level.Ride.bike?.CollectCritter();
-        if (_level.Ride.crittersMissing)
+        if (_level.Ride.BikePath != null) _level.Ride.BikePath.AllowCritterRelease = true;
+        _level.Ride.Bike?.CollectCritter();
+        if (_level.Ride.CrittersMissing)
         {
             _level.Ride.StartBike();
             return;
         }
-        _level.Gaps.AttemptGapComplete(_level.Ride.bikePath?.stoppedAtGap);
-        if (_level.Tutorial.tutorialIndex == 6)
+        _level.Gaps.AttemptGapComplete(_level.Ride.BikePath?.StoppedAtGap);
+        if (_level.Tutorial.TutorialIndex == 6)
         {
             _level.Tutorial.ShowNextStep();
             return;
         }
-        if (!_level.isTutorialLevel)
+        if (!_level.IsTutorialLevel)
         {
-            _level.Crate.allowBonusCrateGrab = _level.Hand.allowBlockHighlight = _level.Hand.allowBlockGrab = _level.Snap.allowBlockSnap = _level.Crate.allowBonusCrateHighlight = true;
+            _level.Crate.AllowBonusCrateGrab = _level.Hand.AllowBlockHighlight = _level.Hand.AllowBlockGrab = _level.Snap.AllowBlockSnap = _level.Crate.AllowBonusCrateHighlight = true;
         }
         _level.Ride.StartBike();
-        if (_level.Ride.bikePath?.initialGap != null && _level.currentGap == null) _level.GotoNextGap();
+        if (_level.Ride.BikePath?.InitialGap != null && _level.CurrentGap == null) _level.GotoNextGap();
     }
 }

@@ -16,29 +16,29 @@ namespace ShapeQuest.Game.Road.Core;
 // critters put away, as in play.
 public static class CritterRoom
 {
-    public const float SECONDS = 120f;
-    public const int ROUNDS = 6;
-    public const float FRAME = 1f / 60f;
+    public const float Seconds = 120f;
+    public const int Rounds = 6;
+    public const float Frame = 1f / 60f;
 
     public sealed record Row(string Gap, string Critter, Vector2 Place, float WalkSeconds, float StuckShare, float Reach);
 
     // The level must be set up and tracked (its colliders on); `step` advances the engine a frame.
-    public static List<Row> Measure(Level level, Action<float> step, float seconds = SECONDS)
+    public static List<Row> Measure(Level level, Action<float> step, float seconds = Seconds)
     {
         var rows = new List<Row>();
-        var seat = level.Ride.bike?.critters.FirstOrDefault();
+        var seat = level.Ride.Bike?.Critters.FirstOrDefault();
         if (seat == null) return rows;
-        foreach (var gap in level.pathGaps) rows.AddRange(MeasureGap(level, gap, seat, step, seconds));
+        foreach (var gap in level.PathGaps) rows.AddRange(MeasureGap(level, gap, seat, step, seconds));
         return rows;
     }
 
     // One gap's critters out at their places together, for ROUNDS rounds of the given time each
     // (each from its place and heading again, so that one lucky heading along a strip does
     // not hide a cramped place), then put away.
-    public static List<Row> MeasureGap(Level level, PathGap gap, PathCritter seat, Action<float> step, float seconds = SECONDS)
+    public static List<Row> MeasureGap(Level level, PathGap gap, PathCritter seat, Action<float> step, float seconds = Seconds)
     {
         var rows = new List<Row>();
-        var critters = gap.critters.OfType<PathCritter>().ToList();
+        var critters = gap.Critters.OfType<PathCritter>().ToList();
         if (critters.Count == 0) return rows;
         var n = critters.Count;
         var places = critters.Select(c => c.Transform.Position).ToArray();
@@ -48,23 +48,23 @@ public static class CritterRoom
         var reach = new float[n];
         var last = new Vector3[n];
         var walks = new bool[n];
-        var frames = (int)(seconds / ROUNDS / FRAME);
-        for (var round = 0; round < ROUNDS; round++)
+        var frames = (int)(seconds / Rounds / Frame);
+        for (var round = 0; round < Rounds; round++)
         {
             for (var i = 0; i < n; i++)
             {
                 var c = critters[i];
                 c.Transform.Position = places[i];
                 c.Transform.Rotation = headings[i];
-                c.turning = false;
+                c.Turning = false;
                 c.MovingForward = true;
                 c.JumpOutOfCart(seat, false);
                 last[i] = places[i];
             }
             for (var f = 0; f < frames; f++)
             {
-                for (var i = 0; i < n; i++) walks[i] = critters[i].timeUntilIdle > 0f;
-                step(FRAME);
+                for (var i = 0; i < n; i++) walks[i] = critters[i].TimeUntilIdle > 0f;
+                step(Frame);
                 for (var i = 0; i < n; i++)
                 {
                     var at = critters[i].Transform.Position;
@@ -72,7 +72,7 @@ public static class CritterRoom
                     {
                         walking[i]++;
                         // Less than half its stride this frame: it turned or stood blocked.
-                        if (Vector3.Distance(at, last[i]) < 0.5f * critters[i].speed * FRAME) stuck[i]++;
+                        if (Vector3.Distance(at, last[i]) < 0.5f * critters[i].Speed * Frame) stuck[i]++;
                     }
                     reach[i] = MathF.Max(reach[i], Vector3.Distance(at, places[i]));
                     last[i] = at;
@@ -84,7 +84,7 @@ public static class CritterRoom
         {
             // As the level files draw it: the road up the page, a quarter turn off the marker.
             var local = level.Transform.InverseTransformPoint(places[i]);
-            rows.Add(new Row(gap.Name, critters[i].Name, new Vector2(-local.Z, local.X), walking[i] * FRAME,
+            rows.Add(new Row(gap.Name, critters[i].Name, new Vector2(-local.Z, local.X), walking[i] * Frame,
                 walking[i] == 0 ? 0f : stuck[i] / (float)walking[i], reach[i]));
             critters[i].Transform.Position = places[i];
             critters[i].Transform.Rotation = headings[i];

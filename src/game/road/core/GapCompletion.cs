@@ -17,14 +17,14 @@ public sealed class GapCompletion
 
     public void AttemptGapComplete(PathGap? gap)
     {
-        if (gap == null || (_level.Snap.currentBlock != null && _level.Snap.currentBlock.pathGap == gap)) return;
-        if (gap.complete)
+        if (gap == null || (_level.Snap.CurrentBlock != null && _level.Snap.CurrentBlock.PathGap == gap)) return;
+        if (gap.Complete)
         {
             ActivateGapBlocks(gap);
-            if (!gap.scored)
+            if (!gap.Scored)
             {
-                _level.Score.AddScoreWithIndicator(_level.Score.gapBaseValue);
-                gap.scored = true;
+                _level.Score.AddScoreWithIndicator(_level.Score.GapBaseValue);
+                gap.Scored = true;
             }
             _level.Hints.PlayGeneralPositiveFeedback();
             _level.Ride.StartDelayAttemptRoadblock(gap);
@@ -43,7 +43,7 @@ public sealed class GapCompletion
         else if (wrongBlocks.Count > 0) (line, routine, flash) = ("zorbo_line_501_1a", RepeatBadColorA, wrongBlocks);
         else return;
         _level.Sound.PlayVoiceOver(line, 0f, false);
-        _level.idleTime = -_level.Sound.ClipLength(line);
+        _level.IdleTime = -_level.Sound.ClipLength(line);
         foreach (var block in flash) block.FlashUnpowered(true, -1);
         _level.StopRoutine(RepeatBadColorA);
         _level.StopRoutine(RepeatBadColorB);
@@ -54,33 +54,33 @@ public sealed class GapCompletion
     {
         yield return _level.PlayingTime(15f);
         _level.Sound.PlayVoiceOver(line, 0f, false);
-        _level.idleTime = -_level.Sound.ClipLength(line);
+        _level.IdleTime = -_level.Sound.ClipLength(line);
     }
 
     internal IEnumerator<object?> AttemptAllGaps(float delay)
     {
         yield return _level.PlayingTime(delay);
-        foreach (var gap in _level.pathGaps)
-            if (!gap.scored) AttemptGapComplete(gap);
+        foreach (var gap in _level.PathGaps)
+            if (!gap.Scored) AttemptGapComplete(gap);
         _level.Ride.CheckAllGapsScored();
     }
 
     public void ActivateGapBlocks(PathGap gap)
     {
         _level.Sound.PlaySound("mtr_path_lighting", true, false, 0f);
-        foreach (var block in _level.missingBlocks)
+        foreach (var block in _level.MissingBlocks)
         {
-            if (block.pathGap != gap) continue;
+            if (block.PathGap != gap) continue;
             _level.Snap.RemoveBlockFromPotentialSnapAnchors(block);
             block.PowerUp();
-            if (!_level.Sparkles.poweredBlocks.Contains(block.GameObject)) _level.Sparkles.poweredBlocks.Add(block.GameObject);
+            if (!_level.Sparkles.PoweredBlocks.Contains(block.GameObject)) _level.Sparkles.PoweredBlocks.Add(block.GameObject);
         }
     }
 
     public bool AllGapsComplete()
     {
-        foreach (var gap in _level.pathGaps)
-            if (!gap.complete || (_level.Snap.currentBlock != null && _level.Snap.currentBlock.pathGap == gap)) return false;
+        foreach (var gap in _level.PathGaps)
+            if (!gap.Complete || (_level.Snap.CurrentBlock != null && _level.Snap.CurrentBlock.PathGap == gap)) return false;
         return true;
     }
 }

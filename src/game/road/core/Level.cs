@@ -20,30 +20,30 @@ public sealed class Level : Component, IMarkerTrackingListener
 {
     public delegate void LevelCompleteCallback(int baseScore, int scoreMultiplier);
 
-    public const string STATIC_LOOP = "static_loop";
-    public const string STATIC = "static";
+    public const string StaticLoop = "static_loop";
+    public const string Static = "static";
     private static readonly string[] IdleLines = { "kwip_line_70", "kwip_line_71" };
 
     // Scene references.
-    public ArCamera? arCamera;
-    public LevelHud? gameUI;
-    public GameObject? bonusCrateTemplate;
-    public CornerTargets? cornerTargets;
-    public PathGap[] pathGaps = [];
-    public GameObject? poofTemplate;
+    public ArCamera? ArCamera;
+    public LevelHud? GameUI;
+    public GameObject? BonusCrateTemplate;
+    public CornerTargets? CornerTargets;
+    public PathGap[] PathGaps = [];
+    public GameObject? PoofTemplate;
 
     // The path and where the level is on it.
     private bool _paused;
-    public int currentGapIndex = -1;
-    public PathGap? currentGap;
-    internal Transform? pathBase, pathFakes;
-    public PathBlock[] missingBlocks = [], fakeBlocks = [], baseBlocks = [];
-    public DropZonesManager? dropZonesManager;
+    public int CurrentGapIndex = -1;
+    public PathGap? CurrentGap;
+    internal Transform? PathBase, PathFakes;
+    public PathBlock[] MissingBlocks = [], FakeBlocks = [], BaseBlocks = [];
+    public DropZonesManager? DropZonesManager;
 
-    public bool isTutorialLevel;
-    public bool levelComplete;
-    public float idleTime;
-    internal float staticVolume = 0.25f;
+    public bool IsTutorialLevel;
+    public bool LevelComplete;
+    public float IdleTime;
+    internal float StaticVolume = 0.25f;
     private const float StaticVisibleThreshold = 0.2f;
     private float _idleTimeThreshold = 15f;
 
@@ -85,12 +85,12 @@ public sealed class Level : Component, IMarkerTrackingListener
 
     internal IGameSound Sound => _sound;
 
-    public bool paused => _paused;
+    public bool Paused => _paused;
 
     public LevelCompleteCallback? OnLevelCompleteCallback { get; set; }
 
     // The level is playing while it is not paused and the marker is tracked and not timed out.
-    public bool playing => !_paused && Marker.tracking && !Marker.trackingTimedOut;
+    public bool Playing => !_paused && Marker.Tracking && !Marker.TrackingTimedOut;
 
     // The tracking handler reports the marker to the level; its presence is the marker part's.
     public void TrackingFound() => Marker.TrackingFound();
@@ -102,12 +102,12 @@ public sealed class Level : Component, IMarkerTrackingListener
     protected override void OnEnable()
     {
         Log.Info("MTR_Level Enable");
-        gameUI ??= Engine.FindComponents<LevelHud>(includeInactive: true).FirstOrDefault();
-        Log.Info(gameUI != null ? "MTR_Level UI Grabbed" : "MTR_Level UI Missing");
-        if (gameUI != null)
+        GameUI ??= Engine.FindComponents<LevelHud>(includeInactive: true).FirstOrDefault();
+        Log.Info(GameUI != null ? "MTR_Level UI Grabbed" : "MTR_Level UI Missing");
+        if (GameUI != null)
         {
-            if (gameUI.grabButton != null) gameUI.grabButton.OnDown += Hand.HandleGrabButtonOnDownUIItem;
-            gameUI.OnMarkerWizardComplete += Marker.HandleMarkerWizardComplete;
+            if (GameUI.GrabButton != null) GameUI.GrabButton.OnDown += Hand.HandleGrabButtonOnDownUIItem;
+            GameUI.OnMarkerWizardComplete += Marker.HandleMarkerWizardComplete;
         }
         if (_setUp) Ride.Subscribe();
         Engine.GetOrAddDevGui().AddPanel(DevPanel);
@@ -115,10 +115,10 @@ public sealed class Level : Component, IMarkerTrackingListener
 
     protected override void OnDisable()
     {
-        if (gameUI != null)
+        if (GameUI != null)
         {
-            if (gameUI.grabButton != null) gameUI.grabButton.OnDown -= Hand.HandleGrabButtonOnDownUIItem;
-            gameUI.OnMarkerWizardComplete -= Marker.HandleMarkerWizardComplete;
+            if (GameUI.GrabButton != null) GameUI.GrabButton.OnDown -= Hand.HandleGrabButtonOnDownUIItem;
+            GameUI.OnMarkerWizardComplete -= Marker.HandleMarkerWizardComplete;
         }
         Ride.Unsubscribe();
         Engine.GetOrAddDevGui().RemovePanel(DevPanel);
@@ -128,24 +128,24 @@ public sealed class Level : Component, IMarkerTrackingListener
     protected override void Start()
     {
         var data = GameData.Of(Engine);
-        isTutorialLevel = data.worldIndex == 0 && data.levelIndex == 0;
+        IsTutorialLevel = data.WorldIndex == 0 && data.LevelIndex == 0;
         Hints.ResetPositiveFeedback();
-        gameUI?.GameObject.SetActive(true);
-        if (!isTutorialLevel)
+        GameUI?.GameObject.SetActive(true);
+        if (!IsTutorialLevel)
         {
-            Critters.allowCritterHighlight = Critters.allowCritterGrab = Critters.allowCritterSnap = true;
-            Hand.allowBlockHighlight = Hand.allowBlockGrab = Snap.allowBlockSnap = true;
-            Crate.allowBonusCrateHighlight = Crate.allowBonusCrateGrab = true;
+            Critters.AllowCritterHighlight = Critters.AllowCritterGrab = Critters.AllowCritterSnap = true;
+            Hand.AllowBlockHighlight = Hand.AllowBlockGrab = Snap.AllowBlockSnap = true;
+            Crate.AllowBonusCrateHighlight = Crate.AllowBonusCrateGrab = true;
         }
         else
         {
             Tutorial.GrantTutorialPermissions();
         }
         Tutorial.AdjustTutorialTip();
-        Snap.potentialSnapAnchors.Clear();
+        Snap.PotentialSnapAnchors.Clear();
         var path = GameObject.Find("Path")?.Transform;
-        pathBase = path?.GameObject.Find("Base")?.Transform;
-        pathFakes = path?.GameObject.Find("Fakes")?.Transform;
+        PathBase = path?.GameObject.Find("Base")?.Transform;
+        PathFakes = path?.GameObject.Find("Fakes")?.Transform;
         var pathMissing = path?.GameObject.Find("Missing")?.Transform;
         if (path == null) Log.Error("MTR_Level: no \"Path\" below the level; nothing to mend.");
         SetupPath(pathMissing);
@@ -153,22 +153,22 @@ public sealed class Level : Component, IMarkerTrackingListener
         Ride.Setup();
         _setUp = true;
         Ride.Subscribe();
-        Hand.groundPlane = new Plane(Transform.Up, -Vector3.Dot(Transform.Up, Transform.Position));
-        var targets = data.currentLevel.targetScores;
+        Hand.GroundPlane = new Plane(Transform.Up, -Vector3.Dot(Transform.Up, Transform.Position));
+        var targets = data.CurrentLevel.TargetScores;
         var t = targets is { Length: > 0 } ? targets[0] : 0;
-        Score.gapBaseValue = pathGaps.Length == 0 ? 0 : (t + pathGaps.Length - 1) / pathGaps.Length;
+        Score.GapBaseValue = PathGaps.Length == 0 ? 0 : (t + PathGaps.Length - 1) / PathGaps.Length;
         // Nothing shows until the marker is found; without a find the timeout comes as after a loss.
-        if (!Marker.tracking) Marker.SetRenderersAndColliders(false);
+        if (!Marker.Tracking) Marker.SetRenderersAndColliders(false);
         Sparkles.Start();
     }
 
     private void SetupPath(Transform? pathMissing)
     {
-        dropZonesManager = GameObject.GetComponentInChildren<DropZonesManager>(includeInactive: true);
-        baseBlocks = BlocksBelow(pathBase);
-        missingBlocks = BlocksBelow(pathMissing);
-        fakeBlocks = BlocksBelow(pathFakes);
-        PathSetup.Run(baseBlocks, missingBlocks, fakeBlocks, pathGaps, dropZonesManager);
+        DropZonesManager = GameObject.GetComponentInChildren<DropZonesManager>(includeInactive: true);
+        BaseBlocks = BlocksBelow(PathBase);
+        MissingBlocks = BlocksBelow(pathMissing);
+        FakeBlocks = BlocksBelow(PathFakes);
+        PathSetup.Run(BaseBlocks, MissingBlocks, FakeBlocks, PathGaps, DropZonesManager);
         GotoNextGap();
         Crate.Prepare();
     }
@@ -181,11 +181,11 @@ public sealed class Level : Component, IMarkerTrackingListener
         if (_paused) return;
         var dt = Time.DeltaTime;
         var marker = Marker;
-        if (!marker.tracking || marker.trackingTimedOut)
+        if (!marker.Tracking || marker.TrackingTimedOut)
         {
             marker.UpdateAway(dt);
-            if (gameUI != null) gameUI.staticAlpha = 1f;
-            _sound.ChangeVolume(STATIC_LOOP, 0f);
+            if (GameUI != null) GameUI.StaticAlpha = 1f;
+            _sound.ChangeVolume(StaticLoop, 0f);
         }
         else
         {
@@ -194,48 +194,48 @@ public sealed class Level : Component, IMarkerTrackingListener
             Critters.MoveAndSnapCritter();
             Hand.AdjustHighlight();
             UpdateIdle(dt);
-            marker.timeSinceTrackingLost = 0f;
-            if (Ride.AnyRoadblockStands()) gameUI?.multiplierUI?.SubractTime(dt);
+            marker.TimeSinceTrackingLost = 0f;
+            if (Ride.AnyRoadblockStands()) GameUI?.MultiplierUI?.SubractTime(dt);
             Crate.UpdateBonusCrateTimer(dt);
-            if (isTutorialLevel && Tutorial.tutorialTimer >= 0f) Tutorial.tutorialTimer -= dt;
-            if (Intro.introTime >= 0f) Intro.introTime -= dt;
+            if (IsTutorialLevel && Tutorial.TutorialTimer >= 0f) Tutorial.TutorialTimer -= dt;
+            if (Intro.IntroTime >= 0f) Intro.IntroTime -= dt;
             UpdateStatic();
         }
-        if (gameUI == null) return;
-        gameUI.showMultiplier = !isTutorialLevel;
-        gameUI.showCrosshair = true;
-        gameUI.showGrabButton = true;
-        gameUI.showRotateButton = Snap.currentBlock != null;
-        gameUI.showStatic = !marker.tracking;
-        gameUI.showMarkerFrame = marker.trackingTimedOut;
+        if (GameUI == null) return;
+        GameUI.ShowMultiplier = !IsTutorialLevel;
+        GameUI.ShowCrosshair = true;
+        GameUI.ShowGrabButton = true;
+        GameUI.ShowRotateButton = Snap.CurrentBlock != null;
+        GameUI.ShowStatic = !marker.Tracking;
+        GameUI.ShowMarkerFrame = marker.TrackingTimedOut;
     }
 
     // The static fades in, with its sound, as less of the marker area stays in view.
     private void UpdateStatic()
     {
-        if (cornerTargets == null || arCamera == null) return;
-        var visible = cornerTargets.GetPercentVisible(arCamera);
+        if (CornerTargets == null || ArCamera == null) return;
+        var visible = CornerTargets.GetPercentVisible(ArCamera);
         var c = Math.Clamp((StaticVisibleThreshold - visible) / StaticVisibleThreshold, 0f, 1f);
-        _sound.ChangeVolume(STATIC_LOOP, c * staticVolume);
-        if (gameUI != null) gameUI.staticAlpha = c;
+        _sound.ChangeVolume(StaticLoop, c * StaticVolume);
+        if (GameUI != null) GameUI.StaticAlpha = c;
     }
 
     private void UpdateIdle(float dt)
     {
-        if (Snap.currentBlock != null || Critters.HoldsCritter || Hand.currentHighlightedBlock != null || Critters.AimsAtCritterOrCrate) return;
-        idleTime += dt;
-        if (idleTime <= _idleTimeThreshold) return;
+        if (Snap.CurrentBlock != null || Critters.HoldsCritter || Hand.CurrentHighlightedBlock != null || Critters.AimsAtCritterOrCrate) return;
+        IdleTime += dt;
+        if (IdleTime <= _idleTimeThreshold) return;
         var line = IdleLines[_idleLineIndex];
         _idleLineIndex = (_idleLineIndex + 1) % IdleLines.Length;
         _sound.PlayVoiceOver(line, 0f, false);
-        idleTime = -_sound.ClipLength(line);
+        IdleTime = -_sound.ClipLength(line);
         _idleTimeThreshold = 45f;
     }
 
     public void GotoNextGap()
     {
-        currentGapIndex++;
-        currentGap = currentGapIndex >= 0 && currentGapIndex < pathGaps.Length ? pathGaps[currentGapIndex] : null;
+        CurrentGapIndex++;
+        CurrentGap = CurrentGapIndex >= 0 && CurrentGapIndex < PathGaps.Length ? PathGaps[CurrentGapIndex] : null;
     }
 
     // Waits the given seconds of playing time: the clock stands still while the level is paused
@@ -246,25 +246,25 @@ public sealed class Level : Component, IMarkerTrackingListener
         while (left > 0f)
         {
             yield return WaitForFixedUpdate.Instance;
-            if (playing) left -= Time.FixedDeltaTime;
+            if (Playing) left -= Time.FixedDeltaTime;
         }
     }
 
     public void CompleteLevel()
     {
-        levelComplete = true;
-        var multiplier = isTutorialLevel ? 1 : gameUI?.multiplierUI?.multiplier ?? 1;
-        Log.Info("MTR_Level complete: score " + Score.totalScore + " x " + multiplier);
-        OnLevelCompleteCallback?.Invoke(Score.totalScore, multiplier);
+        LevelComplete = true;
+        var multiplier = IsTutorialLevel ? 1 : GameUI?.MultiplierUI?.Multiplier ?? 1;
+        Log.Info("MTR_Level complete: score " + Score.TotalScore + " x " + multiplier);
+        OnLevelCompleteCallback?.Invoke(Score.TotalScore, multiplier);
     }
 
     public void PauseGame()
     {
         Log.Info("MTR_Level PauseGame");
         _paused = true;
-        _sound.ChangeVolume(STATIC_LOOP, 0f);
+        _sound.ChangeVolume(StaticLoop, 0f);
         _sound.PauseVoiceOver();
-        if (!levelComplete) Ride.StopBike();
+        if (!LevelComplete) Ride.StopBike();
         Crate.PauseCrate();
         Marker.SetRenderersAndColliders(false);
     }
@@ -274,7 +274,7 @@ public sealed class Level : Component, IMarkerTrackingListener
         Log.Info("MTR_Level UnPauseGame");
         _paused = false;
         _sound.ResumeVoiceOver();
-        if (Marker.tracking) Marker.TrackingFound();
-        else if (gameUI is not { showMarkerWizard: true }) Marker.TrackingLost();
+        if (Marker.Tracking) Marker.TrackingFound();
+        else if (GameUI is not { ShowMarkerWizard: true }) Marker.TrackingLost();
     }
 }

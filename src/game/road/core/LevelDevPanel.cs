@@ -9,9 +9,9 @@ namespace ShapeQuest.Game.Road.Core;
 // attempt's texts and every gap's wrong moves.
 public sealed class LevelDevPanel : IDevGuiPanel
 {
-    public bool showWrongMoves = true;
-    public bool showMessages;
-    public string messageD = "";
+    public bool ShowWrongMoves = true;
+    public bool ShowMessages;
+    public string MessageD = "";
 
     private readonly Level _level;
 
@@ -20,24 +20,24 @@ public sealed class LevelDevPanel : IDevGuiPanel
     public void OnGui(DevGui gui)
     {
         // Nothing for a level that is gone (it removes its panel when it is disabled).
-        if (!GameData.Of(_level.Engine).devMode || _level.IsDestroyed) return;
+        if (!GameData.Of(_level.Engine).DevMode || _level.IsDestroyed) return;
         var data = GameData.Of(_level.Engine);
-        if (gui.Button(new Rect(200, 20, 200, 50), "Complete Puzzle " + (data.worldIndex + 1) + "-" + (data.levelIndex + 1)))
+        if (gui.Button(new Rect(200, 20, 200, 50), "Complete Puzzle " + (data.WorldIndex + 1) + "-" + (data.LevelIndex + 1)))
             _level.OnLevelCompleteCallback?.Invoke(202, 3);
         var y = 80f;
-        if (showMessages)
+        if (ShowMessages)
         {
             gui.Box(new Rect(20, y, 480, 110), "DEBUG");
-            gui.Label(new Rect(30, y + 20, 460, 20), "messageA: " + _level.Snap.messageA);
-            gui.Label(new Rect(30, y + 40, 460, 20), "messageB: " + _level.Snap.messageB);
-            gui.Label(new Rect(30, y + 60, 460, 20), "messageC: " + _level.Snap.messageC);
-            gui.Label(new Rect(30, y + 80, 460, 20), "messageD: " + messageD);
+            gui.Label(new Rect(30, y + 20, 460, 20), "messageA: " + _level.Snap.MessageA);
+            gui.Label(new Rect(30, y + 40, 460, 20), "messageB: " + _level.Snap.MessageB);
+            gui.Label(new Rect(30, y + 60, 460, 20), "messageC: " + _level.Snap.MessageC);
+            gui.Label(new Rect(30, y + 80, 460, 20), "messageD: " + MessageD);
             y += 120f;
         }
-        if (!showWrongMoves) return;
-        gui.Box(new Rect(20, y, 240, 24 + 20 * _level.pathGaps.Length), "Wrong Moves");
-        for (var i = 0; i < _level.pathGaps.Length; i++)
-            gui.Label(new Rect(30, y + 22 + 20 * i, 220, 20), _level.pathGaps[i].GameObject.Name + ": " + _level.pathGaps[i].numWrongMoves);
+        if (!ShowWrongMoves) return;
+        gui.Box(new Rect(20, y, 240, 24 + 20 * _level.PathGaps.Length), "Wrong Moves");
+        for (var i = 0; i < _level.PathGaps.Length; i++)
+            gui.Label(new Rect(30, y + 22 + 20 * i, 220, 20), _level.PathGaps[i].GameObject.Name + ": " + _level.PathGaps[i].NumWrongMoves);
     }
 
     // For testing only; the game never calls these.

@@ -8,11 +8,11 @@ namespace ShapeQuest.Game.Road.Core;
 public sealed class LevelIntro
 {
     internal const string IntroRoutine = "PlayLevelIntro";
-    public bool didPlayLevelIntro, finishedLevelIntro;
-    public float introTime = -1f;
+    public bool DidPlayLevelIntro, FinishedLevelIntro;
+    public float IntroTime = -1f;
 
     // Waits frame by frame while the intro's clock runs or the level is not playing its marker.
-    private bool IntroHolds => introTime > 0f || !_level.Marker.tracking || _level.Marker.trackingTimedOut;
+    private bool IntroHolds => IntroTime > 0f || !_level.Marker.Tracking || _level.Marker.TrackingTimedOut;
 
     private readonly Level _level;
 
@@ -21,15 +21,15 @@ public sealed class LevelIntro
     internal IEnumerator<object?> PlayLevelIntro()
     {
         var data = GameData.Of(_level.Engine);
-        _level.idleTime = 0f;
+        _level.IdleTime = 0f;
         _level.Ride.StartBike();
         _level.Ride.SetupBonus();
-        introTime = 1f;
+        IntroTime = 1f;
         while (IntroHolds) yield return null;
 
-        didPlayLevelIntro = true;
+        DidPlayLevelIntro = true;
         var d = 0f;
-        if (data.levelIndex == 0 && IntroChain(data.worldIndex) is { } chain)
+        if (data.LevelIndex == 0 && IntroChain(data.WorldIndex) is { } chain)
         {
             // The greeting is the critter's own sound (an effect); the presenters' lines follow it.
             _level.Sound.PlaySound(chain[0], true, false, 0f);
@@ -38,31 +38,31 @@ public sealed class LevelIntro
             _level.Sound.PlayVoiceOverChain(lines, d + 0.25f, 0.25f);
             foreach (var line in lines) d += 0.25f + _level.Sound.ClipLength(line);
         }
-        if (IntroLine(data.worldIndex, data.levelIndex) is { } single)
+        if (IntroLine(data.WorldIndex, data.LevelIndex) is { } single)
         {
             _level.Sound.PlayVoiceOver(single, 0f, false);
             d = _level.Sound.ClipLength(single);
-            if (data.worldIndex == 0 && data.levelIndex == 4) _level.Hints.StartRepeatTwoPieceGapHint();
+            if (data.WorldIndex == 0 && data.LevelIndex == 4) _level.Hints.StartRepeatTwoPieceGapHint();
         }
-        introTime = d;
+        IntroTime = d;
         while (IntroHolds) yield return null;
 
-        if (data.worldIndex == 0 && data.levelIndex == 1)
+        if (data.WorldIndex == 0 && data.LevelIndex == 1)
         {
             _level.Sound.PlayVoiceOver("zorbo_line_69_a", 1f, false);
-            _level.gameUI?.multiplierUI?.Flash(1f);
+            _level.GameUI?.MultiplierUI?.Flash(1f);
             var length = _level.Sound.ClipLength("zorbo_line_69_a");
-            introTime = length > 0f ? length + 1f : 0f;
+            IntroTime = length > 0f ? length + 1f : 0f;
         }
         else
         {
-            introTime = 0f;
+            IntroTime = 0f;
         }
         while (IntroHolds) yield return null;
 
-        _level.idleTime = 0f;
-        finishedLevelIntro = true;
-        if (data.levelIndex == 0) _level.Tutorial.ShowStepIndex(0, 1f);
+        _level.IdleTime = 0f;
+        FinishedLevelIntro = true;
+        if (data.LevelIndex == 0) _level.Tutorial.ShowStepIndex(0, 1f);
     }
 
     private static string[]? IntroChain(int worldIndex) => worldIndex switch

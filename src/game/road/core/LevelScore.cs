@@ -3,8 +3,8 @@ namespace ShapeQuest.Game.Road.Core;
 // The level's score: each mended gap pays its share of the first target once.
 public sealed class LevelScore
 {
-    public int gapBaseValue = 500;
-    public int totalScore;
+    public int GapBaseValue = 500;
+    public int TotalScore;
 
     private readonly Level _level;
 
@@ -12,14 +12,14 @@ public sealed class LevelScore
 
     public void AddScore(int score)
     {
-        totalScore += score;
-        _level.gameUI?.UpdateScore(totalScore);
+        TotalScore += score;
+        _level.GameUI?.UpdateScore(TotalScore);
     }
 
     public void AddScoreWithIndicator(int score)
     {
         AddScore(score);
         _level.Sound.PlaySound("score_counting", true, false, 0f);
-        _level.gameUI?.ShowScoreIndicator(score);
+        _level.GameUI?.ShowScoreIndicator(score);
     }
 }

@@ -10,18 +10,18 @@ namespace ShapeQuest.Game.Road.Core;
 // who never showed the marker, and the timeout after 10 s away with its framing test.
 public sealed class MarkerPresence
 {
-    public const string LOST_LINE = "kwip_line_6_c";
-    public const float WIZARD_DELAY = 15f;
+    public const string LostLine = "kwip_line_6_c";
+    public const float WizardDelay = 15f;
     private const string WizardRoutine = "ShowMarkerWizard";
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<Collider> _colliders = new();
 
-    public bool tracking;
-    public bool trackingTimedOut;
-    public float timeSinceTrackingLost;
-    public float trackingLostTimeThreshold = 10f;
-    public string? lostTrackingVO;
-    public int numTimesTrackingLost;
+    public bool Tracking;
+    public bool TrackingTimedOut;
+    public float TimeSinceTrackingLost;
+    public float TrackingLostTimeThreshold = 10f;
+    public string? LostTrackingVO;
+    public int NumTimesTrackingLost;
 
     private readonly Level _level;
 
@@ -31,44 +31,44 @@ public sealed class MarkerPresence
     // timed out, the framing test.
     public void UpdateAway(float dt)
     {
-        if (_level.gameUI is { showMarkerWizard: true }) return;
-        timeSinceTrackingLost += dt;
-        if (trackingTimedOut)
+        if (_level.GameUI is { ShowMarkerWizard: true }) return;
+        TimeSinceTrackingLost += dt;
+        if (TrackingTimedOut)
         {
             CheckForMarkerInFrame();
         }
-        else if (timeSinceTrackingLost > trackingLostTimeThreshold)
+        else if (TimeSinceTrackingLost > TrackingLostTimeThreshold)
         {
-            trackingTimedOut = true;
+            TrackingTimedOut = true;
             HideScene();
         }
     }
 
     public void TrackingFound()
     {
-        GameData.Of(_level.Engine).userDoesHaveMarker = true;
+        GameData.Of(_level.Engine).UserDoesHaveMarker = true;
         _level.StopRoutine(WizardRoutine);
-        if (_level.gameUI != null) _level.gameUI.showMarkerWizard = false;
-        tracking = true;
+        if (_level.GameUI != null) _level.GameUI.ShowMarkerWizard = false;
+        Tracking = true;
         if (_level.Engine.Find("TextureBufferCamera", activeOnly: false) is { } bufferCamera) bufferCamera.Transform.Position = new Vector3(0f, 1000f, 0f);
-        _level.Sound.StopSound(Level.STATIC);
-        if (_level.paused) return;
-        _level.Sound.PlaySound(Level.STATIC_LOOP, false, true, 0f);
-        _level.Sound.ChangeVolume(Level.STATIC_LOOP, 0f);
+        _level.Sound.StopSound(Level.Static);
+        if (_level.Paused) return;
+        _level.Sound.PlaySound(Level.StaticLoop, false, true, 0f);
+        _level.Sound.ChangeVolume(Level.StaticLoop, 0f);
         SetRenderersAndColliders(true);
         if (!_level.GameObject.ActiveInHierarchy) return;
-        if (numTimesTrackingLost <= 3)
-            foreach (var gap in _level.pathGaps) gap.FlashGapArea(4);
-        if (lostTrackingVO != null)
+        if (NumTimesTrackingLost <= 3)
+            foreach (var gap in _level.PathGaps) gap.FlashGapArea(4);
+        if (LostTrackingVO != null)
         {
-            _level.Sound.StopUniqueVoiceOver(lostTrackingVO);
-            lostTrackingVO = null;
+            _level.Sound.StopUniqueVoiceOver(LostTrackingVO);
+            LostTrackingVO = null;
         }
         _level.Crate.UnPauseCrate();
-        if (!_level.levelComplete && !trackingTimedOut)
+        if (!_level.LevelComplete && !TrackingTimedOut)
         {
             _level.Sound.ResumeVoiceOver();
-            if (_level.Intro.didPlayLevelIntro)
+            if (_level.Intro.DidPlayLevelIntro)
             {
                 _level.Ride.StartBike();
             }
@@ -78,66 +78,66 @@ public sealed class MarkerPresence
                 _level.StartRoutine(LevelIntro.IntroRoutine, _level.Intro.PlayLevelIntro());
             }
         }
-        _level.Snap.AddPotentialEndBlocks(_level.pathGaps);
-        _level.idleTime = 0f;
+        _level.Snap.AddPotentialEndBlocks(_level.PathGaps);
+        _level.IdleTime = 0f;
     }
 
     public void TrackingLost()
     {
-        tracking = false;
-        if (_level.paused) return;
+        Tracking = false;
+        if (_level.Paused) return;
         SetRenderersAndColliders(false);
-        _level.idleTime = 0f;
-        timeSinceTrackingLost = 0f;
+        _level.IdleTime = 0f;
+        TimeSinceTrackingLost = 0f;
         _level.Crate.PauseCrate();
-        if (!_level.GameObject.ActiveInHierarchy || _level.levelComplete) return;
+        if (!_level.GameObject.ActiveInHierarchy || _level.LevelComplete) return;
         _level.Ride.StopBike();
         _level.Sound.PauseVoiceOver();
-        var n = numTimesTrackingLost;
+        var n = NumTimesTrackingLost;
         if (n == 1)
         {
             PlayLostLine();
         }
         else if (n >= 2)
         {
-            _level.Sound.ChangeVolume(Level.STATIC_LOOP, 0f);
-            _level.Sound.PlaySound(Level.STATIC, true, false, 0f);
-            _level.Sound.ChangeVolume(Level.STATIC, _level.staticVolume);
+            _level.Sound.ChangeVolume(Level.StaticLoop, 0f);
+            _level.Sound.PlaySound(Level.Static, true, false, 0f);
+            _level.Sound.ChangeVolume(Level.Static, _level.StaticVolume);
             if (n % 3 == 1) PlayLostLine();
         }
-        if (!GameData.Of(_level.Engine).userDoesHaveMarker && n == 0)
+        if (!GameData.Of(_level.Engine).UserDoesHaveMarker && n == 0)
         {
             _level.StopRoutine(WizardRoutine);
             _level.StartRoutine(WizardRoutine, ShowMarkerWizard());
         }
-        numTimesTrackingLost++;
+        NumTimesTrackingLost++;
     }
 
     private void PlayLostLine()
     {
-        _level.Sound.PlayUniqueVoiceOver(LOST_LINE, 2f);
-        lostTrackingVO = LOST_LINE;
+        _level.Sound.PlayUniqueVoiceOver(LostLine, 2f);
+        LostTrackingVO = LostLine;
     }
 
     // 15 s of real time (also while paused), or until the marker is tracked.
     private IEnumerator<object?> ShowMarkerWizard()
     {
         var waited = 0f;
-        while (waited < WIZARD_DELAY && !tracking)
+        while (waited < WizardDelay && !Tracking)
         {
             yield return null;
             waited += _level.Time.UnscaledDeltaTime;
         }
-        trackingTimedOut = false;
-        timeSinceTrackingLost = 0f;
+        TrackingTimedOut = false;
+        TimeSinceTrackingLost = 0f;
         ShowScene();
-        if (_level.gameUI != null) _level.gameUI.showMarkerWizard = true;
+        if (_level.GameUI != null) _level.GameUI.ShowMarkerWizard = true;
     }
 
     public void HandleMarkerWizardComplete()
     {
-        trackingTimedOut = false;
-        timeSinceTrackingLost = 0f;
+        TrackingTimedOut = false;
+        TimeSinceTrackingLost = 0f;
         ShowScene();
     }
 
@@ -155,8 +155,8 @@ public sealed class MarkerPresence
 
     private void SetCornerTargets(bool shown)
     {
-        if (_level.cornerTargets == null) return;
-        foreach (var target in _level.cornerTargets.targets)
+        if (_level.CornerTargets == null) return;
+        foreach (var target in _level.CornerTargets.Targets)
         {
             if (target == null) continue;
             target.SetActive(shown);
@@ -168,20 +168,20 @@ public sealed class MarkerPresence
     // marker may lie turned by half a turn.
     public void CheckForMarkerInFrame()
     {
-        if (!tracking || _level.arCamera == null || _level.cornerTargets == null || _level.gameUI?.markerFrame is not { } frame) return;
-        var ui = _level.gameUI.toolkitCamera;
-        var markers = frame.markers;
-        var targets = _level.cornerTargets.targets;
+        if (!Tracking || _level.ArCamera == null || _level.CornerTargets == null || _level.GameUI?.MarkerFrame is not { } frame) return;
+        var ui = _level.GameUI.ToolkitCamera;
+        var markers = frame.Markers;
+        var targets = _level.CornerTargets.Targets;
         if (ui == null || markers.Length < 4 || targets.Length < 4) return;
         for (var k = 0; k < 4; k++)
         {
             if (markers[k] is not { } corner) return;
             var screen = ui.WorldToScreen(corner.Transform.Position);
-            var (origin, direction) = _level.arCamera.ScreenPointToRay(screen);
+            var (origin, direction) = _level.ArCamera.ScreenPointToRay(screen);
             if (!RayHits(targets[k], origin, direction) && !RayHits(targets[3 - k], origin, direction)) return;
         }
-        trackingTimedOut = false;
-        timeSinceTrackingLost = 0f;
+        TrackingTimedOut = false;
+        TimeSinceTrackingLost = 0f;
         ShowScene();
         TrackingFound();
     }

@@ -7,5 +7,5 @@ namespace ShapeQuest.Game.Road.Core;
 public sealed class NoSnapAnchor : Component
 {
     // The flat anchor that made this point.
-    public SnapAnchor? parentSnapAnchor { get; set; }
+    public SnapAnchor? ParentSnapAnchor { get; set; }
 }

@@ -13,12 +13,12 @@ public sealed class PathSparkles
     private static readonly WaitForSeconds PoweredSparkPeriod = new(0.1f);
     private static readonly WaitForSeconds SparklePeriod = new(0.05f);
 
-    public GameObject? poweredParticles;
-    public List<GameObject> poweredBlocks = new();
-    public int poweredBlockIndex;
-    public GameObject? sparkleParticles;
-    public List<GameObject> sparkleObjects = new();
-    public int sparkleObjectIndex;
+    public GameObject? PoweredParticles;
+    public List<GameObject> PoweredBlocks = new();
+    public int PoweredBlockIndex;
+    public GameObject? SparkleParticles;
+    public List<GameObject> SparkleObjects = new();
+    public int SparkleObjectIndex;
 
     private readonly Level _level;
 
@@ -26,11 +26,11 @@ public sealed class PathSparkles
 
     public void Setup()
     {
-        if (MainController.For(_level.Engine) is not { } main || _level.pathBase == null) return;
-        poweredBlocks = _level.baseBlocks.Select(b => b.GameObject).ToList();
-        sparkleObjects = new List<GameObject>();
-        if (main.poweredParticlesTemplate != null) poweredParticles = _level.Engine.Instantiate(main.poweredParticlesTemplate, _level.pathBase.GameObject);
-        if (main.sparkleParticlesTemplate != null) sparkleParticles = _level.Engine.Instantiate(main.sparkleParticlesTemplate, _level.pathBase.GameObject);
+        if (MainController.For(_level.Engine) is not { } main || _level.PathBase == null) return;
+        PoweredBlocks = _level.BaseBlocks.Select(b => b.GameObject).ToList();
+        SparkleObjects = new List<GameObject>();
+        if (main.PoweredParticlesTemplate != null) PoweredParticles = _level.Engine.Instantiate(main.PoweredParticlesTemplate, _level.PathBase.GameObject);
+        if (main.SparkleParticlesTemplate != null) SparkleParticles = _level.Engine.Instantiate(main.SparkleParticlesTemplate, _level.PathBase.GameObject);
     }
 
     // Both cycles run on the level from its first frame.
@@ -43,13 +43,13 @@ public sealed class PathSparkles
     // Each cycle the sparks visit the next powered block, just above its top.
     private IEnumerator<object?> PoweredParticlesRoutine()
     {
-        var particles = poweredParticles?.GetComponent<ParticleSystem>();
+        var particles = PoweredParticles?.GetComponent<ParticleSystem>();
         while (true)
         {
-            if (_level.playing && poweredBlocks.Count > 0 && particles != null)
+            if (_level.Playing && PoweredBlocks.Count > 0 && particles != null)
             {
-                poweredBlockIndex = poweredBlockIndex + 1 >= poweredBlocks.Count ? 0 : poweredBlockIndex + 1;
-                if (poweredBlocks[poweredBlockIndex] is { IsAlive: true } o)
+                PoweredBlockIndex = PoweredBlockIndex + 1 >= PoweredBlocks.Count ? 0 : PoweredBlockIndex + 1;
+                if (PoweredBlocks[PoweredBlockIndex] is { IsAlive: true } o)
                 {
                     particles.Transform.Position = o.Transform.Position + new Vector3(0f, TopHeight(o), 0f);
                     particles.Emit(1);
@@ -62,16 +62,16 @@ public sealed class PathSparkles
 
     private IEnumerator<object?> SparkleParticlesRoutine()
     {
-        var particles = sparkleParticles?.GetComponent<ParticleSystem>();
+        var particles = SparkleParticles?.GetComponent<ParticleSystem>();
         while (true)
         {
-            if (_level.playing && sparkleObjects.Count > 0 && particles != null)
+            if (_level.Playing && SparkleObjects.Count > 0 && particles != null)
             {
-                sparkleObjectIndex = sparkleObjectIndex + 1 >= sparkleObjects.Count ? 0 : sparkleObjectIndex + 1;
-                if (sparkleObjects[sparkleObjectIndex] is { IsAlive: true, ActiveInHierarchy: true } o)
+                SparkleObjectIndex = SparkleObjectIndex + 1 >= SparkleObjects.Count ? 0 : SparkleObjectIndex + 1;
+                if (SparkleObjects[SparkleObjectIndex] is { IsAlive: true, ActiveInHierarchy: true } o)
                 {
                     particles.Transform.Position = o.Transform.Position + new Vector3(0f, TopHeight(o), 0f);
-                    particles.Emit(sparkleObjects.Count);
+                    particles.Emit(SparkleObjects.Count);
                 }
             }
             yield return WaitForEndOfFrame.Instance;

@@ -9,25 +9,25 @@ namespace ShapeQuest.Game.Road.Core;
 // gap is mended and paid, as the ride's end would.
 public sealed class RoadRide
 {
-    public bool didInitialStopAtGap;
-    public int gapAutoCompleteCounter;
+    public bool DidInitialStopAtGap;
+    public int GapAutoCompleteCounter;
 
     public const string DelayAttemptRoadblockRoutine = "DelayAttemptRoadblock";
     public const string RepeatMissingCrittersRoutine = "RepeatVOAboutMissingCritters";
     private static readonly string[] MissingCritterLines = { "kwip_line_77_a", "zorbo_line_77_b" };
 
-    public BikePath? bikePath;
+    public BikePath? BikePath;
 
     // Seconds between the last gap's completion and the end of a level without a bike.
-    public float completeDelayWithoutBike = 2.5f;
+    public float CompleteDelayWithoutBike = 2.5f;
     private const string CompleteRoutine = "CompleteWithoutBike";
     private int _missingCritterLine;
     private bool _roadWorldSubscribed;
 
-    public HoverBike? bike => bikePath?.bike;
+    public HoverBike? Bike => BikePath?.Bike;
 
     // The trailer is full when it has seats and all of them are taken.
-    public bool crittersMissing => bike is { } b && !b.isFull;
+    public bool CrittersMissing => Bike is { } b && !b.IsFull;
 
     private readonly Level _level;
 
@@ -35,21 +35,21 @@ public sealed class RoadRide
 
     public void Setup()
     {
-        bikePath ??= _level.GameObject.GetComponentInChildren<BikePath>(includeInactive: true);
-        if (bikePath != null) bikePath.currentBlock ??= () => _level.Snap.currentBlock;
+        BikePath ??= _level.GameObject.GetComponentInChildren<BikePath>(includeInactive: true);
+        if (BikePath != null) BikePath.CurrentBlock ??= () => _level.Snap.CurrentBlock;
     }
 
     public void Subscribe()
     {
         if (_roadWorldSubscribed) return;
         _roadWorldSubscribed = true;
-        if (bikePath != null)
+        if (BikePath != null)
         {
-            bikePath.OnStoppedAtGapCallback += HandleBikeStoppedAtGap;
-            bikePath.OnStoppedAtEndCallback += HandleBikeStoppedAtEnd;
+            BikePath.OnStoppedAtGapCallback += HandleBikeStoppedAtGap;
+            BikePath.OnStoppedAtEndCallback += HandleBikeStoppedAtEnd;
         }
-        foreach (var gap in _level.pathGaps)
-            if (gap.roadblock is Roadblock { removedFromGap: false } r)
+        foreach (var gap in _level.PathGaps)
+            if (gap.Roadblock is Roadblock { RemovedFromGap: false } r)
             {
                 r.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
                 r.OnRoadblockRemovedCallback += HandleRoadblockRemoved;
@@ -60,43 +60,43 @@ public sealed class RoadRide
     {
         if (!_roadWorldSubscribed) return;
         _roadWorldSubscribed = false;
-        if (bikePath != null)
+        if (BikePath != null)
         {
-            bikePath.OnStoppedAtGapCallback -= HandleBikeStoppedAtGap;
-            bikePath.OnStoppedAtEndCallback -= HandleBikeStoppedAtEnd;
+            BikePath.OnStoppedAtGapCallback -= HandleBikeStoppedAtGap;
+            BikePath.OnStoppedAtEndCallback -= HandleBikeStoppedAtEnd;
         }
-        foreach (var gap in _level.pathGaps)
-            if (gap.roadblock is Roadblock r) r.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
+        foreach (var gap in _level.PathGaps)
+            if (gap.Roadblock is Roadblock r) r.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
     }
 
-    internal void StartBike() => bikePath?.StartMovement();
+    internal void StartBike() => BikePath?.StartMovement();
 
-    internal void StopBike() => bikePath?.StopMovement(true);
+    internal void StopBike() => BikePath?.StopMovement(true);
 
     public void HandleBikeStoppedAtGap()
     {
-        if (_level.isTutorialLevel && !didInitialStopAtGap)
+        if (_level.IsTutorialLevel && !DidInitialStopAtGap)
         {
-            didInitialStopAtGap = true;
+            DidInitialStopAtGap = true;
         }
-        else if (bikePath?.stoppedAtGap is { } waiting)
+        else if (BikePath?.StoppedAtGap is { } waiting)
         {
-            if (_level.currentGapIndex != 0)
+            if (_level.CurrentGapIndex != 0)
                 StartDelayAttemptRoadblock(waiting);
-            else if ((GameData.Of(_level.Engine).levelIndex != 0 || !crittersMissing) && waiting.complete && !HoldsBlockIn(waiting))
+            else if ((GameData.Of(_level.Engine).LevelIndex != 0 || !CrittersMissing) && waiting.Complete && !HoldsBlockIn(waiting))
                 StartDelayAttemptRoadblock(waiting);
         }
-        gapAutoCompleteCounter = 0;
+        GapAutoCompleteCounter = 0;
     }
 
     public void HandleBikeStoppedAtEnd()
     {
-        if (!_level.levelComplete) _level.CompleteLevel();
+        if (!_level.LevelComplete) _level.CompleteLevel();
     }
 
     internal void StartDelayAttemptRoadblock(PathGap gap)
     {
-        if (bikePath == null) return;
+        if (BikePath == null) return;
         _level.StopRoutine(DelayAttemptRoadblockRoutine);
         _level.StartRoutine(DelayAttemptRoadblockRoutine, DelayAttemptRoadblock(gap));
     }
@@ -109,22 +109,22 @@ public sealed class RoadRide
 
     public void AttemptLowerRoadblock(PathGap? gap)
     {
-        if (gap == null || bikePath == null || bikePath.stoppedAtGap != gap || !gap.complete || HoldsBlockIn(gap)) return;
-        if (gap.isFinalGap && crittersMissing)
+        if (gap == null || BikePath == null || BikePath.StoppedAtGap != gap || !gap.Complete || HoldsBlockIn(gap)) return;
+        if (gap.IsFinalGap && CrittersMissing)
         {
             PlayVOAboutMissingCritters();
             _level.StopRoutine(GapCompletion.AttemptAllGapsRoutine);
             _level.StopRoutine(RepeatMissingCrittersRoutine);
             _level.StartRoutine(RepeatMissingCrittersRoutine, RepeatVOAboutMissingCritters());
-            foreach (var g in _level.pathGaps)
+            foreach (var g in _level.PathGaps)
             {
                 g.StartPulsingCritters();
-                foreach (var c in g.critters)
-                    if (c is PathCritter { collected: false } critter && !_level.Sparkles.sparkleObjects.Contains(critter.GameObject)) _level.Sparkles.sparkleObjects.Add(critter.GameObject);
+                foreach (var c in g.Critters)
+                    if (c is PathCritter { Collected: false } critter && !_level.Sparkles.SparkleObjects.Contains(critter.GameObject)) _level.Sparkles.SparkleObjects.Add(critter.GameObject);
             }
             return;
         }
-        if (gap.roadblock is Roadblock { removedFromGap: false } r)
+        if (gap.Roadblock is Roadblock { RemovedFromGap: false } r)
         {
             _level.StopRoutine(GapCompletion.AttemptAllGapsRoutine);
             _level.StopRoutine(RepeatMissingCrittersRoutine);
@@ -134,11 +134,11 @@ public sealed class RoadRide
 
     public void HandleRoadblockRemoved(Roadblock roadblock)
     {
-        _level.idleTime = 0f;
+        _level.IdleTime = 0f;
         roadblock.OnRoadblockRemovedCallback -= HandleRoadblockRemoved;
         StartBike();
-        var c = gapAutoCompleteCounter;
-        gapAutoCompleteCounter = c + 1;
+        var c = GapAutoCompleteCounter;
+        GapAutoCompleteCounter = c + 1;
         var delay = 2f;
         if (c >= 1)
         {
@@ -153,14 +153,14 @@ public sealed class RoadRide
 
     public bool AllRoadblocksRemoved()
     {
-        foreach (var gap in _level.pathGaps)
-            if (gap.roadblock is Roadblock { removedFromGap: false }) return false;
+        foreach (var gap in _level.PathGaps)
+            if (gap.Roadblock is Roadblock { RemovedFromGap: false }) return false;
         return true;
     }
 
     public void PlayVOAboutMissingCritters()
     {
-        if (!crittersMissing) return;
+        if (!CrittersMissing) return;
         var line = MissingCritterLines[_missingCritterLine];
         _missingCritterLine = (_missingCritterLine + 1) % MissingCritterLines.Length;
         _level.Hints.PlayLineWithQuiet(line);
@@ -172,32 +172,32 @@ public sealed class RoadRide
         PlayVOAboutMissingCritters();
     }
 
-    public bool HoldsBlockIn(PathGap gap) => _level.Snap.currentBlock != null && _level.Snap.currentBlock.pathGap == gap;
+    public bool HoldsBlockIn(PathGap gap) => _level.Snap.CurrentBlock != null && _level.Snap.CurrentBlock.PathGap == gap;
 
     // The multiplier clock runs while a roadblock stands (without a bike: while a gap is unpaid).
     internal bool AnyRoadblockStands()
     {
-        if (bikePath != null) return !AllRoadblocksRemoved();
-        foreach (var gap in _level.pathGaps)
-            if (!gap.scored) return true;
+        if (BikePath != null) return !AllRoadblocksRemoved();
+        foreach (var gap in _level.PathGaps)
+            if (!gap.Scored) return true;
         return false;
     }
 
     internal void CheckAllGapsScored()
     {
-        if (bikePath != null || _level.levelComplete || _level.pathGaps.Length == 0 || _level.IsRoutineRunning(CompleteRoutine)) return;
-        foreach (var gap in _level.pathGaps)
-            if (!gap.scored) return;
+        if (BikePath != null || _level.LevelComplete || _level.PathGaps.Length == 0 || _level.IsRoutineRunning(CompleteRoutine)) return;
+        foreach (var gap in _level.PathGaps)
+            if (!gap.Scored) return;
         _level.StartRoutine(CompleteRoutine, CompleteAfterRide());
     }
 
     private IEnumerator<object?> CompleteAfterRide()
     {
-        yield return _level.PlayingTime(completeDelayWithoutBike);
-        if (!_level.levelComplete) _level.CompleteLevel();
+        yield return _level.PlayingTime(CompleteDelayWithoutBike);
+        if (!_level.LevelComplete) _level.CompleteLevel();
     }
 
     // The multiplier clock: (5 M + 30 + 2 F + B) x 1.5 seconds.
     internal void SetupBonus() =>
-        _level.gameUI?.multiplierUI?.SetupWithTime((5 * _level.missingBlocks.Length + 30 + 2 * _level.fakeBlocks.Length + _level.baseBlocks.Length) * 1.5f);
+        _level.GameUI?.MultiplierUI?.SetupWithTime((5 * _level.MissingBlocks.Length + 30 + 2 * _level.FakeBlocks.Length + _level.BaseBlocks.Length) * 1.5f);
 }

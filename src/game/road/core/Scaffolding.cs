@@ -14,14 +14,14 @@ public sealed class Scaffolding
         "zorbo_line_92_c", "kwip_line_92_d", "zorbo_line_92_d", "kwip_line_92_e", "zorbo_line_92_e",
     };
 
-    public string[] positiveFeedback = [];
-    public int wrongMovesThresholdB = 5;
-    public int wrongMovesThresholdC = 8;
+    public string[] PositiveFeedback = [];
+    public int WrongMovesThresholdB = 5;
+    public int WrongMovesThresholdC = 8;
 
     public const string DelayScaffoldRoutine = "DelayScaffold";
     public const string RepeatTwoPieceGapRoutine = "RepeatTwoPieceGapVO";
-    public const string PLACING_CORRECT_BUT_MORE = "ScaffoldAboutPlacingCorrectBlockButMore";
-    public const string REMOVING_CORRECT = "ScaffoldAboutRemovingCorrectBlocks";
+    public const string PlacingCorrectButMore = "ScaffoldAboutPlacingCorrectBlockButMore";
+    public const string RemovingCorrect = "ScaffoldAboutRemovingCorrectBlocks";
     private static readonly string[] MoreNeededLines = { "zorbo_line_87_a", "kwip_line_87_b", "zorbo_line_87_c", "kwip_line_87_d" };
 
     private int _moreNeededLine;
@@ -31,29 +31,29 @@ public sealed class Scaffolding
 
     public Scaffolding(Level level) => _level = level;
 
-    public void ResetPositiveFeedback() => positiveFeedback = (string[])PositiveFeedbackLines.Clone();
+    public void ResetPositiveFeedback() => PositiveFeedback = (string[])PositiveFeedbackLines.Clone();
 
     // Plays a line and keeps the idle prompt quiet until it has ended.
     public void PlayLineWithQuiet(string line)
     {
         _level.Sound.PlayVoiceOver(line, 0f, false);
-        _level.idleTime = -_level.Sound.ClipLength(line);
+        _level.IdleTime = -_level.Sound.ClipLength(line);
     }
 
     public void AddWrongMoveForGap(PathGap? gap)
     {
         if (gap == null) return;
-        gap.numWrongMoves++;
+        gap.NumWrongMoves++;
         var incorrect = gap.GetIncorrectBlock();
-        var n = gap.numWrongMoves;
-        if (n != wrongMovesThresholdB && n != wrongMovesThresholdC) return;
+        var n = gap.NumWrongMoves;
+        if (n != WrongMovesThresholdB && n != WrongMovesThresholdC) return;
         if (incorrect != null)
         {
             PlayLineWithQuiet("zorbo_line_88");
             incorrect.FlashUnpowered(false, 30);
-            gap.numWrongMoves = 0;
+            gap.NumWrongMoves = 0;
         }
-        else if (n == wrongMovesThresholdB)
+        else if (n == WrongMovesThresholdB)
         {
             PlayLineWithQuiet("kwip_line_89");
             gap.FlashGapArea(15);
@@ -70,7 +70,7 @@ public sealed class Scaffolding
     // The held block has just snapped: clashing colours, or a block that does not belong there.
     internal void CheckWrongMoveOnFreshSnap(PathBlock block)
     {
-        if (block.pathGap is not { } gap) return;
+        if (block.PathGap is not { } gap) return;
         if (!SnapSearch.CheckBlockForValidColorSnap(block)) AddWrongMoveForGap(gap);
         else if (!Carrying.IsPossibleCorrectBlock(gap, block)) AddWrongMoveForGap(gap);
     }
@@ -79,20 +79,20 @@ public sealed class Scaffolding
     // been hard and still needs more gets its hint.
     internal void CheckWrongMoveOnDrop(PathBlock block)
     {
-        if (block.pathGap is not { } gap) return;
+        if (block.PathGap is not { } gap) return;
         if (!SnapSearch.CheckBlockForValidColorSnap(block))
         {
             AddWrongMoveForGap(gap);
             return;
         }
-        if (Carrying.IsPossibleCorrectBlock(gap, block) && gap.numWrongMoves >= wrongMovesThresholdB && !gap.EndsAreConnected(false) && gap.GetIncorrectBlock() == null)
-            DoScaffold(0f, PLACING_CORRECT_BUT_MORE);
+        if (Carrying.IsPossibleCorrectBlock(gap, block) && gap.NumWrongMoves >= WrongMovesThresholdB && !gap.EndsAreConnected(false) && gap.GetIncorrectBlock() == null)
+            DoScaffold(0f, PlacingCorrectButMore);
     }
 
     public void DoScaffold(float delay, string scaffold)
     {
         _level.Log.Info("DoScaffold: " + scaffold);
-        _level.idleTime = 0f;
+        _level.IdleTime = 0f;
         CancelScaffold();
         _level.StartRoutine(DelayScaffoldRoutine, DelayScaffold(delay, scaffold));
     }
@@ -103,8 +103,8 @@ public sealed class Scaffolding
     {
         if (delay > 0f) yield return _level.PlayingTime(delay);
         _level.Log.Info("scaffold: " + scaffold);
-        if (scaffold == PLACING_CORRECT_BUT_MORE) ScaffoldAboutPlacingCorrectBlockButMore();
-        else if (scaffold == REMOVING_CORRECT) PlayScaffoldAboutRemovingCorrectBlocks();
+        if (scaffold == PlacingCorrectButMore) ScaffoldAboutPlacingCorrectBlockButMore();
+        else if (scaffold == RemovingCorrect) PlayScaffoldAboutRemovingCorrectBlocks();
         else _level.Log.Error("MTR_Level: no hint named \"" + scaffold + "\".");
     }
 
@@ -116,15 +116,15 @@ public sealed class Scaffolding
     }
 
     // Called by the drop of a correct block taken out of its gap.
-    internal void ScaffoldAboutRemovingCorrectBlocks() => DoScaffold(0f, REMOVING_CORRECT);
+    internal void ScaffoldAboutRemovingCorrectBlocks() => DoScaffold(0f, RemovingCorrect);
 
     private void PlayScaffoldAboutRemovingCorrectBlocks() => PlayLineWithQuiet("zorbo_line_504_b");
 
     public void PlayGeneralPositiveFeedback()
     {
-        if (!_level.Intro.finishedLevelIntro || positiveFeedback.Length == 0) return;
-        var line = positiveFeedback[_praiseLine % positiveFeedback.Length];
-        _praiseLine = (_praiseLine + 1) % positiveFeedback.Length;
+        if (!_level.Intro.FinishedLevelIntro || PositiveFeedback.Length == 0) return;
+        var line = PositiveFeedback[_praiseLine % PositiveFeedback.Length];
+        _praiseLine = (_praiseLine + 1) % PositiveFeedback.Length;
         PlayLineWithQuiet(line);
     }
 
@@ -138,16 +138,16 @@ public sealed class Scaffolding
     // went in meanwhile.
     private IEnumerator<object?> RepeatTwoPieceGapVO()
     {
-        if (_level.pathGaps.Length == 0) yield break;
-        var gap = _level.pathGaps[0];
+        if (_level.PathGaps.Length == 0) yield break;
+        var gap = _level.PathGaps[0];
         var left = 25f;
         while (left > 0f)
         {
             yield return WaitForFixedUpdate.Instance;
-            if (gap.numBlocksInGap > 1) yield break;
-            if (_level.playing) left -= _level.Time.FixedDeltaTime;
+            if (gap.NumBlocksInGap > 1) yield break;
+            if (_level.Playing) left -= _level.Time.FixedDeltaTime;
         }
-        if (gap.numBlocksInGap <= 1 && !gap.EvaluateGap() && !_level.Ride.HoldsBlockIn(gap)) _level.Sound.PlayVoiceOver("kwip_line_61_a", 0f, false);
-        _level.idleTime = 0f;
+        if (gap.NumBlocksInGap <= 1 && !gap.EvaluateGap() && !_level.Ride.HoldsBlockIn(gap)) _level.Sound.PlayVoiceOver("kwip_line_61_a", 0f, false);
+        _level.IdleTime = 0f;
     }
 }

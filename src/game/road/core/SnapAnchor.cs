@@ -26,30 +26,30 @@ public sealed class SnapAnchor : Component
     private SnapAnchorFaceHeight _faceHeight;
 
     // Scene values (set before the anchor wakes).
-    public bool debug { get; set; }
-    public SnapAnchorType anchorType { get; set; }
-    public bool mirrorCorners { get; set; }
-    public SnapAnchorColorSide colorSide { get; set; }
-    public bool ignoreLeftColor { get; set; }
-    public bool ignoreRightColor { get; set; }
-    public bool ignoreTestPoints { get; set; }
+    public bool Debug { get; set; }
+    public SnapAnchorType AnchorType { get; set; }
+    public bool MirrorCorners { get; set; }
+    public SnapAnchorColorSide ColorSide { get; set; }
+    public bool IgnoreLeftColor { get; set; }
+    public bool IgnoreRightColor { get; set; }
+    public bool IgnoreTestPoints { get; set; }
 
     // Marks of the level's last snap search, for the developer views only.
-    public bool chosen { get; set; }
-    public bool potential { get; set; }
+    public bool Chosen { get; set; }
+    public bool Potential { get; set; }
 
     // The block that carries the anchor; set by the block.
-    public PathBlock? pathBlock { get; set; }
+    public PathBlock? PathBlock { get; set; }
 
-    public Vector3 cornerA { get; set; }
-    public Vector3 cornerB { get; set; }
+    public Vector3 CornerA { get; set; }
+    public Vector3 CornerB { get; set; }
 
     // Outline of a stepped face, for drawing only.
-    public Vector3[] tetrisCorners { get; set; } = [];
+    public Vector3[] TetrisCorners { get; set; } = [];
 
-    public GameObject? edgeGlow { get; private set; }
+    public GameObject? EdgeGlow { get; private set; }
 
-    public bool showBadSnap
+    public bool ShowBadSnap
     {
         get => _showBadSnap;
         set
@@ -59,7 +59,7 @@ public sealed class SnapAnchor : Component
         }
     }
 
-    public SnapAnchor? attachedAnchor
+    public SnapAnchor? AttachedAnchor
     {
         get => _attachedAnchor;
         set
@@ -69,7 +69,7 @@ public sealed class SnapAnchor : Component
         }
     }
 
-    public bool allowEdgeGlow
+    public bool AllowEdgeGlow
     {
         get => _allowEdgeGlow;
         set
@@ -83,7 +83,7 @@ public sealed class SnapAnchor : Component
     private Platform.Render.Material? _edgeBadGlowMaterial;
 
     // Setting the joined material also makes the strip (once).
-    public Platform.Render.Material? edgeGlowMaterial
+    public Platform.Render.Material? EdgeGlowMaterial
     {
         set
         {
@@ -92,15 +92,15 @@ public sealed class SnapAnchor : Component
         }
     }
 
-    public Platform.Render.Material? edgeBadGlowMaterial
+    public Platform.Render.Material? EdgeBadGlowMaterial
     {
         set => _edgeBadGlowMaterial = value;
     }
 
-    public NoSnapAnchor[] noSnapAnchors => _noSnapAnchors;
-    public float faceAngle => _faceAngle;
-    public SnapAnchorFaceLength faceLength => _faceLength;
-    public SnapAnchorFaceHeight faceHeight => _faceHeight;
+    public NoSnapAnchor[] NoSnapAnchors => _noSnapAnchors;
+    public float FaceAngle => _faceAngle;
+    public SnapAnchorFaceLength FaceLength => _faceLength;
+    public SnapAnchorFaceHeight FaceHeight => _faceHeight;
 
     // Alive and usable by the searches (a removed fake's anchors are not).
     public bool IsAlive => !IsDestroyed && _awoken && GameObject.IsAlive;
@@ -114,23 +114,23 @@ public sealed class SnapAnchor : Component
 
     public void SetupCorners()
     {
-        cornerA = Vector3.Zero;
-        cornerB = Vector3.Zero;
-        var facts = SnapFaces.Describe(anchorType);
-        cornerA = facts.CornerA;
-        cornerB = facts.CornerB;
-        tetrisCorners = SnapFaces.TetrisOutline(anchorType);
-        if (mirrorCorners)
+        CornerA = Vector3.Zero;
+        CornerB = Vector3.Zero;
+        var facts = SnapFaces.Describe(AnchorType);
+        CornerA = facts.CornerA;
+        CornerB = facts.CornerB;
+        TetrisCorners = SnapFaces.TetrisOutline(AnchorType);
+        if (MirrorCorners)
         {
-            cornerA = cornerA with { X = -cornerA.X };
-            cornerB = cornerB with { X = -cornerB.X };
+            CornerA = CornerA with { X = -CornerA.X };
+            CornerB = CornerB with { X = -CornerB.X };
         }
         SetupFaceAttributes();
     }
 
     public void SetupFaceAttributes()
     {
-        var facts = SnapFaces.Describe(anchorType);
+        var facts = SnapFaces.Describe(AnchorType);
         _faceAngle = facts.Angle;
         _faceLength = facts.Length;
         _faceHeight = facts.Height;
@@ -139,7 +139,7 @@ public sealed class SnapAnchor : Component
     public void SetupNoSnapAnchors()
     {
         if (_noSnapAnchors.Length > 0) return;
-        if (anchorType is not (SnapAnchorType.FLAT or SnapAnchorType.TALL_FLAT))
+        if (AnchorType is not (SnapAnchorType.Flat or SnapAnchorType.TallFlat))
         {
             _noSnapAnchors = NoPoints;
             return;
@@ -153,7 +153,7 @@ public sealed class SnapAnchor : Component
         o.Layer = GameObject.Layer;
         o.Transform.LocalPosition = new Vector3(x, 0, 0);
         var point = o.AddComponent<NoSnapAnchor>();
-        point.parentSnapAnchor = this;
+        point.ParentSnapAnchor = this;
         return point;
     }
 
@@ -171,7 +171,7 @@ public sealed class SnapAnchor : Component
     {
         _noSnapAnchors = _noSnapAnchors.Select(map.Map).ToArray();
         _stripRenderers = new List<Platform.Render.MeshRenderer>();
-        edgeGlow?.CollectComponents(_stripRenderers, includeInactive: true);
+        EdgeGlow?.CollectComponents(_stripRenderers, includeInactive: true);
         _awoken = false;
     }
 
@@ -185,18 +185,18 @@ public sealed class SnapAnchor : Component
     // only through its own ignore flag for the side that meets the partner's paint. The rule
     // gives the same answer both ways round.
     public static bool CheckColorSnap(SnapAnchor a, SnapAnchor b) =>
-        CheckColorSnap(a.colorSide, a.ignoreLeftColor, a.ignoreRightColor, b.colorSide, b.ignoreLeftColor, b.ignoreRightColor);
+        CheckColorSnap(a.ColorSide, a.IgnoreLeftColor, a.IgnoreRightColor, b.ColorSide, b.IgnoreLeftColor, b.IgnoreRightColor);
 
     public static bool CheckColorSnap(SnapAnchorColorSide a, bool aIgnoreLeft, bool aIgnoreRight,
         SnapAnchorColorSide b, bool bIgnoreLeft, bool bIgnoreRight) => (a, b) switch
     {
-        (SnapAnchorColorSide.NONE, SnapAnchorColorSide.NONE) => true,
-        (SnapAnchorColorSide.NONE or SnapAnchorColorSide.FRONT, SnapAnchorColorSide.LEFT) => aIgnoreRight,
-        (SnapAnchorColorSide.NONE or SnapAnchorColorSide.FRONT, SnapAnchorColorSide.RIGHT) => aIgnoreLeft,
-        (SnapAnchorColorSide.LEFT, SnapAnchorColorSide.RIGHT) => true,
-        (SnapAnchorColorSide.RIGHT, SnapAnchorColorSide.LEFT) => true,
-        (SnapAnchorColorSide.LEFT, SnapAnchorColorSide.NONE or SnapAnchorColorSide.FRONT) => bIgnoreRight,
-        (SnapAnchorColorSide.RIGHT, SnapAnchorColorSide.NONE or SnapAnchorColorSide.FRONT) => bIgnoreLeft,
+        (SnapAnchorColorSide.None, SnapAnchorColorSide.None) => true,
+        (SnapAnchorColorSide.None or SnapAnchorColorSide.Front, SnapAnchorColorSide.Left) => aIgnoreRight,
+        (SnapAnchorColorSide.None or SnapAnchorColorSide.Front, SnapAnchorColorSide.Right) => aIgnoreLeft,
+        (SnapAnchorColorSide.Left, SnapAnchorColorSide.Right) => true,
+        (SnapAnchorColorSide.Right, SnapAnchorColorSide.Left) => true,
+        (SnapAnchorColorSide.Left, SnapAnchorColorSide.None or SnapAnchorColorSide.Front) => bIgnoreRight,
+        (SnapAnchorColorSide.Right, SnapAnchorColorSide.None or SnapAnchorColorSide.Front) => bIgnoreLeft,
         _ => false,
     };
 
@@ -211,13 +211,13 @@ public sealed class SnapAnchor : Component
 
     // The stepped L faces never warn of a bad join.
     public bool NeverBadJoin =>
-        anchorType is SnapAnchorType.TALL_TETRIS_1_A or SnapAnchorType.TALL_TETRIS_1_B;
+        AnchorType is SnapAnchorType.TallTetris1A or SnapAnchorType.TallTetris1B;
 
     // Joins two free anchors both ways (the invariant: attachment is symmetric).
     public static void Attach(SnapAnchor a, SnapAnchor b)
     {
-        a.attachedAnchor = b;
-        b.attachedAnchor = a;
+        a.AttachedAnchor = b;
+        b.AttachedAnchor = a;
     }
 
     // Separates this anchor from its partner, both ways; nothing when free.
@@ -225,8 +225,8 @@ public sealed class SnapAnchor : Component
     {
         var other = _attachedAnchor;
         if (other == null) return;
-        if (other._attachedAnchor == this) other.attachedAnchor = null;
-        attachedAnchor = null;
+        if (other._attachedAnchor == this) other.AttachedAnchor = null;
+        AttachedAnchor = null;
     }
 
     public static float AngleBetween(Vector3 a, Vector3 b)
@@ -242,7 +242,7 @@ public sealed class SnapAnchor : Component
 
     // One unit above each end of the face, pulled 5 % towards the block's centre; empty when
     // the face is left out of the path tests. Allocates: the tests use GetTestPoints.
-    public Vector3[] testPoints
+    public Vector3[] TestPoints
     {
         get
         {
@@ -255,11 +255,11 @@ public sealed class SnapAnchor : Component
     // Writes the test points (0 or 2) into `into` and returns how many there are.
     public int GetTestPoints(Span<Vector3> into)
     {
-        if (ignoreTestPoints) return 0;
+        if (IgnoreTestPoints) return 0;
         var t = Transform;
         var parent = t.Parent;
-        into[0] = TestPoint(t, parent, cornerA);
-        into[1] = TestPoint(t, parent, cornerB);
+        into[0] = TestPoint(t, parent, CornerA);
+        into[1] = TestPoint(t, parent, CornerB);
         return 2;
     }
 
@@ -274,14 +274,14 @@ public sealed class SnapAnchor : Component
 
     // A point one unit up and just in front of the face, from which a down-ray tells whether
     // the face looks into a gap's area.
-    public Vector3 forwardTestPoint
+    public Vector3 ForwardTestPoint
     {
         get
         {
             float x = 0f, z = 0.1f;
-            if (anchorType is SnapAnchorType.TALL_TETRIS_2_A or SnapAnchorType.TALL_TETRIS_5_A)
-                x = mirrorCorners ? 0.125f : -0.125f;
-            else if (anchorType == SnapAnchorType.TALL_TETRIS_3_B)
+            if (AnchorType is SnapAnchorType.TallTetris2A or SnapAnchorType.TallTetris5A)
+                x = MirrorCorners ? 0.125f : -0.125f;
+            else if (AnchorType == SnapAnchorType.TallTetris3B)
                 z = 0.35f;
             return Transform.TransformPoint(new Vector3(x, 1f, z));
         }
@@ -294,10 +294,10 @@ public sealed class SnapAnchor : Component
     public void SetupEdgeGlow()
     {
         if (!_awoken) return;
-        var facts = SnapFaces.Describe(anchorType);
-        if (edgeGlow == null && facts.HasStrip)
+        var facts = SnapFaces.Describe(AnchorType);
+        if (EdgeGlow == null && facts.HasStrip)
         {
-            var tall = facts.Height == SnapAnchorFaceHeight.TALL;
+            var tall = facts.Height == SnapAnchorFaceHeight.Tall;
             var o = GameObject.CreateChild("EdgeGlow");
             o.Layer = GameObject.Layer;
             foreach (var c in o.GetComponentsInChildren<Collider>(true)) c.Destroy();
@@ -306,7 +306,7 @@ public sealed class SnapAnchor : Component
             o.Transform.LocalRotation = Platform.Euler.ToQuaternion(0, facts.StripTurn, 0);
             var r = o.AddComponent<MeshRenderer>();
             r.Mesh = StripMesh.Value;
-            edgeGlow = o;
+            EdgeGlow = o;
             // Gathered once: the strip changes with every join and bad-join mark.
             o.CollectComponents(_stripRenderers, includeInactive: true);
         }
@@ -316,8 +316,8 @@ public sealed class SnapAnchor : Component
     public void AdjustEdgeGlow()
     {
         var material = _attachedAnchor != null ? _edgeGlowMaterial : _edgeBadGlowMaterial;
-        if (edgeGlow == null || !edgeGlow.IsAlive) return;
-        edgeGlow.SetActive((_allowEdgeGlow && _attachedAnchor != null) || _showBadSnap);
+        if (EdgeGlow == null || !EdgeGlow.IsAlive) return;
+        EdgeGlow.SetActive((_allowEdgeGlow && _attachedAnchor != null) || _showBadSnap);
         if (material == null) return;
         foreach (var r in _stripRenderers) r.SharedMaterial = material;
     }

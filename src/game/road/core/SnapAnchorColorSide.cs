@@ -3,8 +3,8 @@ namespace ShapeQuest.Game.Road.Core;
 // Which side of a face carries the road's paint, as seen looking out of the face.
 public enum SnapAnchorColorSide
 {
-    NONE = 0,
-    LEFT = 1,
-    RIGHT = 2,
-    FRONT = 3,
+    None = 0,
+    Left = 1,
+    Right = 2,
+    Front = 3,
 }

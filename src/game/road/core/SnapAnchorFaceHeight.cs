@@ -3,6 +3,6 @@ namespace ShapeQuest.Game.Road.Core;
 // Low road pieces and tall ones; a tall face never pairs with a low one.
 public enum SnapAnchorFaceHeight
 {
-    SHORT = 0,
-    TALL = 1,
+    Short = 0,
+    Tall = 1,
 }

@@ -3,13 +3,13 @@ namespace ShapeQuest.Game.Road.Core;
 // The length class of a face: its width for straight faces, its cut for slanted ones.
 public enum SnapAnchorFaceLength
 {
-    ZERO = 0,
-    FLAT_HALF = 1,
-    FLAT_ONE = 2,
-    FLAT_ONE_AND_HALF = 3,
-    FLAT_TWO = 4,
-    SLANT_SHORT = 5,
-    SLANT_MEDIUM = 6,
-    SLANT_LONG = 7,
-    TETRIS_L = 8,
+    Zero = 0,
+    FlatHalf = 1,
+    FlatOne = 2,
+    FlatOneAndHalf = 3,
+    FlatTwo = 4,
+    SlantShort = 5,
+    SlantMedium = 6,
+    SlantLong = 7,
+    TetrisL = 8,
 }

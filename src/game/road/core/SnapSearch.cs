@@ -9,41 +9,41 @@ namespace ShapeQuest.Game.Road.Core;
 // benchmarks drive the same code. The search itself allocates nothing.
 public sealed class SnapSearch
 {
-    public float maxSnapDistance = 0.75f;
-    public float unSnapDistance = 1.25f;
-    public float maxSnapAngle = 25f;
-    public float unSnapAngle = 35f;
-    public float badSnapDistance = 0.5f;
-    public float badSnapAngle = 20f;
+    public float MaxSnapDistance = 0.75f;
+    public float UnSnapDistance = 1.25f;
+    public float MaxSnapAngle = 25f;
+    public float UnSnapAngle = 35f;
+    public float BadSnapDistance = 0.5f;
+    public float BadSnapAngle = 20f;
 
     // Anchors closer than this to a foreign no-snap point refuse the join.
-    public const float NO_SNAP_DISTANCE = 0.125f;
+    public const float NoSnapDistance = 0.125f;
 
     // Facing and distance limits of the extra joins a placed block makes with its neighbours.
-    public const float NEARBY_ANGLE = 2f;
-    public const float NEARBY_DISTANCE = 0.125f;
+    public const float NearbyAngle = 2f;
+    public const float NearbyDistance = 0.125f;
 
-    public List<SnapAnchor> potentialSnapAnchors { get; } = new();
+    public List<SnapAnchor> PotentialSnapAnchors { get; } = new();
 
-    public PathBlock? currentBlock { get; set; }
-    public bool blockWasSnapped { get; set; }
-    public bool allowBlockSnap { get; set; } = true;
-    public PathGap? currentBlockWasWrongInGap { get; set; }
-    public PathGap? currentBlockWasPossiblyRightInGap { get; set; }
-    public PathGap? correctBlockRemovedFromGap { get; set; }
+    public PathBlock? CurrentBlock { get; set; }
+    public bool BlockWasSnapped { get; set; }
+    public bool AllowBlockSnap { get; set; } = true;
+    public PathGap? CurrentBlockWasWrongInGap { get; set; }
+    public PathGap? CurrentBlockWasPossiblyRightInGap { get; set; }
+    public PathGap? CorrectBlockRemovedFromGap { get; set; }
 
     // Developer texts of the last attempt, put together only when read (carrying a block runs
     // an attempt every frame, and the panel that shows them is rarely up).
     private SnapAnchor? _messageA1, _messageA2, _messageC1, _messageC2;
     private PathGap? _messageGap;
 
-    public string messageA => _messageA1 == null || _messageA2 == null
+    public string MessageA => _messageA1 == null || _messageA2 == null
         ? ""
         : _messageA1.Name + " : " + (_messageA2.GameObject.Parent?.Parent?.Name ?? "") + " -> " + _messageA2.Name;
 
-    public string messageB => _messageGap?.message ?? "";
+    public string MessageB => _messageGap?.Message ?? "";
 
-    public string messageC => _messageC1 + " : " + _messageC2;
+    public string MessageC => _messageC1 + " : " + _messageC2;
 
     private SnapAnchor? _chosenA;
     private SnapAnchor? _chosenB;
@@ -52,40 +52,40 @@ public sealed class SnapSearch
     // equally near pairs wins; a block snapped last frame holds on up to the wider limits.
     public (SnapAnchor? a, SnapAnchor? b) GetNearestSnapCombo(bool requireTypeAndColor, bool ignoreAngle)
     {
-        var block = currentBlock;
+        var block = CurrentBlock;
         if (block == null) return (null, null);
         var best = float.PositiveInfinity;
         SnapAnchor? a = null, b = null;
-        var anchors = block.snapAnchors;
+        var anchors = block.SnapAnchors;
         for (var i = 0; i < anchors.Length; i++)
         {
             var x = anchors[i];
             if (!x.IsAlive) continue;
-            x.chosen = false;
+            x.Chosen = false;
             var xPos = x.Transform.Position;
-            for (var j = 0; j < potentialSnapAnchors.Count; j++)
+            for (var j = 0; j < PotentialSnapAnchors.Count; j++)
             {
-                var y = potentialSnapAnchors[j];
+                var y = PotentialSnapAnchors[j];
                 if (!y.IsAlive)
                 {
                     CheckOtherSnapAnchors();
                     break;
                 }
-                if (y != b) y.chosen = false;
-                if (y.pathBlock == block || (y.attachedAnchor != null && y.attachedAnchor != x)) continue;
+                if (y != b) y.Chosen = false;
+                if (y.PathBlock == block || (y.AttachedAnchor != null && y.AttachedAnchor != x)) continue;
                 var d = Vector3.Distance(y.Transform.Position, xPos);
                 if (d > best) continue;
-                if (!(d < maxSnapDistance || (blockWasSnapped && d < unSnapDistance))) continue;
+                if (!(d < MaxSnapDistance || (BlockWasSnapped && d < UnSnapDistance))) continue;
                 if (!ignoreAngle)
                 {
                     var angle = x.FacingAngle(y);
-                    if (!(angle < maxSnapAngle || (blockWasSnapped && angle < unSnapAngle))) continue;
+                    if (!(angle < MaxSnapAngle || (BlockWasSnapped && angle < UnSnapAngle))) continue;
                 }
-                if (requireTypeAndColor && x.anchorType != y.anchorType) continue;
-                if (a != null) a.chosen = false;
-                if (b != null) b.chosen = false;
-                x.chosen = true;
-                y.chosen = true;
+                if (requireTypeAndColor && x.AnchorType != y.AnchorType) continue;
+                if (a != null) a.Chosen = false;
+                if (b != null) b.Chosen = false;
+                x.Chosen = true;
+                y.Chosen = true;
                 a = x;
                 b = y;
                 best = d;
@@ -100,8 +100,8 @@ public sealed class SnapSearch
     // aligned pose and is joined and in the gap; otherwise it goes back to where it was.
     public SnapResult AttemptBlockSnap()
     {
-        var block = currentBlock;
-        if (!allowBlockSnap || block == null) return SnapResult.NONE;
+        var block = CurrentBlock;
+        if (!AllowBlockSnap || block == null) return SnapResult.None;
         block.ClearBadEdgeGlow();
         var (a, b) = GetNearestSnapCombo(true, false);
         if (a == null || b == null) (a, b) = GetNearestSnapCombo(false, false);
@@ -113,14 +113,14 @@ public sealed class SnapSearch
         SnapResult result;
         if (a != null && b != null)
         {
-            var gap = b.pathBlock?.pathGap;
+            var gap = b.PathBlock?.PathGap;
             NoteCandidate(block, gap);
-            if (a.anchorType == b.anchorType)
+            if (a.AnchorType == b.AnchorType)
             {
                 AlignBlock(block, a, b);
                 if (CheckForConflictWithNoSnapAnchors(block, gap))
                 {
-                    result = SnapResult.BAD_TYPES;
+                    result = SnapResult.BadTypes;
                 }
                 else
                 {
@@ -132,25 +132,25 @@ public sealed class SnapSearch
                         gap.AddBlock(block);
                         AttachOtherEnds(block);
                         _messageGap = gap;
-                        if (gap != correctBlockRemovedFromGap) correctBlockRemovedFromGap = null;
-                        return SnapResult.SUCCESS;
+                        if (gap != CorrectBlockRemovedFromGap) CorrectBlockRemovedFromGap = null;
+                        return SnapResult.Success;
                     }
                     _messageGap = gap;
-                    result = SnapResult.NOT_IN_GAP;
+                    result = SnapResult.NotInGap;
                 }
             }
             else
             {
-                result = CheckIfBlockCouldFitInGap(block, gap) ? SnapResult.ROTATE_MIGHT_HELP : SnapResult.BAD_TYPES;
+                result = CheckIfBlockCouldFitInGap(block, gap) ? SnapResult.RotateMightHelp : SnapResult.BadTypes;
             }
         }
         else
         {
             (a, b) = GetNearestSnapCombo(false, true);
-            if (a == null || b == null) return SnapResult.NONE;
-            var gap = b.pathBlock?.pathGap;
+            if (a == null || b == null) return SnapResult.None;
+            var gap = b.PathBlock?.PathGap;
             NoteCandidate(block, gap);
-            result = CheckIfBlockCouldFitInGap(block, gap) ? SnapResult.ROTATE_MIGHT_HELP : SnapResult.NONE;
+            result = CheckIfBlockCouldFitInGap(block, gap) ? SnapResult.RotateMightHelp : SnapResult.None;
         }
         t.Rotation = rotation;
         t.Position = position;
@@ -159,8 +159,8 @@ public sealed class SnapSearch
 
     private void NoteCandidate(PathBlock block, PathGap? gap)
     {
-        currentBlockWasWrongInGap = gap;
-        currentBlockWasPossiblyRightInGap = gap != null && gap.BlockPossiblyCorrectInGap(block) ? gap : null;
+        CurrentBlockWasWrongInGap = gap;
+        CurrentBlockWasPossiblyRightInGap = gap != null && gap.BlockPossiblyCorrectInGap(block) ? gap : null;
     }
 
     // Turns the block so that x looks straight at y, then moves it so that x sits on y.
@@ -202,14 +202,14 @@ public sealed class SnapSearch
         if (gap != null) _consideredGaps.Add(gap);
         else if (allGaps != null) _consideredGaps.AddRange(allGaps);
         foreach (var g in _consideredGaps) g.PrepGapForTesting();
-        foreach (var anchor in block.snapAnchors)
+        foreach (var anchor in block.SnapAnchors)
         {
             if (!anchor.IsAlive) continue;
             foreach (var g in _consideredGaps)
             {
                 if (!g.IsSnapAnchorInPath(anchor)) continue;
-                anchor.potential = true;
-                if (!potentialSnapAnchors.Contains(anchor)) potentialSnapAnchors.Add(anchor);
+                anchor.Potential = true;
+                if (!PotentialSnapAnchors.Contains(anchor)) PotentialSnapAnchors.Add(anchor);
                 break;
             }
         }
@@ -220,42 +220,42 @@ public sealed class SnapSearch
     public void AddPotentialEndBlocks(IReadOnlyList<PathGap> gaps)
     {
         foreach (var gap in gaps)
-            foreach (var end in gap.endBlocks)
+            foreach (var end in gap.EndBlocks)
                 AddBlockToPotentialSnapAnchors(end, gap);
     }
 
     public void RemoveBlockFromPotentialSnapAnchors(PathBlock? block)
     {
         if (block == null) return;
-        foreach (var anchor in block.snapAnchors)
+        foreach (var anchor in block.SnapAnchors)
         {
-            anchor.potential = false;
-            potentialSnapAnchors.Remove(anchor);
+            anchor.Potential = false;
+            PotentialSnapAnchors.Remove(anchor);
         }
     }
 
     // Drops anchors whose objects are gone (a removed fake block's).
-    public void CheckOtherSnapAnchors() => potentialSnapAnchors.RemoveAll(static a => !a.IsAlive);
+    public void CheckOtherSnapAnchors() => PotentialSnapAnchors.RemoveAll(static a => !a.IsAlive);
 
     // Separates a block from everything it is joined to; its former partners become candidates
     // again. True when the block lay in a gap (it is taken out of it).
     public bool DetachBlock(PathBlock block)
     {
-        if (block.dropZone != null)
+        if (block.DropZone != null)
         {
-            block.dropZone.empty = true;
-            block.dropZone = null;
+            block.DropZone.Empty = true;
+            block.DropZone = null;
         }
-        foreach (var x in block.snapAnchors)
+        foreach (var x in block.SnapAnchors)
         {
-            var partner = x.attachedAnchor;
+            var partner = x.AttachedAnchor;
             if (partner == null) continue;
-            partner.attachedAnchor = null;
-            x.potential = true;
-            if (!potentialSnapAnchors.Contains(partner)) potentialSnapAnchors.Add(partner);
-            x.attachedAnchor = null;
+            partner.AttachedAnchor = null;
+            x.Potential = true;
+            if (!PotentialSnapAnchors.Contains(partner)) PotentialSnapAnchors.Add(partner);
+            x.AttachedAnchor = null;
         }
-        if (block.pathGap is not { } gap) return false;
+        if (block.PathGap is not { } gap) return false;
         gap.RemoveBlock(block);
         return true;
     }
@@ -263,13 +263,13 @@ public sealed class SnapSearch
     // Joins every face of the block that now touches a matching face, then refreshes the gap.
     public void AttachOtherEnds(PathBlock block)
     {
-        foreach (var x in block.snapAnchors)
+        foreach (var x in block.SnapAnchors)
         {
             if (!x.IsAlive) continue;
             var y = GetNearbyCorrectSnapAnchor(x);
             if (y != null) SnapAnchor.Attach(x, y);
         }
-        block.pathGap?.AddBlock(block);
+        block.PathGap?.AddBlock(block);
     }
 
     // The tests behind a snap attempt: fit after a turn, the no-snap rule, the extra joins, colour.
@@ -285,13 +285,13 @@ public sealed class SnapSearch
         gap.PrepGapForTesting();
         try
         {
-            for (var j = 0; j < potentialSnapAnchors.Count; j++)
+            for (var j = 0; j < PotentialSnapAnchors.Count; j++)
             {
-                var y = potentialSnapAnchors[j];
-                if (!y.IsAlive || y.pathBlock?.pathGap != gap) continue;
-                foreach (var x in block.snapAnchors)
+                var y = PotentialSnapAnchors[j];
+                if (!y.IsAlive || y.PathBlock?.PathGap != gap) continue;
+                foreach (var x in block.SnapAnchors)
                 {
-                    if (!x.IsAlive || x.anchorType != y.anchorType) continue;
+                    if (!x.IsAlive || x.AnchorType != y.AnchorType) continue;
                     var rotation = t.Rotation;
                     var position = t.Position;
                     AlignBlock(block, x, y);
@@ -315,24 +315,24 @@ public sealed class SnapSearch
         if (block == null || gap == null) return false;
         _free.Clear();
         _noSnap.Clear();
-        foreach (var a in block.snapAnchors)
+        foreach (var a in block.SnapAnchors)
         {
             if (!a.IsAlive) continue;
-            if (a.attachedAnchor == null) _free.Add(a);
-            _noSnap.AddRange(a.noSnapAnchors);
+            if (a.AttachedAnchor == null) _free.Add(a);
+            _noSnap.AddRange(a.NoSnapAnchors);
         }
-        foreach (var a in potentialSnapAnchors)
+        foreach (var a in PotentialSnapAnchors)
         {
-            if (!a.IsAlive || a.pathBlock?.pathGap != gap || a.attachedAnchor != null) continue;
+            if (!a.IsAlive || a.PathBlock?.PathGap != gap || a.AttachedAnchor != null) continue;
             _free.Add(a);
-            _noSnap.AddRange(a.noSnapAnchors);
+            _noSnap.AddRange(a.NoSnapAnchors);
         }
         foreach (var p in _noSnap)
         {
             if (p.IsDestroyed) continue;
             var at = p.Transform.Position;
             foreach (var a in _free)
-                if (a != p.parentSnapAnchor && Vector3.Distance(a.Transform.Position, at) < NO_SNAP_DISTANCE) return true;
+                if (a != p.ParentSnapAnchor && Vector3.Distance(a.Transform.Position, at) < NoSnapDistance) return true;
         }
         return false;
     }
@@ -343,13 +343,13 @@ public sealed class SnapSearch
     {
         if (target == null) return null;
         SnapAnchor? found = null;
-        var best = NEARBY_DISTANCE;
+        var best = NearbyDistance;
         var at = target.Transform.Position;
-        foreach (var y in potentialSnapAnchors)
+        foreach (var y in PotentialSnapAnchors)
         {
-            if (!y.IsAlive || y.anchorType != target.anchorType || y.pathBlock == target.pathBlock) continue;
-            if (y.attachedAnchor != null && y.attachedAnchor != target) continue;
-            if (target.FacingAngle(y) >= NEARBY_ANGLE) continue;
+            if (!y.IsAlive || y.AnchorType != target.AnchorType || y.PathBlock == target.PathBlock) continue;
+            if (y.AttachedAnchor != null && y.AttachedAnchor != target) continue;
+            if (target.FacingAngle(y) >= NearbyAngle) continue;
             var d = Vector3.Distance(at, y.Transform.Position);
             if (d >= best) continue;
             best = d;
@@ -361,8 +361,8 @@ public sealed class SnapSearch
     // Every join of the block passes the colour rule.
     public static bool CheckBlockForValidColorSnap(PathBlock block)
     {
-        foreach (var x in block.snapAnchors)
-            if (x.attachedAnchor is { } y && !SnapAnchor.CheckColorSnap(x, y)) return false;
+        foreach (var x in block.SnapAnchors)
+            if (x.AttachedAnchor is { } y && !SnapAnchor.CheckColorSnap(x, y)) return false;
         return true;
     }
 }

@@ -8,8 +8,8 @@ namespace ShapeQuest.Game.Road.Core;
 // sit where the events happen), and a step still waiting is dropped when the child is quicker.
 public sealed class TutorialSteps
 {
-    public int tutorialIndex = -1;
-    public float tutorialTimer = -1f;
+    public int TutorialIndex = -1;
+    public float TutorialTimer = -1f;
 
     public const string ShowStepRoutine = "ShowStep";
     private static readonly string[] LastStepChain = { "zorbo_line_34", "kwip_line_35" };
@@ -21,12 +21,12 @@ public sealed class TutorialSteps
     // The tutorial level starts with nothing allowed; its steps allow one thing after another.
     public void GrantTutorialPermissions()
     {
-        _level.Hand.allowBlockHighlight = _level.Hand.allowBlockGrab = _level.Snap.allowBlockSnap = false;
-        _level.Critters.allowCritterHighlight = _level.Critters.allowCritterGrab = _level.Critters.allowCritterSnap = false;
-        _level.Crate.allowBonusCrateHighlight = _level.Crate.allowBonusCrateGrab = false;
+        _level.Hand.AllowBlockHighlight = _level.Hand.AllowBlockGrab = _level.Snap.AllowBlockSnap = false;
+        _level.Critters.AllowCritterHighlight = _level.Critters.AllowCritterGrab = _level.Critters.AllowCritterSnap = false;
+        _level.Crate.AllowBonusCrateHighlight = _level.Crate.AllowBonusCrateGrab = false;
     }
 
-    public void AdjustTutorialTip() => _level.gameUI?.ShowTip(tutorialIndex);
+    public void AdjustTutorialTip() => _level.GameUI?.ShowTip(TutorialIndex);
 
     public void ShowStepIndex(int index, float delay)
     {
@@ -37,68 +37,68 @@ public sealed class TutorialSteps
 
     public void ShowNextStep()
     {
-        if (!_level.isTutorialLevel) return;
-        tutorialIndex++;
-        ShowStepIndex(tutorialIndex, 0f);
+        if (!_level.IsTutorialLevel) return;
+        TutorialIndex++;
+        ShowStepIndex(TutorialIndex, 0f);
     }
 
     private IEnumerator<object?> ShowStep(int index, float delay)
     {
-        if (!_level.isTutorialLevel || index < 0) yield break;
-        _level.idleTime = 0f;
+        if (!_level.IsTutorialLevel || index < 0) yield break;
+        _level.IdleTime = 0f;
         _level.Sound.StopVoiceOver(false);
         if (delay > 0f) yield return _level.PlayingTime(delay);
-        tutorialIndex = index;
+        TutorialIndex = index;
         var length = 0f;
         _level.Sound.StopVoiceOver(false);
         _level.Log.Info("MTR tutorial step " + index);
-        var grab = _level.gameUI?.grabButton?.Transform;
-        var rotate = _level.gameUI?.rotateButton?.Transform;
+        var grab = _level.GameUI?.GrabButton?.Transform;
+        var rotate = _level.GameUI?.RotateButton?.Transform;
         switch (index)
         {
             case 0:
                 Say("zorbo_line_16_c");
-                _level.Critters.allowCritterHighlight = true;
+                _level.Critters.AllowCritterHighlight = true;
                 AdjustTutorialTip();
-                _level.currentGap?.StartPulsingCritters();
+                _level.CurrentGap?.StartPulsingCritters();
                 break;
             case 1:
                 Say("zorbo_line_17");
-                _level.Critters.allowCritterGrab = true;
+                _level.Critters.AllowCritterGrab = true;
                 AdjustTutorialTip();
-                _level.gameUI?.PulseButton(grab);
+                _level.GameUI?.PulseButton(grab);
                 break;
             case 2:
-                _level.gameUI?.StopPulseButton(grab);
+                _level.GameUI?.StopPulseButton(grab);
                 length = Say("zorbo_line_18");
-                _level.Critters.allowCritterSnap = true;
+                _level.Critters.AllowCritterSnap = true;
                 AdjustTutorialTip();
-                tutorialTimer = length + 0.25f;
-                while (tutorialTimer > 0f) yield return null;
-                _level.idleTime = -length;
+                TutorialTimer = length + 0.25f;
+                while (TutorialTimer > 0f) yield return null;
+                _level.IdleTime = -length;
                 ShowNextStep();
                 yield break;
             case 3:
             case 12:
             case 14:
                 AdjustTutorialTip();
-                if (index == 12) _level.gameUI?.PulseButton(rotate);
+                if (index == 12) _level.GameUI?.PulseButton(rotate);
                 break;
             case 4:
-                _level.gameUI?.PulseButton(grab);
+                _level.GameUI?.PulseButton(grab);
                 Say("zorbo_line_19");
                 AdjustTutorialTip();
                 break;
             case 5:
             case 6:
-                _level.gameUI?.StopPulseButton(grab);
+                _level.GameUI?.StopPulseButton(grab);
                 Say(index == 5 ? "zorbo_line_20" : "zorbo_line_21");
                 AdjustTutorialTip();
                 break;
             case 7:
                 AdjustTutorialTip();
-                _level.Hand.allowBlockHighlight = _level.Crate.allowBonusCrateHighlight = true;
-                _level.idleTime = 0f;
+                _level.Hand.AllowBlockHighlight = _level.Crate.AllowBonusCrateHighlight = true;
+                _level.IdleTime = 0f;
                 ShowNextStep();
                 yield break;
             case 8:
@@ -106,9 +106,9 @@ public sealed class TutorialSteps
                 _level.GotoNextGap();
                 length = Say("kwip_line_26");
                 AdjustTutorialTip();
-                tutorialTimer = length;
-                while (tutorialTimer > 0f) yield return null;
-                _level.idleTime = -length;
+                TutorialTimer = length;
+                while (TutorialTimer > 0f) yield return null;
+                _level.IdleTime = -length;
                 ShowNextStep();
                 yield break;
             case 9:
@@ -119,33 +119,33 @@ public sealed class TutorialSteps
                 AdjustTutorialTip();
                 if (index == 10)
                 {
-                    _level.Hand.allowBlockGrab = _level.Crate.allowBonusCrateGrab = true;
-                    _level.gameUI?.PulseButton(grab);
+                    _level.Hand.AllowBlockGrab = _level.Crate.AllowBonusCrateGrab = true;
+                    _level.GameUI?.PulseButton(grab);
                 }
                 break;
             case 11:
-                _level.gameUI?.StopPulseButton(grab);
+                _level.GameUI?.StopPulseButton(grab);
                 length = Say("zorbo_line_29_a");
                 AdjustTutorialTip();
-                _level.Snap.allowBlockSnap = true;
-                tutorialTimer = 9f;
-                while (tutorialTimer > 0f) yield return null;
-                _level.gameUI?.PulseButton(rotate);
-                tutorialTimer = length - 9f;
-                while (tutorialTimer > 0f) yield return null;
-                _level.idleTime = -length;
+                _level.Snap.AllowBlockSnap = true;
+                TutorialTimer = 9f;
+                while (TutorialTimer > 0f) yield return null;
+                _level.GameUI?.PulseButton(rotate);
+                TutorialTimer = length - 9f;
+                while (TutorialTimer > 0f) yield return null;
+                _level.IdleTime = -length;
                 ShowNextStep();
                 yield break;
             case 13:
                 Say("zorbo_line_31");
                 AdjustTutorialTip();
-                _level.gameUI?.StopPulseButton(rotate);
-                _level.gameUI?.PulseButton(grab);
+                _level.GameUI?.StopPulseButton(rotate);
+                _level.GameUI?.PulseButton(grab);
                 break;
             case 15:
                 AdjustTutorialTip();
-                _level.gameUI?.StopPulseButton(grab);
-                _level.idleTime = 0f;
+                _level.GameUI?.StopPulseButton(grab);
+                _level.IdleTime = 0f;
                 ShowNextStep();
                 yield break;
             case 16:
@@ -153,7 +153,7 @@ public sealed class TutorialSteps
                 AdjustTutorialTip();
                 break;
         }
-        _level.idleTime = -length;
+        _level.IdleTime = -length;
     }
 
     private float Say(string line)

@@ -41,17 +41,17 @@ public static class BlockKitScreen
             block.Transform.LocalPosition = spots[i];
             block.Transform.LocalScale = new Vector3(Scale);
             block.GameObject.SetActive(true);
-            block.allowSnapping = true;
-            if (i % 3 == 0) block.powered = true;
+            block.AllowSnapping = true;
+            if (i % 3 == 0) block.Powered = true;
             block.SetupSnapAnchors();
-            var anchors = block.snapAnchors;
+            var anchors = block.SnapAnchors;
             // A good join on the first face of every fourth block, a bad one on every fifth.
             if (i % 4 == 1 && anchors.Length > 0)
             {
-                anchors[0].attachedAnchor = anchors[^1];
-                anchors[0].allowEdgeGlow = true;
+                anchors[0].AttachedAnchor = anchors[^1];
+                anchors[0].AllowEdgeGlow = true;
             }
-            if (i % 5 == 2 && anchors.Length > 1) anchors[1].showBadSnap = true;
+            if (i % 5 == 2 && anchors.Length > 1) anchors[1].ShowBadSnap = true;
         }
 
         var ui = e.CreateObject("UI");
@@ -81,7 +81,7 @@ public static class BlockKitScreen
         table.Material = new Material { Name = "table", Color = new Color(0.78f, 0.6f, 0.42f) };
         table.Transform.Position = new Vector3(0, -0.26f, 0);
         var sheet = e.CreateObject("Marker").AddComponent<MeshRenderer>();
-        sheet.Mesh = Primitives.Plane(LevelCatalog.MARKER_WIDTH, LevelCatalog.MARKER_DEPTH);
+        sheet.Mesh = Primitives.Plane(LevelCatalog.MarkerWidth, LevelCatalog.MarkerDepth);
         sheet.Material = new Material { Name = "marker", TexturePath = "MarkerData/Zentrix_MendTheRoad_print.png", Lit = false };
         sheet.Transform.Position = new Vector3(0, 0.002f, 0);
     }
@@ -90,7 +90,7 @@ public static class BlockKitScreen
     private static List<Vector3> Layout(List<BlockShape> shapes)
     {
         const float gap = 0.28f;
-        var width = LevelCatalog.MARKER_WIDTH - 0.8f;
+        var width = LevelCatalog.MarkerWidth - 0.8f;
         var rows = new List<List<(int Index, Vector2 Size)>> { new() };
         var used = 0f;
         for (var i = 0; i < shapes.Count; i++)

@@ -41,7 +41,7 @@ public static class LevelOnMarkerScreen
             search.DetachBlock(piece);
             piece.Transform.LocalPosition = goal.Position;
             piece.Transform.LocalRotation = goal.Rotation;
-            search.currentBlock = piece;
+            search.CurrentBlock = piece;
             search.AttemptBlockSnap();
             search.AttachOtherEnds(piece);
         }

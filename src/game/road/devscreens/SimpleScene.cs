@@ -17,7 +17,7 @@ public sealed class SimpleScene : Component
     private static readonly Rect MarkerTutorialRect = new(100, 100, 200, 50);
     private static readonly Rect EpisodeOneRect = new(100, 200, 200, 50);
 
-    public Camera2D? cam;
+    public Camera2D? Cam;
 
     private UIItem? _markerTutorial;
     private UIItem? _episodeOne;
@@ -50,7 +50,7 @@ public sealed class SimpleScene : Component
 
     private void HandleEpisodeOneClick(UIItem item)
     {
-        GameData.Of(Engine).worldIndex = 0;
+        GameData.Of(Engine).WorldIndex = 0;
         Go("MTR_LevelSelect");
     }
 
@@ -73,7 +73,7 @@ public sealed class SimpleScene : Component
     // and hit sizes through the camera.
     private void Layout()
     {
-        var camera = cam ?? Engine.GetOrAddUISystem().MainCamera;
+        var camera = Cam ?? Engine.GetOrAddUISystem().MainCamera;
         if (camera == null) return;
         _screenVersion = Engine.Screen.Version;
         var scale = Engine.Screen.Width / 1024f;

@@ -39,8 +39,8 @@ public static class LevelScenes
         var level = BuildLevel(engine, record, stage.Camera, stage.Placeholder, hud, out _);
 
         var flow = stage.Manager.AddComponent<LevelFlow>();
-        flow.level = level;
-        flow.pauseButton = pause;
+        flow.Level = level;
+        flow.PauseButton = pause;
         return level;
     }
 
@@ -56,13 +56,13 @@ public static class LevelScenes
         var world = RoadWorld.Attach(engine, built);
         var level = built.Root.AddComponent<Level>();
         built.Root.AddComponent<LooseBlocksKeepClear>();
-        level.Ride.bikePath = world.BikePath;
-        level.bonusCrateTemplate = world.CrateTemplate;
-        level.poofTemplate = world.PoofTemplate;
-        level.arCamera = camera;
-        level.gameUI = hud;
-        level.pathGaps = built.PathGaps.ToArray();
-        level.cornerTargets = CornerTargetsSetup.Attach(built.CornerTargets);
+        level.Ride.BikePath = world.BikePath;
+        level.BonusCrateTemplate = world.CrateTemplate;
+        level.PoofTemplate = world.PoofTemplate;
+        level.ArCamera = camera;
+        level.GameUI = hud;
+        level.PathGaps = built.PathGaps.ToArray();
+        level.CornerTargets = CornerTargetsSetup.Attach(built.CornerTargets);
         built.Root.SetActive(true);
         return level;
     }

@@ -24,10 +24,10 @@ public static class LevelSelectScene
         var frame = WorldSelectScreen.BuildFrame(engine, Name, "World 1", 325f, 54f);
         var (root, cam, middle) = (frame.Root, frame.Camera, frame.Middle);
         var manager = root.CreateChild("LevelSelect").AddComponent<LevelSelectManager>();
-        manager.backdrop = frame.Background;
-        manager.worldTitle = frame.Heading;
-        manager.backButton = frame.BackButton;
-        manager.levelImage = Picture(middle, "LevelImage", "card_world_1", new Vector3(0f, 165f, -2f));
+        manager.Backdrop = frame.Background;
+        manager.WorldTitle = frame.Heading;
+        manager.BackButton = frame.BackButton;
+        manager.LevelImage = Picture(middle, "LevelImage", "card_world_1", new Vector3(0f, 165f, -2f));
 
         var road = middle.CreateChild("Road");
         road.Transform.LocalPosition = new Vector3(0f, RoadY, -1f);
@@ -45,19 +45,19 @@ public static class LevelSelectScene
 
         var levels = middle.CreateChild("Levels");
         levels.Transform.LocalPosition = new Vector3(0f, RoadY, -3f);
-        manager.levelButtons = new UILockableButton[LevelsPerWorld];
-        for (var i = 0; i < LevelsPerWorld; i++) manager.levelButtons[i] = LevelButton(levels, i);
+        manager.LevelButtons = new UILockableButton[LevelsPerWorld];
+        for (var i = 0; i < LevelsPerWorld; i++) manager.LevelButtons[i] = LevelButton(levels, i);
 
         var holder = levels.CreateChild("HoverBikeHolder");
-        manager.hoverBikeHolder = holder.Transform;
-        manager.hoverBike = Picture(holder, "HoverBike", "hover_bike_icon", new Vector3(0f, 88f, -3f)).Transform;
+        manager.HoverBikeHolder = holder.Transform;
+        manager.HoverBike = Picture(holder, "HoverBike", "hover_bike_icon", new Vector3(0f, 88f, -3f)).Transform;
 
         var lowerRight = Anchor(cam, "LowerRight", AnchorPoint.LowerRight);
-        manager.videoButton = Button(lowerRight, "VideoButton", "button_video", new Vector3(-70f, 70f, -5f));
+        manager.VideoButton = Button(lowerRight, "VideoButton", "button_video", new Vector3(-70f, 70f, -5f));
 
         var dev = manager.GameObject.AddComponent<DevShortcut>();
-        dev.label = "Unlock Episode";
-        dev.onClick = manager.UnlockEpisode;
+        dev.Label = "Unlock Episode";
+        dev.OnClick = manager.UnlockEpisode;
         root.SetActive(true);
     }
 
@@ -86,11 +86,11 @@ public static class LevelSelectScene
         }
 
         var button = o.AddComponent<UILockableButton>();
-        button.uiItem = item;
-        button.lockedState = shut;
-        button.unlockedState = open;
-        button.lockIcon = padlock;
-        button.stars = stars;
+        button.UiItem = item;
+        button.LockedState = shut;
+        button.UnlockedState = open;
+        button.LockIcon = padlock;
+        button.Stars = stars;
         return button;
     }
 }

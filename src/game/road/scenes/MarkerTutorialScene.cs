@@ -13,7 +13,7 @@ namespace ShapeQuest.Game.Road.Scenes;
 
 // "MTR_MarkerTutorial": the AR camera over the printed marker with a little meadow on it, the
 // bunny and its path, invisible corner boxes for the framing test; on screen the question and
-// explanation panels, the frame, the static and the tips (MtrMarkerTutorialScreens).
+// explanation panels, the frame, the static and the tips (MarkerTutorialScreens).
 public static class MarkerTutorialScene
 {
     public const string Name = "MTR_MarkerTutorial";
@@ -31,16 +31,16 @@ public static class MarkerTutorialScene
         var tutorial = stage.Manager.CreateChild("Tutorial");
         tutorial.SetActive(false);
         var m = tutorial.AddComponent<MarkerTutorialManager>();
-        m.arCam = stage.Camera;
-        m.dataSetSetup = stage.Setup;
-        m.trackingHandler = stage.Placeholder.AddComponent<TutorialTrackableEventHandler>();
-        m.markerCorners = MarkerCorners(stage.Placeholder);
+        m.ArCam = stage.Camera;
+        m.DataSetSetup = stage.Setup;
+        m.TrackingHandler = stage.Placeholder.AddComponent<TutorialMarkerTrackingListener>();
+        m.MarkerCorners = MarkerCorners(stage.Placeholder);
         BuildMeadow(engine, m, stage.Placeholder);
         MarkerTutorialScreens.Build(engine, m);
         var dev = tutorial.AddComponent<DevShortcut>();
-        dev.area = new Rect(200, 20, 200, 50);
-        dev.label = "Complete Tutorial";
-        dev.onClick = m.CompleteTutorial;
+        dev.Area = new Rect(200, 20, 200, 50);
+        dev.Label = "Complete Tutorial";
+        dev.OnClick = m.CompleteTutorial;
         tutorial.SetActive(true);
     }
 
@@ -71,7 +71,7 @@ public static class MarkerTutorialScene
     private static void BuildMeadow(Engine engine, MarkerTutorialManager m, GameObject placeholder)
     {
         var scene = placeholder.CreateChild("Scene");
-        m.scene = scene;
+        m.Scene = scene;
         Tree(scene, "Tree1", new Vector3(-3.9f, 0f, 2.3f));
         Tree(scene, "Tree2", new Vector3(4.2f, 0f, -2.3f));
         MarkerStage.TestCube(scene, "BlockRed", new Vector3(0.8f, 0f, 2.6f), 0.9f, Color.FromHex("#ff6b6b"));
@@ -87,17 +87,17 @@ public static class MarkerTutorialScene
         // A soft shadow under its feet.
         var shadow = Block(bunny, "Shadow", Primitives.Cylinder(0.42f, 0.01f), new Vector3(0f, 0.01f, 0f), new Color(0f, 0f, 0f, 0.28f));
         shadow.Material!.Lit = false;
-        m.bunny = bunny.GetComponent<Critter>();
+        m.Bunny = bunny.GetComponent<Critter>();
 
         var path = new[] { new Vector3(2.6f, 0f, -0.2f), new Vector3(2.6f, 0f, 1.8f), new Vector3(-2.2f, 0f, 1.6f) };
         for (var i = 0; i < path.Length; i++)
         {
             var p = scene.CreateChild("BunnyPath" + i);
             p.Transform.LocalPosition = path[i];
-            m.bunnyPath[i] = p;
+            m.BunnyPath[i] = p;
         }
         // At point 1 the bunny looks toward the sheet's left edge before its last hop.
-        m.bunnyPath[1]!.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        m.BunnyPath[1]!.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
     }
 
     private static void Tree(GameObject scene, string name, Vector3 at)

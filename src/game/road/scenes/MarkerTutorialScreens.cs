@@ -37,23 +37,23 @@ public static class MarkerTutorialScreens
         var root = engine.CreateObject("TutorialUI");
         var cam = root.AddComponent<Camera2D>();
         cam.Depth = 10;
-        m.toolkitCam = cam;
+        m.ToolkitCam = cam;
         var middle = Anchored(root, cam, "MiddleCenter", AnchorPoint.MiddleCenter);
         var upperRight = Anchored(root, cam, "UpperRight", AnchorPoint.UpperRight);
-        m.pauseButton = Button(upperRight, "PauseButton", "button_pause", new Vector3(-70f, -70f, -10f), 1.1f);
-        m.closeButton = Button(upperRight, "CloseButton", "button_close", new Vector3(-70f, -70f, -10f), 1.1f);
+        m.PauseButton = Button(upperRight, "PauseButton", "button_pause", new Vector3(-70f, -70f, -10f), 1.1f);
+        m.CloseButton = Button(upperRight, "CloseButton", "button_close", new Vector3(-70f, -70f, -10f), 1.1f);
 
-        m.screenA = ScreenA(middle, m);
-        m.screenB = ScreenB(middle, m);
-        m.screenC = ScreenC(root, cam, middle, m);
+        m.ScreenA = ScreenA(middle, m);
+        m.ScreenB = ScreenB(middle, m);
+        m.ScreenC = ScreenC(root, cam, middle, m);
     }
 
     private static GameObject ScreenA(GameObject middle, MarkerTutorialManager m)
     {
         var a = Dialog(middle, "ScreenA", "wizard_marker", "Do you have the printed marker?", 34f);
         Blocker(a, 1f);
-        m.yesButton = Button(a, "YesButton", "button_yes", new Vector3(-100f, -210f, -2f), 1.1f);
-        m.noButton = Button(a, "NoButton", "button_no", new Vector3(100f, -210f, -2f), 1.1f);
+        m.YesButton = Button(a, "YesButton", "button_yes", new Vector3(-100f, -210f, -2f), 1.1f);
+        m.NoButton = Button(a, "NoButton", "button_no", new Vector3(100f, -210f, -2f), 1.1f);
         return a;
     }
 
@@ -61,10 +61,10 @@ public static class MarkerTutorialScreens
     {
         var b = Dialog(middle, "ScreenB", "wizard_print", "Ask a grown-up to print the marker sheet and lay it flat on a table.", 28f);
         // A press anywhere beside the buttons reaches the no-touch button.
-        m.noTouchButton = Blocker(b, 1f);
-        m.noTouchButton.GameObject.Name = "NoTouchButton";
-        m.backButton = Button(b, "BackButton", "button_back", new Vector3(-100f, -210f, -2f), 1.1f);
-        m.nextButton = Button(b, "NextButton", "button_next", new Vector3(100f, -210f, -2f), 1.1f);
+        m.NoTouchButton = Blocker(b, 1f);
+        m.NoTouchButton.GameObject.Name = "NoTouchButton";
+        m.BackButton = Button(b, "BackButton", "button_back", new Vector3(-100f, -210f, -2f), 1.1f);
+        m.NextButton = Button(b, "NextButton", "button_next", new Vector3(100f, -210f, -2f), 1.1f);
         return b;
     }
 
@@ -84,32 +84,32 @@ public static class MarkerTutorialScreens
 
         var frame = Child(c, "Frame", Vector3.Zero);
         var marker = frame.AddComponent<MarkerFrame>();
-        marker.bottomLeft = FrameCorner(frame, "BottomLeft", -1, -1);
-        marker.bottomRight = FrameCorner(frame, "BottomRight", 1, -1);
-        marker.topLeft = FrameCorner(frame, "TopLeft", -1, 1);
-        marker.topRight = FrameCorner(frame, "TopRight", 1, 1);
-        var corners = marker.markers;
-        for (var k = 0; k < 4; k++) m.frameCorners[k] = corners[k]?.Transform;
-        m.frame = frame;
+        marker.BottomLeft = FrameCorner(frame, "BottomLeft", -1, -1);
+        marker.BottomRight = FrameCorner(frame, "BottomRight", 1, -1);
+        marker.TopLeft = FrameCorner(frame, "TopLeft", -1, 1);
+        marker.TopRight = FrameCorner(frame, "TopRight", 1, 1);
+        var corners = marker.Markers;
+        for (var k = 0; k < 4; k++) m.FrameCorners[k] = corners[k]?.Transform;
+        m.Frame = frame;
 
-        m.textFillTheFrame = Bubble(c, "TextFillTheFrame", "Fit the marker inside the frame");
-        m.textLookAway = Bubble(c, "TextLookAway", "Now look away from the marker");
+        m.TextFillTheFrame = Bubble(c, "TextFillTheFrame", "Fit the marker inside the frame");
+        m.TextLookAway = Bubble(c, "TextLookAway", "Now look away from the marker");
 
         // Full-screen static over the camera picture, and the look-for-the-marker badge on it.
         var lost = Child(c, "MarkerStatic", new Vector3(0f, 0f, -2f));
         var noise = Picture(lost, "Noise", "marker_static", Vector3.Zero);
-        noise.GameObject.AddComponent<ShapeQuest.Game.Scenes.BackdropFit>().cam = cam;
+        noise.GameObject.AddComponent<ShapeQuest.Game.Scenes.BackdropFit>().Cam = cam;
         Picture(lost, "Badge", "marker_static_icon", new Vector3(0f, 0f, -1f));
-        m.markerStatic = lost;
+        m.MarkerStatic = lost;
 
         var tips = Child(c, "Tips", new Vector3(0f, 0f, -4f));
-        m.tips = new GameObject?[TipTexts.Length];
+        m.Tips = new GameObject?[TipTexts.Length];
         for (var i = 0; i < TipTexts.Length; i++)
         {
             if (TipTexts[i].Length == 0) continue;
             var tip = Bubble(tips, "Tip" + i, TipTexts[i]);
             tip.SetActive(false);
-            m.tips[i] = tip;
+            m.Tips[i] = tip;
         }
         return c;
     }

@@ -12,7 +12,7 @@ namespace ShapeQuest.Game.Road.Scenes;
 // five world cards in two rows of three, each world with its 3D critter standing on the card.
 public static class WorldSelectScene
 {
-    public const string Name = WorldSelectManager.SCENE;
+    public const string Name = WorldSelectManager.Scene;
 
     // The rows; the manager spreads the columns to the screen's width.
     private const float TopRow = 120f;
@@ -31,13 +31,13 @@ public static class WorldSelectScene
 
         var managerObj = root.CreateChild("WorldSelect");
         var manager = managerObj.AddComponent<WorldSelectManager>();
-        manager.cam = cam;
-        manager.backButton = frame.BackButton;
-        manager.worldButtons = buttons;
-        manager.unlockParticlesTemplate = frame.UnlockSparkle;
+        manager.Cam = cam;
+        manager.BackButton = frame.BackButton;
+        manager.WorldButtons = buttons;
+        manager.UnlockParticlesTemplate = frame.UnlockSparkle;
         var dev = managerObj.AddComponent<DevShortcut>();
-        dev.label = "Unlock All Episodes";
-        dev.onClick = manager.UnlockAllEpisodes;
+        dev.Label = "Unlock All Episodes";
+        dev.OnClick = manager.UnlockAllEpisodes;
         root.SetActive(true);
     }
 
@@ -60,10 +60,10 @@ public static class WorldSelectScene
     private static UILockableButton Lockable(WorldCard.Parts parts)
     {
         var button = parts.Card.AddComponent<UILockableButton>();
-        button.uiItem = parts.Item;
-        button.lockedState = parts.Locked;
-        button.unlockedState = parts.Unlocked;
-        button.lockIcon = parts.Padlock;
+        button.UiItem = parts.Item;
+        button.LockedState = parts.Locked;
+        button.UnlockedState = parts.Unlocked;
+        button.LockIcon = parts.Padlock;
         return button;
     }
 }

@@ -9,25 +9,25 @@ namespace ShapeQuest.Game.Road.Tracking;
 // whether the marker sits inside the on-screen frame.
 public sealed class CornerTargets : Component
 {
-    public const int TargetLayer = Core.Layers.TEST_BLOCK;
+    public const int TargetLayer = Core.Layers.TestBlock;
     private const int Rows = 8, Columns = 11;
 
-    public GameObject? bottomLeft;
-    public GameObject? bottomRight;
-    public GameObject? topLeft;
-    public GameObject? topRight;
+    public GameObject? BottomLeft;
+    public GameObject? BottomRight;
+    public GameObject? TopLeft;
+    public GameObject? TopRight;
 
     private GameObject?[]? _targets;
 
     // bottom-left, bottom-right, top-left, top-right: the in-frame test relies on this order.
-    public GameObject?[] targets => _targets ??= new[] { bottomLeft, bottomRight, topLeft, topRight };
+    public GameObject?[] Targets => _targets ??= new[] { BottomLeft, BottomRight, TopLeft, TopRight };
 
     // The targets move two levels up (beside the level's content) onto their own layer; this
     // object switches itself off but stays usable.
     protected override void Awake()
     {
         var home = GameObject.Parent?.Parent;
-        foreach (var t in targets)
+        foreach (var t in Targets)
         {
             if (t == null) continue;
             t.SetParent(home);
@@ -40,9 +40,9 @@ public sealed class CornerTargets : Component
     // viewport (depth is not tested).
     public float GetPercentVisible(ArCamera cam)
     {
-        if (topLeft == null || bottomRight == null) return 0f;
-        var a = topLeft.Transform.Position;
-        var b = bottomRight.Transform.Position;
+        if (TopLeft == null || BottomRight == null) return 0f;
+        var a = TopLeft.Transform.Position;
+        var b = BottomRight.Transform.Position;
         var visible = 0;
         for (var i = 0; i < Rows; i++)
         for (var j = 0; j < Columns; j++)

@@ -6,7 +6,7 @@ namespace ShapeQuest.Game.Road.Tracking;
 
 // The data-set step of a road AR scene, on the scene's manager object: once the copied data set
 // loads, its image target takes the place of the scene's placeholder target (the first
-// MTR_TrackableEventHandler below this object) and the placeholder's children move onto it.
+// MarkerTrackingListener below this object) and the placeholder's children move onto it.
 // Runs at start and every frame until done. A missing or damaged set ends the step with a log
 // line and no target: the scene then waits for a marker that never comes.
 public sealed class MarkerDataSetSetup : Component
@@ -15,16 +15,16 @@ public sealed class MarkerDataSetSetup : Component
     public const string DefaultDataSetName = "Zentrix_MendTheRoad";
 
     // Must match the folder and name that start-up copies into the persistent data folder.
-    public string folderName = DefaultFolderName;
-    public string dataSetName = DefaultDataSetName;
+    public string FolderName = DefaultFolderName;
+    public string DataSetName = DefaultDataSetName;
 
-    public DataSet? dataset;
-    public bool isSetup;
+    public DataSet? Dataset;
+    public bool IsSetup;
 
     // The image target once migrated.
     public ImageTarget? Target { get; private set; }
 
-    public string DataSetPath => Path.Combine(Engine.Paths.PersistentData, folderName, dataSetName + ".xml");
+    public string DataSetPath => Path.Combine(Engine.Paths.PersistentData, FolderName, DataSetName + ".xml");
 
     protected override void Start() => SetupDataSet();
 
@@ -32,17 +32,17 @@ public sealed class MarkerDataSetSetup : Component
 
     public void SetupDataSet()
     {
-        if (isSetup) return;
+        if (IsSetup) return;
         Log.Info("SetupDataSet");
         var path = DataSetPath;
         if (!File.Exists(path))
         {
             Log.Error("SetupDataSet: no data set at \"" + path + "\"; the marker cannot be found.");
-            isSetup = true;
+            IsSetup = true;
             return;
         }
         var ar = Engine.GetOrAddAr();
-        if (dataset == null)
+        if (Dataset == null)
         {
             var tracker = ar.ImageTracker;
             Log.Info("Create Data Set");
@@ -51,17 +51,17 @@ public sealed class MarkerDataSetSetup : Component
             if (!set.Load(path))
             {
                 // Loading again would fail the same way every frame: give up with the one line.
-                isSetup = true;
+                IsSetup = true;
                 return;
             }
             Log.Info("Activate Data Set");
             if (!tracker.ActivateDataSet(set)) return;
-            dataset = set;
+            Dataset = set;
         }
         foreach (var target in ar.StateManager.GetTargets())
         {
             Migrate(target);
-            isSetup = true;
+            IsSetup = true;
             break;
         }
     }
@@ -71,7 +71,7 @@ public sealed class MarkerDataSetSetup : Component
         Log.Info("Migrate image target to dynamically created target");
         var o = target.GameObject;
         o.SetParent(GameObject);
-        var placeholder = GameObject.GetComponentInChildren<TrackableEventHandler>(includeInactive: true);
+        var placeholder = GameObject.GetComponentInChildren<MarkerTrackingListener>(includeInactive: true);
         if (placeholder == null || placeholder.GameObject == o)
         {
             Log.Error("SetupDataSet: the scene has no placeholder image target; nothing moves onto the marker.");
@@ -92,7 +92,7 @@ public sealed class MarkerDataSetSetup : Component
             holder.Destroy();
         }
         o.AddComponent<TargetPreviewHider>();
-        o.AddComponent<TrackableEventHandler>();
+        o.AddComponent<MarkerTrackingListener>();
         o.Name = "ImageTarget";
         o.SetActive(true);
         Target = target;

@@ -6,13 +6,13 @@ namespace ShapeQuest.Game.Road.Tracking;
 // child must frame the printed marker again.
 public sealed class MarkerFrame : Component
 {
-    public GameObject? bottomLeft;
-    public GameObject? bottomRight;
-    public GameObject? topLeft;
-    public GameObject? topRight;
+    public GameObject? BottomLeft;
+    public GameObject? BottomRight;
+    public GameObject? TopLeft;
+    public GameObject? TopRight;
 
     private GameObject?[]? _markers;
 
     // bottom-left, bottom-right, top-left, top-right, as the corner targets.
-    public GameObject?[] markers => _markers ??= new[] { bottomLeft, bottomRight, topLeft, topRight };
+    public GameObject?[] Markers => _markers ??= new[] { BottomLeft, BottomRight, TopLeft, TopRight };
 }

@@ -23,7 +23,7 @@ public static class MarkerStage
         camObj.Transform.Rotation = home.Rotation;
         var setup = manager.AddComponent<MarkerDataSetSetup>();
         var placeholder = manager.CreateChild("ImageTargetPlaceholder");
-        placeholder.AddComponent<TrackableEventHandler>();
+        placeholder.AddComponent<MarkerTrackingListener>();
         return new Parts(manager, camera, setup, placeholder);
     }
 

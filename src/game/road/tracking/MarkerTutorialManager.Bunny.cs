@@ -15,27 +15,27 @@ public sealed partial class MarkerTutorialManager
 
     private void PrepareBunny()
     {
-        if (bunny == null) return;
-        bunny.playAutomatically = false;
+        if (Bunny == null) return;
+        Bunny.PlayAutomatically = false;
         IdleBunny();
     }
 
     public void MoveBunnyTo1()
     {
-        if (bunny == null || bunnyPath[0] is not { } p0) return;
+        if (Bunny == null || BunnyPath[0] is not { } p0) return;
         var seq = NewWalk(5f);
-        var at = bunny.Transform.LocalPosition;
-        var yaw = bunny.Transform.LocalEulerAngles.Y;
+        var at = Bunny.Transform.LocalPosition;
+        var yaw = Bunny.Transform.LocalEulerAngles.Y;
         AppendTurnAndMove(seq, ref at, ref yaw, p0.Transform.LocalPosition);
         seq.OnComplete(BunnyAt1);
     }
 
     public void MoveBunnyTo2()
     {
-        if (bunny == null || bunnyPath[1] is not { } p1 || bunnyPath[2] is not { } p2) return;
+        if (Bunny == null || BunnyPath[1] is not { } p1 || BunnyPath[2] is not { } p2) return;
         var seq = NewWalk(1.5f);
-        var at = bunny.Transform.LocalPosition;
-        var yaw = bunny.Transform.LocalEulerAngles.Y;
+        var at = Bunny.Transform.LocalPosition;
+        var yaw = Bunny.Transform.LocalEulerAngles.Y;
         AppendTurnAndMove(seq, ref at, ref yaw, p1.Transform.LocalPosition);
         AppendTurn(seq, ref yaw, p1.Transform.LocalEulerAngles.Y);
         AppendTurnAndMove(seq, ref at, ref yaw, p2.Transform.LocalPosition);
@@ -46,42 +46,42 @@ public sealed partial class MarkerTutorialManager
     public void BunnyAt1()
     {
         IdleBunny();
-        if (currentStepIndex == 1) ShowNextStep();
+        if (CurrentStepIndex == 1) ShowNextStep();
     }
 
     public void BunnyAt2()
     {
         IdleBunny();
-        if (currentStepIndex == 3) ShowNextStep();
+        if (CurrentStepIndex == 3) ShowNextStep();
     }
 
     public void IdleBunny()
     {
         _walking = false;
-        if (bunny == null) return;
-        bunny.DoAnimation(CritterState.Idle, 1, WrapMode.Loop, CritterState.Idle, 0f, 0f, false, -1);
-        bunny.StartAnimation();
+        if (Bunny == null) return;
+        Bunny.DoAnimation(CritterState.Idle, 1, WrapMode.Loop, CritterState.Idle, 0f, 0f, false, -1);
+        Bunny.StartAnimation();
     }
 
     // Called on every update of a turn or a hop; the walk clip starts once and then loops.
     public void WalkBunny()
     {
-        if (bunny == null) return;
-        if (!_walking || bunny.IsFrozen)
+        if (Bunny == null) return;
+        if (!_walking || Bunny.IsFrozen)
         {
             _walking = true;
-            bunny.DoAnimation(CritterState.Walk, 1, WrapMode.Loop, CritterState.Idle, 0f, 0f, false, -1);
+            Bunny.DoAnimation(CritterState.Walk, 1, WrapMode.Loop, CritterState.Idle, 0f, 0f, false, -1);
         }
-        bunny.StartAnimation();
+        Bunny.StartAnimation();
     }
 
     private Sequence NewWalk(float wait)
     {
-        bunnySequence?.Kill();
+        BunnySequence?.Kill();
         IdleBunny();
         var seq = Tweens.Sequence(GameObject);
         seq.AppendInterval(wait);
-        bunnySequence = seq;
+        BunnySequence = seq;
         return seq;
     }
 
@@ -90,8 +90,8 @@ public sealed partial class MarkerTutorialManager
         // The critters face -z: facing a point means turning the back toward it, plus half a turn.
         var d = to - at;
         if (d.X * d.X + d.Z * d.Z > 1e-6f) AppendTurn(seq, ref yaw, MathF.Atan2(d.X, d.Z) * 180f / MathF.PI + 180f);
-        var seconds = Vector3.Distance(at, to) / MathF.Max(0.01f, bunnySpeed);
-        seq.Append(Tweens.MoveLocal(bunny!.Transform, to, seconds).SetEase(Ease.Linear).OnUpdate(WalkBunny));
+        var seconds = Vector3.Distance(at, to) / MathF.Max(0.01f, BunnySpeed);
+        seq.Append(Tweens.MoveLocal(Bunny!.Transform, to, seconds).SetEase(Ease.Linear).OnUpdate(WalkBunny));
         at = to;
     }
 
@@ -100,8 +100,8 @@ public sealed partial class MarkerTutorialManager
         // The shorter way round.
         var delta = ((toYaw - yaw) % 360f + 540f) % 360f - 180f;
         var target = yaw + delta;
-        var seconds = MathF.Abs(delta) / MathF.Max(1f, bunnyRotationSpeed);
-        seq.Append(Tweens.RotateLocal(bunny!.Transform, new Vector3(0f, target, 0f), seconds).SetEase(Ease.Linear).SetBeyond360().OnUpdate(WalkBunny));
+        var seconds = MathF.Abs(delta) / MathF.Max(1f, BunnyRotationSpeed);
+        seq.Append(Tweens.RotateLocal(Bunny!.Transform, new Vector3(0f, target, 0f), seconds).SetEase(Ease.Linear).SetBeyond360().OnUpdate(WalkBunny));
         yaw = target;
     }
 }

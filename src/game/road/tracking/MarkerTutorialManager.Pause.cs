@@ -13,7 +13,7 @@ public sealed partial class MarkerTutorialManager
 
     public void ShowPauseMenu()
     {
-        Shell.SetupHelp(RoadGame.ID, false, false);
+        Shell.SetupHelp(RoadGame.GameId, false, false);
         StopListeningForOverlays();
         Shell.AddPauseHiddenListener(HandlePauseHidden);
         Shell.AddHelpHiddenListener(HandleExitOverlayProxy);
@@ -25,7 +25,7 @@ public sealed partial class MarkerTutorialManager
     // The pause panel's help button swaps it for the help panel: the tutorial waits for that one.
     private void HandlePauseHidden()
     {
-        if (Shell.helpOverlay?.GameObject.ActiveInHierarchy == true) return;
+        if (Shell.HelpOverlay?.GameObject.ActiveInHierarchy == true) return;
         HandleExitOverlayProxy();
     }
 
@@ -40,41 +40,41 @@ public sealed partial class MarkerTutorialManager
 
     public void PauseTutorial()
     {
-        paused = true;
+        Paused = true;
         Sound.PauseVoiceOver();
     }
 
     // Brings the scene back to the state the marker is in now.
     public void UnPauseTutorial()
     {
-        paused = false;
-        if (trackingFound) HandleTrackingFound();
+        Paused = false;
+        if (TrackingFound) HandleTrackingFound();
         else HandleTrackingLost();
     }
 
     public void HandleDeviceBackButton()
     {
         var flow = Shell;
-        if (flow.endOverlay?.showing == true || flow.helpOverlay?.showing == true || flow.pauseOverlay?.showing == true) return;
-        if (MainController.For(Engine) is { dimmed: true }) return;
-        Log.Info("MTR marker tutorial: back key at step " + currentStepIndex + "; leaving for the world select.");
+        if (flow.EndOverlay?.Showing == true || flow.HelpOverlay?.Showing == true || flow.PauseOverlay?.Showing == true) return;
+        if (MainController.For(Engine) is { Dimmed: true }) return;
+        Log.Info("MTR marker tutorial: back key at step " + CurrentStepIndex + "; leaving for the world select.");
         GotoLevelSelect();
     }
 
     public void GotoLevelSelect()
     {
         StopAllRoutines();
-        Sound.StopSound(STATIC);
-        Sound.StopUniqueVoiceOver(LOST_LINE);
+        Sound.StopSound(Static);
+        Sound.StopUniqueVoiceOver(LostLine);
         Sound.StopVoiceOver(false);
-        paused = true;
-        Shell.FadeOutToScene(WORLD_SELECT, 0f, true);
+        Paused = true;
+        Shell.FadeOutToScene(WorldSelect, 0f, true);
     }
 
     // The developer shortcut.
     public void CompleteTutorial()
     {
-        GameData.Of(Engine).mtr_hasCompletedMarkerTutorial = true;
+        GameData.Of(Engine).MtrHasCompletedMarkerTutorial = true;
         GotoLevelSelect();
     }
 

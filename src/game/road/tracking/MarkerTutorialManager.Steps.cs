@@ -11,31 +11,31 @@ public sealed partial class MarkerTutorialManager
 
     private readonly List<RaycastHit> _hits = new();
 
-    public void ShowNextStep() => RestartStep(currentStepIndex + 1);
+    public void ShowNextStep() => RestartStep(CurrentStepIndex + 1);
 
     // The new step counts at once, so that a frame test or a marker report later in this frame
     // does not move on from the old one a second time.
     private void RestartStep(int stepIndex)
     {
-        checkForFrame = false;
-        currentStepIndex = stepIndex;
-        StopRoutine(STEP_ROUTINE);
-        StartRoutine(STEP_ROUTINE, ShowStep(stepIndex));
+        CheckForFrame = false;
+        CurrentStepIndex = stepIndex;
+        StopRoutine(StepRoutine);
+        StartRoutine(StepRoutine, ShowStep(stepIndex));
     }
 
     public IEnumerator<object?> ShowStep(int stepIndex)
     {
-        checkForFrame = false;
-        currentStepIndex = stepIndex;
+        CheckForFrame = false;
+        CurrentStepIndex = stepIndex;
         Sound.StopVoiceOver(false);
         ShowObjectsOf(stepIndex);
         Log.Info("MTR marker tutorial: step " + stepIndex);
         switch (stepIndex)
         {
             case 1:
-                if (!filledFrameBefore)
+                if (!FilledFrameBefore)
                 {
-                    filledFrameBefore = true;
+                    FilledFrameBefore = true;
                     Sound.PlayVoiceOverChain(["zorbo_line_7_a", "kwip_line_7_b"], 0.25f, 0.5f);
                 }
                 MoveBunnyTo1();
@@ -61,25 +61,25 @@ public sealed partial class MarkerTutorialManager
                 Sound.PlayVoiceOver("zorbo_line_8_a_2", 0.25f, false);
                 yield break;
             case 8:
-                Sound.PlaySound(STATIC, false, true, 0f);
+                Sound.PlaySound(Static, false, true, 0f);
                 Sound.PlayVoiceOverChain(["zorbo_line_8_a_3", "kwip_line_9"], 0.5f, 0.5f);
                 yield return new WaitForSeconds(0.5f + Sound.ClipLength("zorbo_line_8_a_3") + 0.5f + Sound.ClipLength("kwip_line_9") + 5f);
                 ShowNextStep();
                 yield break;
             case 9:
-                checkForFrame = true;
+                CheckForFrame = true;
                 Sound.PlayVoiceOver("kwip_line_10", 0.5f, false);
                 yield break;
             case LastStep:
                 Sound.PlayVoiceOver("zorbo_line_11", 0.5f, false);
-                GameData.Of(Engine).mtr_hasCompletedMarkerTutorial = true;
+                GameData.Of(Engine).MtrHasCompletedMarkerTutorial = true;
                 yield return new WaitForSeconds(0.5f + Sound.ClipLength("zorbo_line_11") + 1f);
                 GotoLevelSelect();
                 yield break;
             default:
                 Sound.PlayVoiceOver("zorbo_line_6_a", 0.25f, false);
                 yield return new WaitForSeconds(0.5f);
-                checkForFrame = true;
+                CheckForFrame = true;
                 yield break;
         }
     }
@@ -89,27 +89,27 @@ public sealed partial class MarkerTutorialManager
     {
         var fill = step is < 1 or 9 or > LastStep;
         var onScene = step is >= 1 and <= 7 or LastStep;
-        Show(textFillTheFrame, fill);
-        Show(frame, fill);
-        Show(scene, onScene);
-        Show(markerStatic, step == 8);
-        Show(textLookAway, false);
+        Show(TextFillTheFrame, fill);
+        Show(Frame, fill);
+        Show(Scene, onScene);
+        Show(MarkerStatic, step == 8);
+        Show(TextLookAway, false);
     }
 
     public void HandleTrackingFound()
     {
-        trackingFound = true;
-        GameData.Of(Engine).userDoesHaveMarker = true;
-        if (paused) return;
-        Sound.StopUniqueVoiceOver(LOST_LINE);
-        Show(markerStatic, false);
-        Sound.StopSound(STATIC);
-        switch (currentStepIndex)
+        TrackingFound = true;
+        GameData.Of(Engine).UserDoesHaveMarker = true;
+        if (Paused) return;
+        Sound.StopUniqueVoiceOver(LostLine);
+        Show(MarkerStatic, false);
+        Sound.StopSound(Static);
+        switch (CurrentStepIndex)
         {
             case 1 or 2 or 3 or 4 or 6:
-                Show(scene, true);
+                Show(Scene, true);
                 Sound.ResumeVoiceOver();
-                if (bunnySequence != null) bunnySequence.IsPaused = false;
+                if (BunnySequence != null) BunnySequence.IsPaused = false;
                 break;
             case 5:
                 RestartStep(6);
@@ -118,31 +118,31 @@ public sealed partial class MarkerTutorialManager
                 RestartStep(LastStep);
                 break;
             case LastStep:
-                Show(scene, true);
+                Show(Scene, true);
                 break;
         }
     }
 
     public void HandleTrackingLost()
     {
-        trackingFound = false;
-        if (paused) return;
-        bunny?.StopAnimation();
-        switch (currentStepIndex)
+        TrackingFound = false;
+        if (Paused) return;
+        Bunny?.StopAnimation();
+        switch (CurrentStepIndex)
         {
             case >= 1 and <= 6:
-                Show(scene, false);
+                Show(Scene, false);
                 Sound.PauseVoiceOver();
-                if (bunnySequence != null) bunnySequence.IsPaused = true;
-                Sound.PlayUniqueVoiceOver(LOST_LINE, 0.25f);
-                Show(markerStatic, true);
-                Sound.PlaySound(STATIC, false, true, 0f);
+                if (BunnySequence != null) BunnySequence.IsPaused = true;
+                Sound.PlayUniqueVoiceOver(LostLine, 0.25f);
+                Show(MarkerStatic, true);
+                Sound.PlaySound(Static, false, true, 0f);
                 break;
             case 7:
                 ShowNextStep();
                 break;
             case LastStep:
-                Show(scene, false);
+                Show(Scene, false);
                 break;
         }
     }
@@ -151,16 +151,16 @@ public sealed partial class MarkerTutorialManager
     // corner there, or at the opposite one (the marker may lie upside down).
     public bool FrameIsFilled()
     {
-        if (toolkitCam == null || arCam == null) return false;
+        if (ToolkitCam == null || ArCam == null) return false;
         var physics = Engine.Physics();
         for (var k = 0; k < 4; k++)
         {
-            var corner = frameCorners[k];
+            var corner = FrameCorners[k];
             if (corner == null) return false;
-            var screen = toolkitCam.WorldToScreen(corner.Position);
-            var (origin, direction) = arCam.ScreenPointToRay(screen);
+            var screen = ToolkitCam.WorldToScreen(corner.Position);
+            var (origin, direction) = ArCam.ScreenPointToRay(screen);
             if (!physics.Raycast(origin, direction, out var hit)) return false;
-            if (hit.Collider != markerCorners[k] && hit.Collider != markerCorners[3 - k]) return false;
+            if (hit.Collider != MarkerCorners[k] && hit.Collider != MarkerCorners[3 - k]) return false;
         }
         return true;
     }
@@ -168,20 +168,20 @@ public sealed partial class MarkerTutorialManager
     // The camera's centre ray meets the bunny before anything else.
     public bool LooksAtBunny()
     {
-        if (arCam == null || bunny == null) return false;
-        var (origin, direction) = arCam.CentreRay;
-        if (Engine.Physics().RaycastAll(origin, direction, gazeDistance, PhysicsWorld.DefaultRaycastLayers, _hits) == 0) return false;
+        if (ArCam == null || Bunny == null) return false;
+        var (origin, direction) = ArCam.CentreRay;
+        if (Engine.Physics().RaycastAll(origin, direction, GazeDistance, PhysicsWorld.DefaultRaycastLayers, _hits) == 0) return false;
         for (var o = _hits[0].GameObject; o != null; o = o.Parent)
-            if (o == bunny.GameObject) return true;
+            if (o == Bunny.GameObject) return true;
         return false;
     }
 
     public void AdjustTip()
     {
-        for (var i = 0; i < tips.Length; i++)
+        for (var i = 0; i < Tips.Length; i++)
         {
-            var on = trackingFound && i == currentStepIndex;
-            if (tips[i] is { } tip && tip.ActiveSelf != on) tip.SetActive(on);
+            var on = TrackingFound && i == CurrentStepIndex;
+            if (Tips[i] is { } tip && tip.ActiveSelf != on) tip.SetActive(on);
         }
     }
 }

@@ -18,53 +18,53 @@ namespace ShapeQuest.Game.Road.Tracking;
 // pause panel move them on or hold them.
 public sealed partial class MarkerTutorialManager : Component
 {
-    public const string STEP_ROUTINE = "ShowStep";
-    public const string LOST_LINE = "zorbo_line_10_a";
-    public const string STATIC = "static";
-    public const string WORLD_SELECT = "MTR_WorldSelect";
+    public const string StepRoutine = "ShowStep";
+    public const string LostLine = "zorbo_line_10_a";
+    public const string Static = "static";
+    public const string WorldSelect = "MTR_WorldSelect";
 
-    public UIItem? pauseButton;
-    public UIItem? closeButton;
-    public GameObject? screenA;
-    public GameObject? screenB;
-    public GameObject? screenC;
-    public UIItem? yesButton;
-    public UIItem? noButton;
-    public UIItem? backButton;
-    public UIItem? nextButton;
-    public UIItem? noTouchButton;
-    public Camera2D? toolkitCam;
-    public ArCamera? arCam;
-    public TutorialTrackableEventHandler? trackingHandler;
-    public GameObject? textFillTheFrame;
-    public GameObject? textLookAway;
-    public GameObject? frame;
-    public GameObject? markerStatic;
-    public GameObject? scene;
-    public Transform?[] frameCorners = new Transform?[4];
-    public Collider?[] markerCorners = new Collider?[4];
-    public Critter? bunny;
-    public GameObject?[] bunnyPath = new GameObject?[3];
-    public GameObject?[] tips = [];
+    public UIItem? PauseButton;
+    public UIItem? CloseButton;
+    public GameObject? ScreenA;
+    public GameObject? ScreenB;
+    public GameObject? ScreenC;
+    public UIItem? YesButton;
+    public UIItem? NoButton;
+    public UIItem? BackButton;
+    public UIItem? NextButton;
+    public UIItem? NoTouchButton;
+    public Camera2D? ToolkitCam;
+    public ArCamera? ArCam;
+    public TutorialMarkerTrackingListener? TrackingHandler;
+    public GameObject? TextFillTheFrame;
+    public GameObject? TextLookAway;
+    public GameObject? Frame;
+    public GameObject? MarkerStatic;
+    public GameObject? Scene;
+    public Transform?[] FrameCorners = new Transform?[4];
+    public Collider?[] MarkerCorners = new Collider?[4];
+    public Critter? Bunny;
+    public GameObject?[] BunnyPath = new GameObject?[3];
+    public GameObject?[] Tips = [];
 
-    public int currentStepIndex;
-    public bool checkForFrame;
-    public bool paused;
-    public bool trackingFound;
-    public bool filledFrameBefore;
-    public float bunnySpeed = 1.1f;
-    public float bunnyRotationSpeed = 220f;
-    public Sequence? bunnySequence;
-    public DataSet? dataset;
-    public bool isSetup;
+    public int CurrentStepIndex;
+    public bool CheckForFrame;
+    public bool Paused;
+    public bool TrackingFound;
+    public bool FilledFrameBefore;
+    public float BunnySpeed = 1.1f;
+    public float BunnyRotationSpeed = 220f;
+    public Sequence? BunnySequence;
+    public DataSet? Dataset;
+    public bool IsSetup;
 
     // The data-set step of the scene's manager object; this tutorial then puts its own handler on
     // the marker's target.
-    public MarkerDataSetSetup? dataSetSetup;
+    public MarkerDataSetSetup? DataSetSetup;
 
     // How far the camera's centre ray looks for the bunny: an arm's length over the sheet
     // (the device starts about 17 units from the marker's middle).
-    public float gazeDistance = 40f;
+    public float GazeDistance = 40f;
 
     private ISceneFlow? _shell;
     private IGameSound? _sound;
@@ -75,14 +75,14 @@ public sealed partial class MarkerTutorialManager : Component
 
     protected override void Start()
     {
-        Sound.XFadeMusic(RoadMusic.TUTORIAL, false, this);
+        Sound.XFadeMusic(RoadMusic.Tutorial, false, this);
         PrepareBunny();
-        foreach (var p in bunnyPath) p?.SetActive(false);
+        foreach (var p in BunnyPath) p?.SetActive(false);
         Shell.AddFadeInListener(FadeInComplete);
         _listening = true;
         ShowScreenA();
-        GameData.Of(Engine).currentGameID = RoadGame.ID;
-        GameData.Of(Engine).seenMarkerTutorial = true;
+        GameData.Of(Engine).CurrentGameID = RoadGame.GameId;
+        GameData.Of(Engine).SeenMarkerTutorial = true;
         SetupDataSet();
     }
 
@@ -94,45 +94,45 @@ public sealed partial class MarkerTutorialManager : Component
 
     protected override void OnEnable()
     {
-        pauseButton?.GameObject.SetActive(false);
-        closeButton?.GameObject.SetActive(false);
-        Connect(pauseButton, HandlePauseButtonOnClickUIItem);
-        Connect(closeButton, HandleCloseButtonOnClickUIItem);
-        Connect(yesButton, HandleYesButtonOnClickUIItem);
-        Connect(noButton, HandleNoButtonOnClickUIItem);
-        Connect(backButton, HandleBackButtonOnClickUIItem);
-        Connect(nextButton, HandleNextButtonOnClickUIItem);
-        Connect(noTouchButton, HandleNoTouchButtonOnClickUIItem);
-        Listen(trackingHandler, true);
+        PauseButton?.GameObject.SetActive(false);
+        CloseButton?.GameObject.SetActive(false);
+        Connect(PauseButton, HandlePauseButtonOnClickUIItem);
+        Connect(CloseButton, HandleCloseButtonOnClickUIItem);
+        Connect(YesButton, HandleYesButtonOnClickUIItem);
+        Connect(NoButton, HandleNoButtonOnClickUIItem);
+        Connect(BackButton, HandleBackButtonOnClickUIItem);
+        Connect(NextButton, HandleNextButtonOnClickUIItem);
+        Connect(NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+        Listen(TrackingHandler, true);
     }
 
     protected override void OnDisable()
     {
-        Disconnect(pauseButton, HandlePauseButtonOnClickUIItem);
-        Disconnect(closeButton, HandleCloseButtonOnClickUIItem);
-        Disconnect(yesButton, HandleYesButtonOnClickUIItem);
-        Disconnect(noButton, HandleNoButtonOnClickUIItem);
-        Disconnect(backButton, HandleBackButtonOnClickUIItem);
-        Disconnect(nextButton, HandleNextButtonOnClickUIItem);
-        Disconnect(noTouchButton, HandleNoTouchButtonOnClickUIItem);
-        Listen(trackingHandler, false);
+        Disconnect(PauseButton, HandlePauseButtonOnClickUIItem);
+        Disconnect(CloseButton, HandleCloseButtonOnClickUIItem);
+        Disconnect(YesButton, HandleYesButtonOnClickUIItem);
+        Disconnect(NoButton, HandleNoButtonOnClickUIItem);
+        Disconnect(BackButton, HandleBackButtonOnClickUIItem);
+        Disconnect(NextButton, HandleNextButtonOnClickUIItem);
+        Disconnect(NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+        Listen(TrackingHandler, false);
         StopListeningForOverlays();
         StopListeningForFadeIn();
-        if (bunnySequence != null) bunnySequence.IsPaused = true;
+        if (BunnySequence != null) BunnySequence.IsPaused = true;
     }
 
     protected override void Update()
     {
         SetupDataSet();
-        if (trackingFound && checkForFrame)
+        if (TrackingFound && CheckForFrame)
         {
             if (FrameIsFilled())
             {
-                checkForFrame = false;
+                CheckForFrame = false;
                 ShowNextStep();
             }
         }
-        else if (currentStepIndex is 2 or 4 && LooksAtBunny())
+        else if (CurrentStepIndex is 2 or 4 && LooksAtBunny())
         {
             ShowNextStep();
         }
@@ -144,51 +144,51 @@ public sealed partial class MarkerTutorialManager : Component
     // the marker's target in place of the scene's one (which went with its placeholder).
     public void SetupDataSet()
     {
-        if (isSetup) return;
-        if (dataSetSetup == null)
+        if (IsSetup) return;
+        if (DataSetSetup == null)
         {
             Log.Error("MTR marker tutorial: no data-set step in the scene; the marker cannot be found.");
-            isSetup = true;
+            IsSetup = true;
             return;
         }
-        dataSetSetup.SetupDataSet();
-        if (!dataSetSetup.isSetup) return;
-        isSetup = true;
-        dataset = dataSetSetup.dataset;
-        if (dataSetSetup.Target is not { } target) return;
-        var handler = target.GameObject.AddComponent<TutorialTrackableEventHandler>();
-        Listen(trackingHandler, false);
-        trackingHandler = handler;
+        DataSetSetup.SetupDataSet();
+        if (!DataSetSetup.IsSetup) return;
+        IsSetup = true;
+        Dataset = DataSetSetup.Dataset;
+        if (DataSetSetup.Target is not { } target) return;
+        var handler = target.GameObject.AddComponent<TutorialMarkerTrackingListener>();
+        Listen(TrackingHandler, false);
+        TrackingHandler = handler;
         if (IsActiveAndEnabled) Listen(handler, true);
     }
 
     public void ShowScreenA()
     {
-        Show(screenA, true);
-        Show(screenB, false);
-        Show(screenC, false);
-        Show(scene, false);
-        closeButton?.GameObject.SetActive(true);
+        Show(ScreenA, true);
+        Show(ScreenB, false);
+        Show(ScreenC, false);
+        Show(Scene, false);
+        CloseButton?.GameObject.SetActive(true);
     }
 
     public void ShowScreenB()
     {
-        Show(screenA, false);
-        Show(screenB, true);
-        Show(screenC, false);
-        Show(scene, false);
-        closeButton?.GameObject.SetActive(true);
+        Show(ScreenA, false);
+        Show(ScreenB, true);
+        Show(ScreenC, false);
+        Show(Scene, false);
+        CloseButton?.GameObject.SetActive(true);
         Sound.PlayVoiceOver("kwip_line_5", 0.25f, false);
     }
 
     public void ShowScreenC()
     {
-        Show(screenA, false);
-        Show(screenB, false);
-        Show(screenC, true);
-        closeButton?.GameObject.SetActive(false);
-        pauseButton?.GameObject.SetActive(true);
-        RestartStep(currentStepIndex);
+        Show(ScreenA, false);
+        Show(ScreenB, false);
+        Show(ScreenC, true);
+        CloseButton?.GameObject.SetActive(false);
+        PauseButton?.GameObject.SetActive(true);
+        RestartStep(CurrentStepIndex);
     }
 
     public void HandleYesButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
@@ -215,7 +215,7 @@ public sealed partial class MarkerTutorialManager : Component
         Sound.PlaySound(GameSound.ButtonClick, true, true, 0f);
     }
 
-    private void Listen(TutorialTrackableEventHandler? handler, bool on)
+    private void Listen(TutorialMarkerTrackingListener? handler, bool on)
     {
         if (handler == null) return;
         handler.OnTrackingFoundCallback -= HandleTrackingFound;

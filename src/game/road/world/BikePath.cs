@@ -13,18 +13,18 @@ public sealed class BikePath : Component
 {
     public delegate void StoppedCallback();
 
-    public HoverBike? bike;
-    public PathGap? initialGap;
-    public int currentPointIndex;
-    public Tween? currentTweener;
-    public Tween? currentTweenerB;
-    public PathGap? stoppedAtGap;
-    public bool stoppedSinceStarted;
-    public bool crittersFrozen;
-    public bool allowCritterRelease = true;
+    public HoverBike? Bike;
+    public PathGap? InitialGap;
+    public int CurrentPointIndex;
+    public Tween? CurrentTweener;
+    public Tween? CurrentTweenerB;
+    public PathGap? StoppedAtGap;
+    public bool StoppedSinceStarted;
+    public bool CrittersFrozen;
+    public bool AllowCritterRelease = true;
 
     // The block the child holds now; a gap with it inside does not count as finished.
-    public Func<PathBlock?>? currentBlock;
+    public Func<PathBlock?>? CurrentBlock;
 
     private BikePathPoint[] _pathPoints = [];
     private IGameSound _sound = null!;
@@ -35,95 +35,95 @@ public sealed class BikePath : Component
     public StoppedCallback? OnStoppedAtGapCallback { get; set; }
     public StoppedCallback? OnStoppedAtEndCallback { get; set; }
 
-    public IReadOnlyList<BikePathPoint> pathPoints => _pathPoints;
-    public bool atEnd => _pathPoints.Length == 0 || currentPointIndex >= _pathPoints.Length - 1;
+    public IReadOnlyList<BikePathPoint> PathPoints => _pathPoints;
+    public bool AtEnd => _pathPoints.Length == 0 || CurrentPointIndex >= _pathPoints.Length - 1;
 
     protected override void Awake()
     {
         _sound = GameSound.Of(Engine);
-        bike ??= GetComponentInChildren<HoverBike>(includeInactive: false);
+        Bike ??= GetComponentInChildren<HoverBike>(includeInactive: false);
         var points = GameObject.GetComponentsInChildren<BikePathPoint>(includeInactive: true);
         points.Sort(BikePathPointSorter.Instance);
         _pathPoints = points.ToArray();
         foreach (var p in _pathPoints)
             if (p.GetComponent<HoverBike>() == null) p.GameObject.SetActive(false);
-        if (bike == null) Log.Error("MTR_BikePath \"" + Name + "\" has no hover bike; the ride ends where it starts.");
+        if (Bike == null) Log.Error("MTR_BikePath \"" + Name + "\" has no hover bike; the ride ends where it starts.");
     }
 
     protected override void OnCloned(CloneMap map) => _pathPoints = [];
 
     public void StartMovement()
     {
-        if (initialGap != null && bike != null)
+        if (InitialGap != null && Bike != null)
         {
-            initialGap.ReleaseCritters(bike, false, false);
-            initialGap.StartCritterMovement();
+            InitialGap.ReleaseCritters(Bike, false, false);
+            InitialGap.StartCritterMovement();
         }
-        stoppedAtGap?.StartCritterMovement();
-        bike?.UnFreeze();
+        StoppedAtGap?.StartCritterMovement();
+        Bike?.UnFreeze();
         MoveBikeToNextPoint(false);
     }
 
     public void StopMovement(bool stopCritters)
     {
-        if (currentTweener != null) currentTweener.IsPaused = true;
-        if (currentTweenerB != null) currentTweenerB.IsPaused = true;
+        if (CurrentTweener != null) CurrentTweener.IsPaused = true;
+        if (CurrentTweenerB != null) CurrentTweenerB.IsPaused = true;
         if (stopCritters)
         {
-            initialGap?.StopCritterMovement();
-            stoppedAtGap?.StopCritterMovement();
+            InitialGap?.StopCritterMovement();
+            StoppedAtGap?.StopCritterMovement();
         }
-        bike?.Freeze();
+        Bike?.Freeze();
     }
 
     public void MoveBikeToNextPoint(bool autoAdvance)
     {
-        if (currentTweener != null)
+        if (CurrentTweener != null)
         {
-            currentTweener.IsPaused = false;
-            if (currentTweenerB != null) currentTweenerB.IsPaused = false;
+            CurrentTweener.IsPaused = false;
+            if (CurrentTweenerB != null) CurrentTweenerB.IsPaused = false;
             return;
         }
-        var i = currentPointIndex;
-        if (bike?.bike == null || atEnd)
+        var i = CurrentPointIndex;
+        if (Bike?.Bike == null || AtEnd)
         {
             OnStoppedAtEndCallback?.Invoke();
             return;
         }
         var c = _pathPoints[i];
         var n = _pathPoints[i + 1];
-        var gap = c.gap;
-        if (autoAdvance && gap != null && gap.complete && !HoldsBlockIn(gap) && gap.roadblock is Roadblock { removedFromGap: false } rb)
+        var gap = c.Gap;
+        if (autoAdvance && gap != null && gap.Complete && !HoldsBlockIn(gap) && gap.Roadblock is Roadblock { RemovedFromGap: false } rb)
         {
             // The final gap opens only with a full trailer.
-            if (bike.isFull || !gap.isFinalGap)
+            if (Bike.IsFull || !gap.IsFinalGap)
             {
                 rb.RemoveFromGap();
                 return;
             }
         }
-        if (gap == null || (gap.complete && RoadblockDown(gap)))
+        if (gap == null || (gap.Complete && RoadblockDown(gap)))
         {
             DriveLeg(c, n);
             return;
         }
         StopMovement(false);
-        stoppedSinceStarted = true;
-        if (stoppedAtGap != null) return;
-        stoppedAtGap = gap;
-        if (!crittersFrozen && allowCritterRelease) gap.ReleaseCritters(bike, true, true);
+        StoppedSinceStarted = true;
+        if (StoppedAtGap != null) return;
+        StoppedAtGap = gap;
+        if (!CrittersFrozen && AllowCritterRelease) gap.ReleaseCritters(Bike, true, true);
         OnStoppedAtGapCallback?.Invoke();
         _sound.PlaySound("hover_down", true, true, 0f);
     }
 
     private void DriveLeg(BikePathPoint c, BikePathPoint n)
     {
-        var body = bike!.bike!;
-        stoppedAtGap = null;
+        var body = Bike!.Bike!;
+        StoppedAtGap = null;
         var from = c.Transform.Position;
         var to = n.Transform.Position;
         var d = Vector3.Distance(from, to);
-        var ease = (c.gap != null, n.gap != null) switch
+        var ease = (c.Gap != null, n.Gap != null) switch
         {
             (true, true) => Ease.InOutQuad,
             (true, false) => Ease.InQuad,
@@ -134,31 +134,31 @@ public sealed class BikePath : Component
         var startPosition = body.Position;
         var startRotation = body.Rotation;
         var endRotation = n.Transform.Rotation;
-        var hover = bike;
-        currentTweener = Tweens.Value(0f, 1f, d, v =>
+        var hover = Bike;
+        CurrentTweener = Tweens.Value(0f, 1f, d, v =>
             {
                 var p = Vector3.Lerp(startPosition, to, v);
-                body.Position = p with { Y = hover.baseY + hover.yOffset };
+                body.Position = p with { Y = hover.BaseY + hover.YOffset };
                 body.Rotation = Quaternion.Slerp(startRotation, endRotation, v);
             }, GameObject)
             .SetEase(ease).OnComplete(_reachedPoint);
-        currentTweenerB = Tweens.Property(bike, nameof(HoverBike.baseY), to.Y, d).SetEase(ease);
-        if (stoppedSinceStarted)
+        CurrentTweenerB = Tweens.Property(Bike, nameof(HoverBike.BaseY), to.Y, d).SetEase(ease);
+        if (StoppedSinceStarted)
         {
-            stoppedSinceStarted = false;
+            StoppedSinceStarted = false;
             _sound.PlaySound("hover_start", true, true, 0f);
         }
     }
 
     public void BikeReachedPoint()
     {
-        currentTweener = null;
-        currentTweenerB = null;
-        currentPointIndex++;
+        CurrentTweener = null;
+        CurrentTweenerB = null;
+        CurrentPointIndex++;
         MoveBikeToNextPoint(true);
     }
 
-    private bool HoldsBlockIn(PathGap gap) => currentBlock?.Invoke() is { } b && b.pathGap == gap;
+    private bool HoldsBlockIn(PathGap gap) => CurrentBlock?.Invoke() is { } b && b.PathGap == gap;
 
-    private static bool RoadblockDown(PathGap gap) => gap.roadblock is not Roadblock r || r.removedFromGap;
+    private static bool RoadblockDown(PathGap gap) => gap.Roadblock is not Roadblock r || r.RemovedFromGap;
 }

@@ -5,5 +5,5 @@ namespace ShapeQuest.Game.Road.World;
 // A place on the ground where one loose block rests. The level marks it taken and free.
 public sealed class BlockDropZone : Component
 {
-    public bool empty { get; set; } = true;
+    public bool Empty { get; set; } = true;
 }

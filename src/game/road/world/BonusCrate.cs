@@ -12,27 +12,27 @@ namespace ShapeQuest.Game.Road.World;
 // The level picks the type, places it on a zone and applies the bonus on pickup.
 public sealed class BonusCrate : Component
 {
-    public const float HIGHLIGHT_GLOW = 0.75f;
-    public const float DROP_HEIGHT = 4f;
-    public const float FALL_SECONDS = 16f;
+    public const float HighlightGlow = 0.75f;
+    public const float DropHeight = 4f;
+    public const float FallSeconds = 16f;
 
     // Scene references.
-    public GameObject? crateAndParachute;
-    public GameObject? shadowProjector;
-    public GameObject? parachute, crate;
-    public MeshRenderer? parachuteRenderer, crateRenderer;
-    public Material? blueMaterial, orangeMaterial, tealMaterial;
-    public ParticleSystem? dropPoof, pickupPoof;
+    public GameObject? CrateAndParachute;
+    public GameObject? ShadowProjector;
+    public GameObject? Parachute, Crate;
+    public MeshRenderer? ParachuteRenderer, CrateRenderer;
+    public Material? BlueMaterial, OrangeMaterial, TealMaterial;
+    public ParticleSystem? DropPoof, PickupPoof;
 
-    public Tween? flashTweener, fallTweener;
-    public Sequence? rockSequence;
-    public bool collected;
+    public Tween? FlashTweener, FallTweener;
+    public Sequence? RockSequence;
+    public bool Collected;
 
     private BonusCrateType _crateType;
     private float _glowStrength;
     private bool _highlight;
 
-    public BonusCrateType crateType
+    public BonusCrateType CrateType
     {
         get => _crateType;
         set
@@ -42,20 +42,20 @@ public sealed class BonusCrate : Component
         }
     }
 
-    public float glowStrength
+    public float GlowStrength
     {
         get => _glowStrength;
         set => _glowStrength = value;
     }
 
-    public bool highlight
+    public bool Highlight
     {
         get => _highlight;
         set => _highlight = value;
     }
 
     // True from the drop until it lands.
-    public bool falling => fallTweener != null;
+    public bool Falling => FallTweener != null;
 
     public void SetTypeRandomly(IReadOnlyList<BonusCrateType> possibleTypes)
     {
@@ -64,27 +64,27 @@ public sealed class BonusCrate : Component
             Log.Error("MTR_BonusCrate: no possible bonus type; keeping " + _crateType + ".");
             return;
         }
-        crateType = possibleTypes[Engine.Random.Next(possibleTypes.Count)];
+        CrateType = possibleTypes[Engine.Random.Next(possibleTypes.Count)];
     }
 
     public void AdjustType()
     {
         var m = _crateType switch
         {
-            BonusCrateType.TimeBonus => tealMaterial,
-            BonusCrateType.FakeRemoval => orangeMaterial,
-            _ => blueMaterial,
+            BonusCrateType.TimeBonus => TealMaterial,
+            BonusCrateType.FakeRemoval => OrangeMaterial,
+            _ => BlueMaterial,
         };
         if (m == null) return;
-        if (parachuteRenderer != null) parachuteRenderer.Material = m.Clone();
-        if (crateRenderer != null) crateRenderer.Material = m.Clone();
+        if (ParachuteRenderer != null) ParachuteRenderer.Material = m.Clone();
+        if (CrateRenderer != null) CrateRenderer.Material = m.Clone();
     }
 
     protected override void Update()
     {
-        var glow = _highlight ? HIGHLIGHT_GLOW : _glowStrength;
-        SetGlow(parachuteRenderer, glow);
-        SetGlow(crateRenderer, glow);
+        var glow = _highlight ? HighlightGlow : _glowStrength;
+        SetGlow(ParachuteRenderer, glow);
+        SetGlow(CrateRenderer, glow);
     }
 
     private static void SetGlow(MeshRenderer? r, float glow)
@@ -98,41 +98,41 @@ public sealed class BonusCrate : Component
     public void Drop()
     {
         AdjustType();
-        parachute?.SetActive(true);
-        crate?.SetActive(true);
-        glowStrength = HIGHLIGHT_GLOW;
-        flashTweener = Tweens.Property(this, nameof(glowStrength), 0.25f, 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
-        if (crateAndParachute != null)
+        Parachute?.SetActive(true);
+        Crate?.SetActive(true);
+        GlowStrength = HighlightGlow;
+        FlashTweener = Tweens.Property(this, nameof(GlowStrength), 0.25f, 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        if (CrateAndParachute != null)
         {
-            var rocking = crateAndParachute.Transform;
-            rockSequence = Tweens.Sequence(GameObject)
+            var rocking = CrateAndParachute.Transform;
+            RockSequence = Tweens.Sequence(GameObject)
                 .Append(Tweens.RotateLocal(rocking, new Vector3(-5f, 0f, 0f), 1f).SetEase(Ease.OutQuad))
                 .Append(Tweens.RotateLocal(rocking, new Vector3(5f, 0f, 0f), 2f).SetEase(Ease.InOutQuad))
                 .Append(Tweens.RotateLocal(rocking, Vector3.Zero, 1f).SetEase(Ease.InQuad));
-            rockSequence.SetLoops(4);
+            RockSequence.SetLoops(4);
         }
         var t = Transform;
         var ground = t.LocalPosition with { Y = 0f };
         var turned = Euler.ToQuaternion(0f, 90f, 0f);
-        t.LocalPosition = ground with { Y = DROP_HEIGHT };
+        t.LocalPosition = ground with { Y = DropHeight };
         t.LocalRotation = turned;
         // One tween for the fall and the turn, so that pausing it pauses both.
-        fallTweener = Tweens.Value(0f, 1f, FALL_SECONDS, v =>
+        FallTweener = Tweens.Value(0f, 1f, FallSeconds, v =>
             {
-                t.LocalPosition = ground with { Y = DROP_HEIGHT * (1f - v) };
+                t.LocalPosition = ground with { Y = DropHeight * (1f - v) };
                 t.LocalRotation = Quaternion.Slerp(turned, Quaternion.Identity, v);
             }, GameObject)
             .SetEase(Ease.OutSine).OnComplete(RemoveParachute);
-        dropPoof?.Play();
+        DropPoof?.Play();
     }
 
     public void RemoveParachute()
     {
-        if (parachute != null && parachute.IsAlive) Tweens.Scale(parachute.Transform, Vector3.Zero, 0.25f).SetEase(Ease.InBack);
-        fallTweener?.Kill();
-        rockSequence?.Kill();
-        fallTweener = null;
-        rockSequence = null;
+        if (Parachute != null && Parachute.IsAlive) Tweens.Scale(Parachute.Transform, Vector3.Zero, 0.25f).SetEase(Ease.InBack);
+        FallTweener?.Kill();
+        RockSequence?.Kill();
+        FallTweener = null;
+        RockSequence = null;
     }
 
     public void Pause() => SetPaused(true);
@@ -141,24 +141,24 @@ public sealed class BonusCrate : Component
 
     private void SetPaused(bool paused)
     {
-        if (rockSequence != null) rockSequence.IsPaused = paused;
-        if (fallTweener != null) fallTweener.IsPaused = paused;
-        if (flashTweener != null) flashTweener.IsPaused = paused;
+        if (RockSequence != null) RockSequence.IsPaused = paused;
+        if (FallTweener != null) FallTweener.IsPaused = paused;
+        if (FlashTweener != null) FlashTweener.IsPaused = paused;
     }
 
     public void Pickup()
     {
-        if (collected) return;
+        if (Collected) return;
         foreach (var c in GameObject.GetComponentsInChildren<Collider>(includeInactive: true)) c.Destroy();
-        fallTweener?.Kill();
-        rockSequence?.Kill();
-        flashTweener?.Kill();
-        fallTweener = flashTweener = null;
-        rockSequence = null;
-        crateAndParachute?.Destroy();
-        crateAndParachute = null;
-        shadowProjector?.SetActive(false);
-        pickupPoof?.Play();
-        collected = true;
+        FallTweener?.Kill();
+        RockSequence?.Kill();
+        FlashTweener?.Kill();
+        FallTweener = FlashTweener = null;
+        RockSequence = null;
+        CrateAndParachute?.Destroy();
+        CrateAndParachute = null;
+        ShadowProjector?.SetActive(false);
+        PickupPoof?.Play();
+        Collected = true;
     }
 }

@@ -28,7 +28,7 @@ public static partial class Bot
     private static IEnumerator<object?> Grab(Engine engine, AutoplayRun run, IArDevice device, Level level, GrabTarget target, float distance)
     {
         var rested = false;
-        for (var attempt = 0; attempt < GrabTries && !target.Taken() && !level.levelComplete; attempt++)
+        for (var attempt = 0; attempt < GrabTries && !target.Taken() && !level.LevelComplete; attempt++)
         {
             run.Doing = "aiming at " + target.Name + (attempt > 0 ? " (try " + (attempt + 1) + ")" : "");
             if (attempt > 0) engine.Log.Info("Autoplay: " + target.Name + " not taken yet; aiming again (try " + (attempt + 1) + ").");
@@ -61,7 +61,7 @@ public static partial class Bot
             if (target.Moves) Follow(device, target, offset, from);
             yield return null;
         }
-        if (target.Taken() || level.levelComplete) yield break;
+        if (target.Taken() || level.LevelComplete) yield break;
         run.Failure = rested
             ? "pressing grab did not take " + target.Name + " in " + GrabTries + " tries"
             : "the crosshair would not rest on " + target.Name + " at " + target.Aim() + " (" + Lit(level) + ")";
@@ -69,10 +69,10 @@ public static partial class Bot
 
     // What the crosshair lights on now, for a failure's reason.
     private static string Lit(Level level) =>
-        !level.Marker.tracking ? "marker lost"
-        : level.Hand.currentHighlightedBlock is { } b ? "it lights on " + b.GameObject.Name
-        : level.Critters.currentHighlightedCritter is { } c ? "it lights on " + c.Name
-        : level.Crate.currentHighlightedCrate != null ? "it lights on the crate" : "it lights on nothing";
+        !level.Marker.Tracking ? "marker lost"
+        : level.Hand.CurrentHighlightedBlock is { } b ? "it lights on " + b.GameObject.Name
+        : level.Critters.CurrentHighlightedCritter is { } c ? "it lights on " + c.Name
+        : level.Crate.CurrentHighlightedCrate != null ? "it lights on the crate" : "it lights on nothing";
 
     private static void Follow(IArDevice device, GrabTarget target, Vector3 offset, float distance) =>
         device.MoveTo(Looking(target.Aim() + offset, distance), 0.05f);
@@ -81,20 +81,20 @@ public static partial class Bot
     private static Vector3 Nudge(int attempt) =>
         attempt == 0 ? Vector3.Zero : new Vector3((attempt % 3) - 1, 0.6f * attempt, ((attempt + 1) % 3) - 1);
 
-    private static bool GrabButtonReady(Level level) => level.gameUI?.grabButton is not { } b || b.IsActiveAndEnabled;
+    private static bool GrabButtonReady(Level level) => level.GameUI?.GrabButton is not { } b || b.IsActiveAndEnabled;
 
     // A marker lost while aiming: the tablet goes back to where it was first found; after a
     // long loss the marker must fill the frame again.
     private static IEnumerator<object?> KeepMarker(Engine engine, AutoplayRun run, IArDevice device, Level level)
     {
-        if (level.Marker.tracking && !level.Marker.trackingTimedOut) yield break;
+        if (level.Marker.Tracking && !level.Marker.TrackingTimedOut) yield break;
         run.Doing = "finding the marker again";
-        if (!level.Marker.trackingTimedOut)
+        if (!level.Marker.TrackingTimedOut)
         {
             device.Home();
-            yield return Until(() => level.Marker.tracking, 5f, engine);
+            yield return Until(() => level.Marker.Tracking, 5f, engine);
         }
-        if (level.Marker.trackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
-        if (run.Failure == null && !level.Marker.tracking) run.Failure = "the marker was lost and not found again from the device's home pose";
+        if (level.Marker.TrackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
+        if (run.Failure == null && !level.Marker.Tracking) run.Failure = "the marker was lost and not found again from the device's home pose";
     }
 }

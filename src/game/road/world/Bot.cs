@@ -40,20 +40,20 @@ public static partial class Bot
         }
         run.Doing = "looking for the marker";
         device.Home();
-        yield return Until(() => level.Marker.tracking, 10f, engine);
-        if (!level.Marker.tracking)
+        yield return Until(() => level.Marker.Tracking, 10f, engine);
+        if (!level.Marker.Tracking)
         {
             run.Failure = "the marker was not found from the device's home pose";
             yield break;
         }
-        if (level.Marker.trackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
+        if (level.Marker.TrackingTimedOut) yield return FrameTheMarker(engine, run, device, level);
         if (run.Failure != null) yield break;
         // In riding order: the critters that are out are brought back first, then the next
         // gap's blocks go in; a crate that has landed is picked up on the way. The tutorial's
         // steps allow one thing after another, so the bot waits for what is not allowed yet.
         var idleSince = engine.Time.UnscaledTime;
         var waitedForCrate = false;
-        while (!level.levelComplete)
+        while (!level.LevelComplete)
         {
             if (LooseCritter(level) is { } critter)
             {
@@ -64,7 +64,7 @@ public static partial class Bot
             }
             if (NextBlock(record, level) is { } next)
             {
-                if (!level.Hand.allowBlockHighlight || next.block.dropping)
+                if (!level.Hand.AllowBlockHighlight || next.block.Dropping)
                 {
                     run.Doing = "waiting to be allowed to take " + next.block.GameObject.Name;
                     yield return null;
@@ -72,19 +72,19 @@ public static partial class Bot
                     continue;
                 }
                 // Before the later gaps a child sees the crate that falls once nothing has happened for a while.
-                if (!waitedForCrate && !level.isTutorialLevel && record.CrateZones.Length > 0 && next.gap != record.Gaps[0].Name)
+                if (!waitedForCrate && !level.IsTutorialLevel && record.CrateZones.Length > 0 && next.gap != record.Gaps[0].Name)
                 {
                     waitedForCrate = true;
                     yield return WaitForCrate(engine, run, device, level);
                     if (run.Failure != null) yield break;
                     continue;
                 }
-                for (var attempt = 1; attempt <= 3 && !next.block.powered && next.block.pathGap == null; attempt++)
+                for (var attempt = 1; attempt <= 3 && !next.block.Powered && next.block.PathGap == null; attempt++)
                 {
                     yield return Place(engine, run, device, level, next.block, next.target, next.gap);
                     if (run.Failure != null) yield break;
                 }
-                if (next.block.pathGap == null && !next.block.powered)
+                if (next.block.PathGap == null && !next.block.Powered)
                 {
                     run.Failure = next.block.GameObject.Name + " would not stay in " + next.gap;
                     yield break;
@@ -92,13 +92,13 @@ public static partial class Bot
                 idleSince = engine.Time.UnscaledTime;
                 continue;
             }
-            run.Doing = "waiting for the level to end (" + string.Join(", ", level.pathGaps.Select(g =>
-                g.GameObject.Name + (g.scored ? " paid" : g.complete ? " complete" : " open, " + g.numBlocksInGap + " blocks in it"))) +
-                "; bike at point " + level.Ride.bikePath?.currentPointIndex + ", " + level.Ride.bike?.numCritters + " critters riding)";
+            run.Doing = "waiting for the level to end (" + string.Join(", ", level.PathGaps.Select(g =>
+                g.GameObject.Name + (g.Scored ? " paid" : g.Complete ? " complete" : " open, " + g.NumBlocksInGap + " blocks in it"))) +
+                "; bike at point " + level.Ride.BikePath?.CurrentPointIndex + ", " + level.Ride.Bike?.NumCritters + " critters riding)";
             if (engine.Time.UnscaledTime - idleSince > 60f) break;
             yield return null;
         }
-        if (!level.levelComplete) run.Failure = "nothing to do for a minute while " + run.Doing;
+        if (!level.LevelComplete) run.Failure = "nothing to do for a minute while " + run.Doing;
     }
 
     // The next correct block, in riding order, that is not yet in its gap.
@@ -110,7 +110,7 @@ public static partial class Bot
                 var blockRecord = Array.Find(record.Missing, b => b.Id == id);
                 var block = FindBlock(level, id);
                 if (blockRecord?.Target is not { } target || block == null) continue;
-                if (block.powered || block.pathGap != null) continue;
+                if (block.Powered || block.PathGap != null) continue;
                 return (block, target, gap.Name);
             }
         return null;
@@ -118,7 +118,7 @@ public static partial class Bot
 
     private static PathBlock? FindBlock(Level level, string id)
     {
-        foreach (var b in level.missingBlocks)
+        foreach (var b in level.MissingBlocks)
             if (b.GameObject.Name.StartsWith("missing_" + id + "_", StringComparison.Ordinal)) return b;
         return null;
     }
@@ -127,9 +127,9 @@ public static partial class Bot
         Pose target, string gapName)
     {
         var name = block.GameObject.Name;
-        while (block.dropping) yield return null;
+        while (block.Dropping) yield return null;
         yield return Grab(engine, run, device, level, new GrabTarget(name, () => AimPoint(block),
-            () => level.Hand.currentHighlightedBlock == block, () => level.Hand.allowBlockGrab, () => level.Snap.currentBlock == block, false, 0.15f), ViewDistance);
+            () => level.Hand.CurrentHighlightedBlock == block, () => level.Hand.AllowBlockGrab, () => level.Snap.CurrentBlock == block, false, 0.15f), ViewDistance);
         if (run.Failure != null) yield break;
 
         // Turn it to the heading it has in the gap, holding R as long as needed.
@@ -141,28 +141,28 @@ public static partial class Bot
         // Carry it over its place: the device looks at the spot from the grab distance.
         run.Doing = "carrying " + name + " to " + gapName;
         var spot = world.TransformPoint(target.Position);
-        yield return LookFrom(engine, device, spot, level.Hand.grabPosition.Z);
+        yield return LookFrom(engine, device, spot, level.Hand.GrabPosition.Z);
         var frames = 0;
-        while (!level.Snap.blockWasSnapped && frames++ < 60) yield return null;
-        if (!level.Snap.blockWasSnapped)
+        while (!level.Snap.BlockWasSnapped && frames++ < 60) yield return null;
+        if (!level.Snap.BlockWasSnapped)
         {
             // Close enough for a child to see where it goes: a last small correction.
             yield return Turn(engine, block, goalHeading);
-            yield return LookFrom(engine, device, spot, level.Hand.grabPosition.Z);
-            for (frames = 0; !level.Snap.blockWasSnapped && frames < 60; frames++) yield return null;
+            yield return LookFrom(engine, device, spot, level.Hand.GrabPosition.Z);
+            for (frames = 0; !level.Snap.BlockWasSnapped && frames < 60; frames++) yield return null;
         }
-        if (!level.Snap.blockWasSnapped)
+        if (!level.Snap.BlockWasSnapped)
         {
-            run.Failure = name + " did not snap into " + gapName + " (" + level.Hand.currentBlockStatus + ")";
+            run.Failure = name + " did not snap into " + gapName + " (" + level.Hand.CurrentBlockStatus + ")";
             yield break;
         }
         // As a child waits to see it sit still in its place before letting go.
-        for (frames = 0; frames < 10 && level.Snap.blockWasSnapped; frames++) yield return null;
+        for (frames = 0; frames < 10 && level.Snap.BlockWasSnapped; frames++) yield return null;
         run.Doing = "dropping " + name;
         yield return BotInput.Press(engine, Key.Space);
         yield return BotInput.Frames(30);
-        if (level.Snap.currentBlock == block) run.Failure = "pressing grab did not drop " + name;
-        while (block.dropping) yield return null;
+        if (level.Snap.CurrentBlock == block) run.Failure = "pressing grab did not drop " + name;
+        while (block.Dropping) yield return null;
     }
 
     // After a long loss the marker must fill the on-screen frame again: the bot holds the tablet
@@ -171,14 +171,14 @@ public static partial class Bot
     {
         run.Doing = "framing the marker";
         var centre = level.Transform.Position;
-        for (var height = 6f; height <= 30f && level.Marker.trackingTimedOut; height += 1f)
+        for (var height = 6f; height <= 30f && level.Marker.TrackingTimedOut; height += 1f)
         {
             device.MoveTo(new DevicePose(centre + new Vector3(0, height, 0), 0f, 89f), 0.4f);
             yield return BotInput.Frames(2);
-            for (var i = 0; i < 120 && device.IsMoving && level.Marker.trackingTimedOut; i++) yield return null;
+            for (var i = 0; i < 120 && device.IsMoving && level.Marker.TrackingTimedOut; i++) yield return null;
             yield return BotInput.Frames(10);
         }
-        if (level.Marker.trackingTimedOut) run.Failure = "the marker could not be framed from straight above it";
+        if (level.Marker.TrackingTimedOut) run.Failure = "the marker could not be framed from straight above it";
     }
 
     // Holds R until the held block's heading is within a few degrees of the goal (the button

@@ -33,10 +33,10 @@ public static class CornerTargetsSetup
             box.IsTrigger = true;
         }
         var targets = cornerTargets.AddComponent<CornerTargets>();
-        targets.bottomLeft = corners[0];
-        targets.bottomRight = corners[1];
-        targets.topLeft = corners[2];
-        targets.topRight = corners[3];
+        targets.BottomLeft = corners[0];
+        targets.BottomRight = corners[1];
+        targets.TopLeft = corners[2];
+        targets.TopRight = corners[3];
         return targets;
     }
 }

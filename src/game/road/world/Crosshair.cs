@@ -8,12 +8,12 @@ namespace ShapeQuest.Game.Road.World;
 // highlight look while the level's aim rests on something the child can grab.
 public sealed class Crosshair : Component
 {
-    public GameObject? normalState;
-    public GameObject? highlightState;
+    public GameObject? NormalState;
+    public GameObject? HighlightState;
 
     private bool _highlight;
 
-    public bool highlight
+    public bool Highlight
     {
         get => _highlight;
         set
@@ -27,7 +27,7 @@ public sealed class Crosshair : Component
 
     private void AdjustState()
     {
-        normalState?.SetActive(!_highlight);
-        highlightState?.SetActive(_highlight);
+        NormalState?.SetActive(!_highlight);
+        HighlightState?.SetActive(_highlight);
     }
 }

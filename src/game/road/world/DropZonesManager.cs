@@ -7,15 +7,15 @@ namespace ShapeQuest.Game.Road.World;
 // The radii only size the zones in the developer's drawings; play does not use them.
 public sealed class DropZonesManager : Component
 {
-    public bool drawOnlyWhenSelected;
-    public float blockDropZoneRadius = 1f;
-    public float bonusCrateDropZoneRadius = 0.5f;
+    public bool DrawOnlyWhenSelected;
+    public float BlockDropZoneRadius = 1f;
+    public float BonusCrateDropZoneRadius = 0.5f;
 
     private List<BlockDropZone> _zones = new();
     private List<BonusCrateDropZone> _crateZones = new();
     private bool _crateZonesGathered;
 
-    public IReadOnlyList<BlockDropZone> zones
+    public IReadOnlyList<BlockDropZone> Zones
     {
         get
         {
@@ -24,9 +24,9 @@ public sealed class DropZonesManager : Component
         }
     }
 
-    public IReadOnlyList<BlockDropZone> blockDropZones => zones;
+    public IReadOnlyList<BlockDropZone> BlockDropZones => Zones;
 
-    public IReadOnlyList<BonusCrateDropZone> bonusCrateDropZones
+    public IReadOnlyList<BonusCrateDropZone> BonusCrateDropZones
     {
         get
         {
@@ -51,9 +51,9 @@ public sealed class DropZonesManager : Component
     {
         BlockDropZone? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var z in zones)
+        foreach (var z in Zones)
         {
-            if (!z.empty || z.IsDestroyed) continue;
+            if (!z.Empty || z.IsDestroyed) continue;
             var d = Vector3.DistanceSquared(z.Transform.Position, worldPosition);
             if (d >= bestDistance) continue;
             bestDistance = d;
@@ -64,15 +64,15 @@ public sealed class DropZonesManager : Component
 
     public BonusCrateDropZone? GetRandomBonusCrateDropZone()
     {
-        var list = bonusCrateDropZones;
+        var list = BonusCrateDropZones;
         return list.Count == 0 ? null : list[Engine.Random.Next(list.Count)];
     }
 
     // For laying out levels: another block zone lies within two radii of this one.
     public bool IsTooCloseToAnother(BlockDropZone zone)
     {
-        var limit = 2f * blockDropZoneRadius;
-        foreach (var z in zones)
+        var limit = 2f * BlockDropZoneRadius;
+        foreach (var z in Zones)
             if (z != zone && Vector3.Distance(z.Transform.Position, zone.Transform.Position) < limit) return true;
         return false;
     }

@@ -10,8 +10,8 @@ namespace ShapeQuest.Game.Road.World;
 // the sparkle that draws the eye to something (MainController holds them for every level).
 public static class Effects
 {
-    public const string POWERED_TEMPLATE = "PoweredParticles";
-    public const string SPARKLE_TEMPLATE = "SparkleParticles";
+    public const string PoweredTemplate = "PoweredParticles";
+    public const string SparkleTemplate = "SparkleParticles";
 
     public static ParticleSystem Poof(GameObject parent, string name, Color colour, int count = 24)
     {
@@ -40,10 +40,10 @@ public static class Effects
     public static void EnsureTemplates(Engine engine)
     {
         if (MainController.For(engine) is not { } main) return;
-        if (main.poweredParticlesTemplate is not { IsAlive: true })
-            main.poweredParticlesTemplate = Template(engine, POWERED_TEMPLATE, new Color(0.55f, 0.9f, 1f), 0.12f, 0.9f);
-        if (main.sparkleParticlesTemplate is not { IsAlive: true })
-            main.sparkleParticlesTemplate = Template(engine, SPARKLE_TEMPLATE, new Color(1f, 0.95f, 0.5f), 0.1f, 0.7f);
+        if (main.PoweredParticlesTemplate is not { IsAlive: true })
+            main.PoweredParticlesTemplate = Template(engine, PoweredTemplate, new Color(0.55f, 0.9f, 1f), 0.12f, 0.9f);
+        if (main.SparkleParticlesTemplate is not { IsAlive: true })
+            main.SparkleParticlesTemplate = Template(engine, SparkleTemplate, new Color(1f, 0.95f, 0.5f), 0.1f, 0.7f);
     }
 
     private static GameObject Template(Engine engine, string name, Color colour, float size, float lifetime)

@@ -14,5 +14,5 @@ public sealed class GroundPlane : Component
     // once the tablet is turned by 30 degrees (35 %) or brought to 26 cm (34 %); at the corners
     // of this ground the same holds leave 52 %, 42 % and 44 %. (The levels' critters and crates
     // stand up to 0.56 units from the rim, so a wider margin would need new places for them.)
-    public const float WALK_MARGIN = 0.5f;
+    public const float WalkMargin = 0.5f;
 }

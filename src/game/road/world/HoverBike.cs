@@ -11,50 +11,50 @@ namespace ShapeQuest.Game.Road.World;
 // The trailer's seats are critters, shown from the first seat on while they ride.
 public sealed class HoverBike : Component, IGapBike
 {
-    public const float HOVER_HEIGHT = 0.066f;
-    public const float SNAP_BACK_DISTANCE = 2f;
+    public const float HoverHeight = 0.066f;
+    public const float SnapBackDistance = 2f;
     public static readonly Vector3 LinkAOffset = new(0f, 0.3005736f, 0f);
     public static readonly Vector3 LinkBOffset = new(-0.2455821f, 0.267061f, 0f);
     public static readonly Vector3 TrailerOffset = new(-0.5091643f, 0.317729f, 0f);
     private static readonly Quaternion PartTurn = Euler.ToQuaternion(0f, 180f, 0f);
 
-    public Transform? bike;
-    public Transform? linkA, linkB, trailer;
+    public Transform? Bike;
+    public Transform? LinkA, LinkB, Trailer;
 
     private int _numCritters;
     private PathCritter[] _critters = [];
     private float _baseY;
     private float _yOffset;
 
-    public int numCritters => _numCritters;
-    public IReadOnlyList<PathCritter> critters => _critters;
-    public float baseY { get => _baseY; set => _baseY = value; }
-    public float yOffset { get => _yOffset; set => _yOffset = value; }
-    public bool isFull => _critters.Length > 0 && _numCritters == _critters.Length;
-    public int trailerFixes { get; private set; }
+    public int NumCritters => _numCritters;
+    public IReadOnlyList<PathCritter> Critters => _critters;
+    public float BaseY { get => _baseY; set => _baseY = value; }
+    public float YOffset { get => _yOffset; set => _yOffset = value; }
+    public bool IsFull => _critters.Length > 0 && _numCritters == _critters.Length;
+    public int TrailerFixes { get; private set; }
 
     protected override void Awake()
     {
-        bike ??= GameObject.Find("Bike")?.Transform;
-        if (trailer != null) _critters = trailer.GameObject.GetComponentsInChildren<PathCritter>(includeInactive: true).ToArray();
+        Bike ??= GameObject.Find("Bike")?.Transform;
+        if (Trailer != null) _critters = Trailer.GameObject.GetComponentsInChildren<PathCritter>(includeInactive: true).ToArray();
         _numCritters = _critters.Length;
-        _baseY = bike?.Position.Y ?? Transform.Position.Y;
-        if (bike == null) Log.Error("MTR_HoverBike \"" + Name + "\" has no bike body; it stays where it is.");
+        _baseY = Bike?.Position.Y ?? Transform.Position.Y;
+        if (Bike == null) Log.Error("MTR_HoverBike \"" + Name + "\" has no bike body; it stays where it is.");
     }
 
     protected override void Start()
     {
-        for (var i = 0; i < _critters.Length; i++) _critters[i].colorIndex = i % 3;
+        for (var i = 0; i < _critters.Length; i++) _critters[i].ColorIndex = i % 3;
         AdjustSeats();
-        Tweens.Property(this, nameof(yOffset), HOVER_HEIGHT, 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        Tweens.Property(this, nameof(YOffset), HoverHeight, 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void Update()
     {
-        if (bike == null) return;
-        var p = bike.Position;
+        if (Bike == null) return;
+        var p = Bike.Position;
         var y = _baseY + _yOffset;
-        if (p.Y != y) bike.Position = p with { Y = y };
+        if (p.Y != y) Bike.Position = p with { Y = y };
     }
 
     protected override void FixedUpdate() => FixTrailerLink();
@@ -86,18 +86,18 @@ public sealed class HoverBike : Component, IGapBike
 
     public void Freeze()
     {
-        SetConstraints(bike, RigidbodyConstraints.FreezeAll);
-        SetConstraints(linkA, RigidbodyConstraints.FreezeAll);
-        SetConstraints(linkB, RigidbodyConstraints.FreezeAll);
-        SetConstraints(trailer, RigidbodyConstraints.FreezeAll);
+        SetConstraints(Bike, RigidbodyConstraints.FreezeAll);
+        SetConstraints(LinkA, RigidbodyConstraints.FreezeAll);
+        SetConstraints(LinkB, RigidbodyConstraints.FreezeAll);
+        SetConstraints(Trailer, RigidbodyConstraints.FreezeAll);
     }
 
     public void UnFreeze()
     {
-        SetConstraints(bike, RigidbodyConstraints.FreezeRotation);
-        SetConstraints(linkA, RigidbodyConstraints.None);
-        SetConstraints(linkB, RigidbodyConstraints.None);
-        SetConstraints(trailer, RigidbodyConstraints.None);
+        SetConstraints(Bike, RigidbodyConstraints.FreezeRotation);
+        SetConstraints(LinkA, RigidbodyConstraints.None);
+        SetConstraints(LinkB, RigidbodyConstraints.None);
+        SetConstraints(Trailer, RigidbodyConstraints.None);
     }
 
     private static void SetConstraints(Transform? part, RigidbodyConstraints constraints)
@@ -110,21 +110,21 @@ public sealed class HoverBike : Component, IGapBike
     // wherever the ride has taken it.
     public void FixTrailerLink()
     {
-        if (bike == null || trailer == null) return;
-        if (trailer.GameObject.ActiveSelf && Vector3.Distance(trailer.Position, bike.Position) <= SNAP_BACK_DISTANCE) return;
+        if (Bike == null || Trailer == null) return;
+        if (Trailer.GameObject.ActiveSelf && Vector3.Distance(Trailer.Position, Bike.Position) <= SnapBackDistance) return;
         Log.Info("Fixing trailer physics...");
-        trailerFixes++;
-        ResetPart(linkA, LinkAOffset);
-        ResetPart(linkB, LinkBOffset);
-        ResetPart(trailer, TrailerOffset);
+        TrailerFixes++;
+        ResetPart(LinkA, LinkAOffset);
+        ResetPart(LinkB, LinkBOffset);
+        ResetPart(Trailer, TrailerOffset);
     }
 
     private void ResetPart(Transform? part, Vector3 offset)
     {
-        if (part == null || bike == null) return;
+        if (part == null || Bike == null) return;
         var rb = part.GameObject.GetComponent<Rigidbody>();
-        part.Position = bike.TransformPoint(offset);
-        part.Rotation = bike.Rotation * PartTurn;
+        part.Position = Bike.TransformPoint(offset);
+        part.Rotation = Bike.Rotation * PartTurn;
         part.GameObject.SetActive(true);
         // At rest, but awake: a sleeping trailer would not follow the bike's next leg.
         if (rb != null)

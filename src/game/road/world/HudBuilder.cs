@@ -27,41 +27,41 @@ public static class HudBuilder
         var ui = root.AddComponent<LevelHud>();
 
         // The static and its badge lie behind everything else of the HUD.
-        ui.markerStatic = UiParts.Picture(root, "MarkerStatic", "marker_static", new Vector3(512, 384, 20), 1f);
-        ui.markerStatic.Transform.LocalScale = new Vector3(1024f / 320f * 1.6f, 768f / 240f * 1.2f, 1f);
-        ui.markerStaticIcon = UiParts.Picture(root, "MarkerStaticIcon", "marker_static_icon", new Vector3(512, 420, 18)).GameObject;
-        UiParts.Label(ui.markerStaticIcon, "Text", "Where is the marker?", new Vector3(0, -120, -1), 34, Color.White).OutlineColor = UiParts.Ink;
+        ui.MarkerStatic = UiParts.Picture(root, "MarkerStatic", "marker_static", new Vector3(512, 384, 20), 1f);
+        ui.MarkerStatic.Transform.LocalScale = new Vector3(1024f / 320f * 1.6f, 768f / 240f * 1.2f, 1f);
+        ui.MarkerStaticIcon = UiParts.Picture(root, "MarkerStaticIcon", "marker_static_icon", new Vector3(512, 420, 18)).GameObject;
+        UiParts.Label(ui.MarkerStaticIcon, "Text", "Where is the marker?", new Vector3(0, -120, -1), 34, Color.White).OutlineColor = UiParts.Ink;
 
         // Touching anywhere but a button asks for the grab button.
         var noTouch = UiParts.Child(root, "NoTouchArea", new Vector3(512, 384, 15));
-        ui.noTouchButton = noTouch.AddComponent<UIItem>();
-        ui.noTouchButton.HitSize = new Vector2(6000, 4000);
-        ui.noTouchButton.IsPressCatcher = true;
+        ui.NoTouchButton = noTouch.AddComponent<UIItem>();
+        ui.NoTouchButton.HitSize = new Vector2(6000, 4000);
+        ui.NoTouchButton.IsPressCatcher = true;
 
         var centre = UiParts.Child(root, "Crosshair", new Vector3(512, 384, 0));
-        ui.crosshair = centre.AddComponent<Crosshair>();
-        ui.crosshair.normalState = UiParts.Picture(centre, "Normal", "crosshair", Vector3.Zero).GameObject;
-        ui.crosshair.highlightState = UiParts.Picture(centre, "Highlight", "crosshair_highlight", Vector3.Zero).GameObject;
+        ui.Crosshair = centre.AddComponent<Crosshair>();
+        ui.Crosshair.NormalState = UiParts.Picture(centre, "Normal", "crosshair", Vector3.Zero).GameObject;
+        ui.Crosshair.HighlightState = UiParts.Picture(centre, "Highlight", "crosshair_highlight", Vector3.Zero).GameObject;
         // What the crosshair rests on is what a press grabs: the subtitle strip keeps off it.
         centre.AddComponent(new SubtitleKeepClear { Size = new Vector2(100, 100) });
 
         var lowerRight = Corner(root, "LowerRight", AnchorPoint.LowerRight);
-        ui.grabButton = UiParts.Button(lowerRight, GrabButtonName, "button_grab", new Vector3(-110, 110, -2));
-        UiParts.Label(ui.grabButton.GameObject, "Key", "Space", new Vector3(0, -88, -1), 20, Color.White).OutlineColor = UiParts.Ink;
+        ui.GrabButton = UiParts.Button(lowerRight, GrabButtonName, "button_grab", new Vector3(-110, 110, -2));
+        UiParts.Label(ui.GrabButton.GameObject, "Key", "Space", new Vector3(0, -88, -1), 20, Color.White).OutlineColor = UiParts.Ink;
 
         var lowerLeft = Corner(root, "LowerLeft", AnchorPoint.LowerLeft);
         var rotate = UiParts.Button(lowerLeft, RotateButtonName, "button_rotate", new Vector3(110, 110, -2));
-        ui.rotateButton = rotate.GameObject.AddComponent<RotateButton>();
-        ui.rotateButton.uiItem = rotate;
-        ui.rotateButton.cam = cam;
-        ui.rotateButton.icon = UiParts.Picture(rotate.GameObject, "Icon", "rotate_icon", new Vector3(0, 0, -1)).Transform;
-        ui.rotateButtonWhite = UiParts.Picture(rotate.GameObject, "White", "button_rotate_white", new Vector3(0, 0, -2));
+        ui.RotateButton = rotate.GameObject.AddComponent<RotateButton>();
+        ui.RotateButton.UiItem = rotate;
+        ui.RotateButton.Cam = cam;
+        ui.RotateButton.Icon = UiParts.Picture(rotate.GameObject, "Icon", "rotate_icon", new Vector3(0, 0, -1)).Transform;
+        ui.RotateButtonWhite = UiParts.Picture(rotate.GameObject, "White", "button_rotate_white", new Vector3(0, 0, -2));
         UiParts.Label(rotate.GameObject, "Key", "R", new Vector3(0, -88, -1), 20, Color.White).OutlineColor = UiParts.Ink;
 
         BuildScore(ui, upperRight);
         BuildMultiplier(ui, Corner(root, "UpperLeft", AnchorPoint.UpperLeft));
         BuildMarkerFrame(ui, root);
-        ui.tipsHolder = UiParts.Child(root, "Tips", new Vector3(512, 640, -4));
+        ui.TipsHolder = UiParts.Child(root, "Tips", new Vector3(512, 640, -4));
         BuildWizard(ui, root);
         return ui;
     }
@@ -77,32 +77,32 @@ public static class HudBuilder
     private static void BuildScore(LevelHud ui, GameObject upperRight)
     {
         var score = UiParts.Child(upperRight, "score", new Vector3(-250, -70, -4));
-        ui.scoreHolder = score;
+        ui.ScoreHolder = score;
         UiParts.Panel(score, "Plate", "score_panel", Vector3.Zero, new Vector2(220, 80));
         // The read-outs are for seeing: the subtitle strip keeps off them as off the buttons.
         score.AddComponent(new SubtitleKeepClear { Size = new Vector2(220, 80) });
-        ui.scoreLabel = UiParts.Label(score, "scoreLabel", "Score", new Vector3(0, 20, -1), 20, UiParts.Cream);
-        ui.scoreTextMesh = UiParts.Label(score, "scoreValue", "0", new Vector3(0, -10, -1), 38, Color.White);
+        ui.ScoreLabel = UiParts.Label(score, "scoreLabel", "Score", new Vector3(0, 20, -1), 20, UiParts.Cream);
+        ui.ScoreTextMesh = UiParts.Label(score, "scoreValue", "0", new Vector3(0, -10, -1), 38, Color.White);
         var pops = new TextLabel[PopupCount];
         for (var i = 0; i < PopupCount; i++)
         {
             pops[i] = UiParts.Label(score, "ScorePopup" + i, "", new Vector3(-30 * i, -80, -2), 44, Color.White);
             pops[i].OutlineColor = UiParts.Ink;
         }
-        ui.scoreIndicators = pops;
+        ui.ScoreIndicators = pops;
     }
 
     private static void BuildMultiplier(LevelHud ui, GameObject upperLeft)
     {
         var holder = UiParts.Child(upperLeft, "Multiplier", new Vector3(150, -70, -4));
-        ui.multiplierUI = holder.AddComponent<MultiplierUI>();
+        ui.MultiplierUI = holder.AddComponent<MultiplierUI>();
         UiParts.Panel(holder, "Back", "bar_back", new Vector3(40, 0, 0), new Vector2(200, 40));
         var bar = UiParts.Child(holder, "Bar", new Vector3(40, 0, -1));
         var fill = bar.AddComponent<ClippedSprite>();
         fill.SpriteName = "bar_fill";
         bar.Transform.LocalScale = new Vector3(200f / 96f, 1f, 1f);
-        ui.multiplierUI.progressBar = bar.AddComponent<ProgressBar>();
-        ui.multiplierUI.multiplierIcon = UiParts.Picture(holder, "Icon", "multiplier_icon_5", new Vector3(-80, 0, -2), 0.8f);
+        ui.MultiplierUI.ProgressBar = bar.AddComponent<ProgressBar>();
+        ui.MultiplierUI.MultiplierIcon = UiParts.Picture(holder, "Icon", "multiplier_icon_5", new Vector3(-80, 0, -2), 0.8f);
         holder.AddComponent(new SubtitleKeepClear { Size = new Vector2(280, 90), Offset = new Vector2(10, 0) });
     }
 
@@ -112,14 +112,14 @@ public static class HudBuilder
         var frame = frameObject.AddComponent<MarkerFrame>();
         // The sheet's shape (0.28 x 0.198) at a size a child can fill by holding the tablet well over it.
         const float halfW = 300f, halfH = 212f;
-        frame.topLeft = FrameCorner(frameObject, "TopLeft", -halfW, halfH, 1, 1);
-        frame.topRight = FrameCorner(frameObject, "TopRight", halfW, halfH, -1, 1);
-        frame.bottomLeft = FrameCorner(frameObject, "BottomLeft", -halfW, -halfH, 1, -1);
-        frame.bottomRight = FrameCorner(frameObject, "BottomRight", halfW, -halfH, -1, -1);
-        ui.markerFrame = frame;
+        frame.TopLeft = FrameCorner(frameObject, "TopLeft", -halfW, halfH, 1, 1);
+        frame.TopRight = FrameCorner(frameObject, "TopRight", halfW, halfH, -1, 1);
+        frame.BottomLeft = FrameCorner(frameObject, "BottomLeft", -halfW, -halfH, 1, -1);
+        frame.BottomRight = FrameCorner(frameObject, "BottomRight", halfW, -halfH, -1, -1);
+        ui.MarkerFrame = frame;
         var text = UiParts.Label(root, "MarkerFrameText", "Fit the marker inside the frame", new Vector3(512, 96, -3), 34, Color.White);
         text.OutlineColor = UiParts.Ink;
-        ui.markerFrameText = text.GameObject;
+        ui.MarkerFrameText = text.GameObject;
     }
 
     // The corner sprite is the top-left one with its pivot on the corner; the others are mirrored.
@@ -138,17 +138,17 @@ public static class HudBuilder
         UiParts.Panel(a, "Panel", "panel", Vector3.Zero, new Vector2(620, 520));
         UiParts.Picture(a, "Picture", "wizard_marker", new Vector3(0, 60, -1));
         UiParts.Label(a, "Question", "Do you have the printed marker?", new Vector3(0, -130, -1), 32, UiParts.Ink, 560);
-        ui.yesButton = UiParts.Button(a, "YesButton", "button_yes", new Vector3(-90, -205, -2));
-        ui.noButton = UiParts.Button(a, "NoButton", "button_no", new Vector3(90, -205, -2));
-        ui.markerWizardA = a;
+        ui.YesButton = UiParts.Button(a, "YesButton", "button_yes", new Vector3(-90, -205, -2));
+        ui.NoButton = UiParts.Button(a, "NoButton", "button_no", new Vector3(90, -205, -2));
+        ui.MarkerWizardA = a;
 
         var b = UiParts.Child(root, "MarkerWizardB", new Vector3(512, 384, -8));
         UiParts.Blocker(b, 1f);
         UiParts.Panel(b, "Panel", "panel", Vector3.Zero, new Vector2(620, 520));
         UiParts.Picture(b, "Picture", "wizard_print", new Vector3(0, 60, -1));
         UiParts.Label(b, "Text", "Ask a grown-up to print the marker sheet, then lay it on a table.", new Vector3(0, -135, -1), 28, UiParts.Ink, 560);
-        ui.nextButton = UiParts.Button(b, "NextButton", "button_next", new Vector3(0, -205, -2));
-        ui.markerWizardB = b;
+        ui.NextButton = UiParts.Button(b, "NextButton", "button_next", new Vector3(0, -205, -2));
+        ui.MarkerWizardB = b;
         a.SetActive(false);
         b.SetActive(false);
     }

@@ -3,5 +3,5 @@ namespace ShapeQuest.Game.Road.World;
 // What a gap needs of its roadblock (the road world's roadblock implements it).
 public interface IGapRoadblock
 {
-    bool allowHighlight { get; set; }
+    bool AllowHighlight { get; set; }
 }

@@ -16,9 +16,9 @@ namespace ShapeQuest.Game.Road.World;
 // beside it (MarkerDataSetSetup) moves the level onto the marker's target.
 public sealed class LevelFlow : Component
 {
-    public Level? level;
-    public UIItem? pauseButton;
-    public ArCamera? arCameraBehavior;
+    public Level? Level;
+    public UIItem? PauseButton;
+    public ArCamera? ArCameraBehavior;
 
     private bool _pausedByOverlay;
     private bool _ended;
@@ -29,8 +29,8 @@ public sealed class LevelFlow : Component
 
     public LevelFlow() => _homeClick = HandlePauseHomeButton;
 
-    public bool ended => _ended;
-    public bool destroyed => _destroyed;
+    public bool Ended => _ended;
+    public bool Destroyed => _destroyed;
 
     protected override void Awake() => _sound = GameSound.Of(Engine);
 
@@ -50,40 +50,40 @@ public sealed class LevelFlow : Component
 
     private void Listen()
     {
-        if (level == null || _listened == level) return;
-        level.OnLevelCompleteCallback += HandleLevelComplete;
-        _listened = level;
+        if (Level == null || _listened == Level) return;
+        Level.OnLevelCompleteCallback += HandleLevelComplete;
+        _listened = Level;
     }
 
     protected override void Start()
     {
         Listen();
-        arCameraBehavior ??= GameObject.GetComponentInChildren<ArCamera>(includeInactive: true);
+        ArCameraBehavior ??= GameObject.GetComponentInChildren<ArCamera>(includeInactive: true);
         var data = GameData.Of(Engine);
-        _sound.XFadeMusic(RoadMusic.ForLevel(data.levelIndex), false, this);
-        data.currentWorld.hasBeenPlayed = true;
-        data.currentLevel.hasBeenPlayed = true;
-        data.mtrLastPlayedWorldIndex = data.worldIndex;
-        data.mtrLastPlayedLevelIndex = data.levelIndex;
+        _sound.XFadeMusic(RoadMusic.ForLevel(data.LevelIndex), false, this);
+        data.CurrentWorld.HasBeenPlayed = true;
+        data.CurrentLevel.HasBeenPlayed = true;
+        data.MtrLastPlayedWorldIndex = data.WorldIndex;
+        data.MtrLastPlayedLevelIndex = data.LevelIndex;
     }
 
     protected override void Update()
     {
         var flow = SceneFlow.Of(Engine);
         // The game goes once the end panel is up (it stands over the empty scene until the player leaves).
-        if (_ended && !_destroyed && flow.endOverlay is { showing: true }) DestroyGame();
-        if (_ended || level == null) return;
+        if (_ended && !_destroyed && flow.EndOverlay is { Showing: true }) DestroyGame();
+        if (_ended || Level == null) return;
         // The shared panels dim the screen while they are up; the level rests meanwhile.
-        var overlayUp = MainController.For(Engine) is { dimmed: true } || Time.TimeScale == 0f;
-        if (overlayUp && !_pausedByOverlay && !level.paused)
+        var overlayUp = MainController.For(Engine) is { Dimmed: true } || Time.TimeScale == 0f;
+        if (overlayUp && !_pausedByOverlay && !Level.Paused)
         {
             _pausedByOverlay = true;
-            level.PauseGame();
+            Level.PauseGame();
         }
         else if (!overlayUp && _pausedByOverlay)
         {
             _pausedByOverlay = false;
-            level.UnPauseGame();
+            Level.UnPauseGame();
         }
         if (Input.BackKeyDown && flow.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
     }
@@ -92,22 +92,22 @@ public sealed class LevelFlow : Component
     {
         var flow = SceneFlow.Of(Engine);
         Log.Info("MTR.HandleDeviceBackButton");
-        var end = flow.endOverlay?.showing ?? false;
-        var help = flow.helpOverlay?.showing ?? false;
-        var pause = flow.pauseOverlay?.showing ?? false;
+        var end = flow.EndOverlay?.Showing ?? false;
+        var help = flow.HelpOverlay?.Showing ?? false;
+        var pause = flow.PauseOverlay?.Showing ?? false;
         Log.Info("end overlay showing: " + end);
         Log.Info("help overlay showing: " + help);
         Log.Info("pause overlay showing: " + pause);
         // A panel that is up answers the key itself.
         if (end || help || pause || _ended) return;
         Log.Info("MTR.HandleDeviceBackButton: proceed");
-        if (level != null)
+        if (Level != null)
         {
-            level.StopAllRoutines();
-            level.PauseGame();
+            Level.StopAllRoutines();
+            Level.PauseGame();
         }
-        _sound.StopSound(Level.STATIC);
-        _sound.StopUniqueVoiceOver(MarkerPresence.LOST_LINE);
+        _sound.StopSound(Level.Static);
+        _sound.StopUniqueVoiceOver(MarkerPresence.LostLine);
         _sound.StopVoiceOver(false);
         _ended = true;
         flow.FadeOutToScene("MTR_WorldSelect", 0f, false);
@@ -115,20 +115,20 @@ public sealed class LevelFlow : Component
 
     public void HandleLevelComplete(int baseScore, int scoreMultiplier)
     {
-        if (_ended || level == null) return;
+        if (_ended || Level == null) return;
         _ended = true;
         // The pause button opens the shared pause panel by itself; after the end it goes.
-        pauseButton?.GameObject.SetActive(false);
-        level.PauseGame();
+        PauseButton?.GameObject.SetActive(false);
+        Level.PauseGame();
         _sound.StopVoiceOver(false);
-        level.OnLevelCompleteCallback -= HandleLevelComplete;
+        Level.OnLevelCompleteCallback -= HandleLevelComplete;
         _listened = null;
         var score = baseScore * scoreMultiplier;
-        var record = GameData.Of(Engine).currentLevel;
+        var record = GameData.Of(Engine).CurrentLevel;
         record.CompleteLevel(score, true);
-        var stars = Stars(score, record.targetScores);
-        Log.Info("MTR level complete: score " + score + ", " + stars + " stars, best " + record.bestScore);
-        SceneFlow.Of(Engine).ShowEndOverlay(RoadGame.ID, "none", stars, baseScore, record.bestScore, scoreMultiplier);
+        var stars = Stars(score, record.TargetScores);
+        Log.Info("MTR level complete: score " + score + ", " + stars + " stars, best " + record.BestScore);
+        SceneFlow.Of(Engine).ShowEndOverlay(RoadGame.GameId, "none", stars, baseScore, record.BestScore, scoreMultiplier);
     }
 
     // 1 for any score, 2 from the second target, 3 from the third; the first target plays no part.
@@ -153,25 +153,25 @@ public sealed class LevelFlow : Component
     {
         if (_destroyed) return;
         _destroyed = true;
-        if (arCameraBehavior != null && arCameraBehavior.GameObject.IsAlive)
+        if (ArCameraBehavior != null && ArCameraBehavior.GameObject.IsAlive)
         {
-            arCameraBehavior.Enabled = false;
-            arCameraBehavior.GameObject.Destroy();
+            ArCameraBehavior.Enabled = false;
+            ArCameraBehavior.GameObject.Destroy();
         }
-        if (GameObject.GetComponentInChildren<TrackableEventHandler>(includeInactive: true) is { } handler)
+        if (GameObject.GetComponentInChildren<MarkerTrackingListener>(includeInactive: true) is { } handler)
         {
             handler.Enabled = false;
             handler.GameObject.Destroy();
         }
         _sound.StopVoiceOver(false);
-        if (level != null && level.GameObject.IsAlive)
+        if (Level != null && Level.GameObject.IsAlive)
         {
-            level.StopAllRoutines();
-            level.Enabled = false;
-            Tweens.KillOwner(level.GameObject);
-            level.GameObject.Destroy();
+            Level.StopAllRoutines();
+            Level.Enabled = false;
+            Tweens.KillOwner(Level.GameObject);
+            Level.GameObject.Destroy();
         }
-        level = null;
+        Level = null;
         Log.Info("MTR_GameManager: game destroyed");
     }
 }

@@ -7,7 +7,7 @@ namespace ShapeQuest.Game.Road.World;
 // draw it.
 public sealed class LevelGrid : Component
 {
-    public float cellDimension = 1f;
-    public float levelWidth = 10f;
-    public float levelDepth = 7.7f;
+    public float CellDimension = 1f;
+    public float LevelWidth = 10f;
+    public float LevelDepth = 7.7f;
 }

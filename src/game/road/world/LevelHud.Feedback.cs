@@ -14,15 +14,15 @@ namespace ShapeQuest.Game.Road.World;
 // block of the grab button after each grab or drop, the wizard's buttons and the no-touch area.
 public sealed partial class LevelHud
 {
-    public const float GRAB_BUTTON_BLOCK_TIME = 0.75f;
+    public const float GrabButtonBlockTime = 0.75f;
     private const string EnableGrabRoutine = "EnableGrabButtonAfterDelay";
     private Tween? _scoreTween;
 
     public void ShowScoreIndicator(int scoreValue)
     {
-        if (scoreIndicators.Length == 0) return;
-        if (scoreIndicatorIndex < 0 || scoreIndicatorIndex >= scoreIndicators.Length) scoreIndicatorIndex = 0;
-        var pop = scoreIndicators[scoreIndicatorIndex];
+        if (ScoreIndicators.Length == 0) return;
+        if (ScoreIndicatorIndex < 0 || ScoreIndicatorIndex >= ScoreIndicators.Length) ScoreIndicatorIndex = 0;
+        var pop = ScoreIndicators[ScoreIndicatorIndex];
         Tweens.KillTarget(pop.Transform);
         pop.Transform.LocalScale = Vector3.Zero;
         pop.Color = Color.White;
@@ -31,26 +31,26 @@ public sealed partial class LevelHud
             .Append(Tweens.Scale(pop.Transform, Vector3.One, 0.33f).SetEase(Ease.OutBack))
             .AppendInterval(1f)
             .Append(Tweens.Scale(pop.Transform, Vector3.Zero, 0.33f).SetEase(Ease.InBack));
-        scoreIndicatorIndex = (scoreIndicatorIndex + 1) % scoreIndicators.Length;
+        ScoreIndicatorIndex = (ScoreIndicatorIndex + 1) % ScoreIndicators.Length;
     }
 
     public void UpdateScore(int newScore)
     {
         _scoreTween?.Kill();
-        var from = score;
-        _scoreTween = Tweens.Value(from, newScore, 1.5f, v => score = (int)MathF.Round(v), GameObject).SetEase(Ease.OutQuad);
+        var from = Score;
+        _scoreTween = Tweens.Value(from, newScore, 1.5f, v => Score = (int)MathF.Round(v), GameObject).SetEase(Ease.OutQuad);
     }
 
     public void PulseButton(Transform? button)
     {
         if (button == null) return;
         var data = GameData.Of(Engine);
-        var isRotate = rotateButton != null && button == rotateButton.Transform;
+        var isRotate = RotateButton != null && button == RotateButton.Transform;
         StopPulseTweens(button);
-        if (isRotate && rotateButtonWhite != null && (data.worldIndex != 0 || data.levelIndex != 0))
+        if (isRotate && RotateButtonWhite != null && (data.WorldIndex != 0 || data.LevelIndex != 0))
         {
             Log.Info("A PulseButton: " + button.GameObject.Name);
-            Tweens.Color(rotateButtonWhite, whiteFlash, 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+            Tweens.Color(RotateButtonWhite, WhiteFlash, 0.5f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
             return;
         }
         Log.Info("B PulseButton: " + button.GameObject.Name);
@@ -66,37 +66,37 @@ public sealed partial class LevelHud
 
     private void StopPulseTweens(Transform button)
     {
-        if (rotateButtonWhite != null)
+        if (RotateButtonWhite != null)
         {
-            Tweens.KillTarget(rotateButtonWhite);
-            rotateButtonWhite.Color = rotateButtonWhite.Color with { A = 0f };
+            Tweens.KillTarget(RotateButtonWhite);
+            RotateButtonWhite.Color = RotateButtonWhite.Color with { A = 0f };
         }
         Tweens.KillTarget(button);
     }
 
     public void TemporarilyDisableGrabButton()
     {
-        if (grabButton == null) return;
+        if (GrabButton == null) return;
         StopRoutine(EnableGrabRoutine);
-        grabButton.Enabled = false;
-        StartRoutine(EnableGrabRoutine, EnableGrabButtonAfterDelay(GRAB_BUTTON_BLOCK_TIME));
+        GrabButton.Enabled = false;
+        StartRoutine(EnableGrabRoutine, EnableGrabButtonAfterDelay(GrabButtonBlockTime));
     }
 
     private IEnumerator<object?> EnableGrabButtonAfterDelay(float delay)
     {
         yield return new WaitForSeconds(delay);
-        if (grabButton != null) grabButton.Enabled = true;
+        if (GrabButton != null) GrabButton.Enabled = true;
     }
 
     // Shows one tutorial tip (or none for -1); the tutorial steps come with the road world.
     public void ShowTip(int index)
     {
-        for (var i = 0; i < tutorialTips.Length; i++) tutorialTips[i]?.SetActive(i == index);
+        for (var i = 0; i < TutorialTips.Length; i++) TutorialTips[i]?.SetActive(i == index);
     }
 
     private void HandleRotateButtonPressed()
     {
-        if (rotateButton != null) StopPulseButton(rotateButton.Transform);
+        if (RotateButton != null) StopPulseButton(RotateButton.Transform);
     }
 
     private void HandleYesButtonOnClickUIItem(UIItem item) => CompleteWizard();
@@ -106,15 +106,15 @@ public sealed partial class LevelHud
     private void HandleNoButtonOnClickUIItem(UIItem item)
     {
         GameSound.Click(Engine);
-        markerWizardStep = 1;
+        MarkerWizardStep = 1;
         AdjustUI();
     }
 
     private void CompleteWizard()
     {
         OnMarkerWizardComplete?.Invoke();
-        markerWizardStep = 0;
-        showMarkerWizard = false;
+        MarkerWizardStep = 0;
+        ShowMarkerWizard = false;
         GameSound.Click(Engine);
     }
 

@@ -15,32 +15,32 @@ namespace ShapeQuest.Game.Road.World;
 // AdjustUI decides what shows. No game rules live here. Pop-ups and the wizard: .Feedback.
 public sealed partial class LevelHud : Component
 {
-    public MultiplierUI? multiplierUI;
-    public TextLabel? scoreTextMesh;
-    public TextLabel? scoreLabel;
-    public Crosshair? crosshair;
-    public RotateButton? rotateButton;
-    public UIItem? grabButton;
-    public Sprite? markerStatic;
-    public GameObject? markerStaticIcon;
-    public MarkerFrame? markerFrame;
-    public GameObject? markerFrameText;
-    public GameObject? tipsHolder;
-    public GameObject[] tutorialTips = [];
-    public GameObject? markerWizardA;
-    public GameObject? markerWizardB;
-    public UIItem? yesButton;
-    public UIItem? noButton;
-    public UIItem? nextButton;
-    public UIItem? noTouchButton;
-    public Sprite? rotateButtonWhite;
-    public Color whiteFlash = new(1f, 1f, 1f, 0.6f);
-    public TextLabel[] scoreIndicators = [];
-    public int scoreIndicatorIndex;
-    public int markerWizardStep;
-    public Color transparent = new(1f, 1f, 1f, 0f);
+    public MultiplierUI? MultiplierUI;
+    public TextLabel? ScoreTextMesh;
+    public TextLabel? ScoreLabel;
+    public Crosshair? Crosshair;
+    public RotateButton? RotateButton;
+    public UIItem? GrabButton;
+    public Sprite? MarkerStatic;
+    public GameObject? MarkerStaticIcon;
+    public MarkerFrame? MarkerFrame;
+    public GameObject? MarkerFrameText;
+    public GameObject? TipsHolder;
+    public GameObject[] TutorialTips = [];
+    public GameObject? MarkerWizardA;
+    public GameObject? MarkerWizardB;
+    public UIItem? YesButton;
+    public UIItem? NoButton;
+    public UIItem? NextButton;
+    public UIItem? NoTouchButton;
+    public Sprite? RotateButtonWhite;
+    public Color WhiteFlash = new(1f, 1f, 1f, 0.6f);
+    public TextLabel[] ScoreIndicators = [];
+    public int ScoreIndicatorIndex;
+    public int MarkerWizardStep;
+    public Color Transparent = new(1f, 1f, 1f, 0f);
     // The object that holds the score plate and its texts (shown unless the wizard is up).
-    public GameObject? scoreHolder;
+    public GameObject? ScoreHolder;
 
     public Action? OnMarkerWizardComplete;
 
@@ -55,15 +55,15 @@ public sealed partial class LevelHud : Component
     private int _score;
     private IGameSound _sound = null!;
 
-    public bool showCrosshair { get => _showCrosshair; set { _showCrosshair = value; AdjustUI(); } }
-    public bool showRotateButton { get => _showRotateButton; set { _showRotateButton = value; AdjustUI(); } }
-    public bool showGrabButton { get => _showGrabButton; set { _showGrabButton = value; AdjustUI(); } }
-    public bool showStatic { get => _showStatic; set { _showStatic = value; AdjustUI(); } }
-    public bool showMarkerFrame { get => _showMarkerFrame; set { _showMarkerFrame = value; AdjustUI(); } }
-    public bool showMarkerWizard { get => _showMarkerWizard; set { _showMarkerWizard = value; AdjustUI(); } }
-    public bool showMultiplier { get => _showMultiplier; set { _showMultiplier = value; AdjustUI(); } }
+    public bool ShowCrosshair { get => _showCrosshair; set { _showCrosshair = value; AdjustUI(); } }
+    public bool ShowRotateButton { get => _showRotateButton; set { _showRotateButton = value; AdjustUI(); } }
+    public bool ShowGrabButton { get => _showGrabButton; set { _showGrabButton = value; AdjustUI(); } }
+    public bool ShowStatic { get => _showStatic; set { _showStatic = value; AdjustUI(); } }
+    public bool ShowMarkerFrame { get => _showMarkerFrame; set { _showMarkerFrame = value; AdjustUI(); } }
+    public bool ShowMarkerWizard { get => _showMarkerWizard; set { _showMarkerWizard = value; AdjustUI(); } }
+    public bool ShowMultiplier { get => _showMultiplier; set { _showMultiplier = value; AdjustUI(); } }
 
-    public float staticAlpha
+    public float StaticAlpha
     {
         get => _staticAlpha;
         set
@@ -73,50 +73,50 @@ public sealed partial class LevelHud : Component
         }
     }
 
-    public int score
+    public int Score
     {
         get => _score;
         set
         {
             _score = value;
-            if (scoreTextMesh != null) scoreTextMesh.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (ScoreTextMesh != null) ScoreTextMesh.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
-    public Camera2D? toolkitCamera => GetComponent<Camera2D>();
+    public Camera2D? ToolkitCamera => GetComponent<Camera2D>();
 
     protected override void Awake() => _sound = GameSound.Of(Engine);
 
     protected override void OnEnable()
     {
-        if (yesButton != null) yesButton.OnClick += HandleYesButtonOnClickUIItem;
-        if (noButton != null) noButton.OnClick += HandleNoButtonOnClickUIItem;
-        if (nextButton != null) nextButton.OnClick += HandleNextButtonOnClickUIItem;
-        if (noTouchButton != null) noTouchButton.OnDown += HandleNoTouchButtonOnDownUIItem;
-        if (rotateButton != null) rotateButton.OnPressed += HandleRotateButtonPressed;
+        if (YesButton != null) YesButton.OnClick += HandleYesButtonOnClickUIItem;
+        if (NoButton != null) NoButton.OnClick += HandleNoButtonOnClickUIItem;
+        if (NextButton != null) NextButton.OnClick += HandleNextButtonOnClickUIItem;
+        if (NoTouchButton != null) NoTouchButton.OnDown += HandleNoTouchButtonOnDownUIItem;
+        if (RotateButton != null) RotateButton.OnPressed += HandleRotateButtonPressed;
     }
 
     protected override void OnDisable()
     {
-        if (yesButton != null) yesButton.OnClick -= HandleYesButtonOnClickUIItem;
-        if (noButton != null) noButton.OnClick -= HandleNoButtonOnClickUIItem;
-        if (nextButton != null) nextButton.OnClick -= HandleNextButtonOnClickUIItem;
-        if (noTouchButton != null) noTouchButton.OnDown -= HandleNoTouchButtonOnDownUIItem;
-        if (rotateButton != null) rotateButton.OnPressed -= HandleRotateButtonPressed;
+        if (YesButton != null) YesButton.OnClick -= HandleYesButtonOnClickUIItem;
+        if (NoButton != null) NoButton.OnClick -= HandleNoButtonOnClickUIItem;
+        if (NextButton != null) NextButton.OnClick -= HandleNextButtonOnClickUIItem;
+        if (NoTouchButton != null) NoTouchButton.OnDown -= HandleNoTouchButtonOnDownUIItem;
+        if (RotateButton != null) RotateButton.OnPressed -= HandleRotateButtonPressed;
     }
 
     protected override void Start()
     {
-        foreach (var tip in tutorialTips) tip?.SetActive(false);
-        foreach (var pop in scoreIndicators)
+        foreach (var tip in TutorialTips) tip?.SetActive(false);
+        foreach (var pop in ScoreIndicators)
         {
             pop.Transform.LocalScale = Vector3.Zero;
-            pop.Color = transparent;
+            pop.Color = Transparent;
             pop.Text = "";
         }
-        if (rotateButtonWhite != null) rotateButtonWhite.Color = rotateButtonWhite.Color with { A = 0f };
+        if (RotateButtonWhite != null) RotateButtonWhite.Color = RotateButtonWhite.Color with { A = 0f };
         AdjustUI();
-        score = 0;
+        Score = 0;
     }
 
     // On the desktop Space presses the grab button and R the rotate button, through the same
@@ -124,9 +124,9 @@ public sealed partial class LevelHud : Component
     // click. While an overlay is up (dimmed) the keys belong to it.
     protected override void Update()
     {
-        if (MainController.For(Engine) is { dimmed: true }) return;
-        KeyPress(Platform.Input.Key.Space, grabButton);
-        KeyPress(Platform.Input.Key.R, rotateButton?.uiItem);
+        if (MainController.For(Engine) is { Dimmed: true }) return;
+        KeyPress(Platform.Input.Key.Space, GrabButton);
+        KeyPress(Platform.Input.Key.R, RotateButton?.UiItem);
     }
 
     private void KeyPress(Platform.Input.Key key, UIItem? item)
@@ -145,33 +145,33 @@ public sealed partial class LevelHud : Component
         var blocked = _showStatic || _showMarkerFrame;
         if (_showMarkerWizard)
         {
-            markerStatic?.GameObject.SetActive(false);
-            markerStaticIcon?.SetActive(false);
-            if (markerWizardStep == 0) ShowWizardPage(markerWizardA, markerWizardB, "kwip_line_4");
-            else ShowWizardPage(markerWizardB, markerWizardA, "kwip_line_5");
+            MarkerStatic?.GameObject.SetActive(false);
+            MarkerStaticIcon?.SetActive(false);
+            if (MarkerWizardStep == 0) ShowWizardPage(MarkerWizardA, MarkerWizardB, "kwip_line_4");
+            else ShowWizardPage(MarkerWizardB, MarkerWizardA, "kwip_line_5");
         }
         else
         {
-            markerWizardA?.SetActive(false);
-            markerWizardB?.SetActive(false);
-            if (markerStatic != null)
+            MarkerWizardA?.SetActive(false);
+            MarkerWizardB?.SetActive(false);
+            if (MarkerStatic != null)
             {
                 var alpha = _showStatic ? 1f : _staticAlpha;
-                markerStatic.Color = new Color(1f, 1f, 1f, alpha);
-                markerStatic.GameObject.SetActive(alpha > 0f);
+                MarkerStatic.Color = new Color(1f, 1f, 1f, alpha);
+                MarkerStatic.GameObject.SetActive(alpha > 0f);
             }
-            markerStaticIcon?.SetActive(_showStatic && !_showMarkerFrame);
+            MarkerStaticIcon?.SetActive(_showStatic && !_showMarkerFrame);
         }
-        crosshair?.GameObject.SetActive(_showCrosshair && !blocked);
-        rotateButton?.GameObject.SetActive(_showRotateButton && !blocked);
-        grabButton?.GameObject.SetActive(_showGrabButton && !blocked);
-        noTouchButton?.GameObject.SetActive(_showGrabButton && !blocked);
-        tipsHolder?.SetActive(!_showMarkerFrame && !_showStatic);
+        Crosshair?.GameObject.SetActive(_showCrosshair && !blocked);
+        RotateButton?.GameObject.SetActive(_showRotateButton && !blocked);
+        GrabButton?.GameObject.SetActive(_showGrabButton && !blocked);
+        NoTouchButton?.GameObject.SetActive(_showGrabButton && !blocked);
+        TipsHolder?.SetActive(!_showMarkerFrame && !_showStatic);
         var frameShown = _showMarkerFrame && !_showMarkerWizard;
-        markerFrame?.GameObject.SetActive(frameShown);
-        markerFrameText?.SetActive(frameShown);
-        scoreHolder?.SetActive(!_showMarkerWizard);
-        multiplierUI?.GameObject.SetActive(_showMultiplier && !_showMarkerWizard && markerFrame is not { GameObject.ActiveSelf: true });
+        MarkerFrame?.GameObject.SetActive(frameShown);
+        MarkerFrameText?.SetActive(frameShown);
+        ScoreHolder?.SetActive(!_showMarkerWizard);
+        MultiplierUI?.GameObject.SetActive(_showMultiplier && !_showMarkerWizard && MarkerFrame is not { GameObject.ActiveSelf: true });
     }
 
     private void ShowWizardPage(GameObject? show, GameObject? hide, string line)

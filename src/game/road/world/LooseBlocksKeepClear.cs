@@ -14,23 +14,23 @@ namespace ShapeQuest.Game.Road.World;
 public sealed class LooseBlocksKeepClear : SubtitleKeepClearArea
 {
     // Room around a piece, in pixels, so the strip does not touch it.
-    public const float MARGIN = 8f;
+    public const float Margin = 8f;
 
     private Level? _level;
 
     public override void AddScreenRects(List<Rect> screenRects)
     {
         _level ??= GameObject.GetComponent<Level>();
-        if (_level is not { Marker.tracking: true, paused: false, arCamera: { } camera }) return;
-        foreach (var b in _level.missingBlocks) AddLoose(b, camera.Camera, screenRects);
-        foreach (var b in _level.fakeBlocks) AddLoose(b, camera.Camera, screenRects);
-        if (_level.currentGap is { } gap)
-            foreach (var b in gap.areaBlocks) Add(b, camera.Camera, screenRects);
+        if (_level is not { Marker.Tracking: true, Paused: false, ArCamera: { } camera }) return;
+        foreach (var b in _level.MissingBlocks) AddLoose(b, camera.Camera, screenRects);
+        foreach (var b in _level.FakeBlocks) AddLoose(b, camera.Camera, screenRects);
+        if (_level.CurrentGap is { } gap)
+            foreach (var b in gap.AreaBlocks) Add(b, camera.Camera, screenRects);
     }
 
     private static void AddLoose(PathBlock? b, Camera3D camera, List<Rect> into)
     {
-        if (b != null && !b.powered) Add(b, camera, into);
+        if (b != null && !b.Powered) Add(b, camera, into);
     }
 
     private static void Add(PathBlock? b, Camera3D camera, List<Rect> into)
@@ -60,6 +60,6 @@ public sealed class LooseBlocksKeepClear : SubtitleKeepClearArea
         // PixelRect counts from the bottom-left; the box is from the top-left.
         var top = screenHeight - rect.Y - rect.Height;
         if (max.X < rect.X || min.X > rect.X + rect.Width || max.Y < top || min.Y > top + rect.Height) return null;
-        return Rect.FromMinMax(min - new Vector2(MARGIN), max + new Vector2(MARGIN));
+        return Rect.FromMinMax(min - new Vector2(Margin), max + new Vector2(Margin));
     }
 }

@@ -11,19 +11,19 @@ namespace ShapeQuest.Game.Road.World;
 // for (5 in the first third of the time, 4 in the second, 3 in the last, then 1; never 2).
 public sealed class MultiplierUI : Component
 {
-    public const int FULL_MULTIPLIER = 5;
+    public const int FullMultiplier = 5;
 
-    public ProgressBar? progressBar;
+    public ProgressBar? ProgressBar;
     // The badge that shows the multiplier ("multiplier_icon_" + n); optional.
-    public Sprite? multiplierIcon;
-    public float timeRemaining;
+    public Sprite? MultiplierIcon;
+    public float TimeRemaining;
 
     private float _totalTime;
-    private int _multiplier = FULL_MULTIPLIER;
+    private int _multiplier = FullMultiplier;
 
-    public float totalTime => _totalTime;
+    public float TotalTime => _totalTime;
 
-    public int multiplier
+    public int Multiplier
     {
         get => _multiplier;
         private set
@@ -37,30 +37,30 @@ public sealed class MultiplierUI : Component
     public void SetupWithTime(float time)
     {
         _totalTime = float.IsFinite(time) && time > 0f ? time : 0f;
-        timeRemaining = _totalTime;
-        multiplier = FULL_MULTIPLIER;
+        TimeRemaining = _totalTime;
+        Multiplier = FullMultiplier;
         AdjustBar();
     }
 
     public void SubractTime(float time)
     {
-        if (timeRemaining <= 0f) return;
-        timeRemaining = MathF.Max(0f, timeRemaining - time);
-        multiplier = timeRemaining > 0f ? 2 + (int)MathF.Ceiling(timeRemaining / (_totalTime / 3f)) : 1;
+        if (TimeRemaining <= 0f) return;
+        TimeRemaining = MathF.Max(0f, TimeRemaining - time);
+        Multiplier = TimeRemaining > 0f ? 2 + (int)MathF.Ceiling(TimeRemaining / (_totalTime / 3f)) : 1;
         AdjustBar();
     }
 
     public void Refill()
     {
-        multiplier = FULL_MULTIPLIER;
-        timeRemaining = _totalTime;
+        Multiplier = FullMultiplier;
+        TimeRemaining = _totalTime;
         AdjustBar();
     }
 
     public void Flash(float delay)
     {
         Log.Info("flash");
-        var bar = progressBar?.Transform ?? Transform;
+        var bar = ProgressBar?.Transform ?? Transform;
         Tweens.KillTarget(bar);
         Tweens.Scale(bar, new Vector3(1.3f), 0.5f).SetDelay(delay).SetEase(Ease.InOutQuad).SetLoops(10, LoopType.Yoyo);
     }
@@ -73,12 +73,12 @@ public sealed class MultiplierUI : Component
 
     private void AdjustBar()
     {
-        if (progressBar == null) return;
-        progressBar.Value = _totalTime <= 0f ? 1f : Math.Clamp(timeRemaining / _totalTime, 0f, 1f);
+        if (ProgressBar == null) return;
+        ProgressBar.Value = _totalTime <= 0f ? 1f : Math.Clamp(TimeRemaining / _totalTime, 0f, 1f);
     }
 
     private void AdjustIcon()
     {
-        if (multiplierIcon != null) multiplierIcon.SpriteName = "multiplier_icon_" + _multiplier;
+        if (MultiplierIcon != null) MultiplierIcon.SpriteName = "multiplier_icon_" + _multiplier;
     }
 }

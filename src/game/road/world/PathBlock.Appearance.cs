@@ -7,9 +7,9 @@ namespace ShapeQuest.Game.Road.World;
 // and the painted road details (below "Paint") keep their own looks.
 public sealed partial class PathBlock
 {
-    public const string EDGE_GLOW_NAME = "EdgeGlow";
-    public const string FAKE_SHADOW_NAME = "FakeShadow";
-    public const string PAINT_NAME = "Paint";
+    public const string EdgeGlowName = "EdgeGlow";
+    public const string FakeShadowName = "FakeShadow";
+    public const string PaintName = "Paint";
 
     private List<MeshRenderer> _bodyRenderers = new();
     private List<Material?> _bodySources = new();
@@ -17,7 +17,7 @@ public sealed partial class PathBlock
     private bool _fakeShadowGone;
 
     // Unpowered and highlighted, dropping or held: the block casts its projected shadow.
-    public bool isLifted => (!_powered && _highlight) || _dropping || _held;
+    public bool IsLifted => (!_powered && _highlight) || _dropping || _held;
 
     public void AdjustAppearance()
     {
@@ -32,30 +32,30 @@ public sealed partial class PathBlock
             r.Material = body.Clone();
             _bodySources[i] = body;
         }
-        var paint = GameObject.Find(PAINT_NAME);
+        var paint = GameObject.Find(PaintName);
         paint?.SetActive(!_isGapArea);
         AdjustSnapAnchors();
 
-        var lifted = isLifted;
-        if (shadowProjector == null) FindShadowProjector();
-        if (shadowProjector != null)
+        var lifted = IsLifted;
+        if (ShadowProjector == null) FindShadowProjector();
+        if (ShadowProjector != null)
         {
-            shadowProjector.GameObject.SetActive(lifted);
-            shadowProjector.Transform.LocalPosition = shadowProjectorPosition;
+            ShadowProjector.GameObject.SetActive(lifted);
+            ShadowProjector.Transform.LocalPosition = ShadowProjectorPosition;
         }
         else
         {
             Log.Info("STILL NO Shadow on: " + Name);
         }
         FindFakeShadow();
-        fakeShadow?.GameObject.SetActive(!lifted && _useFakeShadow);
+        FakeShadow?.GameObject.SetActive(!lifted && _useFakeShadow);
     }
 
     private Material? ChosenBodyMaterial()
     {
-        if (_isGapArea) return _highlightGap ? gapAreaMaterial : _outlineGap ? gapAreaOutlineMaterial : gapAreaHiddenMaterial;
-        if (_powered) return _powerGlowStrength > 0 ? poweredGlowMaterial : poweredMaterial;
-        return _highlight || flashing ? unpoweredHighlightMaterial : unpoweredMaterial;
+        if (_isGapArea) return _highlightGap ? GapAreaMaterial : _outlineGap ? GapAreaOutlineMaterial : GapAreaHiddenMaterial;
+        if (_powered) return _powerGlowStrength > 0 ? PoweredGlowMaterial : PoweredMaterial;
+        return _highlight || Flashing ? UnpoweredHighlightMaterial : UnpoweredMaterial;
     }
 
     public void AdjustPowerGlow()
@@ -99,7 +99,7 @@ public sealed partial class PathBlock
 
     private void Collect(GameObject o)
     {
-        if (o.Name is EDGE_GLOW_NAME or FAKE_SHADOW_NAME or PAINT_NAME) return;
+        if (o.Name is EdgeGlowName or FakeShadowName or PaintName) return;
         if (o != GameObject && o.GetComponent<Core.SnapAnchor>() != null) return;
         foreach (var c in o.Components)
         {
@@ -112,13 +112,13 @@ public sealed partial class PathBlock
 
     private void FindFakeShadow()
     {
-        if (_fakeShadowGone || (fakeShadow != null && fakeShadow.GameObject.IsAlive)) return;
-        fakeShadow = GameObject.Find(FAKE_SHADOW_NAME)?.Transform;
+        if (_fakeShadowGone || (FakeShadow != null && FakeShadow.GameObject.IsAlive)) return;
+        FakeShadow = GameObject.Find(FakeShadowName)?.Transform;
     }
 
     private void FindShadowProjector()
     {
-        shadowProjector = GameObject.GetComponentInChildren<BlobShadow>(includeInactive: true);
-        if (shadowProjector != null) shadowProjectorPosition += shadowProjector.Transform.LocalPosition;
+        ShadowProjector = GameObject.GetComponentInChildren<BlobShadow>(includeInactive: true);
+        if (ShadowProjector != null) ShadowProjectorPosition += ShadowProjector.Transform.LocalPosition;
     }
 }

@@ -15,47 +15,47 @@ public sealed partial class PathBlock
         _allowSnapping = false;
         AdjustSnapAnchors();
         AdjustAppearance();
-        powerGlowStrength = 1f;
-        Tweens.Property(this, nameof(powerGlowStrength), 0f, 2f);
+        PowerGlowStrength = 1f;
+        Tweens.Property(this, nameof(PowerGlowStrength), 0f, 2f);
     }
 
     public void FlashPowered()
     {
-        powerGlowStrength = 0.75f;
-        Tweens.Property(this, nameof(powerGlowStrength), 0.25f, 0.5f).SetLoops(30, LoopType.Yoyo).OnComplete(StopFlashPowered);
+        PowerGlowStrength = 0.75f;
+        Tweens.Property(this, nameof(PowerGlowStrength), 0.25f, 0.5f).SetLoops(30, LoopType.Yoyo).OnComplete(StopFlashPowered);
     }
 
     public void StopFlashPowered()
     {
-        powerGlowStrength = 0f;
+        PowerGlowStrength = 0f;
         KillTweens();
     }
 
     public void FlashGapArea(int numFlashes)
     {
-        highlightGap = true;
-        highlightGapGlowStrength = 0.75f;
-        Tweens.Property(this, nameof(highlightGapGlowStrength), 0.25f, 0.5f).SetLoops(2 * numFlashes, LoopType.Yoyo).OnComplete(StopFlashGap);
+        HighlightGap = true;
+        HighlightGapGlowStrength = 0.75f;
+        Tweens.Property(this, nameof(HighlightGapGlowStrength), 0.25f, 0.5f).SetLoops(2 * numFlashes, LoopType.Yoyo).OnComplete(StopFlashGap);
     }
 
     public void StopFlashGap()
     {
-        highlightGapGlowStrength = 0.75f;
-        highlightGap = false;
+        HighlightGapGlowStrength = 0.75f;
+        HighlightGap = false;
         KillTweens();
     }
 
     public void FlashGapOutline()
     {
-        outlineGap = true;
-        outlineGapGlowStrength = 0.75f;
-        Tweens.Property(this, nameof(outlineGapGlowStrength), 0.25f, 0.5f).SetLoops(30, LoopType.Yoyo).OnComplete(StopFlashGapOutline);
+        OutlineGap = true;
+        OutlineGapGlowStrength = 0.75f;
+        Tweens.Property(this, nameof(OutlineGapGlowStrength), 0.25f, 0.5f).SetLoops(30, LoopType.Yoyo).OnComplete(StopFlashGapOutline);
     }
 
     public void StopFlashGapOutline()
     {
-        outlineGapGlowStrength = 0.75f;
-        outlineGap = false;
+        OutlineGapGlowStrength = 0.75f;
+        OutlineGap = false;
         KillTweens();
     }
 
@@ -63,20 +63,20 @@ public sealed partial class PathBlock
     public void FlashUnpowered(bool red, int loops)
     {
         StopFlashUnpowered();
-        redHighlight = red;
-        highlight = true;
-        highlightGlowStrength = 1f;
-        Tweens.Property(this, nameof(highlightGlowStrength), 0.5f, 0.25f).SetLoops(loops, LoopType.Yoyo).OnComplete(StopFlashUnpowered);
-        flashing = true;
+        RedHighlight = red;
+        Highlight = true;
+        HighlightGlowStrength = 1f;
+        Tweens.Property(this, nameof(HighlightGlowStrength), 0.5f, 0.25f).SetLoops(loops, LoopType.Yoyo).OnComplete(StopFlashUnpowered);
+        Flashing = true;
     }
 
     public void StopFlashUnpowered()
     {
-        redHighlight = false;
-        highlightGlowStrength = 1f;
-        highlight = false;
+        RedHighlight = false;
+        HighlightGlowStrength = 1f;
+        Highlight = false;
         KillTweens();
-        flashing = false;
+        Flashing = false;
         AdjustAppearance();
     }
 
@@ -90,8 +90,8 @@ public sealed partial class PathBlock
 
     public void DoneDropping()
     {
-        allowPickup = true;
-        dropping = false;
+        AllowPickup = true;
+        Dropping = false;
     }
 
     private void KillTweens()

@@ -11,7 +11,7 @@ public sealed partial class PathBlock
     private bool _collidersGathered;
     private Rigidbody? _body;
 
-    public List<Collider> colliders
+    public List<Collider> Colliders
     {
         get
         {
@@ -48,25 +48,25 @@ public sealed partial class PathBlock
     // neither rebuild collision hulls nor make garbage; other blocks grow as they are.
     public void TempEnableCollider()
     {
-        tempColliderWasEnabled = false;
+        TempColliderWasEnabled = false;
         GatherColliders();
         _savedEnabled.Clear();
         foreach (var c in _colliders)
         {
             _savedEnabled.Add(c.Enabled);
-            if (c.Enabled) tempColliderWasEnabled = true;
+            if (c.Enabled) TempColliderWasEnabled = true;
             c.Enabled = true;
         }
-        if (!_isGapArea) Transform.LocalScale = originalScale * TEST_GROWTH;
+        if (!_isGapArea) Transform.LocalScale = OriginalScale * TestGrowth;
     }
 
     public void UndoTempEnableCollider()
     {
         for (var i = 0; i < _colliders.Count && i < _savedEnabled.Count; i++) _colliders[i].Enabled = _savedEnabled[i];
-        if (!_isGapArea) Transform.LocalScale = originalScale;
+        if (!_isGapArea) Transform.LocalScale = OriginalScale;
     }
 
-    public const float TEST_GROWTH = 1.1f;
+    public const float TestGrowth = 1.1f;
 
     private void GrowAreaColliders()
     {
@@ -75,7 +75,7 @@ public sealed partial class PathBlock
         {
             if (c is not MeshCollider mesh) continue;
             var points = new System.Numerics.Vector3[mesh.Points.Count];
-            for (var i = 0; i < points.Length; i++) points[i] = mesh.Points[i] * TEST_GROWTH;
+            for (var i = 0; i < points.Length; i++) points[i] = mesh.Points[i] * TestGrowth;
             mesh.SetPoints(points);
         }
     }

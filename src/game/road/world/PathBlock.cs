@@ -36,39 +36,39 @@ public sealed partial class PathBlock : Component
     private Quaternion _bounceRotation = Quaternion.Identity;
 
     // Materials, from the block kit or the scene.
-    public Material? snapAnchorBadGlowMaterial { get; set; }
-    public Material? snapAnchorGlowMaterial { get; set; }
-    public Material? poweredMaterial { get; set; }
-    public Material? poweredGlowMaterial { get; set; }
-    public Material? unpoweredMaterial { get; set; }
-    public Material? unpoweredHighlightMaterial { get; set; }
-    public Material? gapAreaMaterial { get; set; }
-    public Material? gapAreaOutlineMaterial { get; set; }
-    public Material? gapAreaHiddenMaterial { get; set; }
+    public Material? SnapAnchorBadGlowMaterial { get; set; }
+    public Material? SnapAnchorGlowMaterial { get; set; }
+    public Material? PoweredMaterial { get; set; }
+    public Material? PoweredGlowMaterial { get; set; }
+    public Material? UnpoweredMaterial { get; set; }
+    public Material? UnpoweredHighlightMaterial { get; set; }
+    public Material? GapAreaMaterial { get; set; }
+    public Material? GapAreaOutlineMaterial { get; set; }
+    public Material? GapAreaHiddenMaterial { get; set; }
 
-    public bool flashing { get; set; }
+    public bool Flashing { get; set; }
 
     // Kept by the level's hints: how often turning this block would have helped.
-    public int numTimesRotationMightHelp { get; set; }
+    public int NumTimesRotationMightHelp { get; set; }
 
     // The drop zone the block rests on (set and cleared by the level).
-    public BlockDropZone? dropZone { get; set; }
+    public BlockDropZone? DropZone { get; set; }
 
     // The gap the block lies in (written by the gap).
-    public PathGap? pathGap { get; set; }
+    public PathGap? PathGap { get; set; }
 
-    public bool tempColliderWasEnabled { get; set; }
-    public Vector3 originalScale { get; set; } = Vector3.One;
-    public Transform? fakeShadow { get; private set; }
-    public BlobShadow? shadowProjector { get; private set; }
-    public Vector3 shadowProjectorPosition { get; set; } = new(0, 0.1f, 0);
+    public bool TempColliderWasEnabled { get; set; }
+    public Vector3 OriginalScale { get; set; } = Vector3.One;
+    public Transform? FakeShadow { get; private set; }
+    public BlobShadow? ShadowProjector { get; private set; }
+    public Vector3 ShadowProjectorPosition { get; set; } = new(0, 0.1f, 0);
 
     // An array, so the per-frame loops over it make no garbage.
-    public SnapAnchor[] snapAnchors => _snapAnchors ?? NoAnchors;
+    public SnapAnchor[] SnapAnchors => _snapAnchors ?? NoAnchors;
 
-    public bool useFakeShadow { get => _useFakeShadow; set { _useFakeShadow = value; AdjustAppearance(); } }
+    public bool UseFakeShadow { get => _useFakeShadow; set { _useFakeShadow = value; AdjustAppearance(); } }
 
-    public bool isGapArea
+    public bool IsGapArea
     {
         get => _isGapArea;
         set
@@ -81,47 +81,47 @@ public sealed partial class PathBlock : Component
         }
     }
 
-    public bool isGapEnd { get => _isGapEnd; set { _isGapEnd = value; AdjustAppearance(); } }
-    public bool highlightGap { get => _highlightGap; set { _highlightGap = value; AdjustAppearance(); } }
-    public bool outlineGap { get => _outlineGap; set { _outlineGap = value; AdjustAppearance(); } }
-    public bool dropping { get => _dropping; set { _dropping = value; AdjustAppearance(); } }
-    public bool held { get => _held; set { _held = value; AdjustAppearance(); } }
-    public bool powered { get => _powered; set { _powered = value; AdjustAppearance(); } }
-    public bool highlight { get => _highlight; set { _highlight = value; AdjustAppearance(); } }
-    public bool redHighlight { get => _redHighlight; set { _redHighlight = value; AdjustAppearance(); } }
-    public bool allowSnapping { get => _allowSnapping; set { _allowSnapping = value; AdjustSnapAnchors(); } }
-    public bool allowPickup { get => _allowPickup; set { _allowPickup = value; AdjustPhysics(); } }
-    public float powerGlowStrength { get => _powerGlowStrength; set { _powerGlowStrength = value; AdjustPowerGlow(); } }
-    public float highlightGapGlowStrength { get => _highlightGapGlowStrength; set { _highlightGapGlowStrength = value; AdjustGapAreaGlow(); } }
-    public float outlineGapGlowStrength { get => _outlineGapGlowStrength; set { _outlineGapGlowStrength = value; AdjustGapOutlineGlow(); } }
-    public float highlightGlowStrength { get => _highlightGlowStrength; set { _highlightGlowStrength = value; AdjustHighlightGlow(); } }
+    public bool IsGapEnd { get => _isGapEnd; set { _isGapEnd = value; AdjustAppearance(); } }
+    public bool HighlightGap { get => _highlightGap; set { _highlightGap = value; AdjustAppearance(); } }
+    public bool OutlineGap { get => _outlineGap; set { _outlineGap = value; AdjustAppearance(); } }
+    public bool Dropping { get => _dropping; set { _dropping = value; AdjustAppearance(); } }
+    public bool Held { get => _held; set { _held = value; AdjustAppearance(); } }
+    public bool Powered { get => _powered; set { _powered = value; AdjustAppearance(); } }
+    public bool Highlight { get => _highlight; set { _highlight = value; AdjustAppearance(); } }
+    public bool RedHighlight { get => _redHighlight; set { _redHighlight = value; AdjustAppearance(); } }
+    public bool AllowSnapping { get => _allowSnapping; set { _allowSnapping = value; AdjustSnapAnchors(); } }
+    public bool AllowPickup { get => _allowPickup; set { _allowPickup = value; AdjustPhysics(); } }
+    public float PowerGlowStrength { get => _powerGlowStrength; set { _powerGlowStrength = value; AdjustPowerGlow(); } }
+    public float HighlightGapGlowStrength { get => _highlightGapGlowStrength; set { _highlightGapGlowStrength = value; AdjustGapAreaGlow(); } }
+    public float OutlineGapGlowStrength { get => _outlineGapGlowStrength; set { _outlineGapGlowStrength = value; AdjustGapOutlineGlow(); } }
+    public float HighlightGlowStrength { get => _highlightGlowStrength; set { _highlightGlowStrength = value; AdjustHighlightGlow(); } }
 
     // Read by UpdateBounce only.
-    public float bounceY { get => _bounceY; set => _bounceY = value; }
-    public Quaternion bounceRotation { get => _bounceRotation; set => _bounceRotation = value; }
+    public float BounceY { get => _bounceY; set => _bounceY = value; }
+    public Quaternion BounceRotation { get => _bounceRotation; set => _bounceRotation = value; }
 
     // The block lies in a gap that lists it among its possible correct blocks.
-    public bool isInPossiblyCorrectGap => pathGap != null && pathGap.BlockPossiblyCorrectInGap(this);
+    public bool IsInPossiblyCorrectGap => PathGap != null && PathGap.BlockPossiblyCorrectInGap(this);
 
     protected override void Awake()
     {
         _awoken = true;
         FindFakeShadow();
-        if (fakeShadow != null) fakeShadow.GameObject.SetActive(false);
-        if (shadowProjector == null) FindShadowProjector();
-        if (shadowProjector == null)
+        if (FakeShadow != null) FakeShadow.GameObject.SetActive(false);
+        if (ShadowProjector == null) FindShadowProjector();
+        if (ShadowProjector == null)
         {
             Log.Info("NO Shadow on: " + Name);
             return;
         }
-        shadowProjector.Enabled = true;
-        shadowProjector.GameObject.SetActive(false);
-        shadowProjector.Transform.LocalPosition = shadowProjectorPosition;
+        ShadowProjector.Enabled = true;
+        ShadowProjector.GameObject.SetActive(false);
+        ShadowProjector.Transform.LocalPosition = ShadowProjectorPosition;
     }
 
     protected override void Start()
     {
-        originalScale = Transform.LocalScale;
+        OriginalScale = Transform.LocalScale;
         SetupSnapAnchors();
         AdjustAppearance();
         AdjustSnapAnchors();
@@ -137,21 +137,21 @@ public sealed partial class PathBlock : Component
         for (var i = 0; i < _snapAnchors.Length; i++)
         {
             var a = _snapAnchors[i];
-            a.pathBlock = this;
+            a.PathBlock = this;
             a.GameObject.Name = "SA_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            a.edgeBadGlowMaterial = snapAnchorBadGlowMaterial;
-            a.edgeGlowMaterial = snapAnchorGlowMaterial;
+            a.EdgeBadGlowMaterial = SnapAnchorBadGlowMaterial;
+            a.EdgeGlowMaterial = SnapAnchorGlowMaterial;
         }
     }
 
     public void AdjustSnapAnchors()
     {
         SetupSnapAnchors();
-        foreach (var a in snapAnchors)
+        foreach (var a in SnapAnchors)
         {
             if (!a.IsAlive) continue;
             a.GameObject.SetActive(_allowSnapping);
-            a.allowEdgeGlow = !_isGapEnd;
+            a.AllowEdgeGlow = !_isGapEnd;
             a.AdjustEdgeGlow();
         }
     }
@@ -159,16 +159,16 @@ public sealed partial class PathBlock : Component
     // Clears the bad-join strip of every anchor.
     public void ClearBadEdgeGlow()
     {
-        foreach (var a in snapAnchors)
-            if (a.IsAlive) a.showBadSnap = false;
+        foreach (var a in SnapAnchors)
+            if (a.IsAlive) a.ShowBadSnap = false;
     }
 
     public void DestroyFakeShadow()
     {
         FindFakeShadow();
-        if (fakeShadow == null) return;
-        fakeShadow.GameObject.Destroy();
-        fakeShadow = null;
+        if (FakeShadow == null) return;
+        FakeShadow.GameObject.Destroy();
+        FakeShadow = null;
         _fakeShadowGone = true;
     }
 
@@ -180,7 +180,7 @@ public sealed partial class PathBlock : Component
         t.LocalPosition = p with { Y = p.Y * 0.05f };
         var s = t.LocalScale;
         t.LocalScale = s with { Y = s.Y * 0.1f };
-        originalScale = t.LocalScale;
+        OriginalScale = t.LocalScale;
     }
 
     // A copy gathers its own renderers, colliders and anchors.

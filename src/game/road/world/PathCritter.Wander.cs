@@ -13,8 +13,8 @@ namespace ShapeQuest.Game.Road.World;
 // marker's rim) may walk back onto it, but never farther out.
 public sealed partial class PathCritter
 {
-    public const float LOOK_AHEAD = 0.5f;
-    public const float GROUND_LOOK_AHEAD = 0.25f;
+    public const float LookAhead = 0.5f;
+    public const float GroundLookAhead = 0.25f;
     private static readonly string[] CornerNames = { "BottomLeft", "BottomRight", "TopLeft", "TopRight" };
 
     private List<RaycastHit> _hits = new();
@@ -24,34 +24,34 @@ public sealed partial class PathCritter
     // After every other per-frame update, so the level's carrying has placed a held critter.
     protected override void LateUpdate()
     {
-        if (overrideState || _collected) return;
-        if (frozen)
+        if (OverrideState || _collected) return;
+        if (Frozen)
         {
             StopAnimation();
             return;
         }
-        if (jumping || _hanging) return;
+        if (Jumping || _hanging) return;
         var dt = Time.DeltaTime;
-        if (!_shouldWander || neverWander)
+        if (!_shouldWander || NeverWander)
         {
             Loop(CritterState.Idle);
             return;
         }
-        if (timeUntilIdle > 0f)
+        if (TimeUntilIdle > 0f)
         {
-            timeUntilIdle -= dt;
+            TimeUntilIdle -= dt;
             Loop(CritterState.Walk);
             MoveForward(dt);
         }
         else
         {
-            if (timeUntilWalk < 0f) timeUntilWalk = 3f + 3f * Engine.Random.NextSingle();
-            timeUntilWalk -= dt;
+            if (TimeUntilWalk < 0f) TimeUntilWalk = 3f + 3f * Engine.Random.NextSingle();
+            TimeUntilWalk -= dt;
             Loop(CritterState.Idle);
-            if (timeUntilWalk < 0f) timeUntilIdle = 3f + 7f * Engine.Random.NextSingle();
+            if (TimeUntilWalk < 0f) TimeUntilIdle = 3f + 7f * Engine.Random.NextSingle();
         }
-        backToTargetCounter += dt;
-        if (target != null && backToTargetCounter > backToTargetTime) TurnToTarget();
+        BackToTargetCounter += dt;
+        if (Target != null && BackToTargetCounter > BackToTargetTime) TurnToTarget();
     }
 
     // Loops a clip; asking again for the clip that already loops changes nothing.
@@ -65,14 +65,14 @@ public sealed partial class PathCritter
     public void MoveForward(float dt)
     {
         var t = Transform;
-        if (turning)
+        if (Turning)
         {
-            turnTime -= dt;
-            t.Rotation = Euler.AngleAxis(turnAngle * dt, t.Up) * t.Rotation;
-            if (turnTime > 0f) return;
+            TurnTime -= dt;
+            t.Rotation = Euler.AngleAxis(TurnAngle * dt, t.Up) * t.Rotation;
+            if (TurnTime > 0f) return;
         }
-        turning = false;
-        if (MovingForward) t.Position += t.Forward * (speed * dt);
+        Turning = false;
+        if (MovingForward) t.Position += t.Forward * (Speed * dt);
 
         var forward = t.Forward;
         var raised = t.Position + new Vector3(0f, 0.125f, 0f);
@@ -100,44 +100,44 @@ public sealed partial class PathCritter
             var normal = Flat(nearest.Normal);
             var heading = Flat(forward);
             var angle = Angle(normal, heading);
-            turnAngle = angle + (Engine.Random.NextSingle() * 30f - 15f);
-            turning = true;
-            turnTime = 1f;
+            TurnAngle = angle + (Engine.Random.NextSingle() * 30f - 15f);
+            Turning = true;
+            TurnTime = 1f;
             // Half the time it turns the other way about and ends on the same heading.
-            if (Engine.Random.NextSingle() > 0.5f) turnAngle -= 360f;
+            if (Engine.Random.NextSingle() > 0.5f) TurnAngle -= 360f;
         }
 
-        if (!turning && groundPlane != null) KeepOnGround(t.Position, forward);
+        if (!Turning && GroundPlane != null) KeepOnGround(t.Position, forward);
     }
 
     // On the ground, a step that would leave it turns the critter about. Off it, any heading
     // that does not lead back turns the critter, over a second, to face the nearest ground.
     private void KeepOnGround(Vector3 position, Vector3 forward)
     {
-        var ahead = OffGround(position + forward * GROUND_LOOK_AHEAD);
+        var ahead = OffGround(position + forward * GroundLookAhead);
         if (ahead <= 0f) return;
         var here = OffGround(position);
         if (here <= 0f)
         {
-            turning = true;
-            turnTime = 1f;
-            turnAngle = 180f;
+            Turning = true;
+            TurnTime = 1f;
+            TurnAngle = 180f;
             return;
         }
-        if (ahead < here - 0.5f * GROUND_LOOK_AHEAD) return;
+        if (ahead < here - 0.5f * GroundLookAhead) return;
         var back = Flat(NearestOnGround(position) - position);
         var heading = Flat(forward);
         // Signed, turning +z toward +x as positive yaw does.
         var angle = MathF.Atan2(heading.Z * back.X - heading.X * back.Z, Vector3.Dot(heading, back)) * (180f / MathF.PI);
-        turning = true;
-        turnTime = 1f;
-        turnAngle = angle;
+        Turning = true;
+        TurnTime = 1f;
+        TurnAngle = angle;
     }
 
     private void Look(PhysicsWorld physics, Vector3 from, Vector3 direction)
     {
         var first = _hits.Count;
-        physics.RaycastAll(from, direction, LOOK_AHEAD, PhysicsWorld.DefaultRaycastLayers, _hits);
+        physics.RaycastAll(from, direction, LookAhead, PhysicsWorld.DefaultRaycastLayers, _hits);
         // Its own body and whatever it carries along are not in its way.
         for (var i = _hits.Count - 1; i >= first; i--)
             if (_hits[i].GameObject is not { } o || IsSelf(o)) _hits.RemoveAt(i);
@@ -162,8 +162,8 @@ public sealed partial class PathCritter
     // (at the point's height).
     public Vector3 NearestOnGround(Vector3 point)
     {
-        if (groundPlane == null) return point;
-        _groundRenderer ??= groundPlane.GetComponentInChildren<MeshRenderer>(includeInactive: true);
+        if (GroundPlane == null) return point;
+        _groundRenderer ??= GroundPlane.GetComponentInChildren<MeshRenderer>(includeInactive: true);
         if (_groundRenderer == null) return point;
         var (min, max) = _groundRenderer.WorldBounds;
         return new Vector3(Math.Clamp(point.X, min.X, max.X), point.Y, Math.Clamp(point.Z, min.Z, max.Z));
@@ -171,14 +171,14 @@ public sealed partial class PathCritter
 
     public void TurnToTarget()
     {
-        if (target == null) return;
-        var d = Flat(target.Position - Transform.Position);
+        if (Target == null) return;
+        var d = Flat(Target.Position - Transform.Position);
         if (d.LengthSquared() > 1e-8f)
         {
             var yaw = MathF.Atan2(d.X, d.Z) * (180f / MathF.PI);
             Transform.LocalRotation = Euler.ToQuaternion(0f, yaw, 0f);
         }
-        backToTargetCounter = 0f;
+        BackToTargetCounter = 0f;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -16,30 +16,30 @@ public sealed partial class PathCritter : Component, IGapCritter
 {
     public delegate void CollectedCallback(PathCritter critter);
 
-    public const float HIGHLIGHT_GLOW = 0.5f;
+    public const float HighlightGlow = 0.5f;
 
-    public string soundsPrefix = "critter";
-    public bool neverWander;
-    public Critter? body;
-    public CritterState startingState = CritterState.Idle;
-    public bool playAutomatically = true;
-    public Vector3 originalPosition, originalScale = Vector3.One;
-    public Quaternion originalRotation = Quaternion.Identity;
-    public Transform? target;
-    public BlobShadow? shadowProjector;
-    public float speed = 0.75f;
-    public GroundPlane? groundPlane;
-    public float backToTargetCounter;
-    public float backToTargetTime = 3f;
+    public string SoundsPrefix = "critter";
+    public bool NeverWander;
+    public Critter? Body;
+    public CritterState StartingState = CritterState.Idle;
+    public bool PlayAutomatically = true;
+    public Vector3 OriginalPosition, OriginalScale = Vector3.One;
+    public Quaternion OriginalRotation = Quaternion.Identity;
+    public Transform? Target;
+    public BlobShadow? ShadowProjector;
+    public float Speed = 0.75f;
+    public GroundPlane? GroundPlane;
+    public float BackToTargetCounter;
+    public float BackToTargetTime = 3f;
     public bool MovingForward = true;
-    public bool frozen;
-    public bool jumping;
-    public bool turning;
-    public float turnTime = 1f;
-    public float turnAngle = -1f;
-    public float timeUntilIdle;
-    public float timeUntilWalk;
-    public bool overrideState;
+    public bool Frozen;
+    public bool Jumping;
+    public bool Turning;
+    public float TurnTime = 1f;
+    public float TurnAngle = -1f;
+    public float TimeUntilIdle;
+    public float TimeUntilWalk;
+    public bool OverrideState;
 
     private float _glowStrength;
     private bool _highlight;
@@ -52,7 +52,7 @@ public sealed partial class PathCritter : Component, IGapCritter
 
     public CollectedCallback? OnCollectedCallback { get; set; }
 
-    public float glowStrength
+    public float GlowStrength
     {
         get => _glowStrength;
         set
@@ -62,7 +62,7 @@ public sealed partial class PathCritter : Component, IGapCritter
         }
     }
 
-    public bool highlight
+    public bool Highlight
     {
         get => _highlight;
         set
@@ -72,11 +72,11 @@ public sealed partial class PathCritter : Component, IGapCritter
         }
     }
 
-    public bool allowPickup { get => _allowPickup; set => _allowPickup = value; }
-    public bool shouldWander { get => _shouldWander; set => _shouldWander = value; }
-    public bool collected => _collected;
+    public bool AllowPickup { get => _allowPickup; set => _allowPickup = value; }
+    public bool ShouldWander { get => _shouldWander; set => _shouldWander = value; }
+    public bool Collected => _collected;
 
-    public bool hanging
+    public bool Hanging
     {
         get => _hanging;
         set
@@ -90,52 +90,52 @@ public sealed partial class PathCritter : Component, IGapCritter
         }
     }
 
-    public int colorIndex
+    public int ColorIndex
     {
-        get => body?.colorIndex ?? 0;
+        get => Body?.ColorIndex ?? 0;
         set
         {
-            if (body != null) body.colorIndex = value;
+            if (Body != null) Body.ColorIndex = value;
         }
     }
 
     protected override void Awake()
     {
-        body ??= GetComponent<Critter>();
-        shadowProjector ??= GetComponentInChildren<BlobShadow>(includeInactive: false);
-        if (shadowProjector != null) shadowProjector.Enabled = false;
+        Body ??= GetComponent<Critter>();
+        ShadowProjector ??= GetComponentInChildren<BlobShadow>(includeInactive: false);
+        if (ShadowProjector != null) ShadowProjector.Enabled = false;
     }
 
     protected override void Start()
     {
-        groundPlane ??= Engine.FindComponents<GroundPlane>(includeInactive: true).FirstOrDefault();
-        glowStrength = 0f;
-        DoAnimation(startingState, 1, WrapMode.Loop, CritterState.Idle);
-        _loopState = startingState;
-        if (playAutomatically) StartAnimation();
+        GroundPlane ??= Engine.FindComponents<GroundPlane>(includeInactive: true).FirstOrDefault();
+        GlowStrength = 0f;
+        DoAnimation(StartingState, 1, WrapMode.Loop, CritterState.Idle);
+        _loopState = StartingState;
+        if (PlayAutomatically) StartAnimation();
         else StopAnimation();
     }
 
     public void DoAnimation(CritterState state, int cycles, WrapMode wrapMode, CritterState next,
         float repeatAfterDelayMin = 0f, float repeatAfterDelayMax = 0f, bool pauseBetweenRepeats = false)
     {
-        if (body?.stateAnimation == null) return;
-        body.soundsPrefix = soundsPrefix;
-        body.DoAnimation(state, cycles, wrapMode, next, repeatAfterDelayMin, repeatAfterDelayMax, pauseBetweenRepeats, -1);
+        if (Body?.StateAnimation == null) return;
+        Body.SoundsPrefix = SoundsPrefix;
+        Body.DoAnimation(state, cycles, wrapMode, next, repeatAfterDelayMin, repeatAfterDelayMax, pauseBetweenRepeats, -1);
     }
 
-    public void StopAnimation() => body?.StopAnimation();
+    public void StopAnimation() => Body?.StopAnimation();
 
-    public void StartAnimation() => body?.StartAnimation();
+    public void StartAnimation() => Body?.StartAnimation();
 
     public void EnableShadow()
     {
-        if (shadowProjector != null) shadowProjector.Enabled = true;
+        if (ShadowProjector != null) ShadowProjector.Enabled = true;
     }
 
     public void SetTarget(Transform? t)
     {
-        target = t;
+        Target = t;
         TurnToTarget();
     }
 
@@ -147,7 +147,7 @@ public sealed partial class PathCritter : Component, IGapCritter
             GameObject.CollectComponents(_renderers, includeInactive: true);
             _renderersGathered = true;
         }
-        var glow = _highlight ? HIGHLIGHT_GLOW : _glowStrength;
+        var glow = _highlight ? HighlightGlow : _glowStrength;
         foreach (var r in _renderers)
         {
             if (r.IsDestroyed) continue;

@@ -12,10 +12,10 @@ public sealed partial class PathGap
     // Every end after the first reaches the first; no ends count as connected.
     public bool EndsAreConnected(bool ignoreColor)
     {
-        if (endBlocks.Length == 0) return true;
-        var first = endBlocks[0];
-        for (var i = 1; i < endBlocks.Length; i++)
-            if (!BlocksAreConnected(first, endBlocks[i], null, ignoreColor)) return false;
+        if (EndBlocks.Length == 0) return true;
+        var first = EndBlocks[0];
+        for (var i = 1; i < EndBlocks.Length; i++)
+            if (!BlocksAreConnected(first, EndBlocks[i], null, ignoreColor)) return false;
         return true;
     }
 
@@ -32,10 +32,10 @@ public sealed partial class PathGap
     {
         if (from == target) return true;
         if (!_visited.Add(from)) return false;
-        foreach (var x in from.snapAnchors)
+        foreach (var x in from.SnapAnchors)
         {
-            var y = x.attachedAnchor;
-            if (y?.pathBlock is not { } next || next == cameFrom || next == from) continue;
+            var y = x.AttachedAnchor;
+            if (y?.PathBlock is not { } next || next == cameFrom || next == from) continue;
             if (!ignoreColor && !SnapAnchor.CheckColorSnap(x, y)) continue;
             if (Reach(next, target, from, ignoreColor)) return true;
         }
@@ -47,12 +47,12 @@ public sealed partial class PathGap
     public List<PathBlock> GetBadColorBlocks(bool ignoreCorrectBlocks, bool ignoreFakeBlocks)
     {
         var result = new List<PathBlock>();
-        foreach (var end in endBlocks)
+        foreach (var end in EndBlocks)
         {
             if (end == null) continue;
-            foreach (var x in end.snapAnchors)
+            foreach (var x in end.SnapAnchors)
             {
-                if (x.attachedAnchor is not { pathBlock: { } other } y || result.Contains(other)) continue;
+                if (x.AttachedAnchor is not { PathBlock: { } other } y || result.Contains(other)) continue;
                 var correct = BlockPossiblyCorrectInGap(other);
                 if ((!ignoreCorrectBlocks && correct && !SnapAnchor.CheckColorSnap(x, y)) || (!ignoreFakeBlocks && !correct))
                     result.Add(other);

@@ -11,7 +11,7 @@ namespace ShapeQuest.Game.Road.World;
 // enabled across tests; each test still enables and restores them on every way out.
 public sealed partial class PathGap
 {
-    public const float RAY_LENGTH = 10f;
+    public const float RayLength = 10f;
 
     private List<RaycastHit> _hits = new();
     private bool _collidersTempEnabled;
@@ -26,7 +26,7 @@ public sealed partial class PathGap
     private PathBlock? _overlapping;
     private string? _message;
 
-    public string message
+    public string Message
     {
         get => _message ??= _outcome switch
         {
@@ -50,7 +50,7 @@ public sealed partial class PathGap
         _message = null;
     }
 
-    public bool collidersTempEnabled => _collidersTempEnabled;
+    public bool CollidersTempEnabled => _collidersTempEnabled;
 
     public void PrepGapForTesting()
     {
@@ -67,13 +67,13 @@ public sealed partial class PathGap
     public void TempEnableColliders()
     {
         if (_collidersTempEnabled) return;
-        foreach (var a in areaBlocks) a.TempEnableCollider();
+        foreach (var a in AreaBlocks) a.TempEnableCollider();
     }
 
     public void UndoTempColliders()
     {
         if (_collidersTempEnabled) return;
-        foreach (var a in areaBlocks) a.UndoTempEnableCollider();
+        foreach (var a in AreaBlocks) a.UndoTempEnableCollider();
     }
 
     // The block lies wholly over the area and overlaps no block already in the gap.
@@ -81,19 +81,19 @@ public sealed partial class PathGap
     {
         TempEnableColliders();
         var layer = block.GameObject.Layer;
-        SetLayer(block.GameObject, Layers.TEST_BLOCK);
+        SetLayer(block.GameObject, Layers.TestBlock);
         try
         {
             var physics = PhysicsWorld.Of(Engine);
             var down = -block.Transform.Up;
             Span<Vector3> points = stackalloc Vector3[2];
-            foreach (var anchor in block.snapAnchors)
+            foreach (var anchor in block.SnapAnchors)
             {
                 if (!anchor.IsAlive) continue;
                 var n = anchor.GetTestPoints(points);
                 for (var i = 0; i < n; i++)
                 {
-                    if (physics.RaycastAll(points[i], down, RAY_LENGTH, Layers.PATH_TEST_MASK, _hits) == 0)
+                    if (physics.RaycastAll(points[i], down, RayLength, Layers.PathTestMask, _hits) == 0)
                     {
                         Note(Outcome.NoHit, points[i]);
                         return false;
@@ -109,14 +109,14 @@ public sealed partial class PathGap
                     }
                 }
             }
-            if (blocksInGap != null)
+            if (BlocksInGap != null)
             {
-                foreach (var other in blocksInGap)
+                foreach (var other in BlocksInGap)
                 {
                     if (other == block || !IsBlockOverlapping(other, block)) continue;
                     _overlapping = other;
                     Note(Outcome.Overlapping);
-                    Log.Info(message);
+                    Log.Info(Message);
                     return false;
                 }
             }
@@ -136,13 +136,13 @@ public sealed partial class PathGap
         if (!targetBlock.HasActiveCollider) return false;
         var down = -testBlock.Transform.Up;
         Span<Vector3> points = stackalloc Vector3[2];
-        foreach (var anchor in testBlock.snapAnchors)
+        foreach (var anchor in testBlock.SnapAnchors)
         {
             if (!anchor.IsAlive) continue;
             var n = anchor.GetTestPoints(points);
             for (var i = 0; i < n; i++)
-                foreach (var c in targetBlock.colliders)
-                    if (c.IsActiveAndEnabled && c.Raycast(points[i], down, RAY_LENGTH, out _)) return true;
+                foreach (var c in targetBlock.Colliders)
+                    if (c.IsActiveAndEnabled && c.Raycast(points[i], down, RayLength, out _)) return true;
         }
         return false;
     }
@@ -154,7 +154,7 @@ public sealed partial class PathGap
         try
         {
             var physics = PhysicsWorld.Of(Engine);
-            if (physics.RaycastAll(anchor.forwardTestPoint, -anchor.Transform.Up, RAY_LENGTH, Layers.PATH_TEST_MASK, _hits) == 0) return false;
+            if (physics.RaycastAll(anchor.ForwardTestPoint, -anchor.Transform.Up, RayLength, Layers.PathTestMask, _hits) == 0) return false;
             foreach (var hit in _hits)
                 if (!IsAreaHit(hit)) return false;
             return true;
@@ -178,7 +178,7 @@ public sealed partial class PathGap
         var o = hit.GameObject;
         if (o == null) return false;
         var block = o.GetComponent<PathBlock>() ?? o.Parent?.GetComponent<PathBlock>();
-        return block != null && Array.IndexOf(areaBlocks, block) >= 0;
+        return block != null && Array.IndexOf(AreaBlocks, block) >= 0;
     }
 
     private static string Describe(Vector3 p) =>

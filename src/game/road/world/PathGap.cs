@@ -9,7 +9,7 @@ namespace ShapeQuest.Game.Road.World;
 // blocksInGap exactly when its pathGap is this gap.
 public sealed partial class PathGap : Component
 {
-    public const string AREA_NAME = "Area";
+    public const string AreaName = "Area";
 
     private static readonly PathBlock[] NoBlocks = [];
     private static readonly IGapCritter[] NoCritters = [];
@@ -20,56 +20,56 @@ public sealed partial class PathGap : Component
     private IGapCritter[] _critters = NoCritters;
 
     // Scene values.
-    public bool checkNumBlocks { get; set; }
-    public PathBlock[] endBlocks { get; set; } = NoBlocks;
-    public PathBlock[] possibleCorrectBlocks { get; set; } = NoBlocks;
+    public bool CheckNumBlocks { get; set; }
+    public PathBlock[] EndBlocks { get; set; } = NoBlocks;
+    public PathBlock[] PossibleCorrectBlocks { get; set; } = NoBlocks;
 
-    public PathBlock[] areaBlocks { get; private set; } = NoBlocks;
-    public Transform? gapArea { get; private set; }
-    public bool crittersReleased { get; set; }
-    public List<PathBlock>? blocksInGap { get; private set; }
-    public int numWrongMoves { get; set; }
-    public bool scored { get; set; }
+    public PathBlock[] AreaBlocks { get; private set; } = NoBlocks;
+    public Transform? GapArea { get; private set; }
+    public bool CrittersReleased { get; set; }
+    public List<PathBlock>? BlocksInGap { get; private set; }
+    public int NumWrongMoves { get; set; }
+    public bool Scored { get; set; }
 
-    public bool isFinalGap { get => _isFinalGap; set => _isFinalGap = value; }
-    public bool endsConnected => _endsConnected;
-    public IGapRoadblock? roadblock => _roadblock;
-    public IReadOnlyList<IGapCritter> critters => _critters;
+    public bool IsFinalGap { get => _isFinalGap; set => _isFinalGap = value; }
+    public bool EndsConnected => _endsConnected;
+    public IGapRoadblock? Roadblock => _roadblock;
+    public IReadOnlyList<IGapCritter> Critters => _critters;
 
-    public bool complete => EvaluateGap();
-    public int numAreaBlocks => areaBlocks.Length;
-    public int numBlocksInGap => blocksInGap?.Count ?? 0;
+    public bool Complete => EvaluateGap();
+    public int NumAreaBlocks => AreaBlocks.Length;
+    public int NumBlocksInGap => BlocksInGap?.Count ?? 0;
 
     public void Setup()
     {
-        blocksInGap = new List<PathBlock>();
+        BlocksInGap = new List<PathBlock>();
         _roadblock = GameObject.GetComponentInChildren<IGapRoadblock>(includeInactive: false);
         _critters = GameObject.GetComponentsInChildren<IGapCritter>(includeInactive: true).ToArray();
         foreach (var c in _critters)
             if (c is Component component) component.GameObject.SetActive(false);
 
-        foreach (var end in endBlocks)
+        foreach (var end in EndBlocks)
         {
             if (end == null) continue;
-            end.isGapEnd = true;
-            end.powered = true;
-            end.allowSnapping = true;
-            end.pathGap = this;
+            end.IsGapEnd = true;
+            end.Powered = true;
+            end.AllowSnapping = true;
+            end.PathGap = this;
         }
 
-        gapArea = GameObject.Find(AREA_NAME)?.Transform;
-        if (gapArea == null)
+        GapArea = GameObject.Find(AreaName)?.Transform;
+        if (GapArea == null)
         {
-            Log.Error("MTR_PathGap \"" + Name + "\" has no \"" + AREA_NAME + "\" child; nothing can snap into it.");
-            areaBlocks = NoBlocks;
+            Log.Error("MTR_PathGap \"" + Name + "\" has no \"" + AreaName + "\" child; nothing can snap into it.");
+            AreaBlocks = NoBlocks;
             return;
         }
-        areaBlocks = gapArea.GameObject.GetComponentsInChildren<PathBlock>(includeInactive: false).ToArray();
-        foreach (var a in areaBlocks)
+        AreaBlocks = GapArea.GameObject.GetComponentsInChildren<PathBlock>(includeInactive: false).ToArray();
+        foreach (var a in AreaBlocks)
         {
             a.GameObject.SetActive(true);
-            a.allowSnapping = false;
-            a.isGapArea = true;
+            a.AllowSnapping = false;
+            a.IsGapArea = true;
             a.DestroyFakeShadow();
         }
     }
@@ -78,78 +78,78 @@ public sealed partial class PathGap : Component
     {
         _visited = new HashSet<PathBlock>();
         _hits = new List<Platform.Physics.RaycastHit>();
-        endBlocks = endBlocks.Select(map.Map).ToArray();
-        possibleCorrectBlocks = possibleCorrectBlocks.Select(map.Map).ToArray();
-        areaBlocks = areaBlocks.Select(map.Map).ToArray();
-        blocksInGap = blocksInGap?.Select(map.Map).ToList();
+        EndBlocks = EndBlocks.Select(map.Map).ToArray();
+        PossibleCorrectBlocks = PossibleCorrectBlocks.Select(map.Map).ToArray();
+        AreaBlocks = AreaBlocks.Select(map.Map).ToArray();
+        BlocksInGap = BlocksInGap?.Select(map.Map).ToList();
         _critters = _critters.Select(c => c is Component k ? (IGapCritter)map.Map(k) : c).ToArray();
     }
 
     public void AddBlock(PathBlock block)
     {
         if (block == null) return;
-        block.pathGap = this;
-        blocksInGap ??= new List<PathBlock>();
-        if (!blocksInGap.Contains(block)) blocksInGap.Add(block);
+        block.PathGap = this;
+        BlocksInGap ??= new List<PathBlock>();
+        if (!BlocksInGap.Contains(block)) BlocksInGap.Add(block);
         _endsConnected = EndsAreConnected(false);
     }
 
     public void RemoveBlock(PathBlock block)
     {
         if (block == null) return;
-        blocksInGap?.Remove(block);
-        block.pathGap = null;
+        BlocksInGap?.Remove(block);
+        block.PathGap = null;
         _endsConnected = EndsAreConnected(false);
     }
 
-    public bool ContainsBlock(PathBlock? block) => block != null && blocksInGap != null && blocksInGap.Contains(block);
+    public bool ContainsBlock(PathBlock? block) => block != null && BlocksInGap != null && BlocksInGap.Contains(block);
 
-    public bool BlockPossiblyCorrectInGap(PathBlock? block) => block != null && Array.IndexOf(possibleCorrectBlocks, block) >= 0;
+    public bool BlockPossiblyCorrectInGap(PathBlock? block) => block != null && Array.IndexOf(PossibleCorrectBlocks, block) >= 0;
 
     // Ends joined with matching colours, no fakes inside and, when asked, every area piece filled.
     public bool EvaluateGap()
     {
         if (!_endsConnected) return false;
         if (GapContainsFakes()) return false;
-        return !checkNumBlocks || numBlocksInGap == areaBlocks.Length;
+        return !CheckNumBlocks || NumBlocksInGap == AreaBlocks.Length;
     }
 
     public bool GapContainsFakes()
     {
-        if (blocksInGap == null) return false;
-        foreach (var b in blocksInGap)
+        if (BlocksInGap == null) return false;
+        foreach (var b in BlocksInGap)
             if (!BlockPossiblyCorrectInGap(b)) return true;
         return false;
     }
 
     public PathBlock? GetIncorrectBlock()
     {
-        if (blocksInGap == null) return null;
-        foreach (var b in blocksInGap)
+        if (BlocksInGap == null) return null;
+        foreach (var b in BlocksInGap)
             if (!BlockPossiblyCorrectInGap(b)) return b;
         return null;
     }
 
     public void FlashGapArea(int numFlashes)
     {
-        foreach (var a in areaBlocks) a.FlashGapArea(numFlashes);
+        foreach (var a in AreaBlocks) a.FlashGapArea(numFlashes);
     }
 
     public void FlashGapOutline()
     {
-        foreach (var a in areaBlocks) a.FlashGapOutline();
+        foreach (var a in AreaBlocks) a.FlashGapOutline();
     }
 
     // A hint effect the current level flow does not use: lights the ends and the right blocks.
     public void FlashGapAndPossibileBlock()
     {
-        foreach (var end in endBlocks) end?.FlashPowered();
-        if (blocksInGap != null)
-            foreach (var b in blocksInGap)
+        foreach (var end in EndBlocks) end?.FlashPowered();
+        if (BlocksInGap != null)
+            foreach (var b in BlocksInGap)
                 if (BlockPossiblyCorrectInGap(b)) b.FlashUnpowered(false, 30);
-        foreach (var b in possibleCorrectBlocks)
+        foreach (var b in PossibleCorrectBlocks)
         {
-            if (b == null || b.pathGap != null) continue;
+            if (b == null || b.PathGap != null) continue;
             b.FlashUnpowered(false, 30);
             break;
         }
@@ -162,27 +162,27 @@ public sealed partial class PathGap : Component
 
     public void ReleaseCritters(IGapBike bike, bool animated, bool enableRoadblock)
     {
-        if (_roadblock is { allowHighlight: false } r) r.allowHighlight = enableRoadblock;
-        if (crittersReleased) return;
+        if (_roadblock is { AllowHighlight: false } r) r.AllowHighlight = enableRoadblock;
+        if (CrittersReleased) return;
         foreach (var c in _critters)
         {
-            if (c.collected) continue;
+            if (c.Collected) continue;
             var seat = bike.RemoveCritter();
             if (seat == null) break;
             c.JumpOutOfCart(seat, animated);
         }
-        crittersReleased = true;
+        CrittersReleased = true;
     }
 
     public void StartCritterMovement()
     {
         foreach (var c in _critters)
-            if (!c.collected) c.shouldWander = true;
+            if (!c.Collected) c.ShouldWander = true;
     }
 
     public void StopCritterMovement()
     {
-        if (blocksInGap == null) return;
-        foreach (var c in _critters) c.shouldWander = false;
+        if (BlocksInGap == null) return;
+        foreach (var c in _critters) c.ShouldWander = false;
     }
 }

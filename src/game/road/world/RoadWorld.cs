@@ -13,7 +13,7 @@ namespace ShapeQuest.Game.Road.World;
 // and the hover bike with its trailer on the first point. Bad content is logged and left out.
 public static class RoadWorld
 {
-    public const float STOP_CORRIDOR = 0.6f;
+    public const float StopCorridor = 0.6f;
 
     public sealed class Parts
     {
@@ -71,7 +71,7 @@ public static class RoadWorld
         }
         var o = built.Root.CreateChild("Ground");
         var r = o.AddComponent<MeshRenderer>();
-        var m = 2f * GroundPlane.WALK_MARGIN;
+        var m = 2f * GroundPlane.WalkMargin;
         r.Mesh = Primitives.Plane(MathF.Max(w - m, 1f), MathF.Max(d - m, 1f));
         r.Visible = false;
         return o.AddComponent<GroundPlane>();
@@ -84,7 +84,7 @@ public static class RoadWorld
             // It stands on the road.
             rb.Transform.LocalPosition = rb.Transform.LocalPosition with { Y = road };
             var (normal, highlight) = WorldModels.BuildRoadblock(rb, 0.9f);
-            rb.AddComponent(new Roadblock { gap = gap, normalState = normal, highlightState = highlight });
+            rb.AddComponent(new Roadblock { Gap = gap, NormalState = normal, HighlightState = highlight });
         }
         if (gap.GameObject.Find("Critters") is not { } holder) return;
         var gapRecord = record.Gaps.FirstOrDefault(g => g.Name == gap.GameObject.Name);
@@ -102,7 +102,7 @@ public static class RoadWorld
     // On the ground the critters walk: the marker's area less its rim.
     private static bool InsideGround(LevelRecord record, Vector3 p)
     {
-        var m = GroundPlane.WALK_MARGIN;
+        var m = GroundPlane.WalkMargin;
         if (record.CornerTargets.Length != 4) return MathF.Abs(p.X) <= 5f - m && MathF.Abs(p.Z) <= 3.85f - m;
         var c = record.CornerTargets;
         return p.X >= MathF.Min(c[0].X, c[1].X) + m && p.X <= MathF.Max(c[0].X, c[1].X) - m &&
@@ -137,7 +137,7 @@ public static class RoadWorld
         AssignStops(engine, record, built.PathGaps, points);
         var bike = BuildBike(engine, points[0].GameObject, record.NumCritters);
         var path = holder.AddComponent<BikePath>();
-        path.bike = bike;
+        path.Bike = bike;
         return (path, bike);
     }
 
@@ -146,23 +146,23 @@ public static class RoadWorld
     {
         foreach (var gap in gaps)
         {
-            var area = gap.GameObject.Find(PathGap.AREA_NAME);
+            var area = gap.GameObject.Find(PathGap.AreaName);
             var stop = -1;
             for (var i = 0; i + 1 < points.Count && stop < 0 && area != null; i++)
             {
                 var a = points[i].Transform.LocalPosition;
                 var b = points[i + 1].Transform.LocalPosition;
                 foreach (var piece in area.Children)
-                    if (DistanceToSegment(piece.Transform.LocalPosition, a, b) < STOP_CORRIDOR) { stop = i; break; }
+                    if (DistanceToSegment(piece.Transform.LocalPosition, a, b) < StopCorridor) { stop = i; break; }
             }
             if (stop < 0)
             {
                 engine.Log.Error("MTR level " + record.SceneName + ": the bike path never crosses " + gap.GameObject.Name + "; the bike does not wait for it.");
                 continue;
             }
-            if (points[stop].gap != null)
-                engine.Log.Error("MTR level " + record.SceneName + ": " + gap.GameObject.Name + " and " + points[stop].gap!.GameObject.Name + " share one stop; the bike waits for the first.");
-            else points[stop].gap = gap;
+            if (points[stop].Gap != null)
+                engine.Log.Error("MTR level " + record.SceneName + ": " + gap.GameObject.Name + " and " + points[stop].Gap!.GameObject.Name + " share one stop; the bike waits for the first.");
+            else points[stop].Gap = gap;
         }
     }
 
@@ -222,10 +222,10 @@ public static class RoadWorld
         }
         var bike = new HoverBike
         {
-            bike = bikeObject.Transform,
-            linkA = linkA.Transform,
-            linkB = linkB.Transform,
-            trailer = trailer.Transform,
+            Bike = bikeObject.Transform,
+            LinkA = linkA.Transform,
+            LinkB = linkB.Transform,
+            Trailer = trailer.Transform,
         };
         holder.AddComponent(bike);
         return bike;

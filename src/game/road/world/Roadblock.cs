@@ -13,9 +13,9 @@ public sealed class Roadblock : Component, IGapRoadblock
 {
     public delegate void RoadblockRemovedCallback(Roadblock roadblock);
 
-    public PathGap? gap;
-    public GameObject? normalState;
-    public GameObject? highlightState;
+    public PathGap? Gap;
+    public GameObject? NormalState;
+    public GameObject? HighlightState;
 
     private bool _highlight;
     private bool _allowHighlight;
@@ -25,7 +25,7 @@ public sealed class Roadblock : Component, IGapRoadblock
 
     public RoadblockRemovedCallback? OnRoadblockRemovedCallback { get; set; }
 
-    public bool highlight
+    public bool Highlight
     {
         get => _highlight;
         set
@@ -35,7 +35,7 @@ public sealed class Roadblock : Component, IGapRoadblock
         }
     }
 
-    public bool allowHighlight
+    public bool AllowHighlight
     {
         get => _allowHighlight;
         set
@@ -45,14 +45,14 @@ public sealed class Roadblock : Component, IGapRoadblock
         }
     }
 
-    public bool removedFromGap => _removedFromGap;
-    public bool lowering => _lowering;
+    public bool RemovedFromGap => _removedFromGap;
+    public bool Lowering => _lowering;
 
     protected override void Awake() => _sound = GameSound.Of(Engine);
 
     protected override void Start()
     {
-        gap ??= GameObject.Parent?.GetComponent<PathGap>();
+        Gap ??= GameObject.Parent?.GetComponent<PathGap>();
         _highlight = false;
         AdjustAppearance();
     }
@@ -60,8 +60,8 @@ public sealed class Roadblock : Component, IGapRoadblock
     public void AdjustAppearance()
     {
         if (!_allowHighlight) _highlight = false;
-        normalState?.SetActive(!_highlight);
-        highlightState?.SetActive(_highlight);
+        NormalState?.SetActive(!_highlight);
+        HighlightState?.SetActive(_highlight);
     }
 
     // Sinks 1.25 into the ground over half a second; a second call while it sinks does nothing.
@@ -69,7 +69,7 @@ public sealed class Roadblock : Component, IGapRoadblock
     {
         if (_lowering || _removedFromGap) return;
         _lowering = true;
-        highlight = false;
+        Highlight = false;
         _sound.PlaySound("mtr_roadblock_down", true, true, 0f);
         var t = Transform;
         Tweens.MoveLocal(t, t.LocalPosition - new Vector3(0f, 1.25f, 0f), 0.5f).SetEase(Ease.InQuad);

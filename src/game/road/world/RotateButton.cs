@@ -13,15 +13,15 @@ namespace ShapeQuest.Game.Road.World;
 // TAP_45 mode the level reads wasTapped instead (reading it clears it).
 public sealed class RotateButton : Component
 {
-    public const string ROTATE_SOUND = "rotatebutton";
+    public const string RotateSound = "rotatebutton";
 
-    public Camera2D? cam;
-    public Transform? icon;
-    public UIItem? uiItem;
-    public float rotateRate = 90f;
-    public bool shouldUpdate;
-    public float previousAngle;
-    public Vector2 anchorPosition;
+    public Camera2D? Cam;
+    public Transform? Icon;
+    public UIItem? UiItem;
+    public float RotateRate = 90f;
+    public bool ShouldUpdate;
+    public float PreviousAngle;
+    public Vector2 AnchorPosition;
     // Told when the press starts, so that a pulse stops (the HUD sets it).
     public Action? OnPressed;
 
@@ -29,7 +29,7 @@ public sealed class RotateButton : Component
     private float _angleChange;
     private IGameSound _sound = null!;
 
-    public bool wasTapped
+    public bool WasTapped
     {
         get
         {
@@ -39,27 +39,27 @@ public sealed class RotateButton : Component
         }
     }
 
-    public float angleChange => _angleChange;
+    public float AngleChange => _angleChange;
 
     protected override void Awake()
     {
         _sound = GameSound.Of(Engine);
-        uiItem ??= GetComponent<UIItem>();
+        UiItem ??= GetComponent<UIItem>();
     }
 
     protected override void OnEnable()
     {
-        if (uiItem == null) return;
-        uiItem.OnDown += HandleOnDown;
-        uiItem.OnRelease += HandleOnRelease;
+        if (UiItem == null) return;
+        UiItem.OnDown += HandleOnDown;
+        UiItem.OnRelease += HandleOnRelease;
     }
 
     protected override void OnDisable()
     {
-        if (uiItem != null)
+        if (UiItem != null)
         {
-            uiItem.OnDown -= HandleOnDown;
-            uiItem.OnRelease -= HandleOnRelease;
+            UiItem.OnDown -= HandleOnDown;
+            UiItem.OnRelease -= HandleOnRelease;
         }
         // A button that goes away while held lets go of the item it turns.
         Release();
@@ -67,21 +67,21 @@ public sealed class RotateButton : Component
 
     protected override void Update()
     {
-        if (!shouldUpdate)
+        if (!ShouldUpdate)
         {
             _angleChange = 0f;
             return;
         }
         var angle = PointerAngle();
-        _angleChange = previousAngle - angle;
-        previousAngle = angle;
+        _angleChange = PreviousAngle - angle;
+        PreviousAngle = angle;
         switch (GameData.Of(Engine).RotationMethod)
         {
-            case GameData.RotateMethod.CONSTANT:
-                _angleChange = rotateRate * Time.DeltaTime;
+            case GameData.RotateMethod.Constant:
+                _angleChange = RotateRate * Time.DeltaTime;
                 TurnIcon(-_angleChange);
                 break;
-            case GameData.RotateMethod.THUMB_SPIN:
+            case GameData.RotateMethod.ThumbSpin:
                 TurnIcon(-_angleChange);
                 break;
         }
@@ -89,11 +89,11 @@ public sealed class RotateButton : Component
 
     private void HandleOnDown(UIItem item)
     {
-        anchorPosition = IconScreenPoint();
-        previousAngle = PointerAngle();
-        shouldUpdate = true;
+        AnchorPosition = IconScreenPoint();
+        PreviousAngle = PointerAngle();
+        ShouldUpdate = true;
         _wasTapped = true;
-        _sound.PlaySound(ROTATE_SOUND, false, true, 0f);
+        _sound.PlaySound(RotateSound, false, true, 0f);
         OnPressed?.Invoke();
     }
 
@@ -101,28 +101,28 @@ public sealed class RotateButton : Component
 
     private void Release()
     {
-        var wasHeld = shouldUpdate;
+        var wasHeld = ShouldUpdate;
         _angleChange = 0f;
-        shouldUpdate = false;
-        if (wasHeld) _sound.StopSound(ROTATE_SOUND);
+        ShouldUpdate = false;
+        if (wasHeld) _sound.StopSound(RotateSound);
     }
 
     private void TurnIcon(float degrees)
     {
-        if (icon == null || degrees == 0f) return;
-        icon.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        if (Icon == null || degrees == 0f) return;
+        Icon.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
     }
 
     private Vector2 IconScreenPoint()
     {
-        var at = icon?.Position ?? Transform.Position;
-        return cam != null ? cam.WorldToScreen(at) : new Vector2(at.X, at.Y);
+        var at = Icon?.Position ?? Transform.Position;
+        return Cam != null ? Cam.WorldToScreen(at) : new Vector2(at.X, at.Y);
     }
 
     // Screen y grows downwards; the angle is measured counter-clockwise as on a phone's screen.
     private float PointerAngle()
     {
-        var d = Input.MousePosition - anchorPosition;
+        var d = Input.MousePosition - AnchorPosition;
         return MathF.Atan2(-d.Y, d.X) * 180f / MathF.PI;
     }
 }

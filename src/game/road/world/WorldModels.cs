@@ -12,8 +12,8 @@ namespace ShapeQuest.Game.Road.World;
 // trailer, a roadblock's two looks, the bonus crate on its parachute and the road critters.
 public static class WorldModels
 {
-    public const float CRITTER_SCALE = 0.32f;
-    public const float SEAT_SCALE = 0.22f;
+    public const float CritterScale = 0.32f;
+    public const float SeatScale = 0.22f;
 
     public static readonly Material BikeBody = Lit("mtr_bike_body", new Color(1f, 0.55f, 0.2f));
     public static readonly Material BikeTrim = Lit("mtr_bike_trim", new Color(0.98f, 0.96f, 0.9f));
@@ -84,7 +84,7 @@ public static class WorldModels
     // which meets nothing, so blocks and critters never knock it.
     public static Rigidbody Body(GameObject o, Vector3 size, float mass, bool kinematic)
     {
-        o.Layer = WorldLayers.ROAD_WORLD;
+        o.Layer = WorldLayers.RoadWorld;
         o.AddComponent<BoxCollider>().Size = size;
         var rb = o.AddComponent<Rigidbody>();
         rb.Mass = mass;
@@ -103,7 +103,7 @@ public static class WorldModels
         var normal = Barrier3(roadblock, "NormalState", width, Barrier);
         var highlight = Barrier3(roadblock, "HighlightState", width, BarrierHighlight);
         var hit = roadblock.CreateChild("Collider");
-        hit.Layer = WorldLayers.ROAD_WORLD;
+        hit.Layer = WorldLayers.RoadWorld;
         hit.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
         hit.AddComponent<BoxCollider>().Size = new Vector3(width, 0.4f, 0.2f);
         return (normal, highlight);
@@ -146,17 +146,17 @@ public static class WorldModels
         hit.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 1.2f, 0.8f);
         var c = new BonusCrate
         {
-            crateAndParachute = both,
-            shadowProjector = shadow,
-            parachute = chute,
-            crate = crate,
-            parachuteRenderer = canopy.GetComponent<MeshRenderer>(),
-            crateRenderer = crate.GetComponent<MeshRenderer>(),
-            blueMaterial = CrateBlue,
-            tealMaterial = CrateTeal,
-            orangeMaterial = CrateOrange,
-            dropPoof = Effects.Poof(root, "DropPoof", new Color(1f, 1f, 1f, 0.9f)),
-            pickupPoof = Effects.Poof(root, "PickupPoof", new Color(1f, 0.9f, 0.4f)),
+            CrateAndParachute = both,
+            ShadowProjector = shadow,
+            Parachute = chute,
+            Crate = crate,
+            ParachuteRenderer = canopy.GetComponent<MeshRenderer>(),
+            CrateRenderer = crate.GetComponent<MeshRenderer>(),
+            BlueMaterial = CrateBlue,
+            TealMaterial = CrateTeal,
+            OrangeMaterial = CrateOrange,
+            DropPoof = Effects.Poof(root, "DropPoof", new Color(1f, 1f, 1f, 0.9f)),
+            PickupPoof = Effects.Poof(root, "PickupPoof", new Color(1f, 0.9f, 0.4f)),
         };
         root.AddComponent(c);
         return root;
@@ -167,7 +167,7 @@ public static class WorldModels
     public static PathCritter BuildCritter(Engine engine, GameObject parent, string kind, bool seat)
     {
         var root = parent.CreateChild(kind);
-        root.Transform.LocalScale = new Vector3(seat ? SEAT_SCALE : CRITTER_SCALE);
+        root.Transform.LocalScale = new Vector3(seat ? SeatScale : CritterScale);
         var model = root.CreateChild("Model");
         model.Transform.LocalRotation = Euler.ToQuaternion(0f, 180f, 0f);
         var shared = CritterFactory.Create(engine, kind, model, new CritterFactory.Options { RandomColor = false, SoundsPrefix = "critter" });
@@ -179,7 +179,7 @@ public static class WorldModels
             var shadow = root.CreateChild("ShadowProjector");
             shadow.AddComponent<BlobShadow>().Radius = 0.45f;
         }
-        var critter = new PathCritter { body = shared.GetComponent<Critter>(), neverWander = seat };
+        var critter = new PathCritter { Body = shared.GetComponent<Critter>(), NeverWander = seat };
         root.AddComponent(critter);
         return critter;
     }

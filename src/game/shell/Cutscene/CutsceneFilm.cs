@@ -16,18 +16,18 @@ public sealed partial class CutsceneFilm : Component
     public const float ShotSeconds = 5f;
     public const float FadeSeconds = 0.5f;
 
-    public GameObject[] shots = [];
-    public Sprite? fader;
+    public GameObject[] Shots = [];
+    public Sprite? Fader;
 
     public bool IsPlaying { get; private set; }
     public bool IsFinished { get; private set; }
     public int CurrentShot { get; private set; } = -1;
 
-    public float Length => shots.Length * ShotSeconds;
+    public float Length => Shots.Length * ShotSeconds;
 
     protected override void Awake()
     {
-        foreach (var s in shots) s.SetActive(false);
+        foreach (var s in Shots) s.SetActive(false);
     }
 
     public void Play()
@@ -48,14 +48,14 @@ public sealed partial class CutsceneFilm : Component
     private IEnumerator<object?> Run()
     {
         var manager = SoundManager.Of(Engine);
-        if (manager != null) StartRoutine(manager.xFadeMusic("title_screen", false));
+        if (manager != null) StartRoutine(manager.XFadeMusic("title_screen", false));
         SetFade(1f);
-        for (var i = 0; i < shots.Length; i++)
+        for (var i = 0; i < Shots.Length; i++)
         {
-            if (i > 0) shots[i - 1].SetActive(false);
+            if (i > 0) Shots[i - 1].SetActive(false);
             CurrentShot = i;
-            shots[i].SetActive(true);
-            Direct(i, shots[i]);
+            Shots[i].SetActive(true);
+            Direct(i, Shots[i]);
             yield return FadeTo(0f);
             yield return new WaitForSeconds(ShotSeconds - 2 * FadeSeconds);
             yield return FadeTo(1f);
@@ -65,7 +65,7 @@ public sealed partial class CutsceneFilm : Component
 
     private void Finish()
     {
-        foreach (var s in shots)
+        foreach (var s in Shots)
         {
             Tweens.KillOwner(s);
             foreach (var c in s.Children) Tweens.KillOwner(c);
@@ -79,13 +79,13 @@ public sealed partial class CutsceneFilm : Component
 
     private Tween? FadeTo(float alpha)
     {
-        if (fader == null) return null;
-        return Tweens.Color(fader, new Color(0, 0, 0, alpha), FadeSeconds).SetEase(Ease.InOutQuad);
+        if (Fader == null) return null;
+        return Tweens.Color(Fader, new Color(0, 0, 0, alpha), FadeSeconds).SetEase(Ease.InOutQuad);
     }
 
     private void SetFade(float alpha)
     {
-        if (fader != null) fader.Color = new Color(0, 0, 0, alpha);
+        if (Fader != null) Fader.Color = new Color(0, 0, 0, alpha);
     }
 
     private void Direct(int shot, GameObject root)

@@ -13,10 +13,10 @@ namespace ShapeQuest.Game.Shell.Cutscene;
 // film was asked for from there).
 public sealed class PlayCutscene : Component
 {
-    public const string FILM_ROUTINE = "Film";
+    public const string FilmRoutine = "Film";
 
     // A screen-wide click area above the film.
-    public UIItem? skipArea;
+    public UIItem? SkipArea;
 
     private readonly Action _fadeIn;
     private CutsceneFilm? _film;
@@ -32,7 +32,7 @@ public sealed class PlayCutscene : Component
 
     protected override void OnDisable()
     {
-        if (skipArea != null) skipArea.OnClick -= HandleSkipClick;
+        if (SkipArea != null) SkipArea.OnClick -= HandleSkipClick;
         SceneFlow.Find(Engine)?.RemoveFadeInListener(_fadeIn);
     }
 
@@ -48,7 +48,7 @@ public sealed class PlayCutscene : Component
 
     protected override void OnEnable()
     {
-        if (skipArea != null) skipArea.OnClick += HandleSkipClick;
+        if (SkipArea != null) SkipArea.OnClick += HandleSkipClick;
     }
 
     // A click anywhere ends the film early.
@@ -62,7 +62,7 @@ public sealed class PlayCutscene : Component
     private void HandleFadeIn()
     {
         SceneFlow.Find(Engine)?.RemoveFadeInListener(_fadeIn);
-        StartRoutine(FILM_ROUTINE, GotoTitleAfterDelay());
+        StartRoutine(FilmRoutine, GotoTitleAfterDelay());
     }
 
     public IEnumerator<object?> GotoTitleAfterDelay()
@@ -85,9 +85,9 @@ public sealed class PlayCutscene : Component
     {
         if (_leaving) return;
         _leaving = true;
-        StopRoutine(FILM_ROUTINE);
+        StopRoutine(FilmRoutine);
         var flow = SceneFlow.Of(Engine);
-        flow.FadeOutToScene(flow.afterVideoScene, 0, false);
+        flow.FadeOutToScene(flow.AfterVideoScene, 0, false);
     }
 
     private void MarkSeen()

@@ -4,7 +4,7 @@ namespace ShapeQuest.Game.Shell.Notices;
 // the developer permission test and entering the game that needs the camera.
 public interface ITitleNotices
 {
-    bool permissionTestMode { get; }
+    bool PermissionTestMode { get; }
     void PermissionTestGranted();
     void GoToCameraGame();
 }

@@ -14,12 +14,12 @@ public sealed class LeaveGamePanel : Component
     public const string ObjectName = "LeaveGamePanel";
     public const string Question = "Leave the game?";
 
-    public UIItem? yesButton { get; set; }
-    public UIItem? noButton { get; set; }
-    public Transform? content { get; set; }
+    public UIItem? YesButton { get; set; }
+    public UIItem? NoButton { get; set; }
+    public Transform? Content { get; set; }
 
     // Quits (the title's own saving quit).
-    public Action? quit { get; set; }
+    public Action? Quit { get; set; }
 
     private bool _laidOut;
 
@@ -34,11 +34,11 @@ public sealed class LeaveGamePanel : Component
         shade.Color = new Color(0, 0, 0, 0.5f);
         Blocker(root);
         var content = Child(root, "Content", new Vector3(512, 430, 0));
-        panel.content = content.Transform;
+        panel.Content = content.Transform;
         Panel(content, "Panel", "panel", Vector3.Zero, new Vector2(640, 360));
         Label(content, "Title", Question, new Vector3(0, 95, 0), 54, Ink);
-        panel.noButton = TextButton(content, "LeaveNoButton", "button_wide_green", "No, keep playing", new Vector3(-150, -60, 0), new Vector2(270, 130), 30);
-        panel.yesButton = TextButton(content, "LeaveYesButton", "button_wide_orange", "Yes, leave", new Vector3(150, -60, 0), new Vector2(270, 130), 30);
+        panel.NoButton = TextButton(content, "LeaveNoButton", "button_wide_green", "No, keep playing", new Vector3(-150, -60, 0), new Vector2(270, 130), 30);
+        panel.YesButton = TextButton(content, "LeaveYesButton", "button_wide_orange", "Yes, leave", new Vector3(150, -60, 0), new Vector2(270, 130), 30);
         return panel;
     }
 
@@ -51,14 +51,14 @@ public sealed class LeaveGamePanel : Component
 
     protected override void OnEnable()
     {
-        if (yesButton != null) yesButton.OnClick += HandleYes;
-        if (noButton != null) noButton.OnClick += HandleNo;
+        if (YesButton != null) YesButton.OnClick += HandleYes;
+        if (NoButton != null) NoButton.OnClick += HandleNo;
     }
 
     protected override void OnDisable()
     {
-        if (yesButton != null) yesButton.OnClick -= HandleYes;
-        if (noButton != null) noButton.OnClick -= HandleNo;
+        if (YesButton != null) YesButton.OnClick -= HandleYes;
+        if (NoButton != null) NoButton.OnClick -= HandleNo;
     }
 
     public void Open()
@@ -67,9 +67,9 @@ public sealed class LeaveGamePanel : Component
         if (GameObject.ActiveSelf) return;
         Log.Info("Title: asking whether to leave the game.");
         GameObject.SetActive(true);
-        if (content == null) return;
-        content.LocalScale = new Vector3(0.85f, 0.85f, 1f);
-        Tweens.Scale(content, Vector3.One, 0.2f).SetEase(Ease.OutBack).SetUnscaled();
+        if (Content == null) return;
+        Content.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+        Tweens.Scale(Content, Vector3.One, 0.2f).SetEase(Ease.OutBack).SetUnscaled();
     }
 
     public void Close()
@@ -82,7 +82,7 @@ public sealed class LeaveGamePanel : Component
     private void HandleYes(UIItem _)
     {
         GameSound.Click(Engine);
-        quit?.Invoke();
+        Quit?.Invoke();
     }
 
     private void HandleNo(UIItem _)

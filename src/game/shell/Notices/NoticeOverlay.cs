@@ -11,15 +11,15 @@ namespace ShapeQuest.Game.Shell.Notices;
 // once the contents have arrived. Notices neither dim the screen nor stop the game clock.
 public abstract class NoticeOverlay : Component
 {
-    public Sprite? background { get; set; }
-    public Transform? slideGroup { get; set; }
-    public UIItem? enableButton { get; set; }
-    public UIItem? dismissButton { get; set; }
-    public float transitionTime { get; set; } = 0.5f;
-    public Color bgShowColor { get; set; } = Color.White;
-    public Color bgHideColor { get; set; } = Color.Clear;
-    public Vector3 showPosition { get; set; }
-    public Vector3 hidePosition { get; set; } = new(0, -1000, 0);
+    public Sprite? Background { get; set; }
+    public Transform? SlideGroup { get; set; }
+    public UIItem? EnableButton { get; set; }
+    public UIItem? DismissButton { get; set; }
+    public float TransitionTime { get; set; } = 0.5f;
+    public Color BgShowColor { get; set; } = Color.White;
+    public Color BgHideColor { get; set; } = Color.Clear;
+    public Vector3 ShowPosition { get; set; }
+    public Vector3 HidePosition { get; set; } = new(0, -1000, 0);
 
     private bool _laidOut;
     private bool _uiEnabled;
@@ -32,19 +32,19 @@ public abstract class NoticeOverlay : Component
     {
         if (_laidOut) return;
         _laidOut = true;
-        if (slideGroup != null)
+        if (SlideGroup != null)
         {
             var cam = Engine.GetOrAddUISystem().MainCamera;
             var height = cam != null ? cam.NativeResolution.Y : 768f;
-            showPosition = slideGroup.LocalPosition;
-            hidePosition = showPosition - new Vector3(0, height, 0);
-            slideGroup.LocalPosition = hidePosition;
+            ShowPosition = SlideGroup.LocalPosition;
+            HidePosition = ShowPosition - new Vector3(0, height, 0);
+            SlideGroup.LocalPosition = HidePosition;
         }
-        if (background != null)
+        if (Background != null)
         {
-            bgShowColor = background.Color;
-            bgHideColor = bgShowColor with { A = 0 };
-            background.Color = bgHideColor;
+            BgShowColor = Background.Color;
+            BgHideColor = BgShowColor with { A = 0 };
+            Background.Color = BgHideColor;
         }
         FinishHide();
     }
@@ -56,32 +56,32 @@ public abstract class NoticeOverlay : Component
         KillTweens();
         if (!animated)
         {
-            if (background != null) background.Color = bgShowColor;
-            if (slideGroup != null) slideGroup.LocalPosition = showPosition;
+            if (Background != null) Background.Color = BgShowColor;
+            if (SlideGroup != null) SlideGroup.LocalPosition = ShowPosition;
             EnableUI();
             return;
         }
-        if (background != null) Tweens.Color(background, bgShowColor, transitionTime).SetEase(Ease.Linear);
-        if (slideGroup == null)
+        if (Background != null) Tweens.Color(Background, BgShowColor, TransitionTime).SetEase(Ease.Linear);
+        if (SlideGroup == null)
         {
             EnableUI();
             return;
         }
-        slideGroup.LocalPosition = hidePosition;
-        Tweens.MoveLocal(slideGroup, showPosition, transitionTime).SetEase(Ease.OutQuad).OnComplete(EnableUI);
+        SlideGroup.LocalPosition = HidePosition;
+        Tweens.MoveLocal(SlideGroup, ShowPosition, TransitionTime).SetEase(Ease.OutQuad).OnComplete(EnableUI);
     }
 
     public void Hide()
     {
         DisableUI();
         KillTweens();
-        if (background != null) Tweens.Color(background, bgHideColor, transitionTime).SetEase(Ease.Linear).OnComplete(FinishHide);
-        if (slideGroup != null)
+        if (Background != null) Tweens.Color(Background, BgHideColor, TransitionTime).SetEase(Ease.Linear).OnComplete(FinishHide);
+        if (SlideGroup != null)
         {
-            var slide = Tweens.MoveLocal(slideGroup, hidePosition, transitionTime).SetEase(Ease.InQuad);
-            if (background == null) slide.OnComplete(FinishHide);
+            var slide = Tweens.MoveLocal(SlideGroup, HidePosition, TransitionTime).SetEase(Ease.InQuad);
+            if (Background == null) slide.OnComplete(FinishHide);
         }
-        if (background == null && slideGroup == null) FinishHide();
+        if (Background == null && SlideGroup == null) FinishHide();
     }
 
     public void FinishHide()
@@ -94,16 +94,16 @@ public abstract class NoticeOverlay : Component
     {
         if (_uiEnabled) return;
         _uiEnabled = true;
-        if (enableButton != null) enableButton.OnClick += HandleEnableButton;
-        if (dismissButton != null) dismissButton.OnClick += HandleDismissButton;
+        if (EnableButton != null) EnableButton.OnClick += HandleEnableButton;
+        if (DismissButton != null) DismissButton.OnClick += HandleDismissButton;
     }
 
     public void DisableUI()
     {
         if (!_uiEnabled) return;
         _uiEnabled = false;
-        if (enableButton != null) enableButton.OnClick -= HandleEnableButton;
-        if (dismissButton != null) dismissButton.OnClick -= HandleDismissButton;
+        if (EnableButton != null) EnableButton.OnClick -= HandleEnableButton;
+        if (DismissButton != null) DismissButton.OnClick -= HandleDismissButton;
     }
 
     public abstract void HandleEnableButton(UIItem obj);
@@ -116,7 +116,7 @@ public abstract class NoticeOverlay : Component
 
     private void KillTweens()
     {
-        if (background != null) Tweens.KillTarget(background);
-        if (slideGroup != null) Tweens.KillTarget(slideGroup);
+        if (Background != null) Tweens.KillTarget(Background);
+        if (SlideGroup != null) Tweens.KillTarget(SlideGroup);
     }
 }

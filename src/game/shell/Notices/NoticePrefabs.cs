@@ -37,21 +37,21 @@ public static class NoticePrefabs
         var notice = root.AddComponent<T>();
         var bg = Panel(root, "Background", "white", new Vector3(512, 384, 0), new Vector2(6000, 4000));
         bg.Color = new Color(0.35f, 0.62f, 0.9f, 0.92f);
-        notice.background = bg;
+        notice.Background = bg;
         // Swallows presses beside the contents, so the title underneath does not react.
         Blocker(root);
         // Above the middle and compact, so its buttons stand clear of a two-line subtitle strip
         // at the large size and its title clear of the top.
         var group = Child(root, "SlideGroup", new Vector3(512, 414, 0));
-        notice.slideGroup = group.Transform;
+        notice.SlideGroup = group.Transform;
         Panel(group, "Panel", "panel", Vector3.Zero, new Vector2(780, 560));
         // The heading says what the notice is about: the subtitle strip keeps off it too.
         var heading = Label(group, "Title", title, new Vector3(0, 230, 0), 50, Ink);
         heading.GameObject.AddComponent(new SubtitleKeepClear { Size = new Vector2(520, 64) });
         Picture(group, "Picture", picture, new Vector3(0, 92, 0), 0.85f);
         Label(group, "Text", text, new Vector3(0, -78, 0), 28, Ink, 680);
-        notice.enableButton = TextButton(group, "EnableButton", "button_wide_green", enable, new Vector3(150, -200, 0), new Vector2(280, 100), 32);
-        notice.dismissButton = TextButton(group, "DismissButton", "button_wide_orange", dismiss, new Vector3(-170, -200, 0), new Vector2(220, 100), 32);
+        notice.EnableButton = TextButton(group, "EnableButton", "button_wide_green", enable, new Vector3(150, -200, 0), new Vector2(280, 100), 32);
+        notice.DismissButton = TextButton(group, "DismissButton", "button_wide_orange", dismiss, new Vector3(-170, -200, 0), new Vector2(220, 100), 32);
         return notice;
     }
 }

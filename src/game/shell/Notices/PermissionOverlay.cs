@@ -11,8 +11,8 @@ public sealed class PermissionOverlay : NoticeOverlay
     public override void HandleEnableButton(UIItem obj)
     {
         GameSound.Click(Engine);
-        DesktopCameraPermission.Of(Engine).Request();
-        if (Engine.GetService<ITitleNotices>() is { permissionTestMode: true } title)
+        DesktopCameraAccess.Of(Engine).Request();
+        if (Engine.GetService<ITitleNotices>() is { PermissionTestMode: true } title)
         {
             title.PermissionTestGranted();
             Log.Info("Permission test granted");

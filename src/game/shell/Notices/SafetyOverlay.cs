@@ -24,7 +24,7 @@ public sealed class SafetyOverlay : NoticeOverlay
         // title would enter it.
         if (MiniGameList.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
         var data = GameData.Of(Engine);
-        data.currentGameID = game.Id;
+        data.CurrentGameID = game.Id;
         var entry = game.Entry(data);
         SceneFlow.Of(Engine).FadeOutToScene(entry.Scene, 0f, entry.ThroughLoading);
     }

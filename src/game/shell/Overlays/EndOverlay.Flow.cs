@@ -13,7 +13,7 @@ public sealed partial class EndOverlay
     public void CheckEndResultUnlock()
     {
         var data = GameData.Of(Engine);
-        MiniGameList.Of(Engine).Find(data.currentGameID)?.CheckEndResultUnlock(Engine, data);
+        MiniGameList.Of(Engine).Find(data.CurrentGameID)?.CheckEndResultUnlock(Engine, data);
     }
 
     public void HandleHomeButtonOnClickUIItem(UIItem? item)
@@ -21,7 +21,7 @@ public sealed partial class EndOverlay
         Log.Info("EndOverlay.HandleHomeButtonOnClickUIItem");
         CheckEndResultUnlock();
         Hide(true, true);
-        PauseOverlay.GoToWorldSelect(this, GameData.Of(Engine).currentGameID);
+        PauseOverlay.GoToWorldSelect(this, GameData.Of(Engine).CurrentGameID);
         GameSound.Click(Engine);
     }
 
@@ -29,7 +29,7 @@ public sealed partial class EndOverlay
     {
         CheckEndResultUnlock();
         var shell = SceneFlow.Of(Engine);
-        MiniGameList.Of(Engine).Find(GameData.Of(Engine).currentGameID)?.OnRestart(Engine);
+        MiniGameList.Of(Engine).Find(GameData.Of(Engine).CurrentGameID)?.OnRestart(Engine);
         Hide(true, true);
         shell.FadeOutToScene(Engine.Scenes.ActiveName, 0f, false);
         GameSound.Click(Engine);
@@ -46,8 +46,8 @@ public sealed partial class EndOverlay
     private void Continue()
     {
         var data = GameData.Of(Engine);
-        var game = MiniGameList.Of(Engine).Find(data.currentGameID);
+        var game = MiniGameList.Of(Engine).Find(data.CurrentGameID);
         if (game != null && game.Continue(this, data, SceneFlow.Of(Engine))) return;
-        PauseOverlay.GoToWorldSelect(this, data.currentGameID);
+        PauseOverlay.GoToWorldSelect(this, data.CurrentGameID);
     }
 }

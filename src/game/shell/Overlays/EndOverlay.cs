@@ -14,44 +14,44 @@ public sealed partial class EndOverlay : UIOverlay
 {
     public const int FoodCount = 5;
 
-    public UIItem? homeButton { get; set; }
-    public UIItem? restartButton { get; set; }
-    public UIItem? resumeButton { get; set; }
+    public UIItem? HomeButton { get; set; }
+    public UIItem? RestartButton { get; set; }
+    public UIItem? ResumeButton { get; set; }
 
     // What the last Show was given.
     private System.Numerics.Vector3? _continueScale;
 
-    public string shownType { get; private set; } = "";
-    public string shownCritter { get; private set; } = "";
-    public int shownStars { get; private set; }
+    public string ShownType { get; private set; } = "";
+    public string ShownCritter { get; private set; } = "";
+    public int ShownStars { get; private set; }
 
     protected override void OnEnable()
     {
-        Connect(homeButton, HandleHomeButtonOnClickUIItem);
-        Connect(restartButton, HandleRestartButtonOnClickUIItem);
-        Connect(resumeButton, HandleContinueButtonOnClickUIItem);
+        Connect(HomeButton, HandleHomeButtonOnClickUIItem);
+        Connect(RestartButton, HandleRestartButtonOnClickUIItem);
+        Connect(ResumeButton, HandleContinueButtonOnClickUIItem);
     }
 
     protected override void OnDisable()
     {
-        if (homeButton != null) homeButton.OnClick -= HandleHomeButtonOnClickUIItem;
-        if (restartButton != null) restartButton.OnClick -= HandleRestartButtonOnClickUIItem;
-        if (resumeButton != null) resumeButton.OnClick -= HandleContinueButtonOnClickUIItem;
+        if (HomeButton != null) HomeButton.OnClick -= HandleHomeButtonOnClickUIItem;
+        if (RestartButton != null) RestartButton.OnClick -= HandleRestartButtonOnClickUIItem;
+        if (ResumeButton != null) ResumeButton.OnClick -= HandleContinueButtonOnClickUIItem;
     }
 
     public override void Show(bool animated, string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier)
     {
         base.Show(animated, type, critter, numStars, baseScore, bestScore, scoreMultiplier);
-        shownType = type ?? "";
-        shownCritter = critter ?? "";
-        shownStars = numStars;
+        ShownType = type ?? "";
+        ShownCritter = critter ?? "";
+        ShownStars = numStars;
         var games = MiniGameList.Of(Engine);
         foreach (var g in games.All) GameObject.Find(g.Id)?.SetActive(false);
         // The continue button is the road animation's to bring in; the other games show it at once.
-        if (resumeButton != null)
+        if (ResumeButton != null)
         {
-            _continueScale ??= resumeButton.Transform.LocalScale;
-            resumeButton.Transform.LocalScale = _continueScale.Value;
+            _continueScale ??= ResumeButton.Transform.LocalScale;
+            ResumeButton.Transform.LocalScale = _continueScale.Value;
         }
         var game = games.Find(type);
         if (game == null)
@@ -61,7 +61,7 @@ public sealed partial class EndOverlay : UIOverlay
         }
         if (GameObject.Find(game.Id) is not { } section) return;
         section.SetActive(true);
-        game.ShowEndSection(section, new MiniGames.EndResult(critter ?? "none", numStars, baseScore, bestScore, scoreMultiplier, resumeButton?.GameObject));
+        game.ShowEndSection(section, new MiniGames.EndResult(critter ?? "none", numStars, baseScore, bestScore, scoreMultiplier, ResumeButton?.GameObject));
     }
 
     // Leaves the game clock running, unlike the base.
@@ -75,12 +75,12 @@ public sealed partial class EndOverlay : UIOverlay
     {
         Log.Info("EndOverlay.HandleDeviceBackButton");
         base.HandleDeviceBackButton();
-        HandleHomeButtonOnClickUIItem(homeButton);
+        HandleHomeButtonOnClickUIItem(HomeButton);
     }
 
     // The game's picture count on its section (food1..5 in the treat game's); an amount outside
     // 1..5 hides them all.
-    public void showFood(string type, int amount)
+    public void ShowFood(string type, int amount)
     {
         if (MiniGameList.Of(Engine).Find(type) is { } game && GameObject.Find(type) is { } section) game.ShowEndFood(section, amount);
     }

@@ -13,34 +13,34 @@ public sealed class EndSectionStars : Component, IEndAnimation
     private const string RoutineName = "FillStars";
 
     // Star objects in display order, each with the children "starEmpty" and "starFilled".
-    public GameObject[] stars { get; set; } = Array.Empty<GameObject>();
-    public float firstStarDelay { get; set; } = 1f;
-    public int numStars { get; private set; }
+    public GameObject[] Stars { get; set; } = Array.Empty<GameObject>();
+    public float FirstStarDelay { get; set; } = 1f;
+    public int NumStars { get; private set; }
 
     protected override void OnCloned(CloneMap map)
     {
-        var copy = new GameObject[stars.Length];
-        for (var i = 0; i < stars.Length; i++) copy[i] = map.Map(stars[i]);
-        stars = copy;
+        var copy = new GameObject[Stars.Length];
+        for (var i = 0; i < Stars.Length; i++) copy[i] = map.Map(Stars[i]);
+        Stars = copy;
     }
 
     public void SetupAndPlay(int numStars)
     {
-        this.numStars = Math.Clamp(numStars, 0, 3);
+        this.NumStars = Math.Clamp(numStars, 0, 3);
         StopRoutine(RoutineName);
-        foreach (var star in stars) ResetStar(star);
+        foreach (var star in Stars) ResetStar(star);
         StartRoutine(RoutineName, Fill());
     }
 
     private IEnumerator<object?> Fill()
     {
         var shown = 0f;
-        for (var i = 0; i < numStars && i < stars.Length; i++)
+        for (var i = 0; i < NumStars && i < Stars.Length; i++)
         {
-            var at = firstStarDelay + 0.25f * i;
+            var at = FirstStarDelay + 0.25f * i;
             yield return new WaitForSeconds(at - shown);
             shown = at;
-            FillStar(stars[i]);
+            FillStar(Stars[i]);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class GamePauseButton : Component
     {
         var shell = SceneFlow.Of(Engine);
         // One panel at a time: a second press while one is up or moving does nothing.
-        if (shell.pauseOverlay is UIOverlay { IsUp: true } || shell.helpOverlay is UIOverlay { IsUp: true } || shell.endOverlay is UIOverlay { IsUp: true }) return;
+        if (shell.PauseOverlay is UIOverlay { IsUp: true } || shell.HelpOverlay is UIOverlay { IsUp: true } || shell.EndOverlay is UIOverlay { IsUp: true }) return;
         GameSound.Click(Engine);
         shell.ShowPauseOverlay();
     }

@@ -16,34 +16,34 @@ public sealed partial class HelpOverlay
 
     protected override void OnEnable()
     {
-        Connect(forwardButton, HandleForwardButtonOnClickUIItem);
-        Connect(backButton, HandleBackButtonOnClickUIItem);
+        Connect(ForwardButton, HandleForwardButtonOnClickUIItem);
+        Connect(BackButton, HandleBackButtonOnClickUIItem);
         Connect(ReplayHelp, HandleReplayButtonOnClickUIItem);
-        Connect(closeButton, HandleCloseButtonOnClickUIItem);
-        Connect(playButton, HandleCloseButtonOnClickUIItem);
+        Connect(CloseButton, HandleCloseButtonOnClickUIItem);
+        Connect(PlayButton, HandleCloseButtonOnClickUIItem);
         _closeArmed = true;
     }
 
     protected override void OnDisable()
     {
-        if (forwardButton != null) forwardButton.OnClick -= HandleForwardButtonOnClickUIItem;
-        if (backButton != null) backButton.OnClick -= HandleBackButtonOnClickUIItem;
+        if (ForwardButton != null) ForwardButton.OnClick -= HandleForwardButtonOnClickUIItem;
+        if (BackButton != null) BackButton.OnClick -= HandleBackButtonOnClickUIItem;
         if (ReplayHelp != null) ReplayHelp.OnClick -= HandleReplayButtonOnClickUIItem;
         DisarmClose();
         // A hidden panel has nothing to pulse.
-        pulseSeq?.Kill();
-        pulseSeq = null;
+        PulseSeq?.Kill();
+        PulseSeq = null;
     }
 
     public void HandleForwardButtonOnClickUIItem(UIItem item)
     {
-        ShowSlide(currentSlideIndex + 1, true, true);
+        ShowSlide(CurrentSlideIndex + 1, true, true);
         GameSound.Click(Engine);
     }
 
     public void HandleBackButtonOnClickUIItem(UIItem item)
     {
-        ShowSlide(currentSlideIndex - 1, true, true);
+        ShowSlide(CurrentSlideIndex - 1, true, true);
         GameSound.Click(Engine);
     }
 
@@ -57,34 +57,34 @@ public sealed partial class HelpOverlay
 
     public void AdjustButtons()
     {
-        var count = slideCopy.Length;
+        var count = SlideCopy.Length;
         if (count < 2)
         {
-            backButton?.GameObject.SetActive(false);
-            forwardButton?.GameObject.SetActive(false);
+            BackButton?.GameObject.SetActive(false);
+            ForwardButton?.GameObject.SetActive(false);
         }
         else
         {
-            var showBack = currentSlideIndex > 0;
-            var showForward = currentSlideIndex < count - 1;
-            backButton?.GameObject.SetActive(showBack);
-            forwardButton?.GameObject.SetActive(showForward);
+            var showBack = CurrentSlideIndex > 0;
+            var showForward = CurrentSlideIndex < count - 1;
+            BackButton?.GameObject.SetActive(showBack);
+            ForwardButton?.GameObject.SetActive(showForward);
             var both = showBack && showForward;
-            if (backButton != null) backButton.Transform.LocalPosition = both ? BackArrowPosition : SingleArrowPosition;
-            if (forwardButton != null) forwardButton.Transform.LocalPosition = both ? ForwardArrowPosition : SingleArrowPosition;
+            if (BackButton != null) BackButton.Transform.LocalPosition = both ? BackArrowPosition : SingleArrowPosition;
+            if (ForwardButton != null) ForwardButton.Transform.LocalPosition = both ? ForwardArrowPosition : SingleArrowPosition;
         }
-        if (playButton != null && playButton.GameObject.ActiveSelf) PulsePlay();
+        if (PlayButton != null && PlayButton.GameObject.ActiveSelf) PulsePlay();
     }
 
     // Grows and shrinks the play button for ever on the unscaled clock, so it keeps pulsing over
     // the frozen game.
     public void PulsePlay()
     {
-        if (playButton == null) return;
-        pulseSeq?.Kill();
-        var t = playButton.Transform;
+        if (PlayButton == null) return;
+        PulseSeq?.Kill();
+        var t = PlayButton.Transform;
         t.LocalScale = Vector3.One;
-        pulseSeq = Tweens.Sequence(playButton.GameObject)
+        PulseSeq = Tweens.Sequence(PlayButton.GameObject)
             .Append(Tweens.Scale(t, new Vector3(1.25f, 1.25f, 1f), 0.5f).SetEase(Ease.OutQuad))
             .Append(Tweens.Scale(t, Vector3.One, 0.5f).SetEase(Ease.OutQuad))
             .AppendInterval(0.25f)
@@ -95,7 +95,7 @@ public sealed partial class HelpOverlay
     // The voice line of the current slide, if the set has one for it.
     public string? VoiceLineForSlide()
     {
-        return _set?.Voice(currentSlideIndex);
+        return _set?.Voice(CurrentSlideIndex);
     }
 
     public void PlayVO()
@@ -118,8 +118,8 @@ public sealed partial class HelpOverlay
     private void DisarmClose()
     {
         _closeArmed = false;
-        if (closeButton != null) closeButton.OnClick -= HandleCloseButtonOnClickUIItem;
-        if (playButton != null) playButton.OnClick -= HandleCloseButtonOnClickUIItem;
+        if (CloseButton != null) CloseButton.OnClick -= HandleCloseButtonOnClickUIItem;
+        if (PlayButton != null) PlayButton.OnClick -= HandleCloseButtonOnClickUIItem;
     }
 
     private static void Connect(UIItem? item, Action<UIItem> handler)

@@ -10,40 +10,40 @@ namespace ShapeQuest.Game.Shell.Overlays;
 public sealed partial class HelpOverlay : UIOverlay
 {
     public UIItem? ReplayHelp { get; set; }
-    public UIItem? closeButton { get; set; }
-    public UIItem? backButton { get; set; }
-    public UIItem? forwardButton { get; set; }
-    public UIItem? playButton { get; set; }
-    public Transform? slideHolder { get; set; }
-    public Sprite? helpSlide { get; set; }
-    public Sprite? helpSlideBackground { get; set; }
-    public GameObject? blackcover { get; set; }
+    public UIItem? CloseButton { get; set; }
+    public UIItem? BackButton { get; set; }
+    public UIItem? ForwardButton { get; set; }
+    public UIItem? PlayButton { get; set; }
+    public Transform? SlideHolder { get; set; }
+    public Sprite? HelpSlide { get; set; }
+    public Sprite? HelpSlideBackground { get; set; }
+    public GameObject? Blackcover { get; set; }
     // Every game's caption sets by set name, and the set in use.
-    public Dictionary<string, GameObject[]> copySets { get; private set; } = new(StringComparer.Ordinal);
-    public GameObject[] slideCopy { get; set; } = Array.Empty<GameObject>();
-    public int currentSlideIndex { get; private set; }
-    public Tween? pulseSeq { get; private set; }
+    public Dictionary<string, GameObject[]> CopySets { get; private set; } = new(StringComparer.Ordinal);
+    public GameObject[] SlideCopy { get; set; } = Array.Empty<GameObject>();
+    public int CurrentSlideIndex { get; private set; }
+    public Tween? PulseSeq { get; private set; }
 
     private string? _gameID;
     private HelpSet? _set;
     private bool _closeArmed;
 
-    public string? gameID => _gameID;
+    public string? GameID => _gameID;
 
-    public GameObject[] CopySet(string name) => copySets.TryGetValue(name, out var set) ? set : Array.Empty<GameObject>();
+    public GameObject[] CopySet(string name) => CopySets.TryGetValue(name, out var set) ? set : Array.Empty<GameObject>();
 
     protected override void OnCloned(CloneMap map)
     {
         // The set in use must stay the same array as the set it was chosen from.
         var copies = new Dictionary<string, GameObject[]>(StringComparer.Ordinal);
         GameObject[]? inUse = null;
-        foreach (var (name, set) in copySets)
+        foreach (var (name, set) in CopySets)
         {
             copies[name] = Remap(map, set);
-            if (ReferenceEquals(set, slideCopy)) inUse = copies[name];
+            if (ReferenceEquals(set, SlideCopy)) inUse = copies[name];
         }
-        copySets = copies;
-        slideCopy = inUse ?? Remap(map, slideCopy);
+        CopySets = copies;
+        SlideCopy = inUse ?? Remap(map, SlideCopy);
     }
 
     // Chooses the caption set and buttons for a game and shows its first slide without voice.
@@ -66,21 +66,21 @@ public sealed partial class HelpOverlay : UIOverlay
     // An index outside the set keeps the current slide but still refreshes captions and buttons.
     public void ShowSlide(int slideIndex, bool shouldPlayVO, bool shouldReport)
     {
-        if (slideIndex >= 0 && slideIndex < slideCopy.Length)
+        if (slideIndex >= 0 && slideIndex < SlideCopy.Length)
         {
-            currentSlideIndex = slideIndex;
-            if (helpSlide != null) helpSlide.SpriteName = _gameID + "-Help-" + PictureNumber(slideIndex);
+            CurrentSlideIndex = slideIndex;
+            if (HelpSlide != null) HelpSlide.SpriteName = _gameID + "-Help-" + PictureNumber(slideIndex);
             // A game without help of its own shows the first game's background.
             var games = MiniGameList.Of(Engine);
             var game = games.Find(_gameID);
             var pages = (game ?? games.All[0]).Help;
-            if (helpSlideBackground != null)
+            if (HelpSlideBackground != null)
             {
                 var bg = pages.Background;
-                helpSlideBackground.GameObject.SetActive(bg != null);
-                if (bg != null) helpSlideBackground.SpriteName = bg;
+                HelpSlideBackground.GameObject.SetActive(bg != null);
+                if (bg != null) HelpSlideBackground.SpriteName = bg;
             }
-            blackcover?.SetActive(game != null && pages.DarkFrameOnFirstSlide && slideIndex == 0);
+            Blackcover?.SetActive(game != null && pages.DarkFrameOnFirstSlide && slideIndex == 0);
         }
         AdjustText();
         AdjustButtons();
@@ -92,9 +92,9 @@ public sealed partial class HelpOverlay : UIOverlay
 
     public void AdjustText()
     {
-        foreach (var set in copySets.Values)
+        foreach (var set in CopySets.Values)
             foreach (var caption in set) caption.SetActive(false);
-        if (currentSlideIndex >= 0 && currentSlideIndex < slideCopy.Length) slideCopy[currentSlideIndex].SetActive(true);
+        if (CurrentSlideIndex >= 0 && CurrentSlideIndex < SlideCopy.Length) SlideCopy[CurrentSlideIndex].SetActive(true);
     }
 
     public override void ShowComplete()
@@ -111,11 +111,11 @@ public sealed partial class HelpOverlay : UIOverlay
 
     private void Choose(GameObject[] set, bool play)
     {
-        slideCopy = set;
-        playButton?.GameObject.SetActive(play);
-        backButton?.GameObject.SetActive(!play);
-        forwardButton?.GameObject.SetActive(!play);
-        closeButton?.GameObject.SetActive(!play);
+        SlideCopy = set;
+        PlayButton?.GameObject.SetActive(play);
+        BackButton?.GameObject.SetActive(!play);
+        ForwardButton?.GameObject.SetActive(!play);
+        CloseButton?.GameObject.SetActive(!play);
     }
 
     private static GameObject[] Remap(CloneMap map, GameObject[] set)

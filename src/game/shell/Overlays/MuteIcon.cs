@@ -21,7 +21,7 @@ public sealed class MuteIcon : Component
 
     protected override void LateUpdate()
     {
-        var muted = SceneFlow.Of(Engine).muteMusic;
+        var muted = SceneFlow.Of(Engine).MuteMusic;
         var up = muted ? Unmute : Mute;
         if (_look != null && !ReferenceEquals(_look.UpSprite, up))
         {

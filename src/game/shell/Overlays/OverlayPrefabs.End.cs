@@ -34,9 +34,9 @@ public static partial class OverlayPrefabs
             section.SetActive(false);
         }
 
-        end.homeButton = Button(root, "HomeButton", "button_home", new Vector3(-190, -175, 0), 1.2f);
-        end.restartButton = Button(root, "RestartButton", "button_restart", new Vector3(0, -175, 0), 1.2f);
-        end.resumeButton = Button(root, "ContinueButton", "button_next", new Vector3(190, -175, 0), 1.4f);
+        end.HomeButton = Button(root, "HomeButton", "button_home", new Vector3(-190, -175, 0), 1.2f);
+        end.RestartButton = Button(root, "RestartButton", "button_restart", new Vector3(0, -175, 0), 1.2f);
+        end.ResumeButton = Button(root, "ContinueButton", "button_next", new Vector3(190, -175, 0), 1.4f);
         return end;
     }
 
@@ -66,8 +66,8 @@ public static partial class OverlayPrefabs
             var baby = name.ToLowerInvariant() + "_baby";
             var critter = Picture(group, name, baby, Vector3.Zero, 1.1f).GameObject;
             var hop = critter.AddComponent<SpriteCritterHop>();
-            hop.idleSprite = baby;
-            hop.jumpSprite = baby + "_happy";
+            hop.IdleSprite = baby;
+            hop.JumpSprite = baby + "_happy";
             critter.SetActive(false);
         }
     }

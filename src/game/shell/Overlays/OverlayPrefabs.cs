@@ -22,9 +22,9 @@ public static partial class OverlayPrefabs
     {
         var flow = SceneFlow.Of(engine);
         flow.AdoptOverlays(
-            flow.helpOverlay == null ? BuildHelpOverlay(engine, null) : null,
-            flow.pauseOverlay == null ? BuildPauseOverlay(engine, null) : null,
-            flow.endOverlay == null ? BuildEndOverlay(engine, null) : null);
+            flow.HelpOverlay == null ? BuildHelpOverlay(engine, null) : null,
+            flow.PauseOverlay == null ? BuildPauseOverlay(engine, null) : null,
+            flow.EndOverlay == null ? BuildEndOverlay(engine, null) : null);
         return flow;
     }
 
@@ -35,13 +35,13 @@ public static partial class OverlayPrefabs
         Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(620, 470));
         Label(root, "Title", "Paused", new Vector3(0, 180, 0), 54, Ink);
         var overlay = root.AddComponent<PauseOverlay>();
-        overlay.resumeButton = Button(root, "ResumeButton", "button_play", new Vector3(0, 50, 0), 1.6f);
+        overlay.ResumeButton = Button(root, "ResumeButton", "button_play", new Vector3(0, 50, 0), 1.6f);
         Label(root, "ResumeText", "Play on", new Vector3(0, -48, 0), 30, Ink);
-        overlay.homeButton = Button(root, "HomeButton", "button_home", new Vector3(-210, -140, 0), 1.1f);
-        overlay.restartButton = Button(root, "RestartButton", "button_restart", new Vector3(-70, -140, 0), 1.1f);
-        overlay.helpButton = Button(root, "HelpButton", "button_help", new Vector3(70, -140, 0), 1.1f);
-        overlay.muteButton = Button(root, "MuteButton", "circle_button_mute", new Vector3(210, -140, 0), 1.1f);
-        overlay.muteButton.GameObject.AddComponent<MuteIcon>();
+        overlay.HomeButton = Button(root, "HomeButton", "button_home", new Vector3(-210, -140, 0), 1.1f);
+        overlay.RestartButton = Button(root, "RestartButton", "button_restart", new Vector3(-70, -140, 0), 1.1f);
+        overlay.HelpButton = Button(root, "HelpButton", "button_help", new Vector3(70, -140, 0), 1.1f);
+        overlay.MuteButton = Button(root, "MuteButton", "circle_button_mute", new Vector3(210, -140, 0), 1.1f);
+        overlay.MuteButton.GameObject.AddComponent<MuteIcon>();
         return overlay;
     }
 
@@ -56,33 +56,33 @@ public static partial class OverlayPrefabs
         var games = MiniGameList.Of(engine);
         var first = games.All[0];
         var holder = Child(root, "SlideHolder", new Vector3(0, 85, 0));
-        help.slideHolder = holder.Transform;
-        help.helpSlideBackground = Picture(holder, "SlideBackground", first.Help.Background ?? "", Vector3.Zero);
+        help.SlideHolder = holder.Transform;
+        help.HelpSlideBackground = Picture(holder, "SlideBackground", first.Help.Background ?? "", Vector3.Zero);
         // A dark frame behind a game's first picture (the road's), like the tablet's screen around the camera view.
         var cover = Panel(holder, "blackcover", "panel_dark", Vector3.Zero, new Vector2(600, 400));
-        help.blackcover = cover.GameObject;
-        help.helpSlide = Picture(holder, "Slide", first.Id + "-Help-1", Vector3.Zero);
+        help.Blackcover = cover.GameObject;
+        help.HelpSlide = Picture(holder, "Slide", first.Id + "-Help-1", Vector3.Zero);
         // Pictures a game draws in code beside its slides.
-        foreach (var game in games.All) game.DecorateHelp(holder, help.helpSlide);
+        foreach (var game in games.All) game.DecorateHelp(holder, help.HelpSlide);
 
         var captions = Child(root, "Captions", new Vector3(0, -165, 0));
         foreach (var game in games.All)
             foreach (var set in game.Help.Sets)
-                help.copySets[set.Name] = Captions(captions, set.Name, set.Captions);
-        help.slideCopy = help.CopySet(first.Help.Sets[0].Name);
+                help.CopySets[set.Name] = Captions(captions, set.Name, set.Captions);
+        help.SlideCopy = help.CopySet(first.Help.Sets[0].Name);
 
         // The arrows keep their places of (+-40, 100) and (0, 100) inside a holder scaled 2.5,
         // which puts them 200 units apart under the caption at full button size.
         var arrows = Child(root, "Arrows", new Vector3(0, -515, 0));
         arrows.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1f);
-        help.backButton = Button(arrows, "BackButton", "button_arrow_left", HelpOverlay.SingleArrowPosition, 0.4f);
-        help.forwardButton = Button(arrows, "ForwardButton", "button_arrow_right", HelpOverlay.SingleArrowPosition, 0.4f);
+        help.BackButton = Button(arrows, "BackButton", "button_arrow_left", HelpOverlay.SingleArrowPosition, 0.4f);
+        help.ForwardButton = Button(arrows, "ForwardButton", "button_arrow_right", HelpOverlay.SingleArrowPosition, 0.4f);
 
-        help.closeButton = Button(root, "CloseButton", "button_close", new Vector3(380, 258, 0));
+        help.CloseButton = Button(root, "CloseButton", "button_close", new Vector3(380, 258, 0));
         help.ReplayHelp = Button(root, "ReplayButton", "button_replay", new Vector3(-380, 258, 0));
         var play = Child(root, "PlayButton", new Vector3(340, -262, 0));
         play.AddComponent<Sprite>().SpriteName = "button_play";
-        help.playButton = play.AddComponent<UIItem>();
+        help.PlayButton = play.AddComponent<UIItem>();
         // Starts on the first game's set, so that a help opened before any game chose its own
         // still shows whole slides.
         help.Setup(first.Id, true, false);

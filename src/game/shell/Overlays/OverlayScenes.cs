@@ -18,7 +18,7 @@ public static class OverlayScenes
     // from their file and put into effect).
     public static void Register(Engine engine, HostOptions options)
     {
-        engine.SetService<ICameraPermission>(new DesktopCameraPermission(options.CameraPermissionGranted, engine.Log));
+        engine.SetService<ICameraAccess>(new DesktopCameraAccess(options.CameraPermissionGranted, engine.Log));
         SettingsApplier.Attach(engine, GameSettings.Of(engine));
     }
 
@@ -47,8 +47,8 @@ public static class OverlayScenes
             return;
         }
         var data = GameData.Of(engine);
-        data.currentGameID = game.Id;
-        data.worldIndex = world - 1;
-        data.levelIndex = level - 1;
+        data.CurrentGameID = game.Id;
+        data.WorldIndex = world - 1;
+        data.LevelIndex = level - 1;
     }
 }

@@ -10,28 +10,28 @@ namespace ShapeQuest.Game.Shell.Overlays;
 // panel is active.
 public sealed class PauseOverlay : UIOverlay
 {
-    public UIItem? homeButton { get; set; }
-    public UIItem? restartButton { get; set; }
-    public UIItem? resumeButton { get; set; }
-    public UIItem? helpButton { get; set; }
-    public UIItem? muteButton { get; set; }
+    public UIItem? HomeButton { get; set; }
+    public UIItem? RestartButton { get; set; }
+    public UIItem? ResumeButton { get; set; }
+    public UIItem? HelpButton { get; set; }
+    public UIItem? MuteButton { get; set; }
 
     protected override void OnEnable()
     {
-        Connect(homeButton, HandleHomeButtonOnClickUIItem);
-        Connect(restartButton, HandleRestartButtonOnClickUIItem);
-        Connect(resumeButton, HandleResumeButtonOnClickUIItem);
-        Connect(helpButton, HandleHelpButtonOnClickUIItem);
-        Connect(muteButton, HandleMuteButtonOnClickUIItem);
+        Connect(HomeButton, HandleHomeButtonOnClickUIItem);
+        Connect(RestartButton, HandleRestartButtonOnClickUIItem);
+        Connect(ResumeButton, HandleResumeButtonOnClickUIItem);
+        Connect(HelpButton, HandleHelpButtonOnClickUIItem);
+        Connect(MuteButton, HandleMuteButtonOnClickUIItem);
     }
 
     protected override void OnDisable()
     {
-        if (homeButton != null) homeButton.OnClick -= HandleHomeButtonOnClickUIItem;
-        if (restartButton != null) restartButton.OnClick -= HandleRestartButtonOnClickUIItem;
-        if (resumeButton != null) resumeButton.OnClick -= HandleResumeButtonOnClickUIItem;
-        if (helpButton != null) helpButton.OnClick -= HandleHelpButtonOnClickUIItem;
-        if (muteButton != null) muteButton.OnClick -= HandleMuteButtonOnClickUIItem;
+        if (HomeButton != null) HomeButton.OnClick -= HandleHomeButtonOnClickUIItem;
+        if (RestartButton != null) RestartButton.OnClick -= HandleRestartButtonOnClickUIItem;
+        if (ResumeButton != null) ResumeButton.OnClick -= HandleResumeButtonOnClickUIItem;
+        if (HelpButton != null) HelpButton.OnClick -= HandleHelpButtonOnClickUIItem;
+        if (MuteButton != null) MuteButton.OnClick -= HandleMuteButtonOnClickUIItem;
     }
 
     public override void HandleDeviceBackButton()
@@ -53,7 +53,7 @@ public sealed class PauseOverlay : UIOverlay
         Hide(true, true);
         var shell = SceneFlow.Of(Engine);
         // Setup shows the captions of the slide it starts on.
-        if (MiniGameList.Of(Engine).Find(GameData.Of(Engine).currentGameID) is { HelpFromPauseHasOwnSet: true } game)
+        if (MiniGameList.Of(Engine).Find(GameData.Of(Engine).CurrentGameID) is { HelpFromPauseHasOwnSet: true } game)
             shell.SetupHelp(game.Id, true, true);
         shell.ShowHelpOverlay();
         GameSound.Click(Engine);
@@ -69,7 +69,7 @@ public sealed class PauseOverlay : UIOverlay
     public void HandleHomeButtonOnClickUIItem(UIItem item)
     {
         Hide(true, true);
-        GoToWorldSelect(this, GameData.Of(Engine).currentGameID);
+        GoToWorldSelect(this, GameData.Of(Engine).CurrentGameID);
         GameSound.Click(Engine);
     }
 

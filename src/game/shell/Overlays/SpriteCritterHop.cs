@@ -10,9 +10,9 @@ namespace ShapeQuest.Game.Shell.Overlays;
 // idle picture for 1.5 s, again and again. Stands in for the shared 3D critter on the end panel.
 public sealed class SpriteCritterHop : Component, IEndCritter
 {
-    public string idleSprite { get; set; } = "";
-    public string jumpSprite { get; set; } = "";
-    public float hopHeight { get; set; } = 40f;
+    public string IdleSprite { get; set; } = "";
+    public string JumpSprite { get; set; } = "";
+    public float HopHeight { get; set; } = 40f;
     public int Hops { get; private set; }
 
     private Vector3 _rest;
@@ -28,7 +28,7 @@ public sealed class SpriteCritterHop : Component, IEndCritter
         }
         _loop?.Kill();
         Transform.LocalPosition = _rest;
-        var up = _rest + new Vector3(0, hopHeight, 0);
+        var up = _rest + new Vector3(0, HopHeight, 0);
         _loop = Tweens.Sequence(GameObject)
             .AppendCallback(StartHop)
             .Append(Tweens.MoveLocal(Transform, up, 0.25f).SetEase(Ease.OutQuad))
@@ -48,10 +48,10 @@ public sealed class SpriteCritterHop : Component, IEndCritter
     private void StartHop()
     {
         Hops++;
-        SetPicture(jumpSprite);
+        SetPicture(JumpSprite);
     }
 
-    private void Land() => SetPicture(idleSprite);
+    private void Land() => SetPicture(IdleSprite);
 
     private void SetPicture(string name)
     {

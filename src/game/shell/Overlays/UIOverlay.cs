@@ -21,16 +21,16 @@ public class UIOverlay : Component, IUIOverlay
     private bool _laidOut;
     private Tween? _slide;
 
-    public float transitionTime { get; set; } = 0.5f;
-    public Vector3 startPosition { get; set; }
-    public Vector3 middlePosition { get; set; }
-    public Vector3 endPosition { get; set; }
+    public float TransitionTime { get; set; } = 0.5f;
+    public Vector3 StartPosition { get; set; }
+    public Vector3 MiddlePosition { get; set; }
+    public Vector3 EndPosition { get; set; }
 
     public BackButtonCallback? OnBackButtonCallback { get; set; }
     public ShowCompleteCallback? OnShowCompleteCallback { get; set; }
     public HideCompleteCallback? OnHideCompleteCallback { get; set; }
 
-    public bool showing => _showing;
+    public bool Showing => _showing;
 
     // True from Show until the slide-out has finished.
     public bool IsUp => _laidOut && GameObject.ActiveSelf;
@@ -44,9 +44,9 @@ public class UIOverlay : Component, IUIOverlay
         _laidOut = true;
         var cam = Engine.GetOrAddUISystem().MainCamera;
         var width = cam != null ? cam.ScreenExtents.Width : FallbackWidth;
-        middlePosition = Transform.LocalPosition;
-        startPosition = middlePosition - new Vector3(width, 0, 0);
-        endPosition = middlePosition + new Vector3(width, 0, 0);
+        MiddlePosition = Transform.LocalPosition;
+        StartPosition = MiddlePosition - new Vector3(width, 0, 0);
+        EndPosition = MiddlePosition + new Vector3(width, 0, 0);
         Hide(false, false);
     }
 
@@ -58,15 +58,15 @@ public class UIOverlay : Component, IUIOverlay
         GameObject.SetActive(true);
         if (!animated)
         {
-            Transform.LocalPosition = middlePosition;
+            Transform.LocalPosition = MiddlePosition;
             ShowComplete();
             return;
         }
-        Transform.LocalPosition = startPosition;
+        Transform.LocalPosition = StartPosition;
         // Our tween manager makes a fresh tween per slide with the same settings each time. The
         // slide runs on the unscaled clock so that a panel shown while the game is frozen
         // still arrives.
-        _slide = Tweens.MoveLocal(Transform, middlePosition, transitionTime)
+        _slide = Tweens.MoveLocal(Transform, MiddlePosition, TransitionTime)
             .SetEase(Ease.InOutQuad).SetUnscaled().OnComplete(ShowComplete);
     }
 
@@ -86,7 +86,7 @@ public class UIOverlay : Component, IUIOverlay
         KillSlide();
         if (animated && GameObject.ActiveSelf)
         {
-            _slide = Tweens.MoveLocal(Transform, endPosition, transitionTime)
+            _slide = Tweens.MoveLocal(Transform, EndPosition, TransitionTime)
                 .SetEase(Ease.InOutQuad).SetUnscaled().OnComplete(HideComplete);
             return;
         }
@@ -115,7 +115,7 @@ public class UIOverlay : Component, IUIOverlay
     private void FinishHide()
     {
         _slide = null;
-        Transform.LocalPosition = startPosition;
+        Transform.LocalPosition = StartPosition;
         GameObject.SetActive(false);
         OnHideCompleteCallback?.Invoke();
     }

@@ -7,12 +7,12 @@ namespace ShapeQuest.Game.Shell.Settings;
 // rises over the gear while it is held; a short press shows how to open it instead.
 public sealed class ParentalGateButton : Component
 {
-    public float holdSeconds { get; set; } = 2f;
-    public float hintSeconds { get; set; } = 3f;
-    public SettingsPanel? panel { get; set; }
-    public ClippedSprite? fill { get; set; }
-    public TextLabel? hint { get; set; }
-    public Sprite? hintBubble { get; set; }
+    public float HoldSeconds { get; set; } = 2f;
+    public float HintSeconds { get; set; } = 3f;
+    public SettingsPanel? Panel { get; set; }
+    public ClippedSprite? Fill { get; set; }
+    public TextLabel? Hint { get; set; }
+    public Sprite? HintBubble { get; set; }
 
     private UIItem? _item;
     private float _held;
@@ -36,12 +36,12 @@ public sealed class ParentalGateButton : Component
         {
             if (_opened) return;
             _held += dt;
-            SetFill(_held / holdSeconds);
-            if (_held < holdSeconds) return;
+            SetFill(_held / HoldSeconds);
+            if (_held < HoldSeconds) return;
             _opened = true;
             SetFill(0f);
             SetHint(false);
-            panel?.Open();
+            Panel?.Open();
             return;
         }
         if (_held > 0f && !_opened) ShowHint();
@@ -55,21 +55,21 @@ public sealed class ParentalGateButton : Component
 
     private void ShowHint()
     {
-        _hintLeft = hintSeconds;
+        _hintLeft = HintSeconds;
         SetHint(true);
     }
 
     private void SetHint(bool shown)
     {
-        if (hint != null) hint.Visible = shown;
-        if (hintBubble != null) hintBubble.Visible = shown;
+        if (Hint != null) Hint.Visible = shown;
+        if (HintBubble != null) HintBubble.Visible = shown;
     }
 
     private void SetFill(float fraction)
     {
-        if (fill == null) return;
+        if (Fill == null) return;
         var f = Math.Clamp(fraction, 0f, 1f);
-        fill.Visible = f > 0f;
-        fill.ClipRect = new Rect(0, 0, 1, f);
+        Fill.Visible = f > 0f;
+        Fill.ClipRect = new Rect(0, 0, 1, f);
     }
 }

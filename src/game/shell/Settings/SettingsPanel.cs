@@ -16,16 +16,16 @@ public sealed class SettingsPanel : Component
     public const int Music = 0, Voices = 1, Effects = 2;
 
     // Per volume (music, voices, effects): its bar and its percentage label.
-    public ProgressBar?[] volumeBars { get; set; } = new ProgressBar?[3];
-    public TextLabel?[] volumeTexts { get; set; } = new TextLabel?[3];
-    public TextLabel? subtitlesText { get; set; }
-    public TextLabel? subtitleSizeText { get; set; }
-    public TextLabel? colourPatternsText { get; set; }
-    public TextLabel? fullScreenText { get; set; }
-    public TextLabel? arCameraText { get; set; }
+    public ProgressBar?[] VolumeBars { get; set; } = new ProgressBar?[3];
+    public TextLabel?[] VolumeTexts { get; set; } = new TextLabel?[3];
+    public TextLabel? SubtitlesText { get; set; }
+    public TextLabel? SubtitleSizeText { get; set; }
+    public TextLabel? ColourPatternsText { get; set; }
+    public TextLabel? FullScreenText { get; set; }
+    public TextLabel? ArCameraText { get; set; }
     // Under the camera button: said when the AR layer already runs with another camera.
-    public TextLabel? arCameraHint { get; set; }
-    public Transform? content { get; set; }
+    public TextLabel? ArCameraHint { get; set; }
+    public Transform? Content { get; set; }
 
     private GameSettings? _settings;
     private bool _laidOut;
@@ -72,9 +72,9 @@ public sealed class SettingsPanel : Component
         if (GameObject.ActiveSelf) return;
         Log.Info("Settings opened");
         GameObject.SetActive(true);
-        if (content == null) return;
-        content.LocalScale = new Vector3(0.9f, 0.9f, 1f);
-        Tweens.Scale(content, Vector3.One, 0.2f).SetEase(Ease.OutBack).SetUnscaled();
+        if (Content == null) return;
+        Content.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        Tweens.Scale(Content, Vector3.One, 0.2f).SetEase(Ease.OutBack).SetUnscaled();
     }
 
     public void Close()
@@ -115,15 +115,15 @@ public sealed class SettingsPanel : Component
         SetVolume(Music, s.MusicVolume);
         SetVolume(Voices, s.VoiceVolume);
         SetVolume(Effects, s.EffectsVolume);
-        SetText(subtitlesText, s.Subtitles ? "On" : "Off");
-        SetText(subtitleSizeText, s.SubtitleSize.ToString());
-        SetText(colourPatternsText, s.ColourPatterns ? "On" : "Off");
-        SetText(fullScreenText, s.FullScreen ? "On" : "Off");
-        SetText(arCameraText, ArCameraName(s.ArCamera));
+        SetText(SubtitlesText, s.Subtitles ? "On" : "Off");
+        SetText(SubtitleSizeText, s.SubtitleSize.ToString());
+        SetText(ColourPatternsText, s.ColourPatterns ? "On" : "Off");
+        SetText(FullScreenText, s.FullScreen ? "On" : "Off");
+        SetText(ArCameraText, ArCameraName(s.ArCamera));
         // The AR layer starts with the first MendTheRoad screen of a run and keeps its camera.
         var running = Engine.GetService<Platform.Ar.ArSession>()?.Tracker.ModeName;
         var differs = running != null && (running == "simulated") != (s.ArCamera.Kind == ArModeKind.Simulated);
-        SetText(arCameraHint, differs ? "from the next start of the game" : "");
+        SetText(ArCameraHint, differs ? "from the next start of the game" : "");
     }
 
     private void Change(Action<GameSettings> change)
@@ -136,8 +136,8 @@ public sealed class SettingsPanel : Component
 
     private void SetVolume(int which, float value)
     {
-        if (volumeBars[which] is { } bar) bar.Value = value;
-        SetText(volumeTexts[which], MathF.Round(value * 100f).ToString(CultureInfo.InvariantCulture) + " %");
+        if (VolumeBars[which] is { } bar) bar.Value = value;
+        SetText(VolumeTexts[which], MathF.Round(value * 100f).ToString(CultureInfo.InvariantCulture) + " %");
     }
 
     private static void SetText(TextLabel? label, string text)

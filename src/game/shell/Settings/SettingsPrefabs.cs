@@ -22,7 +22,7 @@ public static class SettingsPrefabs
 
         // A little above the centre, so the Done button stays clear of the subtitle strip.
         var content = Child(root, "Content", new Vector3(512, 432, 0));
-        panel.content = content.Transform;
+        panel.Content = content.Transform;
         Panel(content, "Panel", "panel", new Vector3(0, -8, 0), new Vector2(980, 640));
         Label(content, "Title", "Settings for grown-ups", new Vector3(0, 270, 0), 46, Ink);
 
@@ -33,7 +33,7 @@ public static class SettingsPrefabs
             var row = Child(content, names[i] + "Row", new Vector3(-240, 140 - i * 135, 0));
             // The name and value sit over the bar, clear of the round buttons at its ends.
             Label(row, "Name", names[i], new Vector3(-48, 56, 0), 30, Ink);
-            panel.volumeTexts[i] = Label(row, "Value", "100 %", new Vector3(72, 56, 0), 28, Ink);
+            panel.VolumeTexts[i] = Label(row, "Value", "100 %", new Vector3(72, 56, 0), 28, Ink);
             Button(row, "Minus", "button_round_orange", new Vector3(-175, 0, 0)).OnClick += _ => panel.StepVolume(which, -1);
             Label(row.Find("Minus")!, "Sign", "-", new Vector3(0, 4, 0), 72, Color.White);
             Button(row, "Plus", "button_round_green", new Vector3(175, 0, 0)).OnClick += _ => panel.StepVolume(which, +1);
@@ -42,21 +42,21 @@ public static class SettingsPrefabs
             // A sliced fill that stretches keeps its rounded end at any volume.
             var fill = Panel(row, "Bar", "bar_fill", new Vector3(0, 0, -0.1f), new Vector2(220, 40));
             fill.SortOrder = 1;
-            panel.volumeBars[i] = row.AddComponent<ProgressBar>();
+            panel.VolumeBars[i] = row.AddComponent<ProgressBar>();
         }
 
-        panel.subtitlesText = Toggle(content, "Subtitles", "Subtitles", 170, panel.ToggleSubtitles);
-        panel.subtitleSizeText = Toggle(content, "SubtitleSize", "Subtitle size", 60, panel.CycleSubtitleSize);
-        panel.colourPatternsText = Toggle(content, "ColourPatterns", "Colour patterns", -50, panel.ToggleColourPatterns);
-        panel.fullScreenText = Toggle(content, "FullScreen", "Full screen", -160, panel.ToggleFullScreen);
+        panel.SubtitlesText = Toggle(content, "Subtitles", "Subtitles", 170, panel.ToggleSubtitles);
+        panel.SubtitleSizeText = Toggle(content, "SubtitleSize", "Subtitle size", 60, panel.CycleSubtitleSize);
+        panel.ColourPatternsText = Toggle(content, "ColourPatterns", "Colour patterns", -50, panel.ToggleColourPatterns);
+        panel.FullScreenText = Toggle(content, "FullScreen", "Full screen", -160, panel.ToggleFullScreen);
 
         // MendTheRoad's camera, under the volumes, left of Done.
         var camera = Child(content, "ArCameraRow", new Vector3(-330, -262, 0));
         Label(camera, "Name", "Camera", new Vector3(-135, 0, 0), 28, Ink).Align = TextAlign.Left;
         var cameraButton = TextButton(camera, "Button", "button_wide_blue", "Pretend", new Vector3(90, 0, 0), new Vector2(180, 92), 30);
         cameraButton.OnClick += _ => panel.CycleArCamera();
-        panel.arCameraText = cameraButton.GameObject.Find("Text")!.GetComponent<TextLabel>()!;
-        panel.arCameraHint = Label(camera, "Hint", "", new Vector3(20, -58, 0), 20, Ink);
+        panel.ArCameraText = cameraButton.GameObject.Find("Text")!.GetComponent<TextLabel>()!;
+        panel.ArCameraHint = Label(camera, "Hint", "", new Vector3(20, -58, 0), 20, Ink);
 
         TextButton(content, "DoneButton", "button_wide_green", "Done", new Vector3(0, -262, 0), new Vector2(240, 96), 36).OnClick += _ => panel.Close();
         return panel;
@@ -71,20 +71,20 @@ public static class SettingsPrefabs
             : Button(engine.CreateObject("SettingsButtonHolder"), "SettingsButton", "button_settings", at);
         var o = item.GameObject;
         var gate = o.AddComponent<ParentalGateButton>();
-        gate.panel = panel;
+        gate.Panel = panel;
         var fill = Child(o, "HoldFill", new Vector3(0, 0, -0.5f));
         var clipped = fill.AddComponent<ClippedSprite>();
         clipped.SpriteName = "button_round_white";
         clipped.Color = new Color(1f, 0.85f, 0.2f, 0.6f);
         clipped.SortOrder = 1;
-        gate.fill = clipped;
+        gate.Fill = clipped;
         // A click shows how to open it, in a bubble under the gear (clear of the logo).
         var bubble = Panel(o, "HintBubble", "panel", new Vector3(-40, -130, -1f), new Vector2(340, 64));
         bubble.SortOrder = 5;
-        gate.hintBubble = bubble;
+        gate.HintBubble = bubble;
         var hint = Label(o, "Hint", HintText, new Vector3(-40, -130, -1.5f), 28, Ink);
         hint.SortOrder = 6;
-        gate.hint = hint;
+        gate.Hint = hint;
         return gate;
     }
 

@@ -12,22 +12,22 @@ namespace ShapeQuest.Game.Shell.Title;
 // here on purpose), and the way back to the information screen.
 public sealed class HowToPlayManager : Component
 {
-    public UIItem? backButton;
+    public UIItem? BackButton;
     // A play button per game, named by the game's id + "Button".
     public UIItem[] GameButtonItems = [];
-    public TextLabel? versionText;
+    public TextLabel? VersionText;
 
-    protected override void Start() => VersionLabel.Apply(versionText);
+    protected override void Start() => VersionLabel.Apply(VersionText);
 
     protected override void OnEnable()
     {
-        if (backButton != null) backButton.OnClick += GotoInfo;
+        if (BackButton != null) BackButton.OnClick += GotoInfo;
         foreach (var b in GameButtonItems) b.OnClick += GotoGame;
     }
 
     protected override void OnDisable()
     {
-        if (backButton != null) backButton.OnClick -= GotoInfo;
+        if (BackButton != null) BackButton.OnClick -= GotoInfo;
         foreach (var b in GameButtonItems) b.OnClick -= GotoGame;
     }
 
@@ -58,9 +58,9 @@ public sealed class HowToPlayManager : Component
     private void Enter(string gameId, string line, string scene)
     {
         var source = SoundManager.Of(Engine)?.PlayVoiceOver(line);
-        GameData.Of(Engine).currentGameID = gameId;
+        GameData.Of(Engine).CurrentGameID = gameId;
         var flow = SceneFlow.Of(Engine);
-        flow.FadeOutToScene(scene, MathF.Max(0f, (source?.Clip?.Length ?? 0f) - flow.faderTime), false);
+        flow.FadeOutToScene(scene, MathF.Max(0f, (source?.Clip?.Length ?? 0f) - flow.FaderTime), false);
         GameSound.Click(Engine);
     }
 }

@@ -22,20 +22,20 @@ public abstract class InfoOverlay : Component
     public const int PanelLayer = 11;
     public const int PanelCameraDepth = 110;
 
-    public UIItem? closeButton;
-    public Vector3 shownPosition = new(512, 384, -40);
+    public UIItem? CloseButton;
+    public Vector3 ShownPosition = new(512, 384, -40);
 
     public bool IsOpen { get; private set; }
-    public bool showing { get; private set; }
+    public bool Showing { get; private set; }
 
     protected override void OnEnable()
     {
-        if (closeButton != null) closeButton.OnClick += HandleCloseButton;
+        if (CloseButton != null) CloseButton.OnClick += HandleCloseButton;
     }
 
     protected override void OnDisable()
     {
-        if (closeButton != null) closeButton.OnClick -= HandleCloseButton;
+        if (CloseButton != null) CloseButton.OnClick -= HandleCloseButton;
     }
 
     public void Show(bool animated)
@@ -46,20 +46,20 @@ public abstract class InfoOverlay : Component
         Tweens.KillOwner(GameObject);
         if (!animated)
         {
-            Transform.LocalPosition = shownPosition;
-            showing = true;
+            Transform.LocalPosition = ShownPosition;
+            Showing = true;
             return;
         }
-        Transform.LocalPosition = shownPosition - new Vector3(0, HiddenDrop, 0);
-        Tweens.MoveLocal(Transform, shownPosition, SlideSeconds).SetEase(Ease.OutBack).SetUnscaled().OnComplete(() => showing = true);
+        Transform.LocalPosition = ShownPosition - new Vector3(0, HiddenDrop, 0);
+        Tweens.MoveLocal(Transform, ShownPosition, SlideSeconds).SetEase(Ease.OutBack).SetUnscaled().OnComplete(() => Showing = true);
     }
 
     public void Hide(bool animated, bool deactivate)
     {
         IsOpen = false;
-        showing = false;
+        Showing = false;
         Tweens.KillOwner(GameObject);
-        var hidden = shownPosition - new Vector3(0, HiddenDrop, 0);
+        var hidden = ShownPosition - new Vector3(0, HiddenDrop, 0);
         if (!animated)
         {
             Transform.LocalPosition = hidden;
@@ -72,12 +72,12 @@ public abstract class InfoOverlay : Component
         });
     }
 
-    public void HandleDeviceBackButton() => HandleCloseButton(closeButton);
+    public void HandleDeviceBackButton() => HandleCloseButton(CloseButton);
 
     private void HandleCloseButton(UIItem? item)
     {
         if (!IsOpen) return;
-        if (closeButton != null) closeButton.OnClick -= HandleCloseButton;
+        if (CloseButton != null) CloseButton.OnClick -= HandleCloseButton;
         Hide(true, true);
         SceneFlow.Of(Engine).UnDim();
         GameSound.Click(Engine);
@@ -86,8 +86,8 @@ public abstract class InfoOverlay : Component
     // Close disconnects the button; opening again connects it once more.
     private void Reconnect()
     {
-        if (closeButton == null) return;
-        closeButton.OnClick -= HandleCloseButton;
-        closeButton.OnClick += HandleCloseButton;
+        if (CloseButton == null) return;
+        CloseButton.OnClick -= HandleCloseButton;
+        CloseButton.OnClick += HandleCloseButton;
     }
 }

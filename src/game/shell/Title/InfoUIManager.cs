@@ -10,38 +10,38 @@ namespace ShapeQuest.Game.Shell.Title;
 // grown-ups (who made the game, and how it is played at a desk) that open over a dim.
 public sealed class InfoUIManager : Component
 {
-    public UIItem? backButton;
-    public UIItem? howToPlayButton;
-    public TextLabel? versionText;
-    public UIItem? creditsButton;
-    public UIItem? helpButton;
-    public InfoCreditsOverlay? creditsOverlay;
-    public InfoHelpOverlay? helpOverlay;
+    public UIItem? BackButton;
+    public UIItem? HowToPlayButton;
+    public TextLabel? VersionText;
+    public UIItem? CreditsButton;
+    public UIItem? HelpButton;
+    public InfoCreditsOverlay? CreditsOverlay;
+    public InfoHelpOverlay? HelpOverlay;
 
-    protected override void Start() => VersionLabel.Apply(versionText);
+    protected override void Start() => VersionLabel.Apply(VersionText);
 
     protected override void OnEnable()
     {
-        if (backButton != null) backButton.OnClick += GotoTitle;
-        if (howToPlayButton != null) howToPlayButton.OnClick += GotoHowToPlay;
-        if (creditsButton != null) creditsButton.OnClick += OpenCredits;
-        if (helpButton != null) helpButton.OnClick += OpenHelp;
+        if (BackButton != null) BackButton.OnClick += GotoTitle;
+        if (HowToPlayButton != null) HowToPlayButton.OnClick += GotoHowToPlay;
+        if (CreditsButton != null) CreditsButton.OnClick += OpenCredits;
+        if (HelpButton != null) HelpButton.OnClick += OpenHelp;
     }
 
     protected override void OnDisable()
     {
-        if (backButton != null) backButton.OnClick -= GotoTitle;
-        if (howToPlayButton != null) howToPlayButton.OnClick -= GotoHowToPlay;
-        if (creditsButton != null) creditsButton.OnClick -= OpenCredits;
-        if (helpButton != null) helpButton.OnClick -= OpenHelp;
+        if (BackButton != null) BackButton.OnClick -= GotoTitle;
+        if (HowToPlayButton != null) HowToPlayButton.OnClick -= GotoHowToPlay;
+        if (CreditsButton != null) CreditsButton.OnClick -= OpenCredits;
+        if (HelpButton != null) HelpButton.OnClick -= OpenHelp;
     }
 
     protected override void Update()
     {
         if (!Input.BackKeyDown) return;
         // An open panel takes the back key first.
-        if (creditsOverlay is { IsOpen: true }) creditsOverlay.HandleDeviceBackButton();
-        else if (helpOverlay is { IsOpen: true }) helpOverlay.HandleDeviceBackButton();
+        if (CreditsOverlay is { IsOpen: true }) CreditsOverlay.HandleDeviceBackButton();
+        else if (HelpOverlay is { IsOpen: true }) HelpOverlay.HandleDeviceBackButton();
         else if (SceneFlow.Of(Engine).ShouldAllowDeviceBackButton()) GotoTitle(null);
     }
 
@@ -57,9 +57,9 @@ public sealed class InfoUIManager : Component
         GameSound.Click(Engine);
     }
 
-    private void OpenCredits(UIItem item) => Open(creditsOverlay);
+    private void OpenCredits(UIItem item) => Open(CreditsOverlay);
 
-    private void OpenHelp(UIItem item) => Open(helpOverlay);
+    private void OpenHelp(UIItem item) => Open(HelpOverlay);
 
     private void Open(InfoOverlay? overlay)
     {

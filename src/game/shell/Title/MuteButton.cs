@@ -10,14 +10,14 @@ public sealed class MuteButton : Component
     public const string MutedSprite = "circle_button_unmute";
     public const string PlayingSprite = "circle_button_mute";
 
-    public Sprite? icon;
+    public Sprite? Icon;
 
-    protected override void Awake() => icon ??= GetComponent<Sprite>();
+    protected override void Awake() => Icon ??= GetComponent<Sprite>();
 
     protected override void Update()
     {
-        if (icon == null) return;
-        var name = SceneFlow.Of(Engine).muteMusic ? MutedSprite : PlayingSprite;
-        if (icon.SpriteName != name) icon.SpriteName = name;
+        if (Icon == null) return;
+        var name = SceneFlow.Of(Engine).MuteMusic ? MutedSprite : PlayingSprite;
+        if (Icon.SpriteName != name) Icon.SpriteName = name;
     }
 }

@@ -15,13 +15,13 @@ public sealed partial class TitleUIManager
     public override void OnGUI(IDevGui gui)
     {
         gui.BeginGroup(new Rect(764, 20, 240, 120));
-        gui.Box(new Rect(0, 0, 240, 120), "version: " + GameData.version);
+        gui.Box(new Rect(0, 0, 240, 120), "version: " + GameData.Version);
         if (gui.Button(new Rect(20, 30, 200, 30), "Unlock All Levels"))
         {
             var data = GameData.Of(Engine);
             foreach (var game in MiniGameList.Of(Engine).All)
             {
-                data.currentGameID = game.Id;
+                data.CurrentGameID = game.Id;
                 data.CompleteAllWorlds();
             }
         }

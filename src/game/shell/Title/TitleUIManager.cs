@@ -15,30 +15,30 @@ namespace ShapeQuest.Game.Shell.Title;
 // controller, and guards a game that needs the camera with the permission and safety notices.
 public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 {
-    public const string CAMERA_PERMISSION = "android.permission.CAMERA";
-    public const string DEV_CODE = "qmzb";
+    public const string CameraPermission = "android.permission.CAMERA";
+    public const string DevCode = "qmzb";
 
     // The engine's title screen while one is up.
     public static TitleUIManager? Of(Engine engine) => engine.GetService<ITitleNotices>() as TitleUIManager;
 
-    public bool permissionTestMode => PermissionTest.Of(Engine).Enabled;
-    public bool permissionTestPassed => PermissionTest.Of(Engine).Passed;
+    public bool PermissionTestMode => PermissionTest.Of(Engine).Enabled;
+    public bool PermissionTestPassed => PermissionTest.Of(Engine).Passed;
 
-    public UIItem? muteButton;
-    public UIItem? infoButton;
+    public UIItem? MuteButton;
+    public UIItem? InfoButton;
     // One big button per game, named by the game's TitleButton.
     public UIItem[] GameButtonItems = [];
-    public IUIOverlay? helpOverlay;
-    public IUIOverlay? pauseOverlay;
-    public IUIOverlay? endOverlay;
-    public PermissionOverlay? permissionOverlay;
-    public SafetyOverlay? safetyOverlay;
-    public LeaveGamePanel? leavePanel;
-    public UIItem[] testButtons = [];
+    public IUIOverlay? HelpOverlay;
+    public IUIOverlay? PauseOverlay;
+    public IUIOverlay? EndOverlay;
+    public PermissionOverlay? PermissionOverlay;
+    public SafetyOverlay? SafetyOverlay;
+    public LeaveGamePanel? LeavePanel;
+    public UIItem[] TestButtons = [];
 
     // Developer mode only: plays the final cutscene from the title (and back to it).
-    public UIItem? devFilmButton;
-    public string testString = "";
+    public UIItem? DevFilmButton;
+    public string TestString = "";
 
     private ISceneFlow? _flow;
     private readonly Action _fadeIn;
@@ -58,13 +58,13 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     protected override void OnEnable()
     {
         foreach (var b in GameButtons()) b.OnClick += HandleClick;
-        foreach (var b in testButtons) b.OnDown += HandleTestButtons;
+        foreach (var b in TestButtons) b.OnDown += HandleTestButtons;
     }
 
     protected override void OnDisable()
     {
         foreach (var b in GameButtons()) b.OnClick -= HandleClick;
-        foreach (var b in testButtons) b.OnDown -= HandleTestButtons;
+        foreach (var b in TestButtons) b.OnDown -= HandleTestButtons;
         Flow.RemoveFadeInListener(_fadeIn);
     }
 
@@ -77,26 +77,26 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     protected override void Start()
     {
         var manager = SoundManager.Of(Engine);
-        if (manager != null) StartRoutine(manager.xFadeMusic("title_screen", false));
-        Flow.AdoptOverlays(helpOverlay, pauseOverlay, endOverlay);
-        if (leavePanel != null) leavePanel.quit = HandleDeviceBackButton;
+        if (manager != null) StartRoutine(manager.XFadeMusic("title_screen", false));
+        Flow.AdoptOverlays(HelpOverlay, PauseOverlay, EndOverlay);
+        if (LeavePanel != null) LeavePanel.Quit = HandleDeviceBackButton;
         Flow.AddFadeInListener(_fadeIn);
-        GameData.Of(Engine).currentGameID = null;
-        if (permissionTestMode) Log.Info("WARNING: DEBUG FLAG ENABLED: Camera permission dialog");
+        GameData.Of(Engine).CurrentGameID = null;
+        if (PermissionTestMode) Log.Info("WARNING: DEBUG FLAG ENABLED: Camera permission dialog");
     }
 
     protected override void Update()
     {
-        if (devFilmButton != null && devFilmButton.GameObject.ActiveSelf != GameData.Of(Engine).devMode) devFilmButton.GameObject.SetActive(GameData.Of(Engine).devMode);
+        if (DevFilmButton != null && DevFilmButton.GameObject.ActiveSelf != GameData.Of(Engine).DevMode) DevFilmButton.GameObject.SetActive(GameData.Of(Engine).DevMode);
         if (!Input.BackKeyDown) return;
         // An open panel or notice takes the key first: the settings panel closes itself, a
         // notice is dismissed; only a bare title quits.
         if (SettingsPanel.AnyOpen(Engine)) return;
-        if (DismissShownNotice(permissionOverlay) || DismissShownNotice(safetyOverlay)) return;
+        if (DismissShownNotice(PermissionOverlay) || DismissShownNotice(SafetyOverlay)) return;
         if (!Flow.ShouldAllowDeviceBackButton()) return;
         // A bare title asks first (a child presses Escape by accident); the key again quits.
-        if (leavePanel == null || leavePanel.IsOpen) HandleDeviceBackButton();
-        else leavePanel.Open();
+        if (LeavePanel == null || LeavePanel.IsOpen) HandleDeviceBackButton();
+        else LeavePanel.Open();
     }
 
     // The greeting: both presenters on the first visit of a run, Zorbo alone after that.
@@ -104,13 +104,13 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     {
         Flow.RemoveFadeInListener(_fadeIn);
         var data = GameData.Of(Engine);
-        if (data.didPlayTitle)
+        if (data.DidPlayTitle)
         {
             SoundManager.Of(Engine)?.PlayVoiceOver("zorbo_line_145", 0.5f);
         }
         else
         {
-            data.didPlayTitle = true;
+            data.DidPlayTitle = true;
             SoundManager.Of(Engine)?.PlayVoiceOverChain(["kwip_line_144", "zorbo_line_145"], 0.5f, 0.5f);
         }
     }
@@ -126,7 +126,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
                 Flow.FadeOutToScene("Info", 0, false);
                 break;
             case "DevFilmButton":
-                Flow.afterVideoScene = "Title";
+                Flow.AfterVideoScene = "Title";
                 Flow.FadeOutToScene("FinalCutscene", 0, false);
                 break;
             default:
@@ -148,11 +148,11 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
         }
         if (CameraMissing())
         {
-            ShowNotice(permissionOverlay, "camera-permission");
+            ShowNotice(PermissionOverlay, "camera-permission");
             return;
         }
         SoundManager.Of(Engine)?.PlayVoiceOver(entry.VoiceLine);
-        if (!ShowNotice(safetyOverlay, "safety")) GoToCameraGame();
+        if (!ShowNotice(SafetyOverlay, "safety")) GoToCameraGame();
     }
 
     // The game that needs the camera, past its notices: the AR layer starts on the way.
@@ -160,7 +160,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     {
         if (MiniGameList.Of(Engine).All.FirstOrDefault(g => g.NeedsCamera) is not { } game) return;
         var data = GameData.Of(Engine);
-        data.currentGameID = game.Id;
+        data.CurrentGameID = game.Id;
         Engine.GetService<IArTracking>()?.EnsureStarted();
         var entry = game.Entry(data);
         Flow.FadeOutToScene(entry.Scene, 0, entry.ThroughLoading);
@@ -177,32 +177,32 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     // and typing it again toggles the mode back.
     public void HandleTestButtons(UIItem testButton)
     {
-        testString += testButton.Name;
-        if (testString.Length >= DEV_CODE.Length && testString.EndsWith(DEV_CODE, StringComparison.Ordinal))
+        TestString += testButton.Name;
+        if (TestString.Length >= DevCode.Length && TestString.EndsWith(DevCode, StringComparison.Ordinal))
         {
-            GameData.Of(Engine).devMode = !GameData.Of(Engine).devMode;
-            Log.Info("Developer mode " + (GameData.Of(Engine).devMode ? "on" : "off") + ".");
+            GameData.Of(Engine).DevMode = !GameData.Of(Engine).DevMode;
+            Log.Info("Developer mode " + (GameData.Of(Engine).DevMode ? "on" : "off") + ".");
         }
     }
 
     private void EnterGame(string gameId, string line, string scene)
     {
         var source = SoundManager.Of(Engine)?.PlayVoiceOver(line);
-        GameData.Of(Engine).currentGameID = gameId;
+        GameData.Of(Engine).CurrentGameID = gameId;
         var length = source?.Clip?.Length ?? 0f;
-        Flow.FadeOutToScene(scene, MathF.Max(0f, length - Flow.faderTime), false);
+        Flow.FadeOutToScene(scene, MathF.Max(0f, length - Flow.FaderTime), false);
     }
 
     private bool CameraMissing()
     {
-        var granted = DesktopCameraPermission.Of(Engine).Granted;
-        return !granted || (permissionTestMode && !permissionTestPassed);
+        var granted = DesktopCameraAccess.Of(Engine).Granted;
+        return !granted || (PermissionTestMode && !PermissionTestPassed);
     }
 
     private static bool DismissShownNotice(NoticeOverlay? notice)
     {
         if (notice == null || !notice.GameObject.ActiveSelf || !notice.IsUIEnabled) return false;
-        notice.HandleDismissButton(notice.dismissButton!);
+        notice.HandleDismissButton(notice.DismissButton!);
         return true;
     }
 
@@ -219,9 +219,9 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 
     private IEnumerable<UIItem> GameButtons()
     {
-        if (muteButton != null) yield return muteButton;
-        if (infoButton != null) yield return infoButton;
+        if (MuteButton != null) yield return MuteButton;
+        if (InfoButton != null) yield return InfoButton;
         foreach (var b in GameButtonItems) yield return b;
-        if (devFilmButton != null) yield return devFilmButton;
+        if (DevFilmButton != null) yield return DevFilmButton;
     }
 }

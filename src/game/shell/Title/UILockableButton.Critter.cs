@@ -23,7 +23,7 @@ public sealed partial class UILockableButton
     public IEnumerator<object?> JumpCritterAfterDelay()
     {
         yield return new WaitForSeconds(0.25f);
-        SceneFlow.Of(Engine).minigameVictory = -1;
+        SceneFlow.Of(Engine).MinigameVictory = -1;
         var critter = CritterBelow();
         if (critter == null) yield break;
         critter.StartAnimation();

@@ -19,20 +19,20 @@ public sealed partial class UILockableButton : Component, ILockableButton
     public const int CritterLayer = 10;
     public static readonly string[] CritterNames = ["Didadi", "Bunny", "Bear", "Snake", "Squirrel"];
 
-    public GameObject? seperateLock;
-    public GameObject? lockedState;
-    public GameObject? unlockedState;
-    public GameObject? lockIcon;
-    public GameObject[] stars = [];
-    public UIItem? uiItem { get; set; }
-    public Component? uiCollider;
+    public GameObject? SeperateLock;
+    public GameObject? LockedState;
+    public GameObject? UnlockedState;
+    public GameObject? LockIcon;
+    public GameObject[] Stars = [];
+    public UIItem? UiItem { get; set; }
+    public Component? UiCollider;
     private bool _attached;
     private bool _locked = true;
     private int _numStars;
     private Vector3 _lockScale = Vector3.One;
     private Color _lockColor = Color.White;
 
-    public bool locked
+    public bool Locked
     {
         get => _locked;
         set
@@ -42,7 +42,7 @@ public sealed partial class UILockableButton : Component, ILockableButton
         }
     }
 
-    public int numStars
+    public int NumStars
     {
         get => _numStars;
         set
@@ -53,23 +53,23 @@ public sealed partial class UILockableButton : Component, ILockableButton
     }
 
     // The one-based world or level number from the name; 0 when the name carries none.
-    public int number { get; private set; }
+    public int Number { get; private set; }
 
     protected override void Awake()
     {
         _attached = true;
-        number = NumberFromName(Name, Log);
-        if (lockIcon != null)
+        Number = NumberFromName(Name, Log);
+        if (LockIcon != null)
         {
-            _lockScale = lockIcon.Transform.LocalScale;
-            if (lockIcon.GetComponent<Sprite>() is { } s) _lockColor = s.Color;
+            _lockScale = LockIcon.Transform.LocalScale;
+            if (LockIcon.GetComponent<Sprite>() is { } s) _lockColor = s.Color;
         }
     }
 
     protected override void Start()
     {
-        uiItem ??= GetComponent<UIItem>();
-        uiCollider ??= FindCollider();
+        UiItem ??= GetComponent<UIItem>();
+        UiCollider ??= FindCollider();
         AdjustState();
         CelebrateGoodTimes();
     }
@@ -100,40 +100,40 @@ public sealed partial class UILockableButton : Component, ILockableButton
                 }
             }
         }
-        lockIcon?.SetActive(_locked);
-        if (_locked && lockIcon != null) ResetLockIcon();
-        lockedState?.SetActive(_locked);
-        if (unlockedState != null)
+        LockIcon?.SetActive(_locked);
+        if (_locked && LockIcon != null) ResetLockIcon();
+        LockedState?.SetActive(_locked);
+        if (UnlockedState != null)
         {
-            unlockedState.SetActive(!_locked);
-            if (unlockedState.GetComponent<Sprite>() is { } r) r.Visible = !_locked;
+            UnlockedState.SetActive(!_locked);
+            if (UnlockedState.GetComponent<Sprite>() is { } r) r.Visible = !_locked;
         }
-        seperateLock?.SetActive(_locked);
-        if (uiItem != null) uiItem.Enabled = !_locked;
-        if (uiCollider != null) uiCollider.Enabled = !_locked;
-        for (var i = 0; i < stars.Length; i++) stars[i]?.SetActive(_numStars >= i + 1);
+        SeperateLock?.SetActive(_locked);
+        if (UiItem != null) UiItem.Enabled = !_locked;
+        if (UiCollider != null) UiCollider.Enabled = !_locked;
+        for (var i = 0; i < Stars.Length; i++) Stars[i]?.SetActive(_numStars >= i + 1);
     }
 
     public void AnimateUnlock(float delay)
     {
-        if (lockIcon == null)
+        if (LockIcon == null)
         {
             AdjustState();
             return;
         }
-        lockedState?.SetActive(true);
-        lockIcon.SetActive(true);
-        unlockedState?.SetActive(false);
-        var sprite = lockIcon.GetComponent<Sprite>();
-        Tweens.Scale(lockIcon.Transform, new Vector3(3, 3, 1), 1f).SetEase(Ease.OutQuad).SetDelay(delay)
+        LockedState?.SetActive(true);
+        LockIcon.SetActive(true);
+        UnlockedState?.SetActive(false);
+        var sprite = LockIcon.GetComponent<Sprite>();
+        Tweens.Scale(LockIcon.Transform, new Vector3(3, 3, 1), 1f).SetEase(Ease.OutQuad).SetDelay(delay)
             .OnStart(ShowUnlockedState).OnComplete(AdjustState);
         if (sprite != null) Tweens.Color(sprite, new Color(1, 1, 1, 0), 1f).SetEase(Ease.OutQuad).SetDelay(delay);
     }
 
     public void ShowUnlockedState()
     {
-        lockedState?.SetActive(false);
-        unlockedState?.SetActive(true);
+        LockedState?.SetActive(false);
+        UnlockedState?.SetActive(true);
     }
 
     public void CelebrateGoodTimes()
@@ -143,7 +143,7 @@ public sealed partial class UILockableButton : Component, ILockableButton
 
     // The button of the world just won. With no world won (-1) no button celebrates, not even
     // one numbered 0 such as the road game's tutorial card.
-    private bool IsCelebrating => SceneFlow.Of(Engine).minigameVictory is var won && won >= 0 && number == won + 1;
+    private bool IsCelebrating => SceneFlow.Of(Engine).MinigameVictory is var won && won >= 0 && Number == won + 1;
 
     public static void SetLayerRecursively(GameObject o, int newLayer)
     {
@@ -153,9 +153,9 @@ public sealed partial class UILockableButton : Component, ILockableButton
 
     private void ResetLockIcon()
     {
-        Tweens.KillOwner(lockIcon!);
-        lockIcon!.Transform.LocalScale = _lockScale;
-        if (lockIcon.GetComponent<Sprite>() is { } s) s.Color = _lockColor;
+        Tweens.KillOwner(LockIcon!);
+        LockIcon!.Transform.LocalScale = _lockScale;
+        if (LockIcon.GetComponent<Sprite>() is { } s) s.Color = _lockColor;
     }
 
     private Component? FindCollider()

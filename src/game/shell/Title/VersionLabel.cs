@@ -9,6 +9,6 @@ public static class VersionLabel
     public static void Apply(TextLabel? label)
     {
         if (label == null) return;
-        label.Text = label.Text.Replace("vX", "v" + GameData.version, StringComparison.Ordinal);
+        label.Text = label.Text.Replace("vX", "v" + GameData.Version, StringComparison.Ordinal);
     }
 }

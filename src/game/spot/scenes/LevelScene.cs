@@ -54,19 +54,19 @@ public static class LevelScene
         var (questionBtn, questionText) = QuestionButton(upperCenter);
 
         var manager = root.CreateChild("GameManager").AddComponent<Level>();
-        manager.mainCamera = cam;
-        manager.questionBtn = questionBtn;
-        manager.questiontxt = questionText;
-        manager.pauseButton = pause;
-        manager.openParticle = Sparkles(root, "OpenParticle");
+        manager.MainCamera = cam;
+        manager.QuestionBtn = questionBtn;
+        manager.Questiontxt = questionText;
+        manager.PauseButton = pause;
+        manager.OpenParticle = Sparkles(root, "OpenParticle");
         var answers = new GameObject?[5][];
         for (var q = 0; q < 5; q++)
             answers[q] = picture.Answers(q).Select(d => (GameObject?)shapes[d.Name]).ToArray();
-        manager.question1 = answers[0];
-        manager.question2 = answers[1];
-        manager.question3 = answers[2];
-        manager.question4 = answers[3];
-        manager.question5 = answers[4];
+        manager.Question1 = answers[0];
+        manager.Question2 = answers[1];
+        manager.Question3 = answers[2];
+        manager.Question4 = answers[3];
+        manager.Question5 = answers[4];
         root.SetActive(true);
     }
 
@@ -93,14 +93,14 @@ public static class LevelScene
         var o = hole.CreateChild(def.Name);
         o.Transform.LocalPosition = new Vector3(def.Position, 0f);
         o.AddComponent<ShapeClick>();
-        o.AddComponent<ShapeHitArea>().outline = def.Vertices;
+        o.AddComponent<ShapeHitArea>().Outline = def.Vertices;
         o.AddComponent<UIItem>();
 
         var sprite = o.CreateChild("sprite");
         sprite.AddComponent<ClippedSprite>();
         var art = sprite.AddComponent<ShapeArt>();
-        art.outline = def.Vertices;
-        art.colour = def.Colour;
+        art.Outline = def.Vertices;
+        art.Colour = def.Colour;
 
         // The baby critter waits just behind the picture, a little smaller than the shape.
         var critter = Picture(o, critterName, critterSprite, new Vector3(0f, -4f, 0.5f), 0.8f);

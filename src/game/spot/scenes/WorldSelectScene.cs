@@ -17,9 +17,9 @@ public static class WorldSelectScene
     {
         var parts = WorldSelectScreen.Build(engine, Name, Heading, Critters, i => WorldTable.CritterType(i + 1)!);
         var manager = parts.Root.CreateChild("WorldSelect").AddComponent<WorldSelectManager>();
-        manager.backButton = parts.BackButton;
-        manager.worldButtons = parts.Buttons;
-        manager.unlockParticlesTemplate = parts.UnlockSparkle;
+        manager.BackButton = parts.BackButton;
+        manager.WorldButtons = parts.Buttons;
+        manager.UnlockParticlesTemplate = parts.UnlockSparkle;
         parts.Root.SetActive(true);
     }
 }

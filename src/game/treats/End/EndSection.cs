@@ -7,7 +7,7 @@ using ShapeQuest.Game.Voiceover;
 
 namespace ShapeQuest.Game.Treats;
 
-// Puts the treat game's result animation on its end-panel section: an LTT_EndStar on
+// Puts the treat game's result animation on its end-panel section: an EndStar on
 // each star below "stars" (each with "starEmpty" and "starFilled"), and the presenters'
 // comments for one, two and three stars.
 public static class EndSection
@@ -16,7 +16,7 @@ public static class EndSection
     // ("holder" with "food1" .. "food5", n treats each).
     public static EndAnimation Build(GameObject section)
     {
-        section.AddComponent<EndSectionStars>().stars = OverlayPrefabs.StarRow(section, new Vector3(0, 115, 0));
+        section.AddComponent<EndSectionStars>().Stars = OverlayPrefabs.StarRow(section, new Vector3(0, 115, 0));
         OverlayPrefabs.Critters(section, new Vector3(-170, -25, 0));
         var holder = Child(section, "holder", new Vector3(120, -35, 0));
         for (var n = 1; n <= EndOverlay.FoodCount; n++)
@@ -34,8 +34,8 @@ public static class EndSection
     {
         var voices = MiniGameEndSection.Voices(section);
         var anim = section.GetComponent<EndAnimation>() ?? section.AddComponent<EndAnimation>();
-        anim.stars = MiniGameEndSection.Stars<EndStar>(section);
-        anim.starSequences = StarSequences(section, voices);
+        anim.Stars = MiniGameEndSection.Stars<EndStar>(section);
+        anim.StarSequences = StarSequences(section, voices);
         return anim;
     }
 
@@ -52,8 +52,8 @@ public static class EndSection
             for (var i = 0; i < sequences.Length && i < stars.Length; i++)
             {
                 var comment = voices.CreateChild("LttStarComment" + (i + 1)).AddComponent<StarComment>();
-                comment.starSequence = stars[i];
-                comment.episodeSequences = episodes;
+                comment.StarSequence = stars[i];
+                comment.EpisodeSequences = episodes;
                 sequences[i] = comment;
             }
             return sequences;
@@ -61,7 +61,7 @@ public static class EndSection
         for (var i = 0; i < lines.Length; i++)
         {
             var s = voices.CreateChild(lines[i]).AddComponent<StarLines>();
-            s.line = lines[i];
+            s.Line = lines[i];
             sequences[i] = s;
         }
         return sequences;

@@ -11,30 +11,30 @@ public sealed class StarComment : Component, IStarSequence
 {
     private const string FollowRoutine = "episode";
 
-    public VoiceoverSequence? starSequence;
-    public VoiceoverSequence?[] episodeSequences = [];
-    public float gap = 0.4f;
+    public VoiceoverSequence? StarSequence;
+    public VoiceoverSequence?[] EpisodeSequences = [];
+    public float Gap = 0.4f;
 
     public void PlayVO()
     {
-        starSequence?.PlayVO();
+        StarSequence?.PlayVO();
         var progress = GameData.Of(Engine);
-        var w = progress.worldIndex;
-        if (progress.levelIndex < 4 || w < 0 || w >= episodeSequences.Length || episodeSequences[w] == null) return;
-        StartRoutine(FollowRoutine, Follow(episodeSequences[w]!, (starSequence?.GetDuration() ?? 0f) + gap));
+        var w = progress.WorldIndex;
+        if (progress.LevelIndex < 4 || w < 0 || w >= EpisodeSequences.Length || EpisodeSequences[w] == null) return;
+        StartRoutine(FollowRoutine, Follow(EpisodeSequences[w]!, (StarSequence?.GetDuration() ?? 0f) + Gap));
     }
 
     public void StopVO()
     {
         StopRoutine(FollowRoutine);
-        starSequence?.StopVO();
-        foreach (var e in episodeSequences) e?.StopVO();
+        StarSequence?.StopVO();
+        foreach (var e in EpisodeSequences) e?.StopVO();
     }
 
     private static IEnumerator<object?> Follow(VoiceoverSequence episode, float after)
     {
         yield return new WaitForSeconds(after);
-        episode.startDelay = 0f;
+        episode.StartDelay = 0f;
         episode.PlayVO();
     }
 }

@@ -14,8 +14,8 @@ public sealed class StarLines : Component, IStarSequence
 
     private const string PlayRoutine = "PlayRoutine";
 
-    public string line { get; set; } = "";
-    public float startDelay { get; set; } = 2f;
+    public string Line { get; set; } = "";
+    public float StartDelay { get; set; } = 2f;
 
     public void PlayVO() => StartRoutine(Play(), PlayRoutine);
 
@@ -23,11 +23,11 @@ public sealed class StarLines : Component, IStarSequence
 
     private IEnumerator<object?> Play()
     {
-        yield return new WaitForSeconds(startDelay);
+        yield return new WaitForSeconds(StartDelay);
         var progress = GameData.Of(Engine);
         var lines = new List<string>(2);
-        if (line.Length > 0) lines.Add(line);
-        if (progress.levelIndex >= 4 && progress.worldIndex is >= 0 and <= 4) lines.Add(EpisodeLines[progress.worldIndex]);
+        if (Line.Length > 0) lines.Add(Line);
+        if (progress.LevelIndex >= 4 && progress.WorldIndex is >= 0 and <= 4) lines.Add(EpisodeLines[progress.WorldIndex]);
         if (lines.Count > 0) GameSound.Of(Engine).PlayVoiceOverChain(lines.ToArray(), 0f, 0f);
     }
 }

@@ -12,9 +12,9 @@ public static partial class LevelBuilder
 
     private static void BuildWalls(GameObject middle, LevelDesign level, int w)
     {
-        const float t = WALL_THICKNESS;
-        var hw = FIELD_HALF_WIDTH;
-        var hh = FIELD_HALF_HEIGHT;
+        const float t = WallThickness;
+        var hw = FieldHalfWidth;
+        var hh = FieldHalfHeight;
         // Long enough to close the corners; thick enough that nothing slips through.
         Wall(middle, new WallPlacement(0, hh + t / 2, 2 * hw + 2 * t, t), w);
         Wall(middle, new WallPlacement(0, -hh - t / 2, 2 * hw + 2 * t, t), w);
@@ -76,9 +76,9 @@ public static partial class LevelBuilder
         cs.SpriteName = Worlds.CritterTypes[w];
         cs.SortOrder = 4;
         var critter = critterObj.AddComponent<BabyCritter>();
-        critter.critterType = Worlds.CritterTypes[w];
-        critter.soundsPrefix = Worlds.SoundPrefixes[w];
-        critter.sprite = cs;
+        critter.CritterType = Worlds.CritterTypes[w];
+        critter.SoundsPrefix = Worlds.SoundPrefixes[w];
+        critter.Sprite = cs;
     }
 
     private static void BuildBlocks(GameObject middle, LevelDesign level, int w)
@@ -104,9 +104,9 @@ public static partial class LevelBuilder
             else
             {
                 var m = block.AddComponent<MovingBlock>();
-                m.movementX = b.MoveX;
-                m.movementY = b.MoveY;
-                m.legTime = b.Time;
+                m.MovementX = b.MoveX;
+                m.MovementY = b.MoveY;
+                m.LegTime = b.Time;
             }
         }
     }

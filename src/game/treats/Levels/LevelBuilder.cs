@@ -15,9 +15,9 @@ namespace ShapeQuest.Game.Treats;
 // and pause button on the corners, the manager, the pool of preview dots and the templates.
 public static partial class LevelBuilder
 {
-    public const float FIELD_HALF_WIDTH = 480f;
-    public const float FIELD_HALF_HEIGHT = 340f;
-    public const float WALL_THICKNESS = 60f;
+    public const float FieldHalfWidth = 480f;
+    public const float FieldHalfHeight = 340f;
+    public const float WallThickness = 60f;
     public static readonly Vector2 Centre = new(512, 384);
     public static readonly Vector2 GoalSize = new(150, 70);
 
@@ -29,7 +29,7 @@ public static partial class LevelBuilder
         // scene-flow controller (tests, the solver) need neither.
         if (MainController.For(engine) != null)
         {
-            if (GameData.Of(engine).currentGameID != TreatsGame.ID) OverlayScenes.SelectFromSceneName(engine, level.SceneName);
+            if (GameData.Of(engine).CurrentGameID != TreatsGame.GameId) OverlayScenes.SelectFromSceneName(engine, level.SceneName);
             OverlayPrefabs.EnsureAdopted(engine);
         }
         var w = Math.Clamp(level.World, 1, 5) - 1;
@@ -81,11 +81,11 @@ public static partial class LevelBuilder
         var managerObj = engine.CreateObject("GameManager");
         managerObj.SetActive(false);
         var manager = managerObj.AddComponent<Level>();
-        manager.throwingMask = ThrowPhysics.SOLID_MASK;
-        manager.pauseButton = hud;
-        manager.arrow = arrow;
-        manager.mainCamera = cam;
-        manager.pool = pool;
+        manager.ThrowingMask = ThrowPhysics.SolidMask;
+        manager.PauseButton = hud;
+        manager.Arrow = arrow;
+        manager.MainCamera = cam;
+        manager.Pool = pool;
         managerObj.SetActive(true);
         return manager;
     }
@@ -97,40 +97,40 @@ public static partial class LevelBuilder
         s.SpriteName = sprite;
         s.SortOrder = 30;
         var e = o.AddComponent<PictureEffect>();
-        e.seconds = seconds;
+        e.Seconds = seconds;
         return o;
     }
 
     private static void BuildFood(GameObject parent, int index, Vector2 at, int w, GameObject spark, GameObject poof, GameObject crumbs)
     {
         var item = parent.CreateChild("Food" + (index + 1));
-        item.Tag = Level.THROW_TAG;
-        item.Layer = ThrowPhysics.FOOD_LAYER;
+        item.Tag = Level.ThrowTag;
+        item.Layer = ThrowPhysics.FoodLayer;
         item.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
         var sprite = item.AddComponent<Sprite>();
         sprite.SpriteName = Worlds.Food[w];
         sprite.SortOrder = 10;
 
         var body = item.AddComponent<Rigidbody>();
-        body.Mass = ThrowPhysics.FOOD_MASS;
+        body.Mass = ThrowPhysics.FoodMass;
         body.UseGravity = false;
         body.Drag = 1f;
         body.AngularDrag = 1f;
         body.Constraints = (RigidbodyConstraints)56;
         body.CollisionDetection = CollisionDetectionMode.Discrete;
         var solid = item.AddComponent<SphereCollider>();
-        solid.Radius = ThrowPhysics.FOOD_RADIUS;
+        solid.Radius = ThrowPhysics.FoodRadius;
         solid.Material = ThrowPhysics.Bouncy;
         var guard = item.AddComponent<DontGoThroughThings>();
-        guard.layerMask = ThrowPhysics.SOLID_MASK;
-        guard.hitAnim = spark;
+        guard.LayerMask = ThrowPhysics.SolidMask;
+        guard.HitAnim = spark;
 
         var collision = item.CreateChild("Collision");
-        collision.Layer = ThrowPhysics.TOUCH_LAYER;
+        collision.Layer = ThrowPhysics.TouchLayer;
         var capsule = collision.AddComponent<CapsuleCollider>();
         capsule.Direction = 2;
-        capsule.Radius = Level.REST_RADIUS;
-        capsule.Height = Level.CAPSULE_HEIGHT;
+        capsule.Radius = Level.RestRadius;
+        capsule.Height = Level.CapsuleHeight;
         capsule.IsTrigger = true;
         var press = collision.AddComponent<UIItem>();
         // Bigger than the picture: a small hand's aim is rough.
@@ -138,16 +138,16 @@ public static partial class LevelBuilder
         // The subtitle strip keeps off a resting treat and the room its pull-back needs.
         var clear = item.AddComponent<SubtitleKeepClear>();
         clear.Size = press.HitSize;
-        clear.Reach = Level.PULL_REACH;
+        clear.Reach = Level.PullReach;
 
         var pickupObj = item.CreateChild("Pickup");
-        pickupObj.Layer = ThrowPhysics.PICKUP_LAYER;
+        pickupObj.Layer = ThrowPhysics.PickupLayer;
         var trigger = pickupObj.AddComponent<SphereCollider>();
-        trigger.Radius = ThrowPhysics.PICKUP_RADIUS;
+        trigger.Radius = ThrowPhysics.PickupRadius;
         trigger.IsTrigger = true;
         var pickup = pickupObj.AddComponent<ItemPickup>();
-        pickup.poofParticle = poof;
-        pickup.foodParticle = crumbs;
+        pickup.PoofParticle = poof;
+        pickup.FoodParticle = crumbs;
     }
 
     private static UIItem BuildHud(GameObject camObj, Camera2D cam)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ShapeQuest.Game.Treats;
 
-// The twenty-five treat-game levels, world by world (see LttLevelCatalog.Worlds*.cs).
+// The twenty-five treat-game levels, world by world (see LevelCatalog.World*.cs).
 public static partial class LevelCatalog
 {
     // Built once on first use, whichever thread asks first.

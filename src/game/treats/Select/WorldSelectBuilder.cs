@@ -13,9 +13,9 @@ public static class WorldSelectBuilder
     {
         var parts = WorldSelectScreen.Build(engine, "LTT_WorldSelect", Heading, Worlds.CritterNames, i => Worlds.CritterTypes[i]);
         var manager = parts.Root.CreateChild("WorldSelectManager").AddComponent<WorldSelectManager>();
-        manager.backButton = parts.BackButton;
-        manager.worldButtons = parts.Buttons;
-        manager.unlockParticlesTemplate = parts.UnlockSparkle;
+        manager.BackButton = parts.BackButton;
+        manager.WorldButtons = parts.Buttons;
+        manager.UnlockParticlesTemplate = parts.UnlockSparkle;
         parts.Root.SetActive(true);
         return manager;
     }

@@ -6,5 +6,5 @@ namespace ShapeQuest.Game.Treats;
 // world resets nothing else.
 public sealed class WorldSelectManager : MiniGameWorldSelect
 {
-    protected override string GameId => TreatsGame.ID;
+    protected override string GameId => TreatsGame.GameId;
 }

@@ -14,7 +14,7 @@ public static class Bot
     public static IEnumerator<object?> Play(Engine engine, AutoplayRun run)
     {
         var data = GameData.Of(engine);
-        var design = LevelCatalog.Find(data.worldIndex + 1, data.levelIndex + 1);
+        var design = LevelCatalog.Find(data.WorldIndex + 1, data.LevelIndex + 1);
         if (design == null || design.Solution.Length == 0)
         {
             run.Failure = "no stored solution for " + engine.Scenes.ActiveName;
@@ -22,7 +22,7 @@ public static class Bot
         }
         run.Doing = "closing the help";
         yield return GameAutoplay.CloseHelp(engine);
-        var camera = engine.FindComponents<Level>().FirstOrDefault()?.mainCamera;
+        var camera = engine.FindComponents<Level>().FirstOrDefault()?.MainCamera;
         var throwNumber = 0;
         foreach (var t in design.Solution)
         {
@@ -47,12 +47,12 @@ public static class Bot
     }
 
     private static bool Won(Engine engine) =>
-        engine.FindComponents<Level>().FirstOrDefault() is { levelWon: true } || engine.Find("EndOverlay/LTT") != null;
+        engine.FindComponents<Level>().FirstOrDefault() is { LevelWon: true } || engine.Find("EndOverlay/LTT") != null;
 
     private static bool AtRest(Engine engine, int frame)
     {
         if (frame < 4 || engine.FindComponents<Level>().FirstOrDefault() is not { } manager) return false;
-        foreach (var press in manager.throwItems)
+        foreach (var press in manager.ThrowItems)
         {
             var body = press.GameObject.Parent?.GetComponent<Platform.Physics.Rigidbody>();
             if (body == null) continue;

@@ -15,7 +15,7 @@ namespace ShapeQuest.Game.Treats;
 // private progress record, the engine's fixed 60 Hz clock. Several can run on separate threads.
 public sealed class LevelSimulator : IDisposable
 {
-    public const float FRAME = 1f / 60f;
+    public const float Frame = 1f / 60f;
 
     private readonly string _dataDir;
 
@@ -32,7 +32,7 @@ public sealed class LevelSimulator : IDisposable
         Engine.Scenes.Register(design.SceneName, e => LevelBuilder.Build(e, design));
         Engine.Scenes.LoadImmediately(design.SceneName);
         Manager = Engine.FindComponents<Level>()[0];
-        Camera = Manager.mainCamera!;
+        Camera = Manager.MainCamera!;
         Frames(1);
     }
 
@@ -44,7 +44,7 @@ public sealed class LevelSimulator : IDisposable
     public Camera2D Camera { get; }
     public int FrameCount { get; private set; }
 
-    public bool Won => Manager.levelScoreReq > 0 && Manager.levelScore >= Manager.levelScoreReq;
+    public bool Won => Manager.LevelScoreReq > 0 && Manager.LevelScore >= Manager.LevelScoreReq;
 
     // Corner points of the preview shown in the last frame of the last aim.
     public List<Vector2> LastPreview { get; } = new();
@@ -55,11 +55,11 @@ public sealed class LevelSimulator : IDisposable
     // whole file twice for every level the solver tries.
     private static GameData OwnRecord(Engine engine, LevelDesign design)
     {
-        engine.Store.SetInt(TreatsFlags.KEY_HAS_SEEN_HELP, 1);
-        engine.Store.SetInt(TreatsFlags.KEY_HAS_SEEN_HELP_2, 1);
+        engine.Store.SetInt(TreatsFlags.KeyHasSeenHelp, 1);
+        engine.Store.SetInt(TreatsFlags.KeyHasSeenHelp2, 1);
         var data = GameData.OwnRecord(engine.Store, engine.Log, new SavedGames([new TreatsGame()]));
-        data.worldIndex = design.World - 1;
-        data.levelIndex = design.Level - 1;
+        data.WorldIndex = design.World - 1;
+        data.LevelIndex = design.Level - 1;
         return data;
     }
 
@@ -67,7 +67,7 @@ public sealed class LevelSimulator : IDisposable
     {
         for (var i = 0; i < n; i++)
         {
-            Engine.Step(FRAME);
+            Engine.Step(Frame);
             FrameCount++;
         }
     }
@@ -101,7 +101,7 @@ public sealed class LevelSimulator : IDisposable
             Frames(1);
         }
         LastPreview.Clear();
-        if (Manager.linePoints != null) LastPreview.AddRange(Manager.linePoints);
+        if (Manager.LinePoints != null) LastPreview.AddRange(Manager.LinePoints);
         if (!release) return true;
         Engine.Input.QueueButton(MouseButton.Left, false, ScreenOf(target));
         Frames(1);
@@ -118,7 +118,7 @@ public sealed class LevelSimulator : IDisposable
         {
             Frames(1);
             if (Won) return true;
-            if (i > 3 && AllBelow(Level.REST_SPEED))
+            if (i > 3 && AllBelow(Level.RestSpeed))
             {
                 for (var k = 0; k < 240 && !AllBelow(8f); k++) Frames(1);
                 return true;
@@ -129,7 +129,7 @@ public sealed class LevelSimulator : IDisposable
 
     public bool AllBelow(float speed)
     {
-        foreach (var press in Manager.throwItems)
+        foreach (var press in Manager.ThrowItems)
         {
             var body = press.GameObject.Parent?.GetComponent<Rigidbody>();
             if (body == null) continue;
@@ -139,7 +139,7 @@ public sealed class LevelSimulator : IDisposable
         return true;
     }
 
-    public int FoodLeft => Manager.throwItems.Count;
+    public int FoodLeft => Manager.ThrowItems.Count;
 
     public void Dispose()
     {

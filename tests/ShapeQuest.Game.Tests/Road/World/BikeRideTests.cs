@@ -16,44 +16,44 @@ public sealed class BikeRideTests
         using var f = new LevelFixture("MTR_1-1", 0, 1);
         (int score, int multiplier)? completed = null;
         f.Level.OnLevelCompleteCallback += (s, m) => completed = (s, m);
-        var path = f.Level.Ride.bikePath!;
+        var path = f.Level.Ride.BikePath!;
         var gap = f.Built.PathGaps[0];
         f.Found();
         f.Seconds(4f);
 
-        Assert.Equal(gap, path.stoppedAtGap);
-        Assert.Equal(1, path.currentPointIndex);
+        Assert.Equal(gap, path.StoppedAtGap);
+        Assert.Equal(1, path.CurrentPointIndex);
         Assert.Contains("sound hover_down", f.Sound.Calls);
-        var critter = (PathCritter)gap.critters[0];
-        Assert.True(critter.GameObject.ActiveSelf && critter.allowPickup && critter.shouldWander);
-        Assert.Equal(0, f.Level.Ride.bike!.numCritters);
+        var critter = (PathCritter)gap.Critters[0];
+        Assert.True(critter.GameObject.ActiveSelf && critter.AllowPickup && critter.ShouldWander);
+        Assert.Equal(0, f.Level.Ride.Bike!.NumCritters);
         f.Seconds(5f);
-        Assert.Equal(1, path.currentPointIndex);
+        Assert.Equal(1, path.CurrentPointIndex);
         Assert.Single(f.Sound.Calls, c => c == "sound hover_down");
 
         // Mended, but the critter is still out: the roadblock stays and the children hear so.
         f.Grab(f.Block("piece"));
-        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.GrabPosition.Z);
         f.Seconds(1f);
         f.PressSpace();
-        Assert.True(gap.complete && gap.scored);
+        Assert.True(gap.Complete && gap.Scored);
         f.Seconds(2f);
-        var roadblock = (Roadblock)gap.roadblock!;
-        Assert.False(roadblock.removedFromGap);
+        var roadblock = (Roadblock)gap.Roadblock!;
+        Assert.False(roadblock.RemovedFromGap);
         Assert.Contains("voice kwip_line_77_a", f.Sound.Calls);
         Assert.Null(completed);
 
         // Carried back over the free seat and dropped there, it hops in; the bike rides on.
         CarryCritterHome(f, critter);
-        Assert.True(critter.collected);
-        Assert.True(f.Level.Ride.bike!.isFull);
+        Assert.True(critter.Collected);
+        Assert.True(f.Level.Ride.Bike!.IsFull);
         f.Seconds(2f);
-        Assert.True(roadblock.removedFromGap);
+        Assert.True(roadblock.RemovedFromGap);
         Assert.Contains("sound hover_start", f.Sound.Calls);
         f.Seconds(6f);
-        Assert.Equal(path.pathPoints.Count - 1, path.currentPointIndex);
+        Assert.Equal(path.PathPoints.Count - 1, path.CurrentPointIndex);
         Assert.NotNull(completed);
-        Assert.Equal(f.Level.Score.totalScore, completed!.Value.score);
+        Assert.Equal(f.Level.Score.TotalScore, completed!.Value.score);
     }
 
     // Bad content: no bike path, a critter off the ground and a crate zone off it. Each is named
@@ -75,12 +75,12 @@ public sealed class BikeRideTests
         Assert.Contains(log, x => x.Contains("ERROR: MTR level MTR_1-1 has no bike path"));
         Assert.Contains(log, x => x.Contains("crate zone 0 lies off the ground"));
         Assert.Contains(log, x => x.Contains("stands off the ground"));
-        Assert.Null(f.Level.Ride.bikePath);
+        Assert.Null(f.Level.Ride.BikePath);
 
         f.Found();
         f.Seconds(6f);
         f.Grab(f.Block("piece"));
-        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.GrabPosition.Z);
         f.Seconds(1f);
         f.PressSpace();
         f.Seconds(3f);
@@ -94,10 +94,10 @@ public sealed class BikeRideTests
         f.Seconds(0.8f);
         Aim(f, critter);
         f.PressSpace();
-        Assert.Equal(critter, f.Level.Critters.currentCritter);
-        var seat = f.Level.Ride.bike!.GetNextEmptySpot()!;
-        f.CarryTo(seat.Transform.Position, f.Level.Hand.grabPosition.Z);
-        Assert.True(f.Level.Critters.critterWasSnapped);
+        Assert.Equal(critter, f.Level.Critters.CurrentCritter);
+        var seat = f.Level.Ride.Bike!.GetNextEmptySpot()!;
+        f.CarryTo(seat.Transform.Position, f.Level.Hand.GrabPosition.Z);
+        Assert.True(f.Level.Critters.CritterWasSnapped);
         f.Seconds(0.8f);
         f.PressSpace();
         f.Seconds(1f);
@@ -105,11 +105,11 @@ public sealed class BikeRideTests
 
     private static void Aim(LevelFixture f, PathCritter critter)
     {
-        for (var i = 0; i < 10 && f.Level.Critters.currentHighlightedCritter != critter; i++)
+        for (var i = 0; i < 10 && f.Level.Critters.CurrentHighlightedCritter != critter; i++)
         {
             f.LookAt(critter.Transform.Position + new Vector3(0, 0.12f, 0), 6f);
             f.Frames(1);
         }
-        Assert.Equal(critter, f.Level.Critters.currentHighlightedCritter);
+        Assert.Equal(critter, f.Level.Critters.CurrentHighlightedCritter);
     }
 }

@@ -11,7 +11,7 @@ namespace ShapeQuest.Game.Tests.Road.World;
 // judged by the simulated tracker's own rules, and critters of real levels wandering a minute.
 public sealed class CritterReachTests
 {
-    private const float HalfWidth = LevelCatalog.MARKER_WIDTH / 2f, HalfDepth = LevelCatalog.MARKER_DEPTH / 2f;
+    private const float HalfWidth = LevelCatalog.MarkerWidth / 2f, HalfDepth = LevelCatalog.MarkerDepth / 2f;
     private static readonly Vector2 MarkerMetres = new(0.28f, 0.198f);
 
     // The best share of the marker in view, and whether the tracker sees it, with the device
@@ -30,7 +30,7 @@ public sealed class CritterReachTests
     // How far a point on the marker lies outside the marker less its rim.
     private static float OffWalkingArea(Vector3 p)
     {
-        var m = GroundPlane.WALK_MARGIN;
+        var m = GroundPlane.WalkMargin;
         return MathF.Max(0f, MathF.Max(MathF.Abs(p.X) - (HalfWidth - m), MathF.Abs(p.Z) - (HalfDepth - m)));
     }
 
@@ -60,7 +60,7 @@ public sealed class CritterReachTests
         foreach (var pitch in new[] { 55f, 70f, 89f })
         foreach (var yaw in new[] { -30f, 0f, 30f })
         {
-            foreach (var p in Outline(GroundPlane.WALK_MARGIN))
+            foreach (var p in Outline(GroundPlane.WalkMargin))
             {
                 var (share, seen) = Aim(p, 12f, pitch, yaw);
                 Assert.True(seen, "lost aiming at " + p + " (pitch " + pitch + ", yaw " + yaw + ", share " + share + ")");
@@ -86,8 +86,8 @@ public sealed class CritterReachTests
     {
         using var f = new LevelFixture(scene, record: LevelCatalog.Find(scene), seed: seed);
         f.Found();
-        var seat = f.Level.Ride.bike!.critters[0];
-        var critters = f.Level.pathGaps.SelectMany(g => g.critters).OfType<PathCritter>().ToList();
+        var seat = f.Level.Ride.Bike!.Critters[0];
+        var critters = f.Level.PathGaps.SelectMany(g => g.Critters).OfType<PathCritter>().ToList();
         Assert.NotEmpty(critters);
         foreach (var c in critters) c.JumpOutOfCart(seat, false);
         // Their first frame finds the ground.

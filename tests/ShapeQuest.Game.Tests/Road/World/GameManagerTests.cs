@@ -16,16 +16,16 @@ public sealed class GameManagerTests
         var f = new LevelFixture("MTR_1-2", 0, 1);
         var flow = new RecordingSceneFlow(f.Engine);
         f.Engine.SetService<ISceneFlow>(flow);
-        var manager = new LevelFlow { level = f.Level };
+        var manager = new LevelFlow { Level = f.Level };
         var holder = f.Engine.CreateObject("MTR_GameManager");
         holder.AddComponent(manager);
         // As in the scene: the marker's target below the manager, with its handler.
         var target = f.Level.GameObject.Parent!;
         target.SetParent(holder, keepWorldPose: true);
-        target.AddComponent(new ShapeQuest.Game.Road.Tracking.TrackableEventHandler { level = f.Level });
+        target.AddComponent(new ShapeQuest.Game.Road.Tracking.MarkerTrackingListener { Level = f.Level });
         f.Found();
         f.Seconds(1f);
-        Assert.NotNull(f.Level.Ride.bikePath!.currentTweener);
+        Assert.NotNull(f.Level.Ride.BikePath!.CurrentTweener);
         return (f, manager, flow);
     }
 
@@ -34,20 +34,20 @@ public sealed class GameManagerTests
     {
         var (f, _, _) = Riding();
         using var _f = f;
-        var bike = f.Level.Ride.bike!.bike!;
+        var bike = f.Level.Ride.Bike!.Bike!;
         f.Engine.Time.TimeScale = 0f;
         f.Frames(2);
-        Assert.True(f.Level.paused);
+        Assert.True(f.Level.Paused);
         var x = bike.Position.X;
         f.Frames(60);
         Assert.Equal(x, bike.Position.X, 4);
 
         f.Engine.Time.TimeScale = 1f;
         f.Seconds(0.5f);
-        Assert.False(f.Level.paused);
+        Assert.False(f.Level.Paused);
         Assert.True(bike.Position.X > x + 0.1f, "the bike rode on");
         f.Seconds(3f);
-        Assert.NotNull(f.Level.Ride.bikePath!.stoppedAtGap);
+        Assert.NotNull(f.Level.Ride.BikePath!.StoppedAtGap);
     }
 
     [Fact]
@@ -60,8 +60,8 @@ public sealed class GameManagerTests
         f.Engine.Input.QueueKey(Key.Escape, false);
         f.Frames(1);
 
-        Assert.True(f.Level.paused);
-        Assert.True(manager.ended);
+        Assert.True(f.Level.Paused);
+        Assert.True(manager.Ended);
         Assert.Equal(("MTR_WorldSelect", 0f, false), flow.LastFade);
         Assert.Contains(f.Engine.Log.History, l => l.Contains("MTR.HandleDeviceBackButton: proceed"));
         f.Engine.Input.QueueKey(Key.Escape, true);
@@ -87,13 +87,13 @@ public sealed class GameManagerTests
         var level = f.Level;
         level.CompleteLevel();
         Assert.NotNull(flow.EndShown);
-        Assert.True(manager.ended);
+        Assert.True(manager.Ended);
 
         manager.DestroyGame();
         f.Frames(2);
 
         Assert.False(level.GameObject.IsAlive);
-        Assert.Null(manager.level);
+        Assert.Null(manager.Level);
         Assert.Equal(0, physics.BodyCount);
         Assert.Equal(0, physics.ColliderCount);
         Assert.Equal(0, f.Engine.Routines.Count);

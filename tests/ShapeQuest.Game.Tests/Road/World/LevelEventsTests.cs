@@ -16,17 +16,17 @@ public sealed class LevelEventsTests
         var f = new LevelFixture(scene, 0, levelIndex);
         f.Found();
         f.Seconds(8f);
-        Assert.True(f.Level.Intro.finishedLevelIntro);
-        Assert.NotNull(f.Level.Ride.bikePath!.stoppedAtGap);
+        Assert.True(f.Level.Intro.FinishedLevelIntro);
+        Assert.NotNull(f.Level.Ride.BikePath!.StoppedAtGap);
         return f;
     }
 
     private static BonusCrate DropCrate(LevelFixture f, BonusCrateType type)
     {
         f.Level.Crate.DropBonusCrate();
-        var crate = f.Level.Crate.droppedCrate!;
-        Assert.True(crate.falling);
-        crate.crateType = type;
+        var crate = f.Level.Crate.DroppedCrate!;
+        Assert.True(crate.Falling);
+        crate.CrateType = type;
         return crate;
     }
 
@@ -34,29 +34,29 @@ public sealed class LevelEventsTests
     public void The_time_bonus_refills_the_multiplier_clock_whatever_it_was()
     {
         using var f = AtFirstGap();
-        var bar = f.Ui.multiplierUI!;
-        bar.timeRemaining = bar.totalTime * 0.3f;
+        var bar = f.Ui.MultiplierUI!;
+        bar.TimeRemaining = bar.TotalTime * 0.3f;
         var crate = DropCrate(f, BonusCrateType.TimeBonus);
         Assert.Contains("voice kwip_line_57", f.Sound.Calls);
 
         f.Level.Crate.PickupCrate(crate);
         f.Seconds(1.1f);
 
-        Assert.Equal(5, bar.multiplier);
-        Assert.True(bar.timeRemaining >= bar.totalTime - 0.5f);
+        Assert.Equal(5, bar.Multiplier);
+        Assert.True(bar.TimeRemaining >= bar.TotalTime - 0.5f);
         Assert.Contains("sound poof2", f.Sound.Calls);
         Assert.Contains("voice kwip_line_60_a", f.Sound.Calls);
-        Assert.True(GameData.Of(f.Engine).hasCollectedBonusCrate);
+        Assert.True(GameData.Of(f.Engine).HasCollectedBonusCrate);
         // One crate a level.
         f.Level.Crate.DropBonusCrate();
-        Assert.Same(crate, f.Level.Crate.droppedCrate);
+        Assert.Same(crate, f.Level.Crate.DroppedCrate);
     }
 
     [Fact]
     public void The_fake_removal_bonus_beeps_six_times_and_takes_exactly_the_first_fake()
     {
         using var f = AtFirstGap();
-        var fakes = f.Level.fakeBlocks.ToArray();
+        var fakes = f.Level.FakeBlocks.ToArray();
         var crate = DropCrate(f, BonusCrateType.FakeRemoval);
 
         f.Level.Crate.PickupCrate(crate);
@@ -66,21 +66,21 @@ public sealed class LevelEventsTests
         Assert.Contains("sound explosion", f.Sound.Calls);
         Assert.Contains("voice zorbo_line_59", f.Sound.Calls);
         Assert.False(fakes[0].GameObject.IsAlive);
-        Assert.Equal(fakes[1..], f.Level.fakeBlocks);
+        Assert.Equal(fakes[1..], f.Level.FakeBlocks);
     }
 
     [Fact]
     public void The_freeze_bonus_stops_the_critters_that_are_out_and_no_more_jump_out()
     {
         using var f = AtFirstGap();
-        var critter = (PathCritter)f.Built.PathGaps[0].critters[0];
+        var critter = (PathCritter)f.Built.PathGaps[0].Critters[0];
         var crate = DropCrate(f, BonusCrateType.CritterFreeze);
 
         f.Level.Crate.PickupCrate(crate);
         f.Seconds(1.1f);
 
-        Assert.True(critter.frozen);
-        Assert.True(f.Level.Ride.bikePath!.crittersFrozen);
+        Assert.True(critter.Frozen);
+        Assert.True(f.Level.Ride.BikePath!.CrittersFrozen);
         Assert.Contains("sound freeze_bonus", f.Sound.Calls);
         Assert.Contains("voice zorbo_line_58", f.Sound.Calls);
         var p = critter.Transform.Position;
@@ -92,18 +92,18 @@ public sealed class LevelEventsTests
     public void A_crate_in_a_level_without_crate_zones_never_falls_and_is_not_tried_again()
     {
         using var f = AtFirstGap();
-        foreach (var z in f.Level.dropZonesManager!.bonusCrateDropZones) z.GameObject.Destroy();
+        foreach (var z in f.Level.DropZonesManager!.BonusCrateDropZones) z.GameObject.Destroy();
         f.Frames(1);
-        var manager = f.Level.dropZonesManager;
-        f.Level.dropZonesManager = null;
+        var manager = f.Level.DropZonesManager;
+        f.Level.DropZonesManager = null;
         f.Level.Crate.DropBonusCrate();
-        Assert.False(f.Level.Crate.bonusCrateDropped);
-        f.Level.dropZonesManager = manager;
+        Assert.False(f.Level.Crate.BonusCrateDropped);
+        f.Level.DropZonesManager = manager;
         typeof(DropZonesManager).GetField("_crateZonesGathered", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(manager, false);
         typeof(DropZonesManager).GetField("_crateZones", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(manager, new List<BonusCrateDropZone>());
         f.Level.Crate.DropBonusCrate();
-        Assert.True(f.Level.Crate.bonusCrateDropped);
-        Assert.Null(f.Level.Crate.droppedCrate);
+        Assert.True(f.Level.Crate.BonusCrateDropped);
+        Assert.Null(f.Level.Crate.DroppedCrate);
         Assert.Contains(f.Engine.Log.History, l => l.Contains("no crate drop zone"));
     }
 
@@ -123,7 +123,7 @@ public sealed class LevelEventsTests
     {
         using var f = AtFirstGap();
         var gap = f.Built.PathGaps[0];
-        if (fakeInGap) gap.AddBlock(f.Level.fakeBlocks[0]);
+        if (fakeInGap) gap.AddBlock(f.Level.FakeBlocks[0]);
         var heard = new List<string>();
         for (var i = 1; i <= moves; i++)
         {
@@ -133,7 +133,7 @@ public sealed class LevelEventsTests
         }
         if (line == null) Assert.DoesNotContain(heard, l => l.Contains("line_88") || l.Contains("line_89") || l.Contains("line_502"));
         else Assert.Contains(line, heard);
-        Assert.Equal(reset ? 0 : moves, gap.numWrongMoves);
+        Assert.Equal(reset ? 0 : moves, gap.NumWrongMoves);
     }
 
     [Fact]
@@ -148,33 +148,33 @@ public sealed class LevelEventsTests
         var praise = f.Sound.VoiceLines.Where(l => l.Contains("_92_")).ToList();
         Assert.Equal(["kwip_line_92_a", "zorbo_line_92_a", "kwip_line_92_b"], praise.Take(3));
         Assert.Equal("kwip_line_92_a", praise[10]);
-        Assert.Equal(-f.Sound.LineLength, f.Level.idleTime, 2);
+        Assert.Equal(-f.Sound.LineLength, f.Level.IdleTime, 2);
     }
 
     [Fact]
     public void The_first_level_goes_through_its_steps_in_order_as_the_child_acts()
     {
         using var f = new LevelFixture("MTR_1-1", 0, 0);
-        Assert.True(f.Level.isTutorialLevel);
-        Assert.False(f.Level.Hand.allowBlockGrab || f.Level.Critters.allowCritterGrab);
+        Assert.True(f.Level.IsTutorialLevel);
+        Assert.False(f.Level.Hand.AllowBlockGrab || f.Level.Critters.AllowCritterGrab);
         f.Found();
         f.Seconds(8f);
-        Assert.Equal(0, f.Level.Tutorial.tutorialIndex);
-        var critter = (PathCritter)f.Built.PathGaps[0].critters[0];
-        Assert.True(critter.allowPickup && f.Level.Critters.allowCritterHighlight, critter.Transform.Position + " " + critter.allowPickup + " " + f.Level.Critters.allowCritterHighlight + " tracking " + f.Level.Marker.tracking);
+        Assert.Equal(0, f.Level.Tutorial.TutorialIndex);
+        var critter = (PathCritter)f.Built.PathGaps[0].Critters[0];
+        Assert.True(critter.AllowPickup && f.Level.Critters.AllowCritterHighlight, critter.Transform.Position + " " + critter.AllowPickup + " " + f.Level.Critters.AllowCritterHighlight + " tracking " + f.Level.Marker.Tracking);
         BikeRideTests.CarryCritterHome(f, critter);
-        Assert.True(f.Level.Tutorial.tutorialIndex >= 8);
-        Assert.True(f.Level.Hand.allowBlockHighlight);
+        Assert.True(f.Level.Tutorial.TutorialIndex >= 8);
+        Assert.True(f.Level.Hand.AllowBlockHighlight);
 
         f.Grab(f.Block("piece"));
-        Assert.Equal(11, f.Level.Tutorial.tutorialIndex);
-        f.CarryTo(Vector3.Zero, f.Level.Hand.grabPosition.Z);
+        Assert.Equal(11, f.Level.Tutorial.TutorialIndex);
+        f.CarryTo(Vector3.Zero, f.Level.Hand.GrabPosition.Z);
         f.Frames(2);
-        Assert.Equal(13, f.Level.Tutorial.tutorialIndex);
+        Assert.Equal(13, f.Level.Tutorial.TutorialIndex);
         f.Seconds(1f);
         f.PressSpace();
         f.Frames(3);
-        Assert.Equal(16, f.Level.Tutorial.tutorialIndex);
+        Assert.Equal(16, f.Level.Tutorial.TutorialIndex);
 
         var steps = f.Engine.Log.History.Where(l => l.Contains("MTR tutorial step ")).Select(l => int.Parse(l[(l.LastIndexOf(' ') + 1)..])).ToList();
         Assert.Equal([0, 1, 2, 4, 6, 7, 8, 10, 11, 13, 15, 16], steps);
@@ -188,7 +188,7 @@ public sealed class LevelEventsTests
         f.Level.Tutorial.ShowNextStep();
         f.Level.Tutorial.ShowStepIndex(3, 0f);
         f.Frames(3);
-        Assert.Equal(-1, f.Level.Tutorial.tutorialIndex);
+        Assert.Equal(-1, f.Level.Tutorial.TutorialIndex);
         Assert.DoesNotContain(f.Engine.Log.History, l => l.Contains("MTR tutorial step"));
     }
 }

@@ -27,7 +27,7 @@ public sealed class WorldPartsTests
         var holder = e.CreateObject("HoverBike");
         var bike = RoadWorld.BuildBike(e, holder, 2);
         Frames(e, 5);
-        var body = bike.bike!;
+        var body = bike.Bike!;
         // A leg of the ride: it hangs behind the bike without help.
         var start = body.Position;
         for (var i = 1; i <= 90; i++)
@@ -36,18 +36,18 @@ public sealed class WorldPartsTests
             Frames(e, 1);
         }
         Frames(e, 30);
-        Assert.Equal(0, bike.trailerFixes);
-        Assert.InRange(Vector3.Distance(bike.trailer!.Position, body.Position), 0.3f, 1f);
+        Assert.Equal(0, bike.TrailerFixes);
+        Assert.InRange(Vector3.Distance(bike.Trailer!.Position, body.Position), 0.3f, 1f);
 
-        bike.trailer.Position += new Vector3(0f, 0f, 6f);
+        bike.Trailer.Position += new Vector3(0f, 0f, 6f);
         Frames(e, 2);
 
-        Assert.Equal(1, bike.trailerFixes);
+        Assert.Equal(1, bike.TrailerFixes);
         Assert.Contains(e.Log.History, l => l.Contains("Fixing trailer physics..."));
         var behind = body.TransformPoint(HoverBike.TrailerOffset);
-        Assert.True(Vector3.Distance(bike.trailer.Position, behind) < 0.3f, "trailer at " + bike.trailer.Position + ", expected near " + behind);
+        Assert.True(Vector3.Distance(bike.Trailer.Position, behind) < 0.3f, "trailer at " + bike.Trailer.Position + ", expected near " + behind);
         Frames(e, 30);
-        Assert.Equal(1, bike.trailerFixes);
+        Assert.Equal(1, bike.TrailerFixes);
     }
 
     [Fact]
@@ -56,16 +56,16 @@ public sealed class WorldPartsTests
         using var w = new WorldFixture();
         var bike = RoadWorld.BuildBike(w.Engine, w.Engine.CreateObject("HoverBike"), 2);
         Frames(w.Engine, 1);
-        Assert.True(bike.isFull);
+        Assert.True(bike.IsFull);
         bike.CollectCritter();
-        Assert.Equal(2, bike.numCritters);
+        Assert.Equal(2, bike.NumCritters);
         var last = bike.RemoveCritter();
-        Assert.Same(bike.critters[1], last);
-        Assert.False(bike.critters[1].GameObject.ActiveSelf);
-        Assert.Same(bike.critters[1], bike.GetNextEmptySpot());
+        Assert.Same(bike.Critters[1], last);
+        Assert.False(bike.Critters[1].GameObject.ActiveSelf);
+        Assert.Same(bike.Critters[1], bike.GetNextEmptySpot());
         bike.RemoveCritter();
         Assert.Null(bike.RemoveCritter());
-        Assert.Equal(0, bike.numCritters);
+        Assert.Equal(0, bike.NumCritters);
     }
 
     private static (PathCritter critter, GameObject ground) Walker(Engine e, Vector3 at, float yaw, float groundWidth = 4f)
@@ -101,9 +101,9 @@ public sealed class WorldPartsTests
 
         critter.MoveForward(Frame);
 
-        Assert.Equal(turns, critter.turning);
+        Assert.Equal(turns, critter.Turning);
         Assert.Equal(!turns, critter.MovingForward);
-        if (turns) Assert.InRange(MathF.Abs(critter.turnAngle) % 360f, 150f, 360f);
+        if (turns) Assert.InRange(MathF.Abs(critter.TurnAngle) % 360f, 150f, 360f);
     }
 
     [Fact]
@@ -114,8 +114,8 @@ public sealed class WorldPartsTests
 
         critter.MoveForward(Frame);
 
-        Assert.True(critter.turning);
-        Assert.Equal(180f, critter.turnAngle);
+        Assert.True(critter.Turning);
+        Assert.Equal(180f, critter.TurnAngle);
         // A second later it faces back onto the ground.
         for (var i = 0; i < 61; i++) critter.MoveForward(Frame);
         Assert.True(critter.Transform.Forward.Z < -0.9f, "forward " + critter.Transform.Forward);
@@ -138,7 +138,7 @@ public sealed class WorldPartsTests
         {
             critter.MoveForward(Frame);
             // The step before its first look ahead is all it may go farther out.
-            Assert.True(critter.OffGround(critter.Transform.Position) <= worst + critter.speed * Frame + 1e-4f, "it stepped farther out, to " + critter.Transform.Position);
+            Assert.True(critter.OffGround(critter.Transform.Position) <= worst + critter.Speed * Frame + 1e-4f, "it stepped farther out, to " + critter.Transform.Position);
         }
         Assert.True(critter.OnGround(critter.Transform.Position), "still off the ground at " + critter.Transform.Position);
     }
@@ -149,11 +149,11 @@ public sealed class WorldPartsTests
         using var w = new WorldFixture();
         var (critter, _) = Walker(w.Engine, Vector3.Zero, 0f);
         Assert.False(critter.Freeze());
-        critter.allowPickup = true;
+        critter.AllowPickup = true;
         Assert.True(critter.Freeze());
         critter.StartPulsing();
         Frames(w.Engine, 20);
-        Assert.True(critter.glowStrength > 0f);
+        Assert.True(critter.GlowStrength > 0f);
     }
 
     [Fact]
@@ -162,23 +162,23 @@ public sealed class WorldPartsTests
         using var w = new WorldFixture();
         var o = w.Engine.CreateObject("Roadblock");
         var (normal, highlight) = WorldModels.BuildRoadblock(o, 0.9f);
-        var rb = new Roadblock { normalState = normal, highlightState = highlight };
+        var rb = new Roadblock { NormalState = normal, HighlightState = highlight };
         o.AddComponent(rb);
         Frames(w.Engine, 1);
-        rb.highlight = true;
+        rb.Highlight = true;
         Assert.False(highlight.ActiveSelf);
-        rb.allowHighlight = true;
-        rb.highlight = true;
+        rb.AllowHighlight = true;
+        rb.Highlight = true;
         Assert.True(highlight.ActiveSelf && !normal.ActiveSelf);
 
         var seen = (active: true, removed: false);
-        rb.OnRoadblockRemovedCallback += r => seen = (r.GameObject.ActiveSelf, r.removedFromGap);
+        rb.OnRoadblockRemovedCallback += r => seen = (r.GameObject.ActiveSelf, r.RemovedFromGap);
         rb.RemoveFromGap();
         rb.RemoveFromGap();
         Frames(w.Engine, 40);
 
         Assert.Equal((false, true), seen);
-        Assert.False(rb.highlight);
+        Assert.False(rb.Highlight);
     }
 
     [Fact]
@@ -190,7 +190,7 @@ public sealed class WorldPartsTests
         crate.GameObject.SetActive(true);
         crate.Pause();
         crate.SetTypeRandomly([BonusCrateType.FakeRemoval]);
-        Assert.Equal(BonusCrateType.FakeRemoval, crate.crateType);
+        Assert.Equal(BonusCrateType.FakeRemoval, crate.CrateType);
         crate.Drop();
         Frames(e, 60);
         var y = crate.Transform.LocalPosition.Y;
@@ -200,15 +200,15 @@ public sealed class WorldPartsTests
         Assert.Equal(y, crate.Transform.LocalPosition.Y);
         crate.UnPause();
         Frames(e, 16 * 60);
-        Assert.False(crate.falling);
+        Assert.False(crate.Falling);
         Assert.Equal(0f, crate.Transform.LocalPosition.Y, 3);
 
         crate.Pickup();
-        Assert.True(crate.collected);
+        Assert.True(crate.Collected);
         Frames(e, 1);
         Assert.Null(crate.GameObject.Find("CrateAndParachute"));
         crate.Pickup();
-        Assert.True(crate.collected);
+        Assert.True(crate.Collected);
     }
 
     [Fact]
@@ -229,7 +229,7 @@ public sealed class WorldPartsTests
         Assert.True(manager.IsTooCloseToAnother(zones[0]));
         Assert.False(manager.IsTooCloseToAnother(zones[2]));
         Assert.Null(manager.GetRandomBonusCrateDropZone());
-        foreach (var z in zones) z.empty = false;
+        foreach (var z in zones) z.Empty = false;
         Assert.Null(manager.GetNearestEmptyBlockDropZone(Vector3.Zero));
     }
 }

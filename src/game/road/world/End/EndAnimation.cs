@@ -21,28 +21,28 @@ public sealed class EndAnimation : Component, IRoadEndAnimation
     public const float ItemSeconds = 0.25f;
     public const int HighestMultiplierBadge = 5;
 
-    public EndStarBase[] stars = [];
-    public TextLabel? baseScoreTextMesh;
-    public TextLabel? multipliedScoreTextMesh;
-    public TextLabel? bestScoreTextMesh;
-    public GameObject? multiplier;
-    public Sprite? multiplierIcon;
-    public GameObject? newBest;
-    public IStarSequence?[] starSequences = [];
-    public VoiceoverSequence?[] episodeCompleteSequences = [];
-    public GameObject? critterHolder;
-    public Critter?[] critters = [];
+    public EndStarBase[] Stars = [];
+    public TextLabel? BaseScoreTextMesh;
+    public TextLabel? MultipliedScoreTextMesh;
+    public TextLabel? BestScoreTextMesh;
+    public GameObject? Multiplier;
+    public Sprite? MultiplierIcon;
+    public GameObject? NewBest;
+    public IStarSequence?[] StarSequences = [];
+    public VoiceoverSequence?[] EpisodeCompleteSequences = [];
+    public GameObject? CritterHolder;
+    public Critter?[] Critters = [];
     public int _numStars;
-    public GameObject? continueButton;
+    public GameObject? ContinueButton;
 
     private Vector3 _continueScale = Vector3.One;
     private Sequence? _sequence;
     private bool _played;
 
-    public int numStars => _numStars;
+    public int NumStars => _numStars;
 
     // The continue button's entry, once PlayStarSequence has started it (for tests and the log).
-    public float continueDelay { get; private set; }
+    public float ContinueDelay { get; private set; }
 
     protected override void Start()
     {
@@ -54,53 +54,53 @@ public sealed class EndAnimation : Component, IRoadEndAnimation
         _played = true;
         // The overlay puts the button back at its resting size before every result.
         if (resumeButton != null) _continueScale = resumeButton.Transform.LocalScale;
-        continueButton = resumeButton;
+        ContinueButton = resumeButton;
         ResetObjects();
         _numStars = numStars;
 
         var times = scoreMultiplier < 2 ? 1 : scoreMultiplier;
         var final = (long)baseScore * times;
-        for (var i = 0; i < numStars && i < stars.Length; i++)
+        for (var i = 0; i < numStars && i < Stars.Length; i++)
         {
-            stars[i].Reset();
-            stars[i].Show(2f + 0.25f * i);
+            Stars[i].Reset();
+            Stars[i].Show(2f + 0.25f * i);
         }
-        SetText(baseScoreTextMesh, Thousands(baseScore));
-        SetText(multipliedScoreTextMesh, Thousands(final));
-        SetText(bestScoreTextMesh, "Best " + Thousands(bestScore));
+        SetText(BaseScoreTextMesh, Thousands(baseScore));
+        SetText(MultipliedScoreTextMesh, Thousands(final));
+        SetText(BestScoreTextMesh, "Best " + Thousands(bestScore));
 
-        var badge = times > 1 && multiplierIcon != null && multiplier != null;
+        var badge = times > 1 && MultiplierIcon != null && Multiplier != null;
         if (badge && times > HighestMultiplierBadge)
         {
             Log.Error("MTR end: no badge for a multiplier of " + times + "; the scores change without it.");
             badge = false;
         }
-        if (badge) multiplierIcon!.SpriteName = "multiplier_icon_" + times;
+        if (badge) MultiplierIcon!.SpriteName = "multiplier_icon_" + times;
 
         var seq = _sequence = Tweens.Sequence(GameObject);
         seq.AppendInterval(0.75f);
         if (times > 1)
         {
-            if (badge) seq.Append(In(multiplier));
+            if (badge) seq.Append(In(Multiplier));
             seq.AppendInterval(0.25f);
-            seq.Append(Out(baseScoreTextMesh?.GameObject));
-            seq.Append(In(multipliedScoreTextMesh?.GameObject));
+            seq.Append(Out(BaseScoreTextMesh?.GameObject));
+            seq.Append(In(MultipliedScoreTextMesh?.GameObject));
             seq.AppendCallback(() => GameSound.Of(Engine).PlayOneShot("score_counting"));
-            if (badge) seq.Append(Out(multiplier));
+            if (badge) seq.Append(Out(Multiplier));
         }
-        seq.Append(In(bestScoreTextMesh?.GameObject));
+        seq.Append(In(BestScoreTextMesh?.GameObject));
         seq.AppendCallback(PlayStarSequence);
-        if (final >= bestScore) seq.Append(In(newBest));
+        if (final >= bestScore) seq.Append(In(NewBest));
     }
 
     public void PlayStarSequence()
     {
         var data = GameData.Of(Engine);
-        var w = data.worldIndex;
-        var worlds = data.worlds;
-        var lastOfWorld = w >= 0 && w < worlds.Length && data.levelIndex == worlds[w].levels.Length - 1;
+        var w = data.WorldIndex;
+        var worlds = data.Worlds;
+        var lastOfWorld = w >= 0 && w < worlds.Length && data.LevelIndex == worlds[w].Levels.Length - 1;
         var delay = 0f;
-        if (lastOfWorld && w < episodeCompleteSequences.Length && episodeCompleteSequences[w] is { } episode)
+        if (lastOfWorld && w < EpisodeCompleteSequences.Length && EpisodeCompleteSequences[w] is { } episode)
         {
             episode.StopVO();
             episode.PlayVO();
@@ -111,30 +111,30 @@ public sealed class EndAnimation : Component, IRoadEndAnimation
         {
             ShowCritter();
         }
-        else if (_numStars >= 1 && _numStars <= starSequences.Length && starSequences[_numStars - 1] is { } comment)
+        else if (_numStars >= 1 && _numStars <= StarSequences.Length && StarSequences[_numStars - 1] is { } comment)
         {
             comment.StopVO();
             comment.PlayVO();
         }
-        continueDelay = delay;
-        if (continueButton != null)
-            Tweens.Scale(continueButton.Transform, _continueScale, 0.5f).SetEase(Ease.OutBack).SetDelay(delay);
+        ContinueDelay = delay;
+        if (ContinueButton != null)
+            Tweens.Scale(ContinueButton.Transform, _continueScale, 0.5f).SetEase(Ease.OutBack).SetDelay(delay);
     }
 
     public void ShowCritter()
     {
-        var w = GameData.Of(Engine).worldIndex;
-        var critter = w >= 0 && w < critters.Length ? critters[w] : null;
+        var w = GameData.Of(Engine).WorldIndex;
+        var critter = w >= 0 && w < Critters.Length ? Critters[w] : null;
         critter?.GameObject.SetActive(true);
         var seq = Tweens.Sequence(GameObject);
         seq.AppendInterval(2f);
-        seq.Append(Out(newBest));
-        seq.Append(Out(bestScoreTextMesh?.GameObject));
-        seq.Append(Out(multipliedScoreTextMesh?.GameObject));
+        seq.Append(Out(NewBest));
+        seq.Append(Out(BestScoreTextMesh?.GameObject));
+        seq.Append(Out(MultipliedScoreTextMesh?.GameObject));
         seq.AppendCallback(() => critter?.JumpForJoy());
-        seq.Append(Out(baseScoreTextMesh?.GameObject));
+        seq.Append(Out(BaseScoreTextMesh?.GameObject));
         seq.AppendCallback(() => critter?.JumpForJoy());
-        seq.Append(In(critterHolder));
+        seq.Append(In(CritterHolder));
     }
 
     // What every result starts from: only the base score showing.
@@ -143,16 +143,16 @@ public sealed class EndAnimation : Component, IRoadEndAnimation
         _sequence?.Kill();
         _sequence = null;
         Tweens.KillOwner(GameObject);
-        foreach (var o in new[] { multipliedScoreTextMesh?.GameObject, bestScoreTextMesh?.GameObject, multiplier, newBest, critterHolder, continueButton })
+        foreach (var o in new[] { MultipliedScoreTextMesh?.GameObject, BestScoreTextMesh?.GameObject, Multiplier, NewBest, CritterHolder, ContinueButton })
         {
             if (o == null) continue;
             Tweens.KillTarget(o.Transform);
             o.Transform.LocalScale = Vector3.Zero;
         }
-        if (baseScoreTextMesh != null) baseScoreTextMesh.Transform.LocalScale = Vector3.One;
-        foreach (var c in critters) c?.GameObject.SetActive(false);
-        foreach (var s in starSequences) s?.StopVO();
-        foreach (var e in episodeCompleteSequences) e?.StopVO();
+        if (BaseScoreTextMesh != null) BaseScoreTextMesh.Transform.LocalScale = Vector3.One;
+        foreach (var c in Critters) c?.GameObject.SetActive(false);
+        foreach (var s in StarSequences) s?.StopVO();
+        foreach (var e in EpisodeCompleteSequences) e?.StopVO();
     }
 
     private Tween In(GameObject? o) => o == null

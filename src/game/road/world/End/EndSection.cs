@@ -36,33 +36,33 @@ public static class EndSection
     public static EndAnimation Attach(GameObject section)
     {
         var anim = section.GetComponent<EndAnimation>() ?? section.AddComponent<EndAnimation>();
-        anim.stars = MiniGameEndSection.Stars<EndStar>(section);
-        anim.baseScoreTextMesh = Part<TextLabel>(section, "baseScore");
-        anim.multipliedScoreTextMesh = Part<TextLabel>(section, "multipliedScore");
-        anim.bestScoreTextMesh = Part<TextLabel>(section, "bestScore");
-        anim.multiplier = section.Find("multiplier");
-        anim.multiplierIcon = Part<Sprite>(section, "multiplier/icon");
-        anim.newBest = section.Find("newBest");
-        anim.critterHolder = section.Find("critterHolder");
-        if (anim.critterHolder != null) anim.critters = Critters(section.Engine, anim.critterHolder);
+        anim.Stars = MiniGameEndSection.Stars<EndStar>(section);
+        anim.BaseScoreTextMesh = Part<TextLabel>(section, "baseScore");
+        anim.MultipliedScoreTextMesh = Part<TextLabel>(section, "multipliedScore");
+        anim.BestScoreTextMesh = Part<TextLabel>(section, "bestScore");
+        anim.Multiplier = section.Find("multiplier");
+        anim.MultiplierIcon = Part<Sprite>(section, "multiplier/icon");
+        anim.NewBest = section.Find("newBest");
+        anim.CritterHolder = section.Find("critterHolder");
+        if (anim.CritterHolder != null) anim.Critters = Critters(section.Engine, anim.CritterHolder);
 
         var voices = MiniGameEndSection.Voices(section);
         if (MiniGameEndSection.TryPresenters(section, out var zorbo, out var kwip))
         {
-            anim.starSequences = VoiceoverSequences.BuildStarSequences(section.Engine, voices, zorbo, kwip);
-            anim.episodeCompleteSequences = VoiceoverSequences.BuildEpisodeSequences(section.Engine, voices, zorbo);
+            anim.StarSequences = VoiceoverSequences.BuildStarSequences(section.Engine, voices, zorbo, kwip);
+            anim.EpisodeCompleteSequences = VoiceoverSequences.BuildEpisodeSequences(section.Engine, voices, zorbo);
         }
         else
         {
             // A panel without its presenters says the star comments as plain lines.
             section.Engine.Log.Info("MTR end section: no presenters on the panel; star comments without lip-sync, no world-complete lines.");
             var lines = MiniGameEndSection.StarLines;
-            anim.starSequences = new IStarSequence?[lines.Length];
+            anim.StarSequences = new IStarSequence?[lines.Length];
             for (var i = 0; i < lines.Length; i++)
             {
                 var s = voices.CreateChild(lines[i]).AddComponent<StarLineSequence>();
-                s.line = lines[i];
-                anim.starSequences[i] = s;
+                s.Line = lines[i];
+                anim.StarSequences[i] = s;
             }
         }
         return anim;

@@ -19,7 +19,7 @@ public static class BlockFaces
     public static List<Face> FromShape(BlockShape shape)
     {
         var faces = new List<Face>();
-        var tall = shape.Height == SnapAnchorFaceHeight.TALL;
+        var tall = shape.Height == SnapAnchorFaceHeight.Tall;
         for (var i = 0; i < shape.Outline.Length; i++)
         {
             var (p0, p1) = shape.Edge(i);
@@ -104,16 +104,16 @@ public static class BlockFaces
         // A slant whose normal leans to the face's left (negative face angle) is the A slant.
         var right = new Vector2(forward.Y, -forward.X);
         var isB = Vector2.Dot(normal, right) > 0;
-        var slant = (Type)((int)Type.SLANT_SHORT_A + 2 * kind + (isB ? 1 : 0) + (tall ? 7 : 0));
+        var slant = (Type)((int)Type.SlantShortA + 2 * kind + (isB ? 1 : 0) + (tall ? 7 : 0));
         return new Face(0, slant, middle, HeadingOf(forward));
     }
 
     private static Type? FlatType(float width, bool tall)
     {
-        if (Near(width, 0.5f)) return tall ? Type.TALL_FLAT_HALF : Type.FLAT_HALF;
-        if (Near(width, 1f)) return tall ? Type.TALL_FLAT : Type.FLAT;
-        if (Near(width, 1.5f)) return tall ? Type.TALL_FLAT_ONE_AND_HALF : Type.FLAT_ONE_AND_HALF;
-        if (Near(width, 2f)) return tall ? Type.TALL_FLAT_TWO : Type.FLAT_TWO;
+        if (Near(width, 0.5f)) return tall ? Type.TallFlatHalf : Type.FlatHalf;
+        if (Near(width, 1f)) return tall ? Type.TallFlat : Type.Flat;
+        if (Near(width, 1.5f)) return tall ? Type.TallFlatOneAndHalf : Type.FlatOneAndHalf;
+        if (Near(width, 2f)) return tall ? Type.TallFlatTwo : Type.FlatTwo;
         return null;
     }
 

@@ -13,11 +13,11 @@ namespace ShapeQuest.Game.Road.World.Kit;
 // one anchor per face, all from the outline. Block origin: the outline's origin on the ground.
 public static class BlockFactory
 {
-    public const string SHADOW_PROJECTOR_NAME = "ShadowProjector";
+    public const string ShadowProjectorName = "ShadowProjector";
 
     // Builds the block below `parent`, inactive; the caller activates it (or its parent) when
     // the rest of the level is in place, which is when the anchors and the block wake. `turn`
-    // turns a road cell's lane (see MTR_BlockLane.Legs); a gap's area block (gapArea) shows no
+    // turns a road cell's lane (see BlockLane.Legs); a gap's area block (gapArea) shows no
     // road, so its body has a whole top.
     public static PathBlock Build(GameObject parent, string name, BlockShape shape, BlockLook look,
         BlockPaint? paint = null, IReadOnlyList<AnchorOverride>? overrides = null, bool patterns = true, int turn = 0,
@@ -27,7 +27,7 @@ public static class BlockFactory
         o.SetActive(false);
         o.AddComponent<MeshRenderer>().Mesh = BlockMeshes.Body(o.Engine, shape, turn, solidTop: gapArea);
 
-        var paintRoot = o.CreateChild(PathBlock.PAINT_NAME);
+        var paintRoot = o.CreateChild(PathBlock.PaintName);
         var road = paintRoot.CreateChild("Road").AddComponent<MeshRenderer>();
         road.Mesh = BlockMeshes.Road(o.Engine, shape, turn);
         road.SharedMaterial = look.Road;
@@ -45,11 +45,11 @@ public static class BlockFactory
             }
         }
 
-        var shadow = o.CreateChild(PathBlock.FAKE_SHADOW_NAME).AddComponent<MeshRenderer>();
+        var shadow = o.CreateChild(PathBlock.FakeShadowName).AddComponent<MeshRenderer>();
         shadow.Mesh = BlockMeshes.FakeShadow(shape);
         shadow.SharedMaterial = look.FakeShadow;
 
-        var projector = o.CreateChild(SHADOW_PROJECTOR_NAME).AddComponent<BlobShadow>();
+        var projector = o.CreateChild(ShadowProjectorName).AddComponent<BlobShadow>();
         projector.Radius = Radius(shape.Outline) + 0.1f;
 
         foreach (var piece in ConvexPieces.Split(shape.Outline))
@@ -69,9 +69,9 @@ public static class BlockFactory
             var face = faces[i];
             var a = new SnapAnchor
             {
-                anchorType = face.Type,
-                colorSide = ColorSideOf(face.Edge, shape.Outline.Length, paint),
-                ignoreTestPoints = !BlockFaces.TestPointsInside(shape, face),
+                AnchorType = face.Type,
+                ColorSide = ColorSideOf(face.Edge, shape.Outline.Length, paint),
+                IgnoreTestPoints = !BlockFaces.TestPointsInside(shape, face),
             };
             if (overrides != null)
                 foreach (var ov in overrides)
@@ -84,15 +84,15 @@ public static class BlockFactory
 
         var block = o.AddComponent(new PathBlock
         {
-            snapAnchorBadGlowMaterial = look.StripBad,
-            snapAnchorGlowMaterial = look.StripGood,
-            poweredMaterial = look.Powered,
-            poweredGlowMaterial = look.PoweredGlow,
-            unpoweredMaterial = look.Unpowered,
-            unpoweredHighlightMaterial = look.UnpoweredHighlight,
-            gapAreaMaterial = look.GapArea,
-            gapAreaOutlineMaterial = look.GapAreaOutline,
-            gapAreaHiddenMaterial = look.GapAreaHidden,
+            SnapAnchorBadGlowMaterial = look.StripBad,
+            SnapAnchorGlowMaterial = look.StripGood,
+            PoweredMaterial = look.Powered,
+            PoweredGlowMaterial = look.PoweredGlow,
+            UnpoweredMaterial = look.Unpowered,
+            UnpoweredHighlightMaterial = look.UnpoweredHighlight,
+            GapAreaMaterial = look.GapArea,
+            GapAreaOutlineMaterial = look.GapAreaOutline,
+            GapAreaHiddenMaterial = look.GapAreaHidden,
         });
         return block;
     }
@@ -101,22 +101,22 @@ public static class BlockFactory
     // counter-clockwise outline) LEFT; on the one to its right RIGHT.
     public static SnapAnchorColorSide ColorSideOf(int edge, int edgeCount, BlockPaint? paint)
     {
-        if (paint == null) return SnapAnchorColorSide.NONE;
-        if (Array.IndexOf(paint.Edges, edge) >= 0) return SnapAnchorColorSide.FRONT;
-        if (Array.IndexOf(paint.Edges, (edge + 1) % edgeCount) >= 0) return SnapAnchorColorSide.LEFT;
-        if (Array.IndexOf(paint.Edges, (edge + edgeCount - 1) % edgeCount) >= 0) return SnapAnchorColorSide.RIGHT;
-        return SnapAnchorColorSide.NONE;
+        if (paint == null) return SnapAnchorColorSide.None;
+        if (Array.IndexOf(paint.Edges, edge) >= 0) return SnapAnchorColorSide.Front;
+        if (Array.IndexOf(paint.Edges, (edge + 1) % edgeCount) >= 0) return SnapAnchorColorSide.Left;
+        if (Array.IndexOf(paint.Edges, (edge + edgeCount - 1) % edgeCount) >= 0) return SnapAnchorColorSide.Right;
+        return SnapAnchorColorSide.None;
     }
 
     private static void Apply(SnapAnchor a, AnchorOverride ov)
     {
-        if (ov.Type is { } t) a.anchorType = t;
-        if (ov.MirrorCorners is { } m) a.mirrorCorners = m;
-        if (ov.ColorSide is { } c) a.colorSide = c;
-        if (ov.IgnoreLeftColor is { } l) a.ignoreLeftColor = l;
-        if (ov.IgnoreRightColor is { } r) a.ignoreRightColor = r;
-        if (ov.IgnoreTestPoints is { } p) a.ignoreTestPoints = p;
-        if (ov.Debug is { } d) a.debug = d;
+        if (ov.Type is { } t) a.AnchorType = t;
+        if (ov.MirrorCorners is { } m) a.MirrorCorners = m;
+        if (ov.ColorSide is { } c) a.ColorSide = c;
+        if (ov.IgnoreLeftColor is { } l) a.IgnoreLeftColor = l;
+        if (ov.IgnoreRightColor is { } r) a.IgnoreRightColor = r;
+        if (ov.IgnoreTestPoints is { } p) a.IgnoreTestPoints = p;
+        if (ov.Debug is { } d) a.Debug = d;
     }
 
     private static float Radius(Vector2[] outline)

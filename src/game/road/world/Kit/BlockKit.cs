@@ -41,9 +41,9 @@ public static class BlockKit
             ("tetris_t", [V(-1.5f, -0.5f), V(-0.5f, -0.5f), V(-0.5f, -1.5f), V(0.5f, -1.5f), V(0.5f, -0.5f), V(1.5f, -0.5f), V(1.5f, 0.5f), V(-1.5f, 0.5f)], false),
         };
         var list = new List<BlockShape>();
-        foreach (var height in new[] { SnapAnchorFaceHeight.SHORT, SnapAnchorFaceHeight.TALL })
+        foreach (var height in new[] { SnapAnchorFaceHeight.Short, SnapAnchorFaceHeight.Tall })
         {
-            var prefix = height == SnapAnchorFaceHeight.TALL ? "tall_" : "";
+            var prefix = height == SnapAnchorFaceHeight.Tall ? "tall_" : "";
             foreach (var (name, outline, mirror) in low)
             {
                 list.Add(new BlockShape(prefix + name, outline, height));
@@ -52,8 +52,8 @@ public static class BlockKit
         }
         foreach (var (name, outline, mirror) in stepped)
         {
-            list.Add(new BlockShape("tall_" + name, outline, SnapAnchorFaceHeight.TALL));
-            if (mirror) list.Add(new BlockShape("tall_" + name + "_m", Mirrored(outline), SnapAnchorFaceHeight.TALL));
+            list.Add(new BlockShape("tall_" + name, outline, SnapAnchorFaceHeight.Tall));
+            if (mirror) list.Add(new BlockShape("tall_" + name + "_m", Mirrored(outline), SnapAnchorFaceHeight.Tall));
         }
         return list.ToArray();
     }

@@ -11,11 +11,11 @@ namespace ShapeQuest.Game.Road.World.Kit;
 // so the dashes run on from piece to piece as on the sheet.
 public static class BlockLane
 {
-    public const float DASH_LENGTH = 0.22f;
-    public const float DASH_PERIOD = 0.5f;
-    public const float DASH_WIDTH = 0.09f;
+    public const float DashLength = 0.22f;
+    public const float DashPeriod = 0.5f;
+    public const float DashWidth = 0.09f;
     // A dash cut shorter than this by the road's edge is left out.
-    private const float MIN_PIECE = 0.04f;
+    private const float MinPiece = 0.04f;
 
     public readonly record struct Leg(Vector2 From, Vector2 To);
 
@@ -38,7 +38,7 @@ public static class BlockLane
     // `road`, the road surface's outline.
     public static List<Vector2[]> Dashes(IReadOnlyList<Leg> legs, Vector2[] road)
     {
-        var safe = BlockMeshes.Inset(road, DASH_WIDTH / 2 + 0.005f);
+        var safe = BlockMeshes.Inset(road, DashWidth / 2 + 0.005f);
         var dashes = new List<Vector2[]>();
         var cuts = new List<float>();
         foreach (var leg in legs)
@@ -47,14 +47,14 @@ public static class BlockLane
             var length = d.Length();
             if (length < 1e-4f) continue;
             var dir = d / length;
-            var side = new Vector2(-dir.Y, dir.X) * (DASH_WIDTH / 2);
-            for (var c = DASH_PERIOD / 2; c - DASH_LENGTH / 2 < length; c += DASH_PERIOD)
+            var side = new Vector2(-dir.Y, dir.X) * (DashWidth / 2);
+            for (var c = DashPeriod / 2; c - DashLength / 2 < length; c += DashPeriod)
             {
-                var a = leg.From + dir * MathF.Max(0, c - DASH_LENGTH / 2);
-                var b = leg.From + dir * MathF.Min(length, c + DASH_LENGTH / 2);
+                var a = leg.From + dir * MathF.Max(0, c - DashLength / 2);
+                var b = leg.From + dir * MathF.Min(length, c + DashLength / 2);
                 foreach (var (p, q) in Clip(a, b, safe, cuts))
                 {
-                    if (Vector2.Distance(p, q) < MIN_PIECE) continue;
+                    if (Vector2.Distance(p, q) < MinPiece) continue;
                     dashes.Add([p - side, q - side, q + side, p + side]);
                 }
             }

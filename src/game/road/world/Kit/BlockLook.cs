@@ -20,8 +20,8 @@ public sealed class BlockLook
     public Material StripBad { get; } = Glowing("mtr_strip_bad", new Color(1f, 0.28f, 0.22f));
     // The road and its lane in one mesh: each vertex takes its colour from a texel of the paint
     // texture (mid-grey asphalt on the left half, the printed road's yellow on the right).
-    public const string ROAD_PAINT_TEXTURE = "textures/mtr_road_paint.png";
-    public Material Road { get; } = new() { Name = "mtr_road", Color = Color.White, TexturePath = ROAD_PAINT_TEXTURE };
+    public const string RoadPaintTexture = "textures/mtr_road_paint.png";
+    public Material Road { get; } = new() { Name = "mtr_road", Color = Color.White, TexturePath = RoadPaintTexture };
     public static readonly System.Numerics.Vector2 AsphaltUv = new(0.25f, 0.5f);
     public static readonly System.Numerics.Vector2 LaneUv = new(0.75f, 0.5f);
     public Material FakeShadow { get; } = Ghost("mtr_fake_shadow", new Color(0f, 0f, 0f, 0.22f));

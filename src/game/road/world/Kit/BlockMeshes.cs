@@ -6,15 +6,15 @@ using ShapeQuest.Platform.Render.Meshes;
 namespace ShapeQuest.Game.Road.World.Kit;
 
 // The meshes of a block, all from its outline: a chunky body with a rounded bevel along the
-// top, the road on top with its dashed lane (see MTR_BlockLane), the painted kerbs with their
+// top, the road on top with its dashed lane (see BlockLane), the painted kerbs with their
 // colour's pattern, and the static shadow. Bodies and roads are shared by every block of an
 // engine alike.
 public static class BlockMeshes
 {
-    public const float BEVEL = 0.07f;
-    public const float ROAD_INSET = 0.13f;
-    public const float ROAD_END_INSET = 0.085f;
-    public const float KERB_WIDTH = 0.17f;
+    public const float Bevel = 0.07f;
+    public const float RoadInset = 0.13f;
+    public const float RoadEndInset = 0.085f;
+    public const float KerbWidth = 0.17f;
 
     // A block's body. Its top is only the rim round the road (the road mesh covers the rest, so
     // no pixel is drawn twice), or whole for a gap's area, whose road paint is hidden.
@@ -36,7 +36,7 @@ public static class BlockMeshes
         var w = new MeshBuilder();
         var outline = shape.Outline;
         var h = shape.BodyHeight;
-        var top = Inset(outline, BEVEL);
+        var top = Inset(outline, Bevel);
         Flat(w, outline, 0, -Vector3.UnitY);
         if (solidTop) Flat(w, top, h, Vector3.UnitY);
         else Rim(w, top, RoadSurface(shape, BlockLane.Legs(shape, turn)), h);
@@ -48,13 +48,13 @@ public static class BlockMeshes
             var s3 = new Vector3(side.X, 0, side.Y);
             var a = w.Add(P(outline[i], 0), s3);
             var b = w.Add(P(outline[j], 0), s3);
-            var c = w.Add(P(outline[j], h - BEVEL), s3);
-            var d = w.Add(P(outline[i], h - BEVEL), s3);
+            var c = w.Add(P(outline[j], h - Bevel), s3);
+            var d = w.Add(P(outline[i], h - Bevel), s3);
             w.QuadOutward(a, b, c, d);
             // The bevel: two rows of normals that turn from the side to the top, so it shades round.
             var mid = Vector3.Normalize(s3 + Vector3.UnitY);
-            var e = w.Add(P(outline[i], h - BEVEL), Vector3.Normalize(s3 * 2 + Vector3.UnitY));
-            var f = w.Add(P(outline[j], h - BEVEL), Vector3.Normalize(s3 * 2 + Vector3.UnitY));
+            var e = w.Add(P(outline[i], h - Bevel), Vector3.Normalize(s3 * 2 + Vector3.UnitY));
+            var f = w.Add(P(outline[j], h - Bevel), Vector3.Normalize(s3 * 2 + Vector3.UnitY));
             var g = w.Add(P(top[j], h), Vector3.Normalize(mid + Vector3.UnitY * 2));
             var k = w.Add(P(top[i], h), Vector3.Normalize(mid + Vector3.UnitY * 2));
             w.QuadOutward(e, f, g, k);
@@ -88,7 +88,7 @@ public static class BlockMeshes
     {
         var o = shape.Outline;
         var inset = new float[o.Length];
-        for (var i = 0; i < o.Length; i++) inset[i] = BlockLane.Crosses(legs, o[i], o[(i + 1) % o.Length]) ? ROAD_END_INSET : ROAD_INSET;
+        for (var i = 0; i < o.Length; i++) inset[i] = BlockLane.Crosses(legs, o[i], o[(i + 1) % o.Length]) ? RoadEndInset : RoadInset;
         return Inset(o, inset);
     }
 
@@ -143,9 +143,9 @@ public static class BlockMeshes
         var o = shape.Outline;
         var h = shape.BodyHeight;
         var legs = BlockLane.Legs(shape, turn);
-        var inner = Inset(o, BEVEL);
+        var inner = Inset(o, Bevel);
         var kerbLine = new float[o.Length];
-        for (var k = 0; k < o.Length; k++) kerbLine[k] = BlockLane.Crosses(legs, o[k], o[(k + 1) % o.Length]) ? BEVEL : BEVEL + KERB_WIDTH;
+        for (var k = 0; k < o.Length; k++) kerbLine[k] = BlockLane.Crosses(legs, o[k], o[(k + 1) % o.Length]) ? Bevel : Bevel + KerbWidth;
         var kerb = Inset(o, kerbLine);
         foreach (var i in edges)
         {
@@ -155,7 +155,7 @@ public static class BlockMeshes
             var side = Outward(o[i], o[j]);
             var s3 = new Vector3(side.X, 0, side.Y);
             var off = s3 * 0.004f;
-            yield return (new[] { P(o[i], 0.04f) + off, P(o[j], 0.04f) + off, P(o[j], h - BEVEL) + off, P(o[i], h - BEVEL) + off }, s3);
+            yield return (new[] { P(o[i], 0.04f) + off, P(o[j], 0.04f) + off, P(o[j], h - Bevel) + off, P(o[i], h - Bevel) + off }, s3);
         }
     }
 

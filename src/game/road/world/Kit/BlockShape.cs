@@ -8,10 +8,10 @@ namespace ShapeQuest.Game.Road.World.Kit;
 // and anchors all follow from the outline.
 public sealed record BlockShape(string Name, Vector2[] Outline, SnapAnchorFaceHeight Height)
 {
-    public const float SHORT_HEIGHT = 0.25f;
-    public const float TALL_HEIGHT = 0.75f;
+    public const float ShortHeight = 0.25f;
+    public const float TallHeight = 0.75f;
 
-    public float BodyHeight => Height == SnapAnchorFaceHeight.TALL ? TALL_HEIGHT : SHORT_HEIGHT;
+    public float BodyHeight => Height == SnapAnchorFaceHeight.Tall ? TallHeight : ShortHeight;
 
     // The outline's box seen from above: (x, z) of its corners.
     public (Vector2 Min, Vector2 Max) Bounds => BoundsOf(Outline);

@@ -16,7 +16,7 @@ namespace ShapeQuest.Game.Road.World.Levels;
 // correct blocks) is logged, listed in Problems and skipped; the rest of the level still builds.
 public static class LevelBuilder
 {
-    public const string ROOT_NAME = "MTR_Level";
+    public const string RootName = "MTR_Level";
 
     // Road-world parts that belong to other components hang on these seams: each is called with
     // the object the builder made for the record.
@@ -30,7 +30,7 @@ public static class LevelBuilder
     public static BuiltLevel Build(Engine engine, LevelRecord record, GameObject? parent = null, Hooks? hooks = null)
     {
         Core.Layers.Define(engine.Layers);
-        var root = parent != null ? parent.CreateChild(ROOT_NAME) : engine.CreateObject(ROOT_NAME);
+        var root = parent != null ? parent.CreateChild(RootName) : engine.CreateObject(RootName);
         root.SetActive(false);
         var path = root.CreateChild("Path");
         var gapsRoot = root.CreateChild("Gaps");
@@ -131,7 +131,7 @@ public static class LevelBuilder
         public void Gap(GameObject parent, GapRecord r, Hooks? hooks)
         {
             var o = parent.CreateChild(r.Name);
-            var area = o.CreateChild(PathGap.AREA_NAME);
+            var area = o.CreateChild(PathGap.AreaName);
             foreach (var a in r.Area) Block(area, a, null, track: false, gapArea: true);
             if (r.Area.Length == 0) Problem("gap \"" + r.Name + "\" has no area blocks");
             var roadblock = o.CreateChild("Roadblock");
@@ -148,9 +148,9 @@ public static class LevelBuilder
                 }
             }
             var gap = o.AddComponent<PathGap>();
-            gap.checkNumBlocks = r.CheckNumBlocks;
-            gap.endBlocks = Resolve(r, r.Ends, "end", built.BaseBlocks);
-            gap.possibleCorrectBlocks = Resolve(r, r.Correct, "correct", built.MissingBlocks);
+            gap.CheckNumBlocks = r.CheckNumBlocks;
+            gap.EndBlocks = Resolve(r, r.Ends, "end", built.BaseBlocks);
+            gap.PossibleCorrectBlocks = Resolve(r, r.Correct, "correct", built.MissingBlocks);
             if (r.Correct.Length == 0) Problem("gap \"" + r.Name + "\" has no correct blocks");
             if (r.Ends.Length == 0) Problem("gap \"" + r.Name + "\" has no end blocks");
             built.PathGaps.Add(gap);

@@ -3,8 +3,8 @@ using ShapeQuest.Game.Shapes;
 
 namespace ShapeQuest.Game.Road.World.Levels;
 
-// The road game's thirty levels as records, one file per world (MTR_LevelCatalog.World1.cs to
-// World5.cs); the three small test levels of MTR_LevelCatalog.Test.cs stay for the tests.
+// The road game's thirty levels as records, one file per world (LevelCatalog.World1.cs to
+// World5.cs); the three small test levels of LevelCatalog.Test.cs stay for the tests.
 public static partial class LevelCatalog
 {
     // Built once on first use, whichever thread asks first.
@@ -13,8 +13,8 @@ public static partial class LevelCatalog
     private static readonly Lazy<LevelRecord[]> Tests = new(() => [Across(Level1()), Across(Level2()), Across(Level3())]);
 
     // The marker is 11.2 by 7.92 units (x along its long side); levels keep to a 10 by 7.7 grid.
-    public const float MARKER_WIDTH = 11.2f;
-    public const float MARKER_DEPTH = 7.92f;
+    public const float MarkerWidth = 11.2f;
+    public const float MarkerDepth = 7.92f;
 
     public static IReadOnlyList<LevelRecord> All => AllLevels.Value;
 
@@ -51,8 +51,8 @@ public static partial class LevelCatalog
     // The marker's corners: bottom-left, bottom-right, top-left, top-right.
     private static Vector3[] MarkerCorners() =>
     [
-        new(-MARKER_WIDTH / 2, 0, -MARKER_DEPTH / 2), new(MARKER_WIDTH / 2, 0, -MARKER_DEPTH / 2),
-        new(-MARKER_WIDTH / 2, 0, MARKER_DEPTH / 2), new(MARKER_WIDTH / 2, 0, MARKER_DEPTH / 2),
+        new(-MarkerWidth / 2, 0, -MarkerDepth / 2), new(MarkerWidth / 2, 0, -MarkerDepth / 2),
+        new(-MarkerWidth / 2, 0, MarkerDepth / 2), new(MarkerWidth / 2, 0, MarkerDepth / 2),
     ];
 
     // The test levels are drawn running up the page (along z); on the marker they run along

@@ -7,7 +7,7 @@ namespace ShapeQuest.Game.Road.World.Levels;
 // so blocks that only touch pass) are compared on the ground by separating axes.
 public static partial class LevelChecker
 {
-    private const float TOUCH = 0.02f;
+    private const float Touch = 0.02f;
 
     private static void CheckOverlapsAtRest(BuiltLevel built, List<string> defects)
     {
@@ -53,7 +53,7 @@ public static partial class LevelChecker
         var c = MathF.Cos(rad);
         var s = MathF.Sin(rad);
         var list = new List<Vector2[]>();
-        foreach (var piece in ConvexPieces.Split(BlockMeshes.Inset(shape.Outline, TOUCH)))
+        foreach (var piece in ConvexPieces.Split(BlockMeshes.Inset(shape.Outline, Touch)))
             list.Add(piece.Select(p => new Vector2(pose.X + p.X * c + p.Y * s, pose.Z - p.X * s + p.Y * c)).ToArray());
         return list;
     }

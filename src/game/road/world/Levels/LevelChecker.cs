@@ -15,7 +15,7 @@ namespace ShapeQuest.Game.Road.World.Levels;
 public static partial class LevelChecker
 {
     // How far a correct block may end from its intended pose after the snap pulls it in.
-    public const float POSE_TOLERANCE = 0.05f;
+    public const float PoseTolerance = 0.05f;
 
     public static LevelCheckResult Check(Engine engine, LevelRecord record)
     {
@@ -92,22 +92,22 @@ public static partial class LevelChecker
                 var target = built.Record.Missing.FirstOrDefault(m => m.Id == id)?.Target;
                 if (block == null || target == null) continue;
                 var result = Hold(search, block, target.Value);
-                if (result != SnapResult.SUCCESS)
+                if (result != SnapResult.Success)
                 {
-                    defects.Add(gap.Name + ": correct block \"" + id + "\" at its intended pose gives " + result + (gap.message.Length > 0 ? " (" + gap.message + ")" : ""));
+                    defects.Add(gap.Name + ": correct block \"" + id + "\" at its intended pose gives " + result + (gap.Message.Length > 0 ? " (" + gap.Message + ")" : ""));
                     Release(search, block);
                     continue;
                 }
                 var off = Vector3.Distance(block.Transform.LocalPosition, target.Value.Position);
-                if (off > POSE_TOLERANCE)
+                if (off > PoseTolerance)
                     defects.Add(gap.Name + ": correct block \"" + id + "\" snaps " + off.ToString("0.00", CultureInfo.InvariantCulture) + " units away from its intended pose");
                 // The drop: the placed block's faces join the list and touch their neighbours.
-                search.currentBlock = null;
-                search.blockWasSnapped = false;
-                search.AddBlockToPotentialSnapAnchors(block, block.pathGap);
+                search.CurrentBlock = null;
+                search.BlockWasSnapped = false;
+                search.AddBlockToPotentialSnapAnchors(block, block.PathGap);
                 search.AttachOtherEnds(block);
             }
-            if (!gap.complete)
+            if (!gap.Complete)
                 defects.Add(gap.Name + " is not complete with its correct blocks in place (" + Why(gap) + ")");
         }
     }
@@ -125,7 +125,7 @@ public static partial class LevelChecker
             var restRotation = t.Rotation;
             var found = FakeSnap(search, fake);
             if (found != null) defects.Add("fake block \"" + FakeId(built, fake) + "\" snaps into " + found);
-            search.currentBlock = null;
+            search.CurrentBlock = null;
             t.Position = restPosition;
             t.Rotation = restRotation;
         }
@@ -134,22 +134,22 @@ public static partial class LevelChecker
     private static string? FakeSnap(SnapSearch search, PathBlock fake)
     {
         var t = fake.Transform;
-        var targets = search.potentialSnapAnchors.ToArray();
+        var targets = search.PotentialSnapAnchors.ToArray();
         for (var turn = 0; turn < 4; turn++)
         {
             foreach (var y in targets)
             {
-                for (var i = 0; i < fake.snapAnchors.Length; i++)
+                for (var i = 0; i < fake.SnapAnchors.Length; i++)
                 {
-                    var x = fake.snapAnchors[i];
+                    var x = fake.SnapAnchors[i];
                     t.Rotation = Euler.ToQuaternion(0, turn * 90f, 0);
                     // Only a face that already looks at the target counts as this turn's try.
-                    if (x.FacingAngle(y) > search.maxSnapAngle) continue;
+                    if (x.FacingAngle(y) > search.MaxSnapAngle) continue;
                     t.Position += y.Transform.Position - x.Transform.Position;
                     var result = Hold(search, fake, null);
-                    if (result == SnapResult.SUCCESS)
+                    if (result == SnapResult.Success)
                     {
-                        var gap = fake.pathGap;
+                        var gap = fake.PathGap;
                         Release(search, fake);
                         return (gap?.Name ?? "a gap") + " (turned " + turn * 90 + ", face " + x.Name + " on " + y + ")";
                     }
@@ -167,8 +167,8 @@ public static partial class LevelChecker
             block.Transform.LocalPosition = p.Position;
             block.Transform.LocalRotation = p.Rotation;
         }
-        search.currentBlock = block;
-        search.blockWasSnapped = false;
+        search.CurrentBlock = block;
+        search.BlockWasSnapped = false;
         return search.AttemptBlockSnap();
     }
 
@@ -176,14 +176,14 @@ public static partial class LevelChecker
     {
         search.DetachBlock(block);
         search.RemoveBlockFromPotentialSnapAnchors(block);
-        search.currentBlock = null;
+        search.CurrentBlock = null;
     }
 
     private static string Why(PathGap gap)
     {
-        if (!gap.endsConnected) return gap.EndsAreConnectedIgnoreColor() ? "the ends join only through clashing colours" : "the ends are not joined";
+        if (!gap.EndsConnected) return gap.EndsAreConnectedIgnoreColor() ? "the ends join only through clashing colours" : "the ends are not joined";
         if (gap.GapContainsFakes()) return "a fake lies in it";
-        return gap.numBlocksInGap + " of " + gap.numAreaBlocks + " pieces placed";
+        return gap.NumBlocksInGap + " of " + gap.NumAreaBlocks + " pieces placed";
     }
 
     private static string FakeId(BuiltLevel built, PathBlock fake)

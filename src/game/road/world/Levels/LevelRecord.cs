@@ -20,9 +20,9 @@ public sealed record LevelRecord(int World, int Level)
 
     // The world's look around the road (ground, sky and props): "meadow", "forest", "beach",
     // "snow" or "night". The level music stays the game's own choice by level.
-    public string Setting { get; init; } = DEFAULT_SETTING;
+    public string Setting { get; init; } = DefaultSetting;
 
-    public const string DEFAULT_SETTING = "meadow";
+    public const string DefaultSetting = "meadow";
 
     public string SceneName => "MTR_" + World + "-" + Level;
 

@@ -18,8 +18,8 @@ public static class PathSetup
         var n = 0;
         foreach (var b in baseBlocks)
         {
-            b.powered = true;
-            b.allowSnapping = false;
+            b.Powered = true;
+            b.AllowSnapping = false;
             b.GameObject.Name = "base_" + b.GameObject.Name + "_" + n++;
             b.DestroyFakeShadow();
         }
@@ -28,15 +28,15 @@ public static class PathSetup
         for (var i = 0; i < gaps.Count; i++)
         {
             gaps[i].Setup();
-            gaps[i].isFinalGap = i == gaps.Count - 1;
+            gaps[i].IsFinalGap = i == gaps.Count - 1;
         }
     }
 
     private static void Loose(DropZonesManager? zones, PathBlock b, string prefix, ref int n)
     {
-        b.powered = false;
-        b.allowSnapping = true;
-        b.allowPickup = true;
+        b.Powered = false;
+        b.AllowSnapping = true;
+        b.AllowPickup = true;
         b.GameObject.Name = prefix + b.GameObject.Name + "_" + n++;
         SnapBlockToNearestDropZone(zones, b);
     }
@@ -48,7 +48,7 @@ public static class PathSetup
         var zone = zones.GetNearestEmptyBlockDropZone(block.Transform.Position);
         if (zone == null) return;
         block.Transform.Position = zone.Transform.Position;
-        block.dropZone = zone;
-        zone.empty = false;
+        block.DropZone = zone;
+        zone.Empty = false;
     }
 }

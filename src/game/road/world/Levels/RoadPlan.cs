@@ -62,7 +62,7 @@ public sealed class RoadPlan
     public Vector3[] SpareZones { get; init; } = [];
     public Vector3[] CrateZones { get; init; } = [];
     public PropRecord[] Props { get; init; } = [];
-    public string Setting { get; init; } = LevelRecord.DEFAULT_SETTING;
+    public string Setting { get; init; } = LevelRecord.DefaultSetting;
 
     // One cell mended by one piece of the road's own shape.
     public RoadPlan Fill(int cell, Pose rest, params CritterRecord[] critters) =>

@@ -8,12 +8,12 @@ namespace ShapeQuest.Game.Road.World;
 // "Complete Tutorial"), drawn in the 1024-wide developer GUI while developer mode is on.
 public sealed class DevShortcut : DevPanel
 {
-    public Rect area = new(412, 20, 200, 50);
-    public string label = "";
-    public Action? onClick;
+    public Rect Area = new(412, 20, 200, 50);
+    public string Label = "";
+    public Action? OnClick;
 
     public override void OnGUI(IDevGui gui)
     {
-        if (gui.Button(area, label)) onClick?.Invoke();
+        if (gui.Button(Area, Label)) OnClick?.Invoke();
     }
 }

@@ -17,23 +17,23 @@ namespace ShapeQuest.Game.Road.World;
 // open one); in the last world the film can be watched again once it has been seen.
 public sealed class LevelSelectManager : Component
 {
-    public const string WORLD_SELECT = "MTR_WorldSelect";
-    public const string FINAL_CUTSCENE = "FinalCutscene";
+    public const string WorldSelect = "MTR_WorldSelect";
+    public const string FinalCutscene = "FinalCutscene";
     public static readonly string[] ChosenLines = ["zorbo_line_14_a", "zorbo_line_14_b", "kwip_line_15_a", "kwip_line_15_b"];
 
-    public UIItem? backButton;
-    public UIItem? videoButton;
-    public Sprite? levelImage;
-    public UILockableButton[] levelButtons = [];
-    public Transform? hoverBikeHolder;
-    public Transform? hoverBike;
-    public WorldData? worldData;
-    public Vector3 hoverBikeStartPosition;
-    public Vector3 hoverBikeEndPosition;
+    public UIItem? BackButton;
+    public UIItem? VideoButton;
+    public Sprite? LevelImage;
+    public UILockableButton[] LevelButtons = [];
+    public Transform? HoverBikeHolder;
+    public Transform? HoverBike;
+    public WorldData? WorldData;
+    public Vector3 HoverBikeStartPosition;
+    public Vector3 HoverBikeEndPosition;
 
     // The world's setting behind the screen, and its title.
-    public Sprite? backdrop;
-    public TextLabel? worldTitle;
+    public Sprite? Backdrop;
+    public TextLabel? WorldTitle;
 
     private ISceneFlow? _shell;
     private bool _leaving;
@@ -42,36 +42,36 @@ public sealed class LevelSelectManager : Component
 
     protected override void OnEnable()
     {
-        if (backButton != null) backButton.OnClick += HandleBackButtonOnClickUIItem;
-        if (videoButton != null) videoButton.OnClick += HandleVideoButtonOnClickUIItem;
-        foreach (var b in levelButtons)
-            if (b.uiItem != null) b.uiItem.OnClick += HandleLevelButtonOnClickUIItem;
+        if (BackButton != null) BackButton.OnClick += HandleBackButtonOnClickUIItem;
+        if (VideoButton != null) VideoButton.OnClick += HandleVideoButtonOnClickUIItem;
+        foreach (var b in LevelButtons)
+            if (b.UiItem != null) b.UiItem.OnClick += HandleLevelButtonOnClickUIItem;
     }
 
     protected override void OnDisable()
     {
-        if (backButton != null) backButton.OnClick -= HandleBackButtonOnClickUIItem;
-        if (videoButton != null) videoButton.OnClick -= HandleVideoButtonOnClickUIItem;
-        foreach (var b in levelButtons)
-            if (b.uiItem != null) b.uiItem.OnClick -= HandleLevelButtonOnClickUIItem;
+        if (BackButton != null) BackButton.OnClick -= HandleBackButtonOnClickUIItem;
+        if (VideoButton != null) VideoButton.OnClick -= HandleVideoButtonOnClickUIItem;
+        foreach (var b in LevelButtons)
+            if (b.UiItem != null) b.UiItem.OnClick -= HandleLevelButtonOnClickUIItem;
     }
 
     protected override void Start()
     {
-        GameSound.Of(Engine).XFadeMusic(RoadMusic.SELECT, false, this);
+        GameSound.Of(Engine).XFadeMusic(RoadMusic.Select, false, this);
         var data = GameData.Of(Engine);
-        data.currentGameID = RoadGame.ID;
-        if (data.worldIndex < 0 || data.worldIndex >= data.mtrWorlds.Length)
+        data.CurrentGameID = RoadGame.GameId;
+        if (data.WorldIndex < 0 || data.WorldIndex >= data.MtrWorlds.Length)
         {
-            var used = Math.Clamp(data.worldIndex, 0, data.mtrWorlds.Length - 1);
-            Log.Error("MTR level select: world index " + data.worldIndex + " is outside 0.." + (data.mtrWorlds.Length - 1) + "; showing world " + (used + 1) + ".");
-            data.worldIndex = used;
+            var used = Math.Clamp(data.WorldIndex, 0, data.MtrWorlds.Length - 1);
+            Log.Error("MTR level select: world index " + data.WorldIndex + " is outside 0.." + (data.MtrWorlds.Length - 1) + "; showing world " + (used + 1) + ".");
+            data.WorldIndex = used;
         }
-        worldData = data.currentWorld;
+        WorldData = data.CurrentWorld;
         SetupWorld();
         SetupLevelButtons();
-        if (hoverBike != null)
-            Tweens.MoveLocal(hoverBike, hoverBike.LocalPosition + new Vector3(0f, 10f, 0f), 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        if (HoverBike != null)
+            Tweens.MoveLocal(HoverBike, HoverBike.LocalPosition + new Vector3(0f, 10f, 0f), 1f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
     }
 
     protected override void Update()
@@ -81,48 +81,48 @@ public sealed class LevelSelectManager : Component
 
     public void SetupWorld()
     {
-        var number = GameData.Of(Engine).worldIndex + 1;
-        if (levelImage != null) levelImage.SpriteName = "card_world_" + number;
-        if (backdrop != null) backdrop.SpriteName = MiniGameWorlds.BackdropOf(number - 1);
-        if (worldTitle != null) worldTitle.Text = "World " + number;
+        var number = GameData.Of(Engine).WorldIndex + 1;
+        if (LevelImage != null) LevelImage.SpriteName = "card_world_" + number;
+        if (Backdrop != null) Backdrop.SpriteName = MiniGameWorlds.BackdropOf(number - 1);
+        if (WorldTitle != null) WorldTitle.Text = "World " + number;
     }
 
     public void SetupLevelButtons()
     {
         var data = GameData.Of(Engine);
-        var w = data.worldIndex;
-        var levels = worldData?.levels ?? [];
-        if (levels.Length != levelButtons.Length)
-            Log.Error("MTR level select: " + levelButtons.Length + " buttons for " + levels.Length + " levels; the extra buttons stay locked.");
-        var place = levelButtons.Length > 0 ? levelButtons[0].Transform.LocalPosition : Vector3.Zero;
+        var w = data.WorldIndex;
+        var levels = WorldData?.Levels ?? [];
+        if (levels.Length != LevelButtons.Length)
+            Log.Error("MTR level select: " + LevelButtons.Length + " buttons for " + levels.Length + " levels; the extra buttons stay locked.");
+        var place = LevelButtons.Length > 0 ? LevelButtons[0].Transform.LocalPosition : Vector3.Zero;
         var placeFixed = false;
-        for (var i = 1; i <= levelButtons.Length; i++)
+        for (var i = 1; i <= LevelButtons.Length; i++)
         {
-            var button = levelButtons[i - 1];
+            var button = LevelButtons[i - 1];
             var level = i <= levels.Length ? levels[i - 1] : null;
-            button.locked = level == null || !(i == 1 || levels[i - 2].complete);
-            button.numStars = level?.numStars ?? 0;
+            button.Locked = level == null || !(i == 1 || levels[i - 2].Complete);
+            button.NumStars = level?.NumStars ?? 0;
             if (button.GameObject.Find("Number")?.GetComponent<TextLabel>() is { } label)
                 label.Text = (w * 6 + i).ToString(CultureInfo.InvariantCulture);
             if (placeFixed) continue;
-            if (!button.locked) place = button.Transform.LocalPosition;
-            var lastPlayed = data.mtrLastPlayedWorldIndex == w && data.mtrLastPlayedLevelIndex == i - 1;
-            if (level != null && (i == 1 || level.complete) && lastPlayed)
+            if (!button.Locked) place = button.Transform.LocalPosition;
+            var lastPlayed = data.MtrLastPlayedWorldIndex == w && data.MtrLastPlayedLevelIndex == i - 1;
+            if (level != null && (i == 1 || level.Complete) && lastPlayed)
             {
                 place = button.Transform.LocalPosition;
                 placeFixed = true;
             }
         }
-        hoverBikeStartPosition = hoverBikeEndPosition = place;
-        if (hoverBikeHolder != null) hoverBikeHolder.LocalPosition = place;
-        videoButton?.GameObject.SetActive(w == 4 && data.mtr_hasSeenEndVideo);
+        HoverBikeStartPosition = HoverBikeEndPosition = place;
+        if (HoverBikeHolder != null) HoverBikeHolder.LocalPosition = place;
+        VideoButton?.GameObject.SetActive(w == 4 && data.MtrHasSeenEndVideo);
     }
 
     public void HandleLevelButtonOnClickUIItem(UIItem item)
     {
-        var index = Array.FindIndex(levelButtons, b => b.uiItem == item);
+        var index = Array.FindIndex(LevelButtons, b => b.UiItem == item);
         if (index < 0 || _leaving) return;
-        if (levelButtons[index].locked)
+        if (LevelButtons[index].Locked)
         {
             Log.Info("MTR level select: level " + (index + 1) + " is locked; staying here.");
             return;
@@ -132,9 +132,9 @@ public sealed class LevelSelectManager : Component
         var line = ChosenLines[Engine.Random.Next(ChosenLines.Length)];
         sound.PlayVoiceOver(line, 0f, false);
         var data = GameData.Of(Engine);
-        data.levelIndex = index;
-        var scene = "MTR_" + (data.worldIndex + 1) + "-" + (index + 1);
-        Shell.FadeOutToScene(scene, MathF.Max(0f, sound.ClipLength(line) - Shell.faderTime), true);
+        data.LevelIndex = index;
+        var scene = "MTR_" + (data.WorldIndex + 1) + "-" + (index + 1);
+        Shell.FadeOutToScene(scene, MathF.Max(0f, sound.ClipLength(line) - Shell.FaderTime), true);
         sound.PlayOneShot(GameSound.ButtonClick);
     }
 
@@ -149,22 +149,22 @@ public sealed class LevelSelectManager : Component
     {
         if (_leaving) return;
         _leaving = true;
-        Shell.afterVideoScene = WorldSelectManager.LEVEL_SELECT;
+        Shell.AfterVideoScene = WorldSelectManager.LevelSelect;
         GameSound.Of(Engine).XFadeMusic("", true, this);
-        Shell.FadeOutToScene(FINAL_CUTSCENE, 0f, true);
+        Shell.FadeOutToScene(FinalCutscene, 0f, true);
         GameSound.Click(Engine);
     }
 
     // The developer shortcut: every level of this world complete, then the world select.
     public void UnlockEpisode()
     {
-        GameData.Of(Engine).currentWorld.CompleteAllLevels(true);
+        GameData.Of(Engine).CurrentWorld.CompleteAllLevels(true);
         GotoWorldSelect();
     }
 
     private void GotoWorldSelect()
     {
         _leaving = true;
-        Shell.FadeOutToScene(WORLD_SELECT, 0f, false);
+        Shell.FadeOutToScene(WorldSelect, 0f, false);
     }
 }

@@ -13,27 +13,27 @@ namespace ShapeQuest.Game.Road.World;
 // shared world select's.
 public sealed class WorldSelectManager : MiniGameWorldSelect
 {
-    public const string SCENE = "MTR_WorldSelect";
-    public const string LEVEL_SELECT = "MTR_LevelSelect";
-    public const string TUTORIAL = "MTR_MarkerTutorial";
-    public const string CHOSEN_LINE = "zorbo_line_13";
+    public const string Scene = "MTR_WorldSelect";
+    public const string LevelSelect = "MTR_LevelSelect";
+    public const string Tutorial = "MTR_MarkerTutorial";
+    public const string ChosenLine = "zorbo_line_13";
 
-    public Camera2D? cam;
+    public Camera2D? Cam;
 
     // Set by the first card chosen: the fade waits for the line, and a second click in that
     // time must not change the world or fade again.
     private bool _chosen;
 
-    protected override string GameId => RoadGame.ID;
+    protected override string GameId => RoadGame.GameId;
 
-    protected override string MusicName => RoadMusic.SELECT;
+    protected override string MusicName => RoadMusic.Select;
 
     protected override Vector3 UnlockParticlesAt(Vector3 card) => new(card.X, card.Y, -10f);
 
     protected override void Start()
     {
-        GameData.Of(Engine).currentGameID = RoadGame.ID;
-        cam ??= GetComponentInChildren<Camera2D>() ?? Engine.FindComponents<Camera2D>().FirstOrDefault();
+        GameData.Of(Engine).CurrentGameID = RoadGame.GameId;
+        Cam ??= GetComponentInChildren<Camera2D>() ?? Engine.FindComponents<Camera2D>().FirstOrDefault();
         base.Start();
     }
 
@@ -41,59 +41,59 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
     public override void AdjustButtons()
     {
         var data = GameData.Of(Engine);
-        var worlds = data.mtrWorlds;
-        var spacing = MathF.Max(320f, (cam?.ScreenExtents.Width ?? 1024f) / 4f);
+        var worlds = data.MtrWorlds;
+        var spacing = MathF.Max(320f, (Cam?.ScreenExtents.Width ?? 1024f) / 4f);
         var open = true;
-        for (var j = 0; j < worldButtons.Length; j++)
+        for (var j = 0; j < WorldButtons.Length; j++)
         {
-            var button = worldButtons[j];
-            button.locked = !open;
+            var button = WorldButtons[j];
+            button.Locked = !open;
             var t = button.GameObject.Transform;
             t.LocalPosition = t.LocalPosition with { X = spacing * (j % 3 - 1) };
             if (j == 0)
             {
-                open = data.mtr_hasCompletedMarkerTutorial;
+                open = data.MtrHasCompletedMarkerTutorial;
                 continue;
             }
             if (j - 1 >= worlds.Length)
             {
                 Log.Error("MTR world select: card " + j + " has no world; it stays locked.");
-                button.locked = true;
+                button.Locked = true;
                 open = false;
                 continue;
             }
             var world = worlds[j - 1];
             var unlocked = open;
-            if (unlocked && !world.hasBeenPlayed && !world.hasShownUnlock)
+            if (unlocked && !world.HasBeenPlayed && !world.HasShownUnlock)
             {
-                buttonToUnlock = button;
-                button.locked = true;
-                world.hasShownUnlock = true;
+                ButtonToUnlock = button;
+                button.Locked = true;
+                world.HasShownUnlock = true;
             }
             // A world opens only after every card before it is open, so no world opens before
             // the tutorial is done, even if a world's levels are complete.
-            open = unlocked && world.complete;
+            open = unlocked && world.Complete;
         }
     }
 
     public override void HandleWorldButtonOnClickUIItem(UIItem obj)
     {
-        var index = Array.FindIndex(worldButtons, b => b.uiItem == obj);
+        var index = Array.FindIndex(WorldButtons, b => b.UiItem == obj);
         if (index < 0 || _chosen) return;
         _chosen = true;
         var data = GameData.Of(Engine);
         var sound = GameSound.Of(Engine);
         if (index == 0)
         {
-            data.worldIndex = 0;
-            Shell.FadeOutToScene(TUTORIAL, 0f, true);
+            data.WorldIndex = 0;
+            Shell.FadeOutToScene(Tutorial, 0f, true);
         }
         else
         {
-            sound.PlayVoiceOver(CHOSEN_LINE, 0f, false);
-            data.worldIndex = index - 1;
+            sound.PlayVoiceOver(ChosenLine, 0f, false);
+            data.WorldIndex = index - 1;
             // The screen is black as the line ends.
-            Shell.FadeOutToScene(LEVEL_SELECT, MathF.Max(0f, sound.ClipLength(CHOSEN_LINE) - Shell.faderTime), true);
+            Shell.FadeOutToScene(LevelSelect, MathF.Max(0f, sound.ClipLength(ChosenLine) - Shell.FaderTime), true);
         }
         sound.PlayOneShot(GameSound.ButtonClick);
     }
@@ -102,6 +102,6 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
     public void UnlockAllEpisodes()
     {
         GameData.Of(Engine).CompleteAllWorlds();
-        Shell.FadeOutToScene(SCENE, 0f, false);
+        Shell.FadeOutToScene(Scene, 0f, false);
     }
 }

@@ -4,13 +4,13 @@ namespace ShapeQuest.Game.Shell.Notices;
 
 // The desktop has no permission dialog: the permission is granted unless the game was started
 // with --camera-permission denied, and asking for it grants it at once.
-public sealed class DesktopCameraPermission : ICameraPermission
+public sealed class DesktopCameraAccess : ICameraAccess
 {
     public const string CameraPermission = "android.permission.CAMERA";
 
     private readonly Log _log;
 
-    public DesktopCameraPermission(bool granted, Log log)
+    public DesktopCameraAccess(bool granted, Log log)
     {
         Granted = granted;
         _log = log;
@@ -27,11 +27,11 @@ public sealed class DesktopCameraPermission : ICameraPermission
         _log.Info("Camera permission granted: " + CameraPermission);
     }
 
-    public static ICameraPermission Of(Engine engine)
+    public static ICameraAccess Of(Engine engine)
     {
-        if (engine.GetService<ICameraPermission>() is { } p) return p;
-        var granted = new DesktopCameraPermission(true, engine.Log);
-        engine.SetService<ICameraPermission>(granted);
+        if (engine.GetService<ICameraAccess>() is { } p) return p;
+        var granted = new DesktopCameraAccess(true, engine.Log);
+        engine.SetService<ICameraAccess>(granted);
         return granted;
     }
 }

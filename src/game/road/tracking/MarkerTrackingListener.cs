@@ -7,10 +7,10 @@ namespace ShapeQuest.Game.Road.Tracking;
 // and lost for the level below it. Found on detected or tracked, lost on limited or extended
 // tracked; no pose is only logged. Once stopped (the game is being torn down) nothing more
 // reaches the level.
-public sealed class TrackableEventHandler : Component, ITrackingStatusHandler
+public sealed class MarkerTrackingListener : Component, ITrackingStatusHandler
 {
-    public ImageTarget? mTrackable;
-    public IMarkerTrackingListener? level;
+    public ImageTarget? MTrackable;
+    public IMarkerTrackingListener? Level;
 
     private bool _stopped;
 
@@ -18,9 +18,9 @@ public sealed class TrackableEventHandler : Component, ITrackingStatusHandler
 
     protected override void Start()
     {
-        mTrackable = GetComponent<ImageTarget>();
-        mTrackable?.AddStatusHandler(this);
-        if (!_stopped) level ??= GameObject.GetComponentInChildren<IMarkerTrackingListener>(includeInactive: true);
+        MTrackable = GetComponent<ImageTarget>();
+        MTrackable?.AddStatusHandler(this);
+        if (!_stopped) Level ??= GameObject.GetComponentInChildren<IMarkerTrackingListener>(includeInactive: true);
     }
 
     public void OnTrackingStatusChanged(TrackingStatus previousStatus, TrackingStatus newStatus)
@@ -45,22 +45,22 @@ public sealed class TrackableEventHandler : Component, ITrackingStatusHandler
     {
         if (_stopped) return;
         Log.Info("Marker found");
-        level?.TrackingFound();
+        Level?.TrackingFound();
     }
 
     public void OnTrackingLost()
     {
         if (_stopped) return;
         Log.Info("Marker lost");
-        level?.TrackingLost();
+        Level?.TrackingLost();
     }
 
     public void StopHandling()
     {
         _stopped = true;
-        level = null;
-        mTrackable?.RemoveStatusHandler(this);
+        Level = null;
+        MTrackable?.RemoveStatusHandler(this);
     }
 
-    protected override void OnDestroy() => mTrackable?.RemoveStatusHandler(this);
+    protected override void OnDestroy() => MTrackable?.RemoveStatusHandler(this);
 }

@@ -10,17 +10,17 @@ public delegate void TrackingLostCallback();
 // On the marker's target object in the marker tutorial: found on detected or tracked, lost on
 // every other status (no pose included), each to whoever listens. It reports lost once when it
 // starts, so a tutorial begins without the marker.
-public sealed class TutorialTrackableEventHandler : Component, ITrackingStatusHandler
+public sealed class TutorialMarkerTrackingListener : Component, ITrackingStatusHandler
 {
     public TrackingFoundCallback? OnTrackingFoundCallback { get; set; }
     public TrackingLostCallback? OnTrackingLostCallback { get; set; }
 
-    public ImageTarget? mTrackable;
+    public ImageTarget? MTrackable;
 
     protected override void Start()
     {
-        mTrackable = GetComponent<ImageTarget>();
-        mTrackable?.AddStatusHandler(this);
+        MTrackable = GetComponent<ImageTarget>();
+        MTrackable?.AddStatusHandler(this);
         OnTrackingLostCallback?.Invoke();
     }
 
@@ -34,5 +34,5 @@ public sealed class TutorialTrackableEventHandler : Component, ITrackingStatusHa
 
     public void OnTrackingLost() => OnTrackingLostCallback?.Invoke();
 
-    protected override void OnDestroy() => mTrackable?.RemoveStatusHandler(this);
+    protected override void OnDestroy() => MTrackable?.RemoveStatusHandler(this);
 }
