@@ -22,7 +22,7 @@ public sealed class LevelCheckerTests
         { "missing anchor", "changes anchor 9, but its shape has 4" },
         { "overlap", "overlaps fake \"tower\" at rest" },
         { "no correct blocks", "gap \"Gap_1\" has no correct blocks" },
-        { "wrong target", "correct block \"piece\" at its intended pose gives None" },
+        { "wrong target", "correct block \"piece\" at its intended pose gives NONE" },
         { "fake that fits", "fake block \"tower\" snaps into Gap_1" },
         { "unknown end", "names end block \"road_x\", which is not a base block" },
         { "shared end", "base block \"road_c\" is an end of Gap_1 and Gap_2" },

@@ -181,7 +181,7 @@ public sealed class Carrying
         }
         _level.Snap.BlockWasSnapped = r == SnapResult.Success;
         // The developer panel's text; an enum's name is a new string each time.
-        if (_level.DevPanel.ShowMessages && GameData.Of(_level.Engine).DevMode) _level.DevPanel.MessageD = r.ToString();
+        if (_level.DevPanel.ShowMessages && GameData.Of(_level.Engine).DevMode) _level.DevPanel.MessageD = r.LogText();
         AdjustCurrentBlockStatus(r);
         return _level.Snap.BlockWasSnapped;
     }
@@ -202,7 +202,7 @@ public sealed class Carrying
         _level.GameUI?.TemporarilyDisableGrabButton();
         PathGap? gapToTest = null;
         var snapped = MoveAndSnapBlock(false);
-        _level.Log.Info("MTR_Level drop " + block.GameObject.Name + ": " + (snapped ? "snapped into " + block.PathGap?.GameObject.Name : CurrentBlockStatus.ToString()));
+        _level.Log.Info("MTR_Level drop " + block.GameObject.Name + ": " + (snapped ? "snapped into " + block.PathGap?.GameObject.Name : CurrentBlockStatus.LogText()));
         // A block dropped outside the marker's ground area would be lost to the child: it
         // falls back to a drop zone instead.
         if (snapped && block.PathGap is { } gap)

@@ -153,7 +153,7 @@ public static partial class Bot
         }
         if (!level.Snap.BlockWasSnapped)
         {
-            run.Failure = name + " did not snap into " + gapName + " (" + level.Hand.CurrentBlockStatus + ")";
+            run.Failure = name + " did not snap into " + gapName + " (" + level.Hand.CurrentBlockStatus.LogText() + ")";
             yield break;
         }
         // As a child waits to see it sit still in its place before letting go.

@@ -94,7 +94,7 @@ public static partial class LevelChecker
                 var result = Hold(search, block, target.Value);
                 if (result != SnapResult.Success)
                 {
-                    defects.Add(gap.Name + ": correct block \"" + id + "\" at its intended pose gives " + result + (gap.Message.Length > 0 ? " (" + gap.Message + ")" : ""));
+                    defects.Add(gap.Name + ": correct block \"" + id + "\" at its intended pose gives " + result.LogText() + (gap.Message.Length > 0 ? " (" + gap.Message + ")" : ""));
                     Release(search, block);
                     continue;
                 }
