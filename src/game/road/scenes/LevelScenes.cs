@@ -35,7 +35,7 @@ public static class LevelScenes
         var stage = MarkerStage.Build(engine, ManagerName);
         var pause = OverlayScenes.AddPauseButton(engine);
         var hud = HudBuilder.Build(engine, pause.GameObject.Parent ?? pause.GameObject);
-        OverlayPrefabs.EnsureAdopted(engine).SetupHelp("MTR", false, false);
+        OverlayPrefabs.EnsureAdopted(engine).SetupHelp(RoadGame.GameId, false, false);
         var level = BuildLevel(engine, record, stage.Camera, stage.Placeholder, hud, out _);
 
         var flow = stage.Manager.AddComponent<LevelFlow>();
