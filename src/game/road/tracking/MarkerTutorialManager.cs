@@ -15,10 +15,11 @@ namespace ShapeQuest.Game.Road.Tracking;
 // child without one, and the tutorial itself: fill the frame with the marker, watch the bunny,
 // point at it, follow it, look away and see the picture break up, find the marker again. Steps
 // 0 to 10 run one at a time as a named routine; the marker's found and lost reports and the
-// pause panel move them on or hold them.
-public sealed partial class MarkerTutorialManager : Component
+// pause panel move them on or hold them. The steps (Steps), the bunny's walks (Walk) and the
+// pause and leaving (Pausing) are its parts, which callers use directly; their routines and
+// tweens belong to this component, so they stop with it.
+public sealed class MarkerTutorialManager : Component
 {
-    public const string StepRoutine = "ShowStep";
     public const string LostLine = "zorbo_line_10_a";
     public const string Static = "static";
     public const string WorldSelect = "MTR_WorldSelect";
@@ -47,14 +48,6 @@ public sealed partial class MarkerTutorialManager : Component
     public GameObject?[] BunnyPath = new GameObject?[3];
     public GameObject?[] Tips = [];
 
-    public int CurrentStepIndex;
-    public bool CheckForFrame;
-    public bool Paused;
-    public bool TrackingFound;
-    public bool FilledFrameBefore;
-    public float BunnySpeed = 1.1f;
-    public float BunnyRotationSpeed = 220f;
-    public Sequence? BunnySequence;
     public DataSet? Dataset;
     public bool IsSetup;
 
@@ -70,13 +63,24 @@ public sealed partial class MarkerTutorialManager : Component
     private IGameSound? _sound;
     private bool _listening;
 
-    private ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
-    private IGameSound Sound => _sound ??= GameSound.Of(Engine);
+    public MarkerTutorialManager()
+    {
+        Steps = new MarkerTutorialSteps(this);
+        Walk = new BunnyWalk(this);
+        Pausing = new MarkerTutorialPause(this);
+    }
+
+    public MarkerTutorialSteps Steps { get; }
+    public BunnyWalk Walk { get; }
+    public MarkerTutorialPause Pausing { get; }
+
+    internal ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
+    internal IGameSound Sound => _sound ??= GameSound.Of(Engine);
 
     protected override void Start()
     {
         Sound.XFadeMusic(RoadMusic.Tutorial, false, this);
-        PrepareBunny();
+        Walk.PrepareBunny();
         foreach (var p in BunnyPath) p?.SetActive(false);
         Shell.AddFadeInListener(FadeInComplete);
         _listening = true;
@@ -116,28 +120,29 @@ public sealed partial class MarkerTutorialManager : Component
         Disconnect(NextButton, HandleNextButtonOnClickUIItem);
         Disconnect(NoTouchButton, HandleNoTouchButtonOnClickUIItem);
         Listen(TrackingHandler, false);
-        StopListeningForOverlays();
+        Pausing.StopListeningForOverlays();
         StopListeningForFadeIn();
-        if (BunnySequence != null) BunnySequence.IsPaused = true;
+        Walk.SetPaused(true);
     }
 
     protected override void Update()
     {
         SetupDataSet();
-        if (TrackingFound && CheckForFrame)
+        var steps = Steps;
+        if (steps.TrackingFound && steps.CheckForFrame)
         {
-            if (FrameIsFilled())
+            if (steps.FrameIsFilled())
             {
-                CheckForFrame = false;
-                ShowNextStep();
+                steps.CheckForFrame = false;
+                steps.ShowNextStep();
             }
         }
-        else if (CurrentStepIndex is 2 or 4 && LooksAtBunny())
+        else if (steps.CurrentStepIndex is 2 or 4 && steps.LooksAtBunny())
         {
-            ShowNextStep();
+            steps.ShowNextStep();
         }
-        AdjustTip();
-        if (Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
+        steps.AdjustTip();
+        if (Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) Pausing.HandleDeviceBackButton();
     }
 
     // Every frame until done: the manager's data-set step, then this tutorial's own handler on
@@ -188,7 +193,7 @@ public sealed partial class MarkerTutorialManager : Component
         Show(ScreenC, true);
         CloseButton?.GameObject.SetActive(false);
         PauseButton?.GameObject.SetActive(true);
-        RestartStep(CurrentStepIndex);
+        Steps.RestartStep(Steps.CurrentStepIndex);
     }
 
     public void HandleYesButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
@@ -205,9 +210,9 @@ public sealed partial class MarkerTutorialManager : Component
         if (!Sound.IsVoiceOverPlaying()) Sound.PlayVoiceOver("zorbo_line_503", 0f, false);
     });
 
-    public void HandleCloseButtonOnClickUIItem(UIItem item) => Clicked(GotoLevelSelect);
+    public void HandleCloseButtonOnClickUIItem(UIItem item) => Clicked(Pausing.GotoLevelSelect);
 
-    public void HandlePauseButtonOnClickUIItem(UIItem item) => Clicked(ShowPauseMenu);
+    public void HandlePauseButtonOnClickUIItem(UIItem item) => Clicked(Pausing.ShowPauseMenu);
 
     private void Clicked(Action action)
     {
@@ -218,11 +223,11 @@ public sealed partial class MarkerTutorialManager : Component
     private void Listen(TutorialMarkerTrackingListener? handler, bool on)
     {
         if (handler == null) return;
-        handler.OnTrackingFoundCallback -= HandleTrackingFound;
-        handler.OnTrackingLostCallback -= HandleTrackingLost;
+        handler.OnTrackingFoundCallback -= Steps.HandleTrackingFound;
+        handler.OnTrackingLostCallback -= Steps.HandleTrackingLost;
         if (!on) return;
-        handler.OnTrackingFoundCallback += HandleTrackingFound;
-        handler.OnTrackingLostCallback += HandleTrackingLost;
+        handler.OnTrackingFoundCallback += Steps.HandleTrackingFound;
+        handler.OnTrackingLostCallback += Steps.HandleTrackingLost;
     }
 
     private void StopListeningForFadeIn()
@@ -232,7 +237,7 @@ public sealed partial class MarkerTutorialManager : Component
         SceneFlow.Find(Engine)?.RemoveFadeInListener(FadeInComplete);
     }
 
-    private static void Show(GameObject? o, bool on) => o?.SetActive(on);
+    internal static void Show(GameObject? o, bool on) => o?.SetActive(on);
 
     private static void Connect(UIItem? item, Action<UIItem> handler)
     {
