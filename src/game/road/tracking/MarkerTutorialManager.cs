@@ -5,7 +5,6 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.Physics;
-using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.Ui;
 
