@@ -14,9 +14,9 @@ namespace ShapeQuest.Game.Road.Tracking;
 // child without one, and the tutorial itself: fill the frame with the marker, watch the bunny,
 // point at it, follow it, look away and see the picture break up, find the marker again. Steps
 // 0 to 10 run one at a time as a named routine; the marker's found and lost reports and the
-// pause panel move them on or hold them. The steps (Steps), the bunny's walks (Walk) and the
-// pause and leaving (Pausing) are its parts, which callers use directly; their routines and
-// tweens belong to this component, so they stop with it.
+// pause panel move them on or hold them. The screens and their buttons (Screens), the steps
+// (Steps), the bunny's walks (Walk) and the pause and leaving (Pausing) are its parts, which
+// callers use directly; their routines and tweens belong to this component, so they stop with it.
 public sealed class MarkerTutorialManager : Component
 {
     public const string LostLine = "zorbo_line_10_a";
@@ -67,11 +67,13 @@ public sealed class MarkerTutorialManager : Component
         Steps = new MarkerTutorialSteps(this);
         Walk = new BunnyWalk(this);
         Pausing = new MarkerTutorialPause(this);
+        Screens = new MarkerQuestionScreens(this);
     }
 
     public MarkerTutorialSteps Steps { get; }
     public BunnyWalk Walk { get; }
     public MarkerTutorialPause Pausing { get; }
+    public MarkerQuestionScreens Screens { get; }
 
     internal ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
     internal IGameSound Sound => _sound ??= GameSound.Of(Engine);
@@ -83,7 +85,7 @@ public sealed class MarkerTutorialManager : Component
         foreach (var p in BunnyPath) p?.SetActive(false);
         Shell.AddFadeInListener(FadeInComplete);
         _listening = true;
-        ShowScreenA();
+        Screens.ShowScreenA();
         GameData.Of(Engine).CurrentGameID = RoadGame.GameId;
         GameData.Of(Engine).SeenMarkerTutorial = true;
         SetupDataSet();
@@ -99,25 +101,13 @@ public sealed class MarkerTutorialManager : Component
     {
         PauseButton?.GameObject.SetActive(false);
         CloseButton?.GameObject.SetActive(false);
-        Connect(PauseButton, HandlePauseButtonOnClickUIItem);
-        Connect(CloseButton, HandleCloseButtonOnClickUIItem);
-        Connect(YesButton, HandleYesButtonOnClickUIItem);
-        Connect(NoButton, HandleNoButtonOnClickUIItem);
-        Connect(BackButton, HandleBackButtonOnClickUIItem);
-        Connect(NextButton, HandleNextButtonOnClickUIItem);
-        Connect(NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+        Screens.ConnectButtons();
         Listen(TrackingHandler, true);
     }
 
     protected override void OnDisable()
     {
-        Disconnect(PauseButton, HandlePauseButtonOnClickUIItem);
-        Disconnect(CloseButton, HandleCloseButtonOnClickUIItem);
-        Disconnect(YesButton, HandleYesButtonOnClickUIItem);
-        Disconnect(NoButton, HandleNoButtonOnClickUIItem);
-        Disconnect(BackButton, HandleBackButtonOnClickUIItem);
-        Disconnect(NextButton, HandleNextButtonOnClickUIItem);
-        Disconnect(NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+        Screens.DisconnectButtons();
         Listen(TrackingHandler, false);
         Pausing.StopListeningForOverlays();
         StopListeningForFadeIn();
@@ -166,59 +156,6 @@ public sealed class MarkerTutorialManager : Component
         if (IsActiveAndEnabled) Listen(handler, true);
     }
 
-    public void ShowScreenA()
-    {
-        Show(ScreenA, true);
-        Show(ScreenB, false);
-        Show(ScreenC, false);
-        Show(Scene, false);
-        CloseButton?.GameObject.SetActive(true);
-    }
-
-    public void ShowScreenB()
-    {
-        Show(ScreenA, false);
-        Show(ScreenB, true);
-        Show(ScreenC, false);
-        Show(Scene, false);
-        CloseButton?.GameObject.SetActive(true);
-        Sound.PlayVoiceOver("kwip_line_5", 0.25f, false);
-    }
-
-    public void ShowScreenC()
-    {
-        Show(ScreenA, false);
-        Show(ScreenB, false);
-        Show(ScreenC, true);
-        CloseButton?.GameObject.SetActive(false);
-        PauseButton?.GameObject.SetActive(true);
-        Steps.RestartStep(Steps.CurrentStepIndex);
-    }
-
-    public void HandleYesButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
-
-    public void HandleNoButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenB);
-
-    public void HandleNextButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
-
-    public void HandleBackButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenA);
-
-    // A press beside screen B's buttons: a gentle word, unless someone is already talking.
-    public void HandleNoTouchButtonOnClickUIItem(UIItem item) => Clicked(() =>
-    {
-        if (!Sound.IsVoiceOverPlaying()) Sound.PlayVoiceOver("zorbo_line_503", 0f, false);
-    });
-
-    public void HandleCloseButtonOnClickUIItem(UIItem item) => Clicked(Pausing.GotoLevelSelect);
-
-    public void HandlePauseButtonOnClickUIItem(UIItem item) => Clicked(Pausing.ShowPauseMenu);
-
-    private void Clicked(Action action)
-    {
-        action();
-        Sound.PlaySound(GameSound.ButtonClick, true, true, 0f);
-    }
-
     private void Listen(TutorialMarkerTrackingListener? handler, bool on)
     {
         if (handler == null) return;
@@ -237,16 +174,4 @@ public sealed class MarkerTutorialManager : Component
     }
 
     internal static void Show(GameObject? o, bool on) => o?.SetActive(on);
-
-    private static void Connect(UIItem? item, Action<UIItem> handler)
-    {
-        if (item == null) return;
-        item.OnClick -= handler;
-        item.OnClick += handler;
-    }
-
-    private static void Disconnect(UIItem? item, Action<UIItem> handler)
-    {
-        if (item != null) item.OnClick -= handler;
-    }
 }
