@@ -14,14 +14,16 @@ public static class Bot
         {
             yield return GameAutoplay.CloseHelp(engine);
             var manager = engine.FindComponents<Level>().FirstOrDefault();
-            if (manager == null || !manager.LevelInit || manager.PreventTap || manager.IsPaused || manager.IsHelp || manager.GameEnding
-                || engine.Scenes.PendingName != null || manager.ChosenQuestion >= manager.RandomQuestion.Count)
+            if (manager == null || !manager.LevelInit || manager.Taps.PreventTap || manager.Panels.IsPaused || manager.Panels.IsHelp
+                || manager.Taps.GameEnding || engine.Scenes.PendingName != null
+                || manager.Question.ChosenQuestion >= manager.Question.RandomQuestion.Count)
             {
                 yield return null;
                 continue;
             }
-            run.Doing = "question " + (manager.ChosenQuestion + 1) + ": " + string.Join(" ", manager.CurrentRow);
-            var next = manager.RandomQuestion[manager.ChosenQuestion]
+            var question = manager.Question;
+            run.Doing = "question " + (question.ChosenQuestion + 1) + ": " + string.Join(" ", question.CurrentRow);
+            var next = question.RandomQuestion[question.ChosenQuestion]
                 .FirstOrDefault(o => o != null && o.IsAlive && o.GetComponent<ShapeClick>() is { WasClicked: false });
             if (next == null)
             {

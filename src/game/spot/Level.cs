@@ -14,8 +14,14 @@ namespace ShapeQuest.Game.Spot;
 // question, judges the taps, gives hints, and when every answer is found either reloads the
 // scene for the next question or ends the world's pass into the end overlay. The pass state
 // (question counters, wrong taps) lives in the scene-flow controller, which outlives the reloads.
-public sealed partial class Level : Component
+// What happens in play belongs to its parts, which callers use directly: the question and its
+// score (Question), the taps on the shapes (Taps), the help, pause and back key (Panels) and the
+// end of the question (End). Their routines run on the level, so they stop with it.
+public sealed class Level : Component
 {
+    // The number of answered questions at which a world's pass is over.
+    public const int StsQuestionFinalIndex = 4;
+
     public GameObject? OpenParticle { get; set; }
     public UIItem? QuestionBtn { get; set; }
     public TextLabel? Questiontxt { get; set; }
@@ -24,45 +30,33 @@ public sealed partial class Level : Component
     public GameObject?[] Question3 { get; set; } = Array.Empty<GameObject?>();
     public GameObject?[] Question4 { get; set; } = Array.Empty<GameObject?>();
     public GameObject?[] Question5 { get; set; } = Array.Empty<GameObject?>();
-    public string[][] Questions1 { get; } = QuestionTables.World(1);
-    public string[][] Questions2 { get; } = QuestionTables.World(2);
-    public string[][] Questions3 { get; } = QuestionTables.World(3);
-    public string[][] Questions4 { get; } = QuestionTables.World(4);
-    public string[][] Questions5 { get; } = QuestionTables.World(5);
-    public List<string[][]> QuestionInfo { get; } = new();
-    public int QuestionInfoNum { get; private set; }
-    public int TapSpam { get; private set; }
-    public bool PreventTap { get; private set; }
-    public int Taps { get; private set; }
-    public string? CritterType { get; private set; }
-    public int ChosenQuestion { get; private set; }
-    public List<GameObject?[]> RandomQuestion { get; } = new();
-    public List<GameObject> AllShapes { get; } = new();
     public Color StartColor { get; set; } = new(1f, 1f, 1f, 1f);
     public Color BlackColor { get; set; } = new(0.25f, 0.25f, 0.25f, 1f);
     public UIItem? PauseButton { get; set; }
-    public int LevelScore { get; private set; }
-    public int LevelScoreReq { get; private set; }
-    public TextLabel? ScoreValue { get; private set; }
-    public bool GameEnding { get; private set; }
-    public bool LevelInit { get; private set; }
-    public bool IsPaused { get; private set; }
-    public bool IsHelp { get; private set; }
 
     // The scene's 2D camera, below which "UpperRight" and "MiddleCenter" hang.
     public Camera2D? MainCamera { get; set; }
 
     private ISceneFlow? _shell;
     private bool _handlersOn;
-    private bool _endShown;
-    private bool _pauseHandlers;
 
-    private ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
-    private IGameSound Sound => GameSound.Of(Engine);
+    public Level()
+    {
+        Question = new QuestionState(this);
+        Taps = new ShapeTaps(this);
+        Panels = new PauseAndHelp(this);
+        End = new QuestionEnd(this);
+    }
 
-    public string[] CurrentRow => QuestionInfo.Count > QuestionInfoNum && ChosenQuestion < 5
-        ? QuestionInfo[QuestionInfoNum][ChosenQuestion]
-        : new[] { "", "", "" };
+    public QuestionState Question { get; }
+    public ShapeTaps Taps { get; }
+    public PauseAndHelp Panels { get; }
+    public QuestionEnd End { get; }
+
+    public bool LevelInit { get; private set; }
+
+    internal ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
+    internal IGameSound Sound => GameSound.Of(Engine);
 
     protected override void OnCloned(CloneMap map)
     {
@@ -75,33 +69,22 @@ public sealed partial class Level : Component
 
     protected override void OnEnable()
     {
-        Shell.AddPauseHiddenListener(HandlePauseHideComplete);
-        Shell.AddHelpHiddenListener(HandleHelpHideComplete);
-        if (QuestionBtn != null) QuestionBtn.OnClick += HandleHelpClick;
-        if (PauseButton != null) PauseButton.OnClick += HandlePauseButtonOnClickUIItem;
+        Shell.AddPauseHiddenListener(Panels.HandlePauseHideComplete);
+        Shell.AddHelpHiddenListener(Panels.HandleHelpHideComplete);
+        if (QuestionBtn != null) QuestionBtn.OnClick += Panels.HandleHelpClick;
+        if (PauseButton != null) PauseButton.OnClick += Panels.HandlePauseButtonOnClickUIItem;
         _handlersOn = true;
-
-        AllShapes.Clear();
-        if (Hole() is { } hole)
-            foreach (var child in hole.Children)
-                if (child.Name != "critter") AllShapes.Add(child);
-        foreach (var shape in AllShapes)
-        {
-            shape.Find("correct")?.SetActive(false);
-            if (ShapeSprite(shape) is { } sprite) sprite.Color = StartColor;
-            if (shape.GetComponent<UIItem>() is { } item) item.OnClick += HandleShapeButtonClick;
-        }
+        Taps.HookShapes(Hole());
     }
 
     protected override void OnDisable()
     {
-        Shell.RemovePauseHiddenListener(HandlePauseHideComplete);
-        Shell.RemoveHelpHiddenListener(HandleHelpHideComplete);
-        Shell.RemoveFadeInListener(HandleFadeIn);
+        Shell.RemovePauseHiddenListener(Panels.HandlePauseHideComplete);
+        Shell.RemoveHelpHiddenListener(Panels.HandleHelpHideComplete);
+        Shell.RemoveFadeInListener(Panels.HandleFadeIn);
         RemoveButtonHandlers();
-        RemovePauseOverlayHandlers();
-        foreach (var shape in AllShapes)
-            if (shape.IsAlive && shape.GetComponent<UIItem>() is { } item) item.OnClick -= HandleShapeButtonClick;
+        Panels.RemovePauseOverlayHandlers();
+        Taps.UnhookShapes();
     }
 
     protected override void Start()
@@ -129,15 +112,14 @@ public sealed partial class Level : Component
         data.CurrentLevel.HasBeenPlayed = true;
         data.CurrentLevel.SaveToStore(true);
 
-        ScoreValue = Camera()?.GameObject.Find("UpperRight/score/scoreValue")?.GetComponent<TextLabel>();
-        if (ScoreValue == null) Log.Error("STS: no score label at UpperRight/score/scoreValue; the score is not shown.");
-        Taps = 0;
+        Question.FindScoreLabel();
+        Taps.ResetWrongTaps();
         InitObjects();
 
-        if (data.WorldIndex == 0 && ChosenQuestion == 0 && !data.StsHasSeenHelp)
-            Shell.AddFadeInListener(HandleFadeIn);
+        if (data.WorldIndex == 0 && Question.ChosenQuestion == 0 && !data.StsHasSeenHelp)
+            Shell.AddFadeInListener(Panels.HandleFadeIn);
         else
-            AskAtOnce();
+            Question.AskAtOnce();
 
         // The question button darkens and lightens three times and ends at its own colour.
         if (QuestionBtn != null)
@@ -151,11 +133,12 @@ public sealed partial class Level : Component
         if (Input.GetMouseButtonDown(MouseButton.Left))
         {
             var at = Input.MousePosition;
-            BeganPhase(new Vector3(at, 0f));
+            Taps.BeganPhase(new Vector3(at, 0f));
         }
         // While the pause, help or end panel is up the key is the panel's (it resumes, closes or
         // goes home).
-        if (!IsPaused && !IsHelp && !_endShown && Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
+        if (!Panels.IsPaused && !Panels.IsHelp && !End.EndShown && Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown)
+            Panels.HandleDeviceBackButton();
     }
 
     public void InitObjects()
@@ -168,7 +151,7 @@ public sealed partial class Level : Component
             Log.Error("STS: scene \"" + Engine.Scenes.ActiveName + "\" names no world 1 to 5; world 1 is used.");
             num = 1;
         }
-        SetWorld(num);
+        Question.SetWorld(num);
     }
 
     // The world number at index 4 of the scene's name ("STS_3-1" is world 3), or 0.
@@ -179,54 +162,7 @@ public sealed partial class Level : Component
         return num is >= 1 and <= 5 ? num : 0;
     }
 
-    public void SetWorld(int num)
-    {
-        num = Math.Clamp(num, 1, 5);
-        RandomQuestion.Clear();
-        RandomQuestion.AddRange(new[] { Question1, Question2, Question3, Question4, Question5 });
-        QuestionInfo.Clear();
-        QuestionInfo.AddRange(new[] { Questions1, Questions2, Questions3, Questions4, Questions5 });
-        QuestionInfoNum = num - 1;
-
-        CritterType = WorldTable.CritterType(num);
-        if (Camera()?.GameObject.Find("MiddleCenter/BG")?.GetComponent<Sprite>() is { } bg)
-            bg.SpriteName = Worlds.WorldPictures.Background(num);
-        var counter = PassCounters.Of(Engine).Question(num - 1);
-        if (counter is < 0 or > 4)
-        {
-            Log.Error("STS: question counter " + counter + " of world " + num + " is out of range; it is kept within 0 to 4.");
-            counter = Math.Clamp(counter, 0, 4);
-        }
-        ChosenQuestion = counter;
-        var text = QuestionInfo[QuestionInfoNum][ChosenQuestion][QuestionTables.TextColumn];
-        if (Questiontxt != null)
-        {
-            Questiontxt.Text = text;
-            if (text.Length > 20) Questiontxt.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
-        }
-
-        LevelScore = 0;
-        LevelScoreReq = 0;
-        foreach (var o in RandomQuestion[ChosenQuestion])
-            if (o != null) LevelScoreReq++;
-        ShowScore();
-    }
-
-    private void AskAtOnce()
-    {
-        // The two questions whose text alone is hard to follow come with their hint straight away.
-        if ((QuestionInfoNum == 1 && ChosenQuestion == 2) || (QuestionInfoNum == 3 && ChosenQuestion == 3))
-            PlayQuestionAndHint();
-        else
-            Sound.PlayVoiceOver(CurrentRow[QuestionTables.LineColumn], 0f, false);
-    }
-
-    private void ShowScore()
-    {
-        if (ScoreValue != null) ScoreValue.Text = LevelScore + "/" + LevelScoreReq;
-    }
-
-    private Camera2D? Camera()
+    internal Camera2D? Camera()
     {
         if (MainCamera != null) return MainCamera;
         foreach (var cam in Engine.FindComponents<Camera2D>())
@@ -238,12 +174,12 @@ public sealed partial class Level : Component
 
     internal static ClippedSprite? ShapeSprite(GameObject shape) => shape.Find("sprite")?.GetComponent<ClippedSprite>();
 
-    private void RemoveButtonHandlers()
+    internal void RemoveButtonHandlers()
     {
         if (!_handlersOn) return;
         _handlersOn = false;
-        if (QuestionBtn != null) QuestionBtn.OnClick -= HandleHelpClick;
-        if (PauseButton != null) PauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
+        if (QuestionBtn != null) QuestionBtn.OnClick -= Panels.HandleHelpClick;
+        if (PauseButton != null) PauseButton.OnClick -= Panels.HandlePauseButtonOnClickUIItem;
     }
 
     private static GameObject?[] Remap(CloneMap map, GameObject?[] list)

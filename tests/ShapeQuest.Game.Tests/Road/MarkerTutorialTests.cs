@@ -36,11 +36,11 @@ public sealed class MarkerTutorialTests : IDisposable
     private void StartWithMarker()
     {
         OverlayFixture.Click(_m.YesButton!);
-        _m.HandleTrackingFound();
+        _m.Steps.HandleTrackingFound();
         Seconds(0.4f);
-        Assert.Equal(0, _m.CurrentStepIndex);
+        Assert.Equal(0, _m.Steps.CurrentStepIndex);
         Seconds(0.3f);
-        Assert.Equal(1, _m.CurrentStepIndex);
+        Assert.Equal(1, _m.Steps.CurrentStepIndex);
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public sealed class MarkerTutorialTests : IDisposable
         var from = new Vector3(x, y, z);
         cam.Position = from;
         cam.Rotation = ShapeQuest.Platform.Ar.DevicePose.Looking(from, Vector3.Zero).Rotation;
-        Assert.Equal(filled, _m.FrameIsFilled());
+        Assert.Equal(filled, _m.Steps.FrameIsFilled());
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class MarkerTutorialTests : IDisposable
         OverlayFixture.Click(_m.NextButton!);
         Step();
         Assert.True(On(_m.ScreenC) && On(_m.PauseButton?.GameObject) && !On(_m.CloseButton?.GameObject));
-        Assert.Equal(0, _m.CurrentStepIndex);
+        Assert.Equal(0, _m.Steps.CurrentStepIndex);
         Assert.True(On(_m.Frame) && On(_m.TextFillTheFrame) && !On(_m.Scene));
         Assert.Contains("voice zorbo_line_6_a", Sound.Calls);
         Assert.Equal(5, Sound.Calls.Count(c => c == "sound btn_click"));
@@ -99,27 +99,27 @@ public sealed class MarkerTutorialTests : IDisposable
         var walking = bunny.LocalPosition;
         Assert.NotEqual(start, walking);
 
-        _m.HandleTrackingLost();
+        _m.Steps.HandleTrackingLost();
         Assert.True(!On(_m.Scene) && On(_m.MarkerStatic));
         Assert.Contains("pause voice", Sound.Calls);
         Assert.Contains("unique zorbo_line_10_a @0.25", Sound.Calls);
         Assert.Contains("sound static", Sound.Calls);
         Seconds(3f);
         Assert.Equal(walking, bunny.LocalPosition);
-        Assert.Equal(1, _m.CurrentStepIndex);
+        Assert.Equal(1, _m.Steps.CurrentStepIndex);
 
-        _m.HandleTrackingFound();
+        _m.Steps.HandleTrackingFound();
         Assert.True(On(_m.Scene) && !On(_m.MarkerStatic));
         Assert.Contains("resume voice", Sound.Calls);
         Assert.Contains("stop static", Sound.Calls);
         Seconds(8f);
         Assert.True(Vector3.Distance(_m.BunnyPath[0]!.Transform.LocalPosition, bunny.LocalPosition) < 1e-3f);
-        Assert.Equal(2, _m.CurrentStepIndex);
+        Assert.Equal(2, _m.Steps.CurrentStepIndex);
 
         // Step 1 again (after a restart of the steps) does not repeat the frame-filling lines.
         Sound.Calls.Clear();
-        _m.CurrentStepIndex = 0;
-        _m.ShowNextStep();
+        _m.Steps.CurrentStepIndex = 0;
+        _m.Steps.ShowNextStep();
         Step();
         Assert.DoesNotContain(Sound.Calls, c => c.StartsWith("chain", StringComparison.Ordinal));
     }
@@ -130,13 +130,13 @@ public sealed class MarkerTutorialTests : IDisposable
     public void LookingAwayInStep7BreaksThePicture_AndFindingTheMarkerEndsTheTutorial(bool findDuringTheWait)
     {
         StartWithMarker();
-        _m.CurrentStepIndex = 6;
-        _m.ShowNextStep();
+        _m.Steps.CurrentStepIndex = 6;
+        _m.Steps.ShowNextStep();
         Step();
-        Assert.Equal(7, _m.CurrentStepIndex);
-        _m.HandleTrackingLost();
+        Assert.Equal(7, _m.Steps.CurrentStepIndex);
+        _m.Steps.HandleTrackingLost();
         Step();
-        Assert.Equal(8, _m.CurrentStepIndex);
+        Assert.Equal(8, _m.Steps.CurrentStepIndex);
         Assert.True(On(_m.MarkerStatic) && !On(_m.Scene));
         Assert.Contains("chain zorbo_line_8_a_3,kwip_line_9 every 0.5", Sound.Calls);
         if (!findDuringTheWait)
@@ -144,14 +144,14 @@ public sealed class MarkerTutorialTests : IDisposable
             // Both lines (2 s each here, with their half-second gaps) and five seconds more, then
             // the frame again.
             Seconds(9.9f);
-            Assert.Equal(8, _m.CurrentStepIndex);
+            Assert.Equal(8, _m.Steps.CurrentStepIndex);
             Seconds(0.2f);
-            Assert.Equal(9, _m.CurrentStepIndex);
-            Assert.True(On(_m.Frame) && _m.CheckForFrame);
+            Assert.Equal(9, _m.Steps.CurrentStepIndex);
+            Assert.True(On(_m.Frame) && _m.Steps.CheckForFrame);
         }
-        _m.HandleTrackingFound();
+        _m.Steps.HandleTrackingFound();
         Step();
-        Assert.Equal(MarkerTutorialManager.LastStep, _m.CurrentStepIndex);
+        Assert.Equal(MarkerTutorialSteps.LastStep, _m.Steps.CurrentStepIndex);
         Assert.True(On(_m.Scene) && !On(_m.MarkerStatic));
         Assert.True(_fx.Data.Data.MtrHasCompletedMarkerTutorial);
         Assert.Equal(1, _fx.Data.Store.GetInt("MTR_hasCompletedMarkerTutorial"));
@@ -164,18 +164,18 @@ public sealed class MarkerTutorialTests : IDisposable
     public void PausingInStep2AndResumingWithoutTheMarkerLeavesStaticShowing()
     {
         StartWithMarker();
-        _m.CurrentStepIndex = 1;
-        _m.ShowNextStep();
+        _m.Steps.CurrentStepIndex = 1;
+        _m.Steps.ShowNextStep();
         Step();
         OverlayFixture.Click(_m.PauseButton!);
-        Assert.True(_m.Paused);
+        Assert.True(_m.Pausing.Paused);
         Assert.Equal(1, Flow.PauseShown);
-        _m.HandleTrackingLost();
+        _m.Steps.HandleTrackingLost();
         Assert.True(On(_m.Scene));
         Flow.HidePause();
-        Assert.False(_m.Paused);
+        Assert.False(_m.Pausing.Paused);
         Assert.True(!On(_m.Scene) && On(_m.MarkerStatic));
-        Assert.Equal(2, _m.CurrentStepIndex);
+        Assert.Equal(2, _m.Steps.CurrentStepIndex);
     }
 
     [Fact]
@@ -187,7 +187,7 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.Empty(Flow.Fades);
 
         Flow.BackAllowed = true;
-        _m.HandleTrackingLost();
+        _m.Steps.HandleTrackingLost();
         PressBack();
         Assert.Equal(("MTR_WorldSelect", 0f, true), Flow.LastFade);
         Assert.Contains("stop static", Sound.Calls);
@@ -195,9 +195,9 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.Equal(1, Eng.Log.Count("back key at step 1"));
         Assert.False(_fx.Data.Data.MtrHasCompletedMarkerTutorial);
         // Nothing of the tutorial runs on behind the fade.
-        var step = _m.CurrentStepIndex;
+        var step = _m.Steps.CurrentStepIndex;
         Seconds(12f);
-        Assert.Equal(step, _m.CurrentStepIndex);
+        Assert.Equal(step, _m.Steps.CurrentStepIndex);
         Assert.Single(Flow.Fades);
     }
 
@@ -209,7 +209,7 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.Equal(1, Eng.Log.Count("no data set at"));
         OverlayFixture.Click(_m.YesButton!);
         Seconds(2f);
-        Assert.Equal(0, _m.CurrentStepIndex);
+        Assert.Equal(0, _m.Steps.CurrentStepIndex);
     }
 
     private void PressBack()

@@ -86,7 +86,7 @@ public sealed class ShapeGameTests
         var m = f.OpenWorld(1, 0);
         var right = f.RightShapes()[0];
         var critter = right.Find("Didadi")!;
-        var score = m.ScoreValue!;
+        var score = m.Question.ScoreValue!;
         Assert.Equal("0/4", score.Text);
 
         f.Tap(right.Name);
@@ -130,7 +130,7 @@ public sealed class ShapeGameTests
         Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(0));
 
         f.Tap(right[^1].Name);
-        Assert.True(m.GameEnding);
+        Assert.True(m.Taps.GameEnding);
         // No more taps count once the last answer is found.
         f.Tap(f.WrongShapes().First().Name);
         Assert.Equal(0, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes);
@@ -162,7 +162,7 @@ public sealed class ShapeGameTests
     [InlineData(20, 1)]
     [InlineData(75, 1)]
     public void Stars_come_from_the_wrong_taps_of_the_pass(int mistakes, int stars) =>
-        Assert.Equal(stars, Level.StarsForMistakes(mistakes));
+        Assert.Equal(stars, QuestionEnd.StarsForMistakes(mistakes));
 
     [Theory]
     [InlineData(10, 2, "voice zorbo_line_125_c", 0f)]
@@ -215,13 +215,13 @@ public sealed class ShapeGameTests
         f.OpenWorld(1, 0);
         foreach (var s in f.WrongShapes().Take(5).ToList())
         {
-            f.Manager.BeganPhase(default);
+            f.Manager.Taps.BeganPhase(default);
             s.GetComponent<UIItem>()!.SimulateClick();
         }
         f.Sound.Calls.Clear();
-        f.Manager.BeganPhase(default);
+        f.Manager.Taps.BeganPhase(default);
         Assert.Contains("sound game_show_lose_03", f.Sound.Heard);
-        Assert.Equal(0, f.Manager.TapSpam);
+        Assert.Equal(0, f.Manager.Taps.TapSpam);
     }
 
     private sealed class PatternsSetting : IColourPatternsSetting

@@ -25,7 +25,7 @@ public sealed class ShapePassTests
 
         for (var q = 0; q < 5; q++)
         {
-            Assert.Equal(q, f.Manager.ChosenQuestion);
+            Assert.Equal(q, f.Manager.Question.ChosenQuestion);
             f.Tap(f.WrongShapes().First().Name);
             foreach (var s in f.RightShapes()) f.Tap(s.Name);
             f.Seconds(4.5f);

@@ -65,7 +65,7 @@ public sealed class SpotFixture : IDisposable
 
     public void Seconds(float s) => Frames((int)MathF.Ceiling(s / Frame));
 
-    public GameObject Shape(string name) => Manager.AllShapes.First(s => s.Name == name);
+    public GameObject Shape(string name) => Manager.Taps.AllShapes.First(s => s.Name == name);
 
     public void Tap(string shape) => Shape(shape).GetComponent<UIItem>()!.SimulateClick();
 
@@ -73,13 +73,13 @@ public sealed class SpotFixture : IDisposable
     public IEnumerable<GameObject> WrongShapes()
     {
         var m = Manager;
-        return m.AllShapes.Where(s => !m.CheckQuestion(s) && s.GetComponent<ShapeClick>() is { WasClicked: false });
+        return m.Taps.AllShapes.Where(s => !m.Question.CheckQuestion(s) && s.GetComponent<ShapeClick>() is { WasClicked: false });
     }
 
     public GameObject[] RightShapes()
     {
-        var m = Manager;
-        return m.RandomQuestion[m.ChosenQuestion].Where(o => o != null).Select(o => o!).ToArray();
+        var q = Manager.Question;
+        return q.RandomQuestion[q.ChosenQuestion].Where(o => o != null).Select(o => o!).ToArray();
     }
 
     public void Dispose()

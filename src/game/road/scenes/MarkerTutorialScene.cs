@@ -40,7 +40,7 @@ public static class MarkerTutorialScene
         var dev = tutorial.AddComponent<DevShortcut>();
         dev.Area = new Rect(200, 20, 200, 50);
         dev.Label = "Complete Tutorial";
-        dev.OnClick = m.CompleteTutorial;
+        dev.OnClick = m.Pausing.CompleteTutorial;
         tutorial.SetActive(true);
     }
 

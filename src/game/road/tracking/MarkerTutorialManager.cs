@@ -5,7 +5,6 @@ using ShapeQuest.Game.Shell;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.Physics;
-using ShapeQuest.Platform.Tweening;
 using ShapeQuest.Platform.UI;
 using ShapeQuest.Game.Ui;
 
@@ -15,10 +14,11 @@ namespace ShapeQuest.Game.Road.Tracking;
 // child without one, and the tutorial itself: fill the frame with the marker, watch the bunny,
 // point at it, follow it, look away and see the picture break up, find the marker again. Steps
 // 0 to 10 run one at a time as a named routine; the marker's found and lost reports and the
-// pause panel move them on or hold them.
-public sealed partial class MarkerTutorialManager : Component
+// pause panel move them on or hold them. The screens and their buttons (Screens), the steps
+// (Steps), the bunny's walks (Walk) and the pause and leaving (Pausing) are its parts, which
+// callers use directly; their routines and tweens belong to this component, so they stop with it.
+public sealed class MarkerTutorialManager : Component
 {
-    public const string StepRoutine = "ShowStep";
     public const string LostLine = "zorbo_line_10_a";
     public const string Static = "static";
     public const string WorldSelect = "MTR_WorldSelect";
@@ -47,14 +47,6 @@ public sealed partial class MarkerTutorialManager : Component
     public GameObject?[] BunnyPath = new GameObject?[3];
     public GameObject?[] Tips = [];
 
-    public int CurrentStepIndex;
-    public bool CheckForFrame;
-    public bool Paused;
-    public bool TrackingFound;
-    public bool FilledFrameBefore;
-    public float BunnySpeed = 1.1f;
-    public float BunnyRotationSpeed = 220f;
-    public Sequence? BunnySequence;
     public DataSet? Dataset;
     public bool IsSetup;
 
@@ -70,17 +62,30 @@ public sealed partial class MarkerTutorialManager : Component
     private IGameSound? _sound;
     private bool _listening;
 
-    private ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
-    private IGameSound Sound => _sound ??= GameSound.Of(Engine);
+    public MarkerTutorialManager()
+    {
+        Steps = new MarkerTutorialSteps(this);
+        Walk = new BunnyWalk(this);
+        Pausing = new MarkerTutorialPause(this);
+        Screens = new MarkerQuestionScreens(this);
+    }
+
+    public MarkerTutorialSteps Steps { get; }
+    public BunnyWalk Walk { get; }
+    public MarkerTutorialPause Pausing { get; }
+    public MarkerQuestionScreens Screens { get; }
+
+    internal ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
+    internal IGameSound Sound => _sound ??= GameSound.Of(Engine);
 
     protected override void Start()
     {
         Sound.XFadeMusic(RoadMusic.Tutorial, false, this);
-        PrepareBunny();
+        Walk.PrepareBunny();
         foreach (var p in BunnyPath) p?.SetActive(false);
         Shell.AddFadeInListener(FadeInComplete);
         _listening = true;
-        ShowScreenA();
+        Screens.ShowScreenA();
         GameData.Of(Engine).CurrentGameID = RoadGame.GameId;
         GameData.Of(Engine).SeenMarkerTutorial = true;
         SetupDataSet();
@@ -96,48 +101,37 @@ public sealed partial class MarkerTutorialManager : Component
     {
         PauseButton?.GameObject.SetActive(false);
         CloseButton?.GameObject.SetActive(false);
-        Connect(PauseButton, HandlePauseButtonOnClickUIItem);
-        Connect(CloseButton, HandleCloseButtonOnClickUIItem);
-        Connect(YesButton, HandleYesButtonOnClickUIItem);
-        Connect(NoButton, HandleNoButtonOnClickUIItem);
-        Connect(BackButton, HandleBackButtonOnClickUIItem);
-        Connect(NextButton, HandleNextButtonOnClickUIItem);
-        Connect(NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+        Screens.ConnectButtons();
         Listen(TrackingHandler, true);
     }
 
     protected override void OnDisable()
     {
-        Disconnect(PauseButton, HandlePauseButtonOnClickUIItem);
-        Disconnect(CloseButton, HandleCloseButtonOnClickUIItem);
-        Disconnect(YesButton, HandleYesButtonOnClickUIItem);
-        Disconnect(NoButton, HandleNoButtonOnClickUIItem);
-        Disconnect(BackButton, HandleBackButtonOnClickUIItem);
-        Disconnect(NextButton, HandleNextButtonOnClickUIItem);
-        Disconnect(NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+        Screens.DisconnectButtons();
         Listen(TrackingHandler, false);
-        StopListeningForOverlays();
+        Pausing.StopListeningForOverlays();
         StopListeningForFadeIn();
-        if (BunnySequence != null) BunnySequence.IsPaused = true;
+        Walk.SetPaused(true);
     }
 
     protected override void Update()
     {
         SetupDataSet();
-        if (TrackingFound && CheckForFrame)
+        var steps = Steps;
+        if (steps.TrackingFound && steps.CheckForFrame)
         {
-            if (FrameIsFilled())
+            if (steps.FrameIsFilled())
             {
-                CheckForFrame = false;
-                ShowNextStep();
+                steps.CheckForFrame = false;
+                steps.ShowNextStep();
             }
         }
-        else if (CurrentStepIndex is 2 or 4 && LooksAtBunny())
+        else if (steps.CurrentStepIndex is 2 or 4 && steps.LooksAtBunny())
         {
-            ShowNextStep();
+            steps.ShowNextStep();
         }
-        AdjustTip();
-        if (Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
+        steps.AdjustTip();
+        if (Shell.ShouldAllowDeviceBackButton() && Input.BackKeyDown) Pausing.HandleDeviceBackButton();
     }
 
     // Every frame until done: the manager's data-set step, then this tutorial's own handler on
@@ -162,67 +156,14 @@ public sealed partial class MarkerTutorialManager : Component
         if (IsActiveAndEnabled) Listen(handler, true);
     }
 
-    public void ShowScreenA()
-    {
-        Show(ScreenA, true);
-        Show(ScreenB, false);
-        Show(ScreenC, false);
-        Show(Scene, false);
-        CloseButton?.GameObject.SetActive(true);
-    }
-
-    public void ShowScreenB()
-    {
-        Show(ScreenA, false);
-        Show(ScreenB, true);
-        Show(ScreenC, false);
-        Show(Scene, false);
-        CloseButton?.GameObject.SetActive(true);
-        Sound.PlayVoiceOver("kwip_line_5", 0.25f, false);
-    }
-
-    public void ShowScreenC()
-    {
-        Show(ScreenA, false);
-        Show(ScreenB, false);
-        Show(ScreenC, true);
-        CloseButton?.GameObject.SetActive(false);
-        PauseButton?.GameObject.SetActive(true);
-        RestartStep(CurrentStepIndex);
-    }
-
-    public void HandleYesButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
-
-    public void HandleNoButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenB);
-
-    public void HandleNextButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
-
-    public void HandleBackButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenA);
-
-    // A press beside screen B's buttons: a gentle word, unless someone is already talking.
-    public void HandleNoTouchButtonOnClickUIItem(UIItem item) => Clicked(() =>
-    {
-        if (!Sound.IsVoiceOverPlaying()) Sound.PlayVoiceOver("zorbo_line_503", 0f, false);
-    });
-
-    public void HandleCloseButtonOnClickUIItem(UIItem item) => Clicked(GotoLevelSelect);
-
-    public void HandlePauseButtonOnClickUIItem(UIItem item) => Clicked(ShowPauseMenu);
-
-    private void Clicked(Action action)
-    {
-        action();
-        Sound.PlaySound(GameSound.ButtonClick, true, true, 0f);
-    }
-
     private void Listen(TutorialMarkerTrackingListener? handler, bool on)
     {
         if (handler == null) return;
-        handler.OnTrackingFoundCallback -= HandleTrackingFound;
-        handler.OnTrackingLostCallback -= HandleTrackingLost;
+        handler.OnTrackingFoundCallback -= Steps.HandleTrackingFound;
+        handler.OnTrackingLostCallback -= Steps.HandleTrackingLost;
         if (!on) return;
-        handler.OnTrackingFoundCallback += HandleTrackingFound;
-        handler.OnTrackingLostCallback += HandleTrackingLost;
+        handler.OnTrackingFoundCallback += Steps.HandleTrackingFound;
+        handler.OnTrackingLostCallback += Steps.HandleTrackingLost;
     }
 
     private void StopListeningForFadeIn()
@@ -232,17 +173,5 @@ public sealed partial class MarkerTutorialManager : Component
         SceneFlow.Find(Engine)?.RemoveFadeInListener(FadeInComplete);
     }
 
-    private static void Show(GameObject? o, bool on) => o?.SetActive(on);
-
-    private static void Connect(UIItem? item, Action<UIItem> handler)
-    {
-        if (item == null) return;
-        item.OnClick -= handler;
-        item.OnClick += handler;
-    }
-
-    private static void Disconnect(UIItem? item, Action<UIItem> handler)
-    {
-        if (item != null) item.OnClick -= handler;
-    }
+    internal static void Show(GameObject? o, bool on) => o?.SetActive(on);
 }

@@ -1,19 +1,28 @@
 using System.Numerics;
 using ShapeQuest.Game.Characters;
-using ShapeQuest.Platform;
 using ShapeQuest.Platform.Animation;
 using ShapeQuest.Platform.Tweening;
 
 namespace ShapeQuest.Game.Road.Tracking;
 
-// The bunny's two walks on the marker: turn toward a path point at bunnyRotationSpeed, hop
-// there at bunnySpeed, idling while it waits. A walk is one tween sequence, so losing the
-// marker can pause it where it is and finding the marker resume it.
-public sealed partial class MarkerTutorialManager
+// The bunny's two walks on the marker: turn toward a path point at BunnyRotationSpeed, hop
+// there at BunnySpeed, idling while it waits. A walk is one tween sequence owned by the
+// tutorial's object, so losing the marker can pause it where it is and finding the marker
+// resume it.
+public sealed class BunnyWalk
 {
+    public float BunnySpeed = 1.1f;
+    public float BunnyRotationSpeed = 220f;
+    public Sequence? BunnySequence;
+
+    private readonly MarkerTutorialManager _tutorial;
     private bool _walking;
 
-    private void PrepareBunny()
+    public BunnyWalk(MarkerTutorialManager tutorial) => _tutorial = tutorial;
+
+    private Critter? Bunny => _tutorial.Bunny;
+
+    internal void PrepareBunny()
     {
         if (Bunny == null) return;
         Bunny.PlayAutomatically = false;
@@ -22,7 +31,7 @@ public sealed partial class MarkerTutorialManager
 
     public void MoveBunnyTo1()
     {
-        if (Bunny == null || BunnyPath[0] is not { } p0) return;
+        if (Bunny == null || _tutorial.BunnyPath[0] is not { } p0) return;
         var seq = NewWalk(5f);
         var at = Bunny.Transform.LocalPosition;
         var yaw = Bunny.Transform.LocalEulerAngles.Y;
@@ -32,7 +41,8 @@ public sealed partial class MarkerTutorialManager
 
     public void MoveBunnyTo2()
     {
-        if (Bunny == null || BunnyPath[1] is not { } p1 || BunnyPath[2] is not { } p2) return;
+        var path = _tutorial.BunnyPath;
+        if (Bunny == null || path[1] is not { } p1 || path[2] is not { } p2) return;
         var seq = NewWalk(1.5f);
         var at = Bunny.Transform.LocalPosition;
         var yaw = Bunny.Transform.LocalEulerAngles.Y;
@@ -46,13 +56,13 @@ public sealed partial class MarkerTutorialManager
     public void BunnyAt1()
     {
         IdleBunny();
-        if (CurrentStepIndex == 1) ShowNextStep();
+        if (_tutorial.Steps.CurrentStepIndex == 1) _tutorial.Steps.ShowNextStep();
     }
 
     public void BunnyAt2()
     {
         IdleBunny();
-        if (CurrentStepIndex == 3) ShowNextStep();
+        if (_tutorial.Steps.CurrentStepIndex == 3) _tutorial.Steps.ShowNextStep();
     }
 
     public void IdleBunny()
@@ -75,11 +85,17 @@ public sealed partial class MarkerTutorialManager
         Bunny.StartAnimation();
     }
 
+    // Holds the walk where it is, or lets it go on.
+    internal void SetPaused(bool paused)
+    {
+        if (BunnySequence != null) BunnySequence.IsPaused = paused;
+    }
+
     private Sequence NewWalk(float wait)
     {
         BunnySequence?.Kill();
         IdleBunny();
-        var seq = Tweens.Sequence(GameObject);
+        var seq = _tutorial.Tweens.Sequence(_tutorial.GameObject);
         seq.AppendInterval(wait);
         BunnySequence = seq;
         return seq;
@@ -91,7 +107,7 @@ public sealed partial class MarkerTutorialManager
         var d = to - at;
         if (d.X * d.X + d.Z * d.Z > 1e-6f) AppendTurn(seq, ref yaw, MathF.Atan2(d.X, d.Z) * 180f / MathF.PI + 180f);
         var seconds = Vector3.Distance(at, to) / MathF.Max(0.01f, BunnySpeed);
-        seq.Append(Tweens.MoveLocal(Bunny!.Transform, to, seconds).SetEase(Ease.Linear).OnUpdate(WalkBunny));
+        seq.Append(_tutorial.Tweens.MoveLocal(Bunny!.Transform, to, seconds).SetEase(Ease.Linear).OnUpdate(WalkBunny));
         at = to;
     }
 
@@ -101,7 +117,7 @@ public sealed partial class MarkerTutorialManager
         var delta = ((toYaw - yaw) % 360f + 540f) % 360f - 180f;
         var target = yaw + delta;
         var seconds = MathF.Abs(delta) / MathF.Max(1f, BunnyRotationSpeed);
-        seq.Append(Tweens.RotateLocal(Bunny!.Transform, new Vector3(0f, target, 0f), seconds).SetEase(Ease.Linear).SetBeyond360().OnUpdate(WalkBunny));
+        seq.Append(_tutorial.Tweens.RotateLocal(Bunny!.Transform, new Vector3(0f, target, 0f), seconds).SetEase(Ease.Linear).SetBeyond360().OnUpdate(WalkBunny));
         yaw = target;
     }
 }

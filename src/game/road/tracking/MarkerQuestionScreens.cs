@@ -1,0 +1,107 @@
+using ShapeQuest.Game.Audio;
+using ShapeQuest.Platform.UI;
+
+namespace ShapeQuest.Game.Road.Tracking;
+
+// The tutorial's three screens and their buttons: the question (A, do you have the marker?),
+// the explanation for a child without one (B) and the tutorial itself (C). Every button press
+// clicks.
+public sealed class MarkerQuestionScreens
+{
+    private readonly MarkerTutorialManager _tutorial;
+
+    public MarkerQuestionScreens(MarkerTutorialManager tutorial) => _tutorial = tutorial;
+
+    internal void ConnectButtons()
+    {
+        var t = _tutorial;
+        Connect(t.PauseButton, HandlePauseButtonOnClickUIItem);
+        Connect(t.CloseButton, HandleCloseButtonOnClickUIItem);
+        Connect(t.YesButton, HandleYesButtonOnClickUIItem);
+        Connect(t.NoButton, HandleNoButtonOnClickUIItem);
+        Connect(t.BackButton, HandleBackButtonOnClickUIItem);
+        Connect(t.NextButton, HandleNextButtonOnClickUIItem);
+        Connect(t.NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+    }
+
+    internal void DisconnectButtons()
+    {
+        var t = _tutorial;
+        Disconnect(t.PauseButton, HandlePauseButtonOnClickUIItem);
+        Disconnect(t.CloseButton, HandleCloseButtonOnClickUIItem);
+        Disconnect(t.YesButton, HandleYesButtonOnClickUIItem);
+        Disconnect(t.NoButton, HandleNoButtonOnClickUIItem);
+        Disconnect(t.BackButton, HandleBackButtonOnClickUIItem);
+        Disconnect(t.NextButton, HandleNextButtonOnClickUIItem);
+        Disconnect(t.NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+    }
+
+    public void ShowScreenA()
+    {
+        var t = _tutorial;
+        MarkerTutorialManager.Show(t.ScreenA, true);
+        MarkerTutorialManager.Show(t.ScreenB, false);
+        MarkerTutorialManager.Show(t.ScreenC, false);
+        MarkerTutorialManager.Show(t.Scene, false);
+        t.CloseButton?.GameObject.SetActive(true);
+    }
+
+    public void ShowScreenB()
+    {
+        var t = _tutorial;
+        MarkerTutorialManager.Show(t.ScreenA, false);
+        MarkerTutorialManager.Show(t.ScreenB, true);
+        MarkerTutorialManager.Show(t.ScreenC, false);
+        MarkerTutorialManager.Show(t.Scene, false);
+        t.CloseButton?.GameObject.SetActive(true);
+        t.Sound.PlayVoiceOver("kwip_line_5", 0.25f, false);
+    }
+
+    public void ShowScreenC()
+    {
+        var t = _tutorial;
+        MarkerTutorialManager.Show(t.ScreenA, false);
+        MarkerTutorialManager.Show(t.ScreenB, false);
+        MarkerTutorialManager.Show(t.ScreenC, true);
+        t.CloseButton?.GameObject.SetActive(false);
+        t.PauseButton?.GameObject.SetActive(true);
+        t.Steps.RestartStep(t.Steps.CurrentStepIndex);
+    }
+
+    public void HandleYesButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
+
+    public void HandleNoButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenB);
+
+    public void HandleNextButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
+
+    public void HandleBackButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenA);
+
+    // A press beside screen B's buttons: a gentle word, unless someone is already talking.
+    public void HandleNoTouchButtonOnClickUIItem(UIItem item) => Clicked(() =>
+    {
+        var sound = _tutorial.Sound;
+        if (!sound.IsVoiceOverPlaying()) sound.PlayVoiceOver("zorbo_line_503", 0f, false);
+    });
+
+    public void HandleCloseButtonOnClickUIItem(UIItem item) => Clicked(_tutorial.Pausing.GotoLevelSelect);
+
+    public void HandlePauseButtonOnClickUIItem(UIItem item) => Clicked(_tutorial.Pausing.ShowPauseMenu);
+
+    private void Clicked(Action action)
+    {
+        action();
+        _tutorial.Sound.PlaySound(GameSound.ButtonClick, true, true, 0f);
+    }
+
+    private static void Connect(UIItem? item, Action<UIItem> handler)
+    {
+        if (item == null) return;
+        item.OnClick -= handler;
+        item.OnClick += handler;
+    }
+
+    private static void Disconnect(UIItem? item, Action<UIItem> handler)
+    {
+        if (item != null) item.OnClick -= handler;
+    }
+}
