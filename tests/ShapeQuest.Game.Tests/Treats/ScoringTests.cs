@@ -37,6 +37,8 @@ public sealed class ScoringTests
         sim.Settle();
         Assert.True(sim.Won);
         Assert.Equal(3, sim.Manager.Score.LevelScore);
+        // Swallowed and eaten food can no longer be grabbed.
+        Assert.Equal(0, sim.FoodLeft);
         // The second swallow is past world 1's one-entry table and still completes.
         Assert.Equal(2, sim.Sound.Count("5food"));
         Assert.Contains("Food_to_critter", sim.Sound.Played);
