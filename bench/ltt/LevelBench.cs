@@ -48,8 +48,8 @@ public static class LevelBench
             var last = level.Food.Length - 1;
             sim.Throw(last, 37f, 150f);
             // The release reaches the body within a few frames.
-            for (var i = 0; i < 30 && sim.AllBelow(Level.RestSpeed); i++) sim.Frames(1);
-            yield return Measure(level.SceneName + " item flying", () => sim.Frames(1), frames: 240, still: () => !sim.Won && !sim.AllBelow(Level.RestSpeed));
+            for (var i = 0; i < 30 && sim.AllBelow(TreatFlight.RestSpeed); i++) sim.Frames(1);
+            yield return Measure(level.SceneName + " item flying", () => sim.Frames(1), frames: 240, still: () => !sim.Won && !sim.AllBelow(TreatFlight.RestSpeed));
         }
 
         // Aiming: the pointer circles the held item, so the preview changes every frame.

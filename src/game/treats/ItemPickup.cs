@@ -31,7 +31,7 @@ public sealed class ItemPickup : Component, ITriggerListener
                 Score += otherPickup.Score;
                 Log.Info("This object is now worth: " + Score);
                 var manager = Manager();
-                if (manager != null) manager.AbsorbItem(otherItem, self, Score - 1);
+                if (manager != null) manager.Score.AbsorbItem(otherItem, self, Score - 1);
                 else Log.Error("Manager is null");
             }
         }
@@ -47,7 +47,7 @@ public sealed class ItemPickup : Component, ITriggerListener
                 Log.Error("Manager is null");
                 return;
             }
-            manager.ScoreItem(Score, self, other.GameObject);
+            manager.Score.ScoreItem(Score, self, other.GameObject);
         }
     }
 

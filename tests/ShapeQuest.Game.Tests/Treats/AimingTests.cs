@@ -26,13 +26,13 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         using var sim = new LevelSimulator(TestLevels.Straight());
         sim.Throw(0, 0f, pull, release: false);
         var m = sim.Manager;
-        Assert.Equal(armed, m.ThrowEnabled);
-        Assert.Equal(armed, m.ArrowObj != null);
-        Assert.Equal(armed, m.TrajDots.Count > 0);
+        Assert.Equal(armed, m.Aim.ThrowEnabled);
+        Assert.Equal(armed, m.Aim.ArrowObj != null);
+        Assert.Equal(armed, m.Trajectory.TrajDots.Count > 0);
         if (armed)
         {
-            Assert.Equal(effective, m.LaunchDistance, 2);
-            Assert.Equal(effective, m.ArrowObj!.Find("Line")!.GetComponent<SlicedSprite>()!.Dimensions.Y, 2);
+            Assert.Equal(effective, m.Aim.LaunchDistance, 2);
+            Assert.Equal(effective, m.Aim.ArrowObj!.Find("Line")!.GetComponent<SlicedSprite>()!.Dimensions.Y, 2);
             // Each bounce restarts the sweep half a unit off the surface.
             Assert.InRange(Length(sim.LastPreview), effective * 11f - 0.5f, effective * 11f + 3f);
         }
@@ -40,7 +40,7 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         sim.Engine.Input.QueueButton(ShapeQuest.Platform.Input.MouseButton.Left, false, sim.Engine.Input.MousePosition);
         sim.Frames(2);
         var speed = sim.Food(0)!.GetComponent<Rigidbody>()!.Velocity.Length();
-        Assert.Equal(armed ? 1 : 0, m.TotalFlicks);
+        Assert.Equal(armed ? 1 : 0, m.Aim.TotalFlicks);
         if (!armed)
         {
             Assert.Equal(0f, speed, 1);
@@ -50,8 +50,8 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         // drag the item still has when the push lands.
         var expected = effective * 2f / ThrowPhysics.FoodMass / 60f / (1f + 1f / 60f);
         Assert.Equal(expected, speed, expected * 0.01f);
-        Assert.Empty(m.TrajDots);
-        Assert.Null(m.ArrowObj);
+        Assert.Empty(m.Trajectory.TrajDots);
+        Assert.Null(m.Aim.ArrowObj);
         Assert.Contains("flick", sim.Sound.Played);
     }
 
@@ -62,7 +62,7 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         using var sim = new LevelSimulator(TestLevels.Straight());
         // The idle wait runs (as after the pause panel closes); the child then aims for 20 s.
-        sim.Manager.HandlePauseHideComplete();
+        sim.Manager.Overlays.HandlePauseHideComplete();
         sim.Throw(0, 180f, 100f, release: false);
         var band = sim.Engine.Find(PullBand.ObjectName)!.GetComponent<SlicedSprite>()!;
         Assert.True(band.Visible);
@@ -77,7 +77,7 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         sim.Engine.Input.QueueButton(ShapeQuest.Platform.Input.MouseButton.Left, false, at);
         sim.Frames(2);
         Assert.False(band.Visible);
-        Assert.Equal(0, sim.Manager.TotalFlicks);
+        Assert.Equal(0, sim.Manager.Aim.TotalFlicks);
         sim.Frames(60 * 14);
         Assert.DoesNotContain("kwip_line_98", sim.Sound.Said);
         sim.Frames(60 * 2);
@@ -95,14 +95,14 @@ public sealed class AimingTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(330f, Vector2.Distance(origin, sim.LastPreview[1]), 1);
 
         // One at the item, 32 .. 320 along the line, one at the end.
-        Assert.Equal(12, m.TrajDots.Count);
-        for (var i = 0; i < m.TrajDots.Count; i++)
+        Assert.Equal(12, m.Trajectory.TrajDots.Count);
+        for (var i = 0; i < m.Trajectory.TrajDots.Count; i++)
         {
-            var p = m.TrajDots[i].Transform.Position;
+            var p = m.Trajectory.TrajDots[i].Transform.Position;
             var along = i == 0 ? 0f : i == 11 ? 330f : 32f * i;
             Assert.Equal(origin.X, p.X, 1);
             Assert.Equal(origin.Y + along, p.Y, 1);
-            Assert.Equal((12f - i) / 12f, m.TrajDots[i].GetComponent<Sprite>()!.Color.A, 3);
+            Assert.Equal((12f - i) / 12f, m.Trajectory.TrajDots[i].GetComponent<Sprite>()!.Color.A, 3);
         }
     }
 

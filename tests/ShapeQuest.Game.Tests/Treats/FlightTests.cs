@@ -22,16 +22,16 @@ public sealed class FlightTests
         var body = Body(sim);
         var capsule = sim.Food(0)!.Find("Collision")!.GetComponent<CapsuleCollider>()!;
         Assert.Equal(0f, body.Drag);
-        Assert.Equal(Level.MovingRadius, capsule.Radius);
+        Assert.Equal(TreatFlight.MovingRadius, capsule.Radius);
         Assert.Equal(0, sim.Sound.Count("lost_run"));
 
-        for (var i = 0; i < 60 * 12 && MathF.Abs(body.Velocity.X) >= Level.RestSpeed; i++) sim.Frames(1);
+        for (var i = 0; i < 60 * 12 && MathF.Abs(body.Velocity.X) >= TreatFlight.RestSpeed; i++) sim.Frames(1);
         sim.Frames(120);
         Assert.Equal(1, sim.Sound.Count("lost_run"));
         Assert.Equal(1f, body.Drag);
         Assert.Equal(1f, body.AngularDrag);
         Assert.Equal((RigidbodyConstraints)56, body.Constraints);
-        Assert.Equal(Level.RestRadius, capsule.Radius);
+        Assert.Equal(TreatFlight.RestRadius, capsule.Radius);
         Assert.True(sim.Food(0)!.GetComponent<DontGoThroughThings>()!.DampedBounces >= 3);
     }
 
@@ -85,20 +85,20 @@ public sealed class FlightTests
         using var sim = new LevelSimulator(TestLevels.Straight());
         sim.Engine.Time.TimeScale = 0f;
         sim.Throw(0, 90f, 100f);
-        Assert.False(sim.Manager.Throwing);
-        Assert.Equal(0, sim.Manager.TotalFlicks);
+        Assert.False(sim.Manager.Aim.Throwing);
+        Assert.Equal(0, sim.Manager.Aim.TotalFlicks);
 
         sim.Engine.Time.TimeScale = 1f;
         sim.Throw(0, 90f, 100f, release: false);
-        Assert.True(sim.Manager.ThrowEnabled);
+        Assert.True(sim.Manager.Aim.ThrowEnabled);
         sim.Engine.Time.TimeScale = 0f;
         sim.Engine.Input.QueueButton(MouseButton.Left, false, sim.Engine.Input.MousePosition);
         sim.Frames(2);
         sim.Engine.Time.TimeScale = 1f;
         sim.Frames(30);
-        Assert.Equal(0, sim.Manager.TotalFlicks);
+        Assert.Equal(0, sim.Manager.Aim.TotalFlicks);
         Assert.Equal(0f, Body(sim).Velocity.Length(), 1);
-        Assert.Empty(sim.Manager.TrajDots);
+        Assert.Empty(sim.Manager.Trajectory.TrajDots);
         Assert.Equal(0, sim.Engine.ErrorCount);
     }
 
@@ -107,13 +107,13 @@ public sealed class FlightTests
     {
         using var sim = new LevelSimulator(TestLevels.Straight());
         sim.Throw(0, 90f, 100f, release: false);
-        var aimed = sim.Manager.LaunchDirection;
+        var aimed = sim.Manager.Aim.LaunchDirection;
         sim.Engine.Input.QueuePointer(new Vector2(-4000, 9000));
         sim.Frames(2);
-        Assert.Equal(aimed, sim.Manager.LaunchDirection);
+        Assert.Equal(aimed, sim.Manager.Aim.LaunchDirection);
         sim.Engine.Input.QueueButton(MouseButton.Left, false, new Vector2(-4000, 9000));
         sim.Frames(3);
-        Assert.Equal(1, sim.Manager.TotalFlicks);
+        Assert.Equal(1, sim.Manager.Aim.TotalFlicks);
         var v = Body(sim).Velocity;
         Assert.True(float.IsFinite(v.X) && v.Y > 0, "the item should fly up as aimed, not " + v);
         Assert.Equal(0, sim.Engine.ErrorCount);
@@ -126,7 +126,7 @@ public sealed class FlightTests
         using var sim = new LevelSimulator(TestLevels.Field(1, 1, new Vector2(0, 250), []), shell: shell);
         sim.Frames(60);
         Assert.True(sim.Engine.Log.Contains("has no food"));
-        Assert.Equal(0, sim.Manager.LevelScoreReq);
+        Assert.Equal(0, sim.Manager.Score.LevelScoreReq);
         sim.Engine.Input.QueueKey(Key.Escape, true);
         sim.Frames(1);
         Assert.Contains("fade LTT_WorldSelect False", shell.Calls);

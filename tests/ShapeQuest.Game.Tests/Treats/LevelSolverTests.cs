@@ -33,7 +33,7 @@ public sealed class LevelSolverTests(ITestOutputHelper output)
         {
             var r = results[i];
             var tol = tolerance[i] < 0 ? "-" : "±" + tolerance[i] + "°";
-            table.AppendLine($"{r.Level.SceneName,-8}{r.Throws,6}{(r.Won ? Level.StarsForThrows(r.Throws) : 0),7}{(r.FromStore ? "yes" : "no"),8}{r.Trials,8}{r.Seconds,9:0.0}{tol,11}  {string.Join(", ", r.Solution.Select(Solver.Describe))}");
+            table.AppendLine($"{r.Level.SceneName,-8}{r.Throws,6}{(r.Won ? Scoring.StarsForThrows(r.Throws) : 0),7}{(r.FromStore ? "yes" : "no"),8}{r.Trials,8}{r.Seconds,9:0.0}{tol,11}  {string.Join(", ", r.Solution.Select(Solver.Describe))}");
         }
         table.AppendLine($"total {watch.Elapsed.TotalSeconds:0.0} s");
         output.WriteLine(table.ToString());

@@ -23,7 +23,7 @@ public sealed class ScoringTests
     public void SwallowSoundFollowsTheWorldsTable(int world, int carriedBeyondOne, string sound)
     {
         using var sim = new LevelSimulator(TestLevels.Straight(world));
-        Assert.Equal(sound, sim.Manager.SwallowSound(carriedBeyondOne));
+        Assert.Equal(sound, sim.Manager.Score.SwallowSound(carriedBeyondOne));
     }
 
     [Fact]
@@ -36,7 +36,9 @@ public sealed class ScoringTests
         sim.Throw(0, 90f, 120f);
         sim.Settle();
         Assert.True(sim.Won);
-        Assert.Equal(3, sim.Manager.LevelScore);
+        Assert.Equal(3, sim.Manager.Score.LevelScore);
+        // Swallowed and eaten food can no longer be grabbed.
+        Assert.Equal(0, sim.FoodLeft);
         // The second swallow is past world 1's one-entry table and still completes.
         Assert.Equal(2, sim.Sound.Count("5food"));
         Assert.Contains("Food_to_critter", sim.Sound.Played);
@@ -60,16 +62,16 @@ public sealed class ScoringTests
     [InlineData(5, 1)]
     [InlineData(9, 1)]
     public void StarsComeFromTheNumberOfThrows(int throws, int stars) =>
-        Assert.Equal(stars, Level.StarsForThrows(throws));
+        Assert.Equal(stars, Scoring.StarsForThrows(throws));
 
     [Fact]
     public void TwoItemsEatenWithinASecondGiveOneEncouragement()
     {
         var level = TestLevels.Field(1, 1, new Vector2(0, 250), [new Vector2(-200, -200), new Vector2(0, -200), new Vector2(200, -200)]);
         using var sim = new LevelSimulator(level);
-        sim.Manager.ScoreItem(1, sim.Food(0)!, Goal(sim));
+        sim.Manager.Score.ScoreItem(1, sim.Food(0)!, Goal(sim));
         sim.Frames(30);
-        sim.Manager.ScoreItem(1, sim.Food(1)!, Goal(sim));
+        sim.Manager.Score.ScoreItem(1, sim.Food(1)!, Goal(sim));
         sim.Frames(150);
         Assert.Equal(1, sim.Sound.Said.Count(s => s.StartsWith("zorbo_line_92_a|", StringComparison.Ordinal)));
         Assert.Equal("2/3", sim.Engine.Find("UpperRight/score/scoreValue", activeOnly: false)!.GetComponent<TextLabel>()!.Text);
@@ -82,7 +84,7 @@ public sealed class ScoringTests
     {
         var shell = new RecordingSceneFlow();
         using var sim = new LevelSimulator(TestLevels.Straight(3, levelIndex + 1), shell: shell);
-        sim.Manager.ScoreItem(1, sim.Food(0)!, Goal(sim));
+        sim.Manager.Score.ScoreItem(1, sim.Food(0)!, Goal(sim));
         sim.Frames(60 * 6);
         Assert.Equal(victory, shell.MinigameVictory);
         Assert.Equal(("LTT", "Snake", 3), shell.EndShown);
@@ -93,7 +95,7 @@ public sealed class ScoringTests
     {
         var shell = new RecordingSceneFlow();
         using var sim = new LevelSimulator(TestLevels.Straight(), shell: shell);
-        sim.Manager.ScoreItem(1, sim.Food(0)!, Goal(sim));
+        sim.Manager.Score.ScoreItem(1, sim.Food(0)!, Goal(sim));
         sim.Frames(2);
         sim.Engine.Input.QueueKey(Key.Escape, true);
         sim.Frames(1);
@@ -111,8 +113,8 @@ public sealed class ScoringTests
         sim.Throw(0, 90f, 100f, release: false);
         sim.Manager.PauseButton!.SimulateClick();
         sim.Frames(1);
-        Assert.False(sim.Manager.Throwing);
-        Assert.Empty(sim.Manager.TrajDots);
+        Assert.False(sim.Manager.Aim.Throwing);
+        Assert.Empty(sim.Manager.Trajectory.TrajDots);
         Assert.Contains("show pause", shell.Calls);
         Assert.Contains("pause home +", shell.Calls);
         Assert.True(sim.Engine.Log.Contains("PAUSE"));
@@ -126,6 +128,6 @@ public sealed class ScoringTests
         sim.Throw(0, 90f, 100f);
         sim.Frames(90);
         Assert.True(sim.Engine.Log.Contains("Manager is null"));
-        Assert.Equal(0, sim.Manager.LevelScore);
+        Assert.Equal(0, sim.Manager.Score.LevelScore);
     }
 }

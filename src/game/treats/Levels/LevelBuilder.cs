@@ -129,8 +129,8 @@ public static partial class LevelBuilder
         collision.Layer = ThrowPhysics.TouchLayer;
         var capsule = collision.AddComponent<CapsuleCollider>();
         capsule.Direction = 2;
-        capsule.Radius = Level.RestRadius;
-        capsule.Height = Level.CapsuleHeight;
+        capsule.Radius = TreatFlight.RestRadius;
+        capsule.Height = TreatFlight.CapsuleHeight;
         capsule.IsTrigger = true;
         var press = collision.AddComponent<UIItem>();
         // Bigger than the picture: a small hand's aim is rough.
@@ -138,7 +138,7 @@ public static partial class LevelBuilder
         // The subtitle strip keeps off a resting treat and the room its pull-back needs.
         var clear = item.AddComponent<SubtitleKeepClear>();
         clear.Size = press.HitSize;
-        clear.Reach = Level.PullReach;
+        clear.Reach = Aiming.PullReach;
 
         var pickupObj = item.CreateChild("Pickup");
         pickupObj.Layer = ThrowPhysics.PickupLayer;

@@ -47,12 +47,12 @@ public static class Bot
     }
 
     private static bool Won(Engine engine) =>
-        engine.FindComponents<Level>().FirstOrDefault() is { LevelWon: true } || engine.Find("EndOverlay/LTT") != null;
+        engine.FindComponents<Level>().FirstOrDefault() is { Score.LevelWon: true } || engine.Find("EndOverlay/LTT") != null;
 
     private static bool AtRest(Engine engine, int frame)
     {
         if (frame < 4 || engine.FindComponents<Level>().FirstOrDefault() is not { } manager) return false;
-        foreach (var press in manager.ThrowItems)
+        foreach (var press in manager.Food.ThrowItems)
         {
             var body = press.GameObject.Parent?.GetComponent<Platform.Physics.Rigidbody>();
             if (body == null) continue;

@@ -44,7 +44,7 @@ public sealed class LevelSimulator : IDisposable
     public Camera2D Camera { get; }
     public int FrameCount { get; private set; }
 
-    public bool Won => Manager.LevelScoreReq > 0 && Manager.LevelScore >= Manager.LevelScoreReq;
+    public bool Won => Manager.Score.LevelScoreReq > 0 && Manager.Score.LevelScore >= Manager.Score.LevelScoreReq;
 
     // Corner points of the preview shown in the last frame of the last aim.
     public List<Vector2> LastPreview { get; } = new();
@@ -101,7 +101,7 @@ public sealed class LevelSimulator : IDisposable
             Frames(1);
         }
         LastPreview.Clear();
-        if (Manager.LinePoints != null) LastPreview.AddRange(Manager.LinePoints);
+        if (Manager.Trajectory.LinePoints != null) LastPreview.AddRange(Manager.Trajectory.LinePoints);
         if (!release) return true;
         Engine.Input.QueueButton(MouseButton.Left, false, ScreenOf(target));
         Frames(1);
@@ -118,7 +118,7 @@ public sealed class LevelSimulator : IDisposable
         {
             Frames(1);
             if (Won) return true;
-            if (i > 3 && AllBelow(Level.RestSpeed))
+            if (i > 3 && AllBelow(TreatFlight.RestSpeed))
             {
                 for (var k = 0; k < 240 && !AllBelow(8f); k++) Frames(1);
                 return true;
@@ -129,7 +129,7 @@ public sealed class LevelSimulator : IDisposable
 
     public bool AllBelow(float speed)
     {
-        foreach (var press in Manager.ThrowItems)
+        foreach (var press in Manager.Food.ThrowItems)
         {
             var body = press.GameObject.Parent?.GetComponent<Rigidbody>();
             if (body == null) continue;
@@ -139,7 +139,7 @@ public sealed class LevelSimulator : IDisposable
         return true;
     }
 
-    public int FoodLeft => Manager.ThrowItems.Count;
+    public int FoodLeft => Manager.Food.ThrowItems.Count;
 
     public void Dispose()
     {

@@ -5,7 +5,9 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Treats;
 
-public sealed partial class Level
+// The dotted line that shows where the held treat will go, bounces included, fading along
+// its length; the dots come from the scene's pool and go back to it.
+public sealed class TrajectoryPreview
 {
     public const float PreviewRadius = 20f;
     public const float DotSpacing = 32f;
@@ -17,25 +19,32 @@ public sealed partial class Level
     // the surface it has just left.
     private const float BounceLift = 0.5f;
 
+    public List<GameObject> TrajDots = new();
+    public List<Vector2>? LinePoints;
+
     private readonly List<Vector2> _linePoints = new();
+    private readonly Level _level;
+
+    public TrajectoryPreview(Level level) => _level = level;
 
     // The previewed path is that of the food's centre: the sphere the preview sweeps has the
     // radius of the food's solid body, so the corners of the line are where the food's centre
     // turns at a bounce (one radius off the wall), which is where the food really turns.
     public void ShowTrajectory()
     {
+        var aim = _level.Aim;
         _linePoints.Clear();
         LinePoints = _linePoints;
-        var pos = new Vector3(ThrowOrigin.X, ThrowOrigin.Y, 0);
+        var pos = new Vector3(aim.ThrowOrigin.X, aim.ThrowOrigin.Y, 0);
         _linePoints.Add(new Vector2(pos.X, pos.Y));
-        var dir = new Vector3(LaunchDirection.X, LaunchDirection.Y, 0);
-        var remaining = LaunchDistance * LineMultiplier;
-        var physics = Engine.Physics();
+        var dir = new Vector3(aim.LaunchDirection.X, aim.LaunchDirection.Y, 0);
+        var remaining = aim.LaunchDistance * _level.LineMultiplier;
+        var physics = _level.Engine.Physics();
         var segments = 0;
         while (remaining > 0 && dir.LengthSquared() > 0)
         {
             if (++segments > MaxPreviewSegments) break;
-            if (!physics.SphereCast(pos, PreviewRadius, dir, remaining, ThrowingMask, out var hit, includeTriggers: false))
+            if (!physics.SphereCast(pos, PreviewRadius, dir, remaining, _level.ThrowingMask, out var hit, includeTriggers: false))
             {
                 var end = pos + dir * remaining;
                 _linePoints.Add(new Vector2(end.X, end.Y));
@@ -83,19 +92,21 @@ public sealed partial class Level
 
     private void PlaceDot(Vector2 at)
     {
-        if (Pool == null) return;
-        var dot = Pool.Spawn(BallName, MainCamera?.GameObject, new Vector3(at.X, at.Y, -1f));
+        var pool = _level.Pool;
+        if (pool == null) return;
+        var dot = pool.Spawn(_level.BallName, _level.MainCamera?.GameObject, new Vector3(at.X, at.Y, -1f));
         if (dot != null) TrajDots.Add(dot);
     }
 
     private void ReturnDots()
     {
-        if (Pool != null)
-            for (var i = 0; i < TrajDots.Count; i++) Pool.Despawn(TrajDots[i]);
+        var pool = _level.Pool;
+        if (pool != null)
+            for (var i = 0; i < TrajDots.Count; i++) pool.Despawn(TrajDots[i]);
         TrajDots.Clear();
     }
 
-    private void ClearDots()
+    internal void ClearDots()
     {
         ReturnDots();
         _linePoints.Clear();

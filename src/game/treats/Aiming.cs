@@ -7,33 +7,39 @@ using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Treats;
 
-public sealed partial class Level
+// The held treat: a press on a food grabs it, the pointer pulls it back with an arrow and a
+// band, a release far enough away throws it, and a child who holds without pulling hears how.
+// Counts the throws of the level (all of them, and those since the last "keep throwing" line).
+public sealed class Aiming
 {
-    public const float RestSpeed = 100f;
-    public const float RestRadius = 40f;
-    public const float MovingRadius = 60f;
-    public const float CapsuleHeight = 200f;
-
     // How far beyond a resting treat's press area a child's hand goes while pulling it back to
     // full power; the subtitle strip keeps clear of that area.
     public const float PullReach = 100f;
 
-    // Position z, rotation x and rotation y frozen: the food stays in the playfield's plane.
-    private const RigidbodyConstraints RestConstraints = (RigidbodyConstraints)56;
-
-    private static readonly string[] KeepThrowingLines = ["zorbo_line_97", "kwip_line_98"];
+    public GameObject? ThrowItem;
+    public Vector3 ThrowOrigin;
+    public int Flicks;
+    public int TotalFlicks;
+    public bool Throwing;
+    public float LaunchDistance;
+    public Vector2 LaunchDirection;
+    public Vector2 PullDirection;
+    public Vector3 CurrPosition = new(-1, -1, -1);
+    public bool ThrowEnabled;
+    public GameObject? ArrowObj;
+    public int LastCount;
+    public float DragHelp = 3f;
 
     // The stretchy band from the held treat to the pointer while aiming.
     private readonly PullBand _band = new();
+    private readonly Level _level;
 
-    // Whether a treat was flying at the last physics look (the idle prompt waits for it).
-    private bool _anyFlying;
+    public Aiming(Level level) => _level = level;
 
-    protected override void Update()
+    // A release ends the aim; the pointer's world point is kept for the aim that follows.
+    internal void FollowPointer()
     {
-        UpdateAimingPrompt();
-
-        var input = Engine.Input;
+        var input = _level.Engine.Input;
         var world = PointerWorld(input.MousePosition);
         if (input.GetMouseButtonUp(MouseButton.Left))
         {
@@ -46,42 +52,41 @@ public sealed partial class Level
             EndedPhase(world);
         }
         CurrPosition = world;
-
-        FlightPass();
-
-        if (Throwing && CurrPosition.X >= 0) AimUpdate();
-
-        if (ShellAllowsBack() && input.BackKeyDown) HandleDeviceBackButton();
     }
 
-    private bool ShellAllowsBack() => _shell != null && _shell.ShouldAllowDeviceBackButton();
+    internal void AimWhileHolding()
+    {
+        if (Throwing && CurrPosition.X >= 0) AimUpdate();
+    }
 
     private Vector3 PointerWorld(Vector2 screen)
     {
-        var cam = MainCamera ?? Engine.GetOrAddUISystem().MainCamera;
-        if (cam == null) return new Vector3(screen.X, Engine.Screen.Height - screen.Y, 0);
+        var engine = _level.Engine;
+        var cam = _level.MainCamera ?? engine.GetOrAddUISystem().MainCamera;
+        if (cam == null) return new Vector3(screen.X, engine.Screen.Height - screen.Y, 0);
         var w = cam.ScreenToWorld(screen);
         return new Vector3(w.X, w.Y, 0);
     }
 
-    private void UpdateAimingPrompt()
+    internal void UpdateAimingPrompt()
     {
         if (!Throwing) return;
-        if (TrajDots.Count == LastCount)
+        var dots = _level.Trajectory.TrajDots.Count;
+        if (dots == LastCount)
         {
-            DragHelp -= Time.DeltaTime;
+            DragHelp -= _level.Time.DeltaTime;
             if (DragHelp <= 0f)
             {
                 DragHelp = 7f;
-                RestartIdleTimer();
-                _sound.Say("zorbo_line_95");
+                _level.RestartIdleTimer();
+                _level.Sound.Say("zorbo_line_95");
             }
         }
         else
         {
             DragHelp = 3f;
         }
-        LastCount = TrajDots.Count;
+        LastCount = dots;
     }
 
     public void BeganPhase(Vector3 position) { }
@@ -92,16 +97,16 @@ public sealed partial class Level
     {
         var item = target.GameObject.Parent;
         if (item == null || !item.IsAlive) return;
-        if (Time.TimeScale <= 0f)
+        if (_level.Time.TimeScale <= 0f)
         {
-            Log.Info("LTT: grab ignored while the game is paused.");
+            _level.Log.Info("LTT: grab ignored while the game is paused.");
             return;
         }
         DragHelp = 3f;
-        StopPulse();
+        _level.Food.StopPulse();
         var body = item.GetComponent<Rigidbody>();
         if (body != null) body.Velocity = Vector3.Zero;
-        foreach (var press in ThrowItems)
+        foreach (var press in _level.Food.ThrowItems)
         {
             var pickup = press.GameObject.Parent?.Find("Pickup")?.GetComponent<ItemPickup>();
             if (pickup != null) pickup.Current = false;
@@ -121,16 +126,17 @@ public sealed partial class Level
             return;
         }
         ThrowOrigin = ThrowItem.Transform.Position;
+        var arrow = _level.Arrow;
         if (ArrowObj == null || !ArrowObj.IsAlive)
         {
             ArrowObj = null;
-            if (Arrow != null)
+            if (arrow != null)
             {
-                var cam = MainCamera?.GameObject;
-                ArrowObj = Engine.Instantiate(Arrow, cam);
+                var cam = _level.MainCamera?.GameObject;
+                ArrowObj = _level.Engine.Instantiate(arrow, cam);
                 ArrowObj.Name = "Arrow";
                 ArrowObj.SetActive(true);
-                ArrowObj.Transform.Position = new Vector3(ThrowOrigin.X, ThrowOrigin.Y, Arrow.Transform.Position.Z);
+                ArrowObj.Transform.Position = new Vector3(ThrowOrigin.X, ThrowOrigin.Y, arrow.Transform.Position.Z);
                 ArrowObj.Transform.Rotation = Quaternion.Identity;
             }
         }
@@ -140,16 +146,16 @@ public sealed partial class Level
         }
 
         var d = new Vector2(CurrPosition.X - ThrowOrigin.X, CurrPosition.Y - ThrowOrigin.Y);
-        _band.Stretch(MainCamera?.GameObject, ThrowOrigin, CurrPosition);
+        _band.Stretch(_level.MainCamera?.GameObject, ThrowOrigin, CurrPosition);
         LaunchDistance = d.Length();
-        if (LaunchDistance >= MaxPower) LaunchDistance = MaxPower;
-        ThrowEnabled = LaunchDistance >= MinPower;
+        if (LaunchDistance >= _level.MaxPower) LaunchDistance = _level.MaxPower;
+        ThrowEnabled = LaunchDistance >= _level.MinPower;
         PullDirection = d.LengthSquared() > 0 ? Vector2.Normalize(d) : Vector2.Zero;
         LaunchDirection = -PullDirection;
 
         if (ThrowEnabled)
         {
-            ShowTrajectory();
+            _level.Trajectory.ShowTrajectory();
             if (ArrowObj != null)
             {
                 var angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI + 90f;
@@ -162,7 +168,7 @@ public sealed partial class Level
         {
             ArrowObj?.Destroy();
             ArrowObj = null;
-            ClearDots();
+            _level.Trajectory.ClearDots();
         }
     }
 
@@ -175,29 +181,29 @@ public sealed partial class Level
             ThrowEnabled = false;
             return;
         }
-        if (Time.TimeScale <= 0f)
+        if (_level.Time.TimeScale <= 0f)
         {
-            Log.Info("LTT: release while the game is paused; the throw is dropped.");
+            _level.Log.Info("LTT: release while the game is paused; the throw is dropped.");
             CancelThrow();
             ThrowEnabled = false;
             return;
         }
-        _sound.PlaySound("flick");
+        _level.Sound.PlaySound("flick");
         ArrowObj?.Destroy();
         ArrowObj = null;
         var body = ThrowItem?.GetComponent<Rigidbody>();
         if (body != null)
         {
             body.IsKinematic = false;
-            var force = LaunchDirection * (LaunchDistance * LaunchMultiplier);
+            var force = LaunchDirection * (LaunchDistance * _level.LaunchMultiplier);
             body.AddForce(new Vector3(force.X, force.Y, 0), ForceMode.Force);
         }
         Throwing = false;
         ThrowEnabled = false;
-        RestartIdleTimer();
+        _level.RestartIdleTimer();
         Flicks++;
         TotalFlicks++;
-        ClearDots();
+        _level.Trajectory.ClearDots();
     }
 
     public void CancelThrow()
@@ -207,59 +213,6 @@ public sealed partial class Level
         var body = ThrowItem?.GetComponent<Rigidbody>();
         if (body != null) body.IsKinematic = false;
         Throwing = false;
-        ClearDots();
-    }
-
-    private void FlightPass()
-    {
-        var anyMoving = false;
-        for (var i = 0; i < ThrowItems.Count; i++)
-        {
-            var item = ThrowItems[i].GameObject.Parent;
-            var body = item?.GetComponent<Rigidbody>();
-            if (item == null || body == null) continue;
-            var v = body.Velocity;
-            var capsule = ThrowItems[i].GetComponent<CapsuleCollider>();
-            if (MathF.Abs(v.X) < RestSpeed && MathF.Abs(v.Y) < RestSpeed && MathF.Abs(v.Z) < RestSpeed)
-            {
-                if (body.Drag != 1f && (item != ThrowItem || !Throwing)) _sound.PlaySound("lost_run");
-                body.Drag = 1f;
-                body.AngularDrag = 1f;
-                body.IsKinematic = false;
-                body.Constraints = RestConstraints;
-                body.AngularVelocity = new Vector3(0, 0, -1);
-                SetKeepClear(item, true);
-                if (capsule != null)
-                {
-                    capsule.Radius = RestRadius;
-                    capsule.Height = CapsuleHeight;
-                }
-            }
-            else
-            {
-                body.Drag = 0f;
-                body.AngularDrag = 0f;
-                body.IsKinematic = false;
-                SetKeepClear(item, false);
-                if (capsule != null)
-                {
-                    capsule.Radius = MovingRadius;
-                    capsule.Height = CapsuleHeight;
-                }
-                anyMoving = true;
-            }
-        }
-        _anyFlying = anyMoving;
-        if (!anyMoving && Flicks > 2)
-        {
-            Flicks = 0;
-            _sound.SayOneOf(KeepThrowingLines);
-        }
-    }
-
-    // A flying treat may pass under the subtitle strip; a resting one keeps it away.
-    private static void SetKeepClear(GameObject item, bool resting)
-    {
-        if (item.GetComponent<SubtitleKeepClear>() is { } clear && clear.Enabled != resting) clear.Enabled = resting;
+        _level.Trajectory.ClearDots();
     }
 }
