@@ -11,19 +11,19 @@ public static class RoadFlags
 
     extension(GameData data)
     {
-        public bool MtrHasCompletedMarkerTutorial
+        public bool HasCompletedMarkerTutorial
         {
             get => data.GetFlag(KeyHasCompletedMarkerTutorial);
             set => data.SetFlag(KeyHasCompletedMarkerTutorial, value);
         }
 
-        public bool MtrHasSeenEndVideo
+        public bool HasSeenEndVideo
         {
             get => data.GetFlag(KeyHasSeenEndVideo);
             set => data.SetFlag(KeyHasSeenEndVideo, value);
         }
 
-        public WorldData[] MtrWorlds => data.WorldsOf(RoadGame.GameId);
+        public WorldData[] RoadWorlds => data.WorldsOf(RoadGame.GameId);
 
         public bool UserDoesHaveMarker
         {
@@ -43,13 +43,13 @@ public static class RoadFlags
             set => data.RunState<RoadRunState>().HasCollectedBonusCrate = value;
         }
 
-        public int MtrLastPlayedWorldIndex
+        public int LastPlayedRoadWorldIndex
         {
             get => data.RunState<RoadRunState>().LastPlayedWorldIndex;
             set => data.RunState<RoadRunState>().LastPlayedWorldIndex = value;
         }
 
-        public int MtrLastPlayedLevelIndex
+        public int LastPlayedRoadLevelIndex
         {
             get => data.RunState<RoadRunState>().LastPlayedLevelIndex;
             set => data.RunState<RoadRunState>().LastPlayedLevelIndex = value;

@@ -55,7 +55,7 @@ public sealed class RoadGame : IMiniGame
 
     // A first run goes through the marker tutorial, entered through the loading scene.
     public GameEntry Entry(GameData data) =>
-        data.MtrHasCompletedMarkerTutorial || data.SeenMarkerTutorial
+        data.HasCompletedMarkerTutorial || data.SeenMarkerTutorial
             ? new GameEntry("kwip_line_1", WorldSelectScene.Name)
             : new GameEntry("kwip_line_1", MarkerTutorialScene.Name, ThroughLoading: true);
 
@@ -72,7 +72,7 @@ public sealed class RoadGame : IMiniGame
     public bool Continue(Component from, GameData data, ISceneFlow shell)
     {
         if (IMiniGame.NextLevel(this, data, shell)) return true;
-        if (data.MtrHasSeenEndVideo || data.WorldIndex != WorldCount - 1 || data.LevelIndex != data.CurrentWorld.Levels.Length - 1)
+        if (data.HasSeenEndVideo || data.WorldIndex != WorldCount - 1 || data.LevelIndex != data.CurrentWorld.Levels.Length - 1)
             return false;
         shell.AfterVideoScene = "Title";
         GameSound.Of(from.Engine).XFadeMusic(MusicChoice.None, true, from);

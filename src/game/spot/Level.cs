@@ -20,7 +20,7 @@ namespace ShapeQuest.Game.Spot;
 public sealed class Level : Component
 {
     // The number of answered questions at which a world's pass is over.
-    public const int StsQuestionFinalIndex = 4;
+    public const int QuestionFinalIndex = 4;
 
     public GameObject? OpenParticle { get; set; }
     public UIItem? QuestionBtn { get; set; }
@@ -116,7 +116,7 @@ public sealed class Level : Component
         Taps.ResetWrongTaps();
         InitObjects();
 
-        if (data.WorldIndex == 0 && Question.ChosenQuestion == 0 && !data.StsHasSeenHelp)
+        if (data.WorldIndex == 0 && Question.ChosenQuestion == 0 && !data.HasSeenSpotHelp)
             Shell.AddFadeInListener(Panels.HandleFadeIn);
         else
             Question.AskAtOnce();

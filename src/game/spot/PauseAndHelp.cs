@@ -20,8 +20,8 @@ public sealed class PauseAndHelp
         var shell = _level.Shell;
         shell.RemoveFadeInListener(HandleFadeIn);
         var data = GameData.Of(_level.Engine);
-        if (data.StsHasSeenHelp) return;
-        data.StsHasSeenHelp = true;
+        if (data.HasSeenSpotHelp) return;
+        data.HasSeenSpotHelp = true;
         data.SaveToStore();
         IsHelp = true;
         shell.ShowHelpOverlay();

@@ -34,7 +34,7 @@ public sealed class QuestionEnd
         var shell = _level.Shell;
         var data = GameData.Of(engine);
         var question = _level.Question;
-        if (question.ChosenQuestion < Level.StsQuestionFinalIndex)
+        if (question.ChosenQuestion < Level.QuestionFinalIndex)
         {
             sound.PlayRandomVoiceOver(Praise, 0f, false);
             yield return new WaitForSeconds(2f);

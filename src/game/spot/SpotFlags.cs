@@ -9,12 +9,12 @@ public static class SpotFlags
 
     extension(GameData data)
     {
-        public bool StsHasSeenHelp
+        public bool HasSeenSpotHelp
         {
             get => data.GetFlag(KeyHasSeenHelp);
             set => data.SetFlag(KeyHasSeenHelp, value);
         }
 
-        public WorldData[] StsWorlds => data.WorldsOf(SpotGame.GameId);
+        public WorldData[] SpotWorlds => data.WorldsOf(SpotGame.GameId);
     }
 }

@@ -68,7 +68,7 @@ public sealed class SpotGame : IMiniGame
     public void CheckEndResultUnlock(Engine engine, GameData data)
     {
         var w = data.WorldIndex;
-        if (w >= 0 && w < WorldCount && PassCounters.Of(engine).Question(w) < Level.StsQuestionFinalIndex) return;
+        if (w >= 0 && w < WorldCount && PassCounters.Of(engine).Question(w) < Level.QuestionFinalIndex) return;
         data.CurrentWorld.CompleteAllLevels(true);
     }
 
@@ -77,7 +77,7 @@ public sealed class SpotGame : IMiniGame
     {
         var w = data.WorldIndex;
         var counters = PassCounters.Of(from.Engine);
-        if (w >= 0 && w < WorldCount && counters.Question(w) < Level.StsQuestionFinalIndex)
+        if (w >= 0 && w < WorldCount && counters.Question(w) < Level.QuestionFinalIndex)
         {
             counters.SetQuestion(w, counters.Question(w) + 1);
             shell.FadeOutToScene(((IMiniGame)this).LevelScene(w, data.LevelIndex), 0f, false);

@@ -110,14 +110,14 @@ public sealed class Level : Component
         _shell = SceneFlow.Find(Engine);
         if (_shell != null)
         {
-            if (_progress.WorldIndex == 0 && _progress.LevelIndex == 0 && !_progress.LttHasSeenHelp)
+            if (_progress.WorldIndex == 0 && _progress.LevelIndex == 0 && !_progress.HasSeenTreatsHelp)
             {
-                _shell.SetupHelp("LTT", true, false);
+                _shell.SetupHelp(TreatsGame.GameId, true, false);
                 _shell.AddFadeInListener(Overlays.HandleFadeIn);
             }
-            else if (_progress.WorldIndex == 1 && _progress.LevelIndex == 0 && !_progress.LttHasSeenHelp2)
+            else if (_progress.WorldIndex == 1 && _progress.LevelIndex == 0 && !_progress.HasSeenTreatsHelp2)
             {
-                _shell.SetupHelp("LTT", true, false);
+                _shell.SetupHelp(TreatsGame.GameId, true, false);
                 _shell.AddFadeInListener(Overlays.HandleFadeIn2);
             }
             else

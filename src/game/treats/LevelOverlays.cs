@@ -17,8 +17,8 @@ public sealed class LevelOverlays
     {
         var progress = _level.Progress;
         _level.Shell?.RemoveFadeInListener(HandleFadeIn);
-        if (progress.LttHasSeenHelp) return;
-        progress.LttHasSeenHelp = true;
+        if (progress.HasSeenTreatsHelp) return;
+        progress.HasSeenTreatsHelp = true;
         progress.SaveToStore();
         _level.Shell?.ShowHelpOverlay();
     }
@@ -27,8 +27,8 @@ public sealed class LevelOverlays
     {
         var progress = _level.Progress;
         _level.Shell?.RemoveFadeInListener(HandleFadeIn2);
-        if (progress.LttHasSeenHelp2) return;
-        progress.LttHasSeenHelp2 = true;
+        if (progress.HasSeenTreatsHelp2) return;
+        progress.HasSeenTreatsHelp2 = true;
         progress.SaveToStore();
         _level.Shell?.ShowHelpOverlay();
     }

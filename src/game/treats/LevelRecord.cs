@@ -25,7 +25,7 @@ public static class LevelRecord
     }
 
     private static WorldData CurrentWorld(GameData data) =>
-        data.LttWorlds[Math.Clamp(data.WorldIndex, 0, data.LttWorlds.Length - 1)];
+        data.TreatsWorlds[Math.Clamp(data.WorldIndex, 0, data.TreatsWorlds.Length - 1)];
 
     private static LevelData CurrentLevel(GameData data)
     {

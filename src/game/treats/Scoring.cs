@@ -157,7 +157,7 @@ public sealed class Scoring
                 _level.Log.Info("LTT: level won with " + stars + " stars; no scene-flow controller to show the end overlay.");
                 yield break;
             }
-            shell.ShowEndOverlay("LTT", critterName, stars, 0, 0, 1);
+            shell.ShowEndOverlay(TreatsGame.GameId, critterName, stars, 0, 0, 1);
             shell.ShowEndFood(TreatsGame.GameId, LevelScoreReq);
         }
         else

@@ -11,18 +11,18 @@ public static class TreatsFlags
 
     extension(GameData data)
     {
-        public bool LttHasSeenHelp
+        public bool HasSeenTreatsHelp
         {
             get => data.GetFlag(KeyHasSeenHelp);
             set => data.SetFlag(KeyHasSeenHelp, value);
         }
 
-        public bool LttHasSeenHelp2
+        public bool HasSeenTreatsHelp2
         {
             get => data.GetFlag(KeyHasSeenHelp2);
             set => data.SetFlag(KeyHasSeenHelp2, value);
         }
 
-        public WorldData[] LttWorlds => data.WorldsOf(TreatsGame.GameId);
+        public WorldData[] TreatsWorlds => data.WorldsOf(TreatsGame.GameId);
     }
 }

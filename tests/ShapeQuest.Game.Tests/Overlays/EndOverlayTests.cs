@@ -40,7 +40,7 @@ public sealed class EndOverlayTests : IDisposable
         string scene, bool loading, int levelAfter, int counterAfter, bool completed)
     {
         _fx.Select(game, world, level);
-        _fx.Data.MtrHasSeenEndVideo = seenVideo;
+        _fx.Data.HasSeenEndVideo = seenVideo;
         ShapeQuest.Game.Spot.PassCounters.Of(_fx.Engine).SetQuestion(world, counter);
         ShowAndSettle(game, game == "MTR" ? "none" : "Bear");
 

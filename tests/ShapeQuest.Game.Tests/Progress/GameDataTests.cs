@@ -27,7 +27,7 @@ public sealed class GameDataTests : IDisposable
         _fx = new ProgressFixture(store => { foreach (var (k, v) in values) store.SetInt(k, v); });
     }
 
-    private static IEnumerable<WorldData> AllWorlds(GameData d) => d.MtrWorlds.Concat(d.LttWorlds).Concat(d.StsWorlds);
+    private static IEnumerable<WorldData> AllWorlds(GameData d) => d.RoadWorlds.Concat(d.TreatsWorlds).Concat(d.SpotWorlds);
 
     [Fact]
     public void FirstLaunch_HasAllDefaults_AndWritesNothing()
@@ -38,11 +38,11 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(GameData.RotateMethod.Constant, d.RotationMethod);
         Assert.Equal(2, (int)GameData.RotateMethod.Constant);
         Assert.Null(d.CurrentGameID);
-        Assert.Equal((0, 0, -1, -1), (d.WorldIndex, d.LevelIndex, d.MtrLastPlayedWorldIndex, d.MtrLastPlayedLevelIndex));
+        Assert.Equal((0, 0, -1, -1), (d.WorldIndex, d.LevelIndex, d.LastPlayedRoadWorldIndex, d.LastPlayedRoadLevelIndex));
         Assert.False(d.DidPlayTitle || d.UserDoesHaveMarker || d.SeenMarkerTutorial || d.HasCollectedBonusCrate);
-        Assert.False(d.MtrHasCompletedMarkerTutorial || d.MtrHasSeenEndVideo || d.LttHasSeenHelp || d.LttHasSeenHelp2 || d.StsHasSeenHelp);
+        Assert.False(d.HasCompletedMarkerTutorial || d.HasSeenEndVideo || d.HasSeenTreatsHelp || d.HasSeenTreatsHelp2 || d.HasSeenSpotHelp);
 
-        Assert.Equal(new[] { 6, 5, 5 }, new[] { d.MtrWorlds, d.LttWorlds, d.StsWorlds }.Select(ws => ws[0].Levels.Length));
+        Assert.Equal(new[] { 6, 5, 5 }, new[] { d.RoadWorlds, d.TreatsWorlds, d.SpotWorlds }.Select(ws => ws[0].Levels.Length));
         foreach (var world in AllWorlds(d))
         {
             Assert.False(world.Complete || world.HasBeenPlayed || world.HasShownUnlock);
@@ -75,7 +75,7 @@ public sealed class GameDataTests : IDisposable
         d.CurrentGameID = ShapeQuest.Game.Treats.TreatsGame.GameId;
         d.WorldIndex = 7;
         d.LevelIndex = -1;
-        Assert.Same(d.LttWorlds[4].Levels[0], d.CurrentLevel);
+        Assert.Same(d.TreatsWorlds[4].Levels[0], d.CurrentLevel);
         Assert.True(_fx.Log.Contains("worldIndex 7 is outside 0..4"));
         Assert.True(_fx.Log.Contains("levelIndex -1 is outside 0..4"));
     }
@@ -88,15 +88,15 @@ public sealed class GameDataTests : IDisposable
                ("MTR_hasSeenEndVideo", 1), ("STS_HasSeenHelp", 1), ("LTT_HasSeenHelp", 0),
                ("LTT_HasSeenHelp2", -1), ("MTR_hasCompletedMarkerTutorial", 2));
         var d = _fx.Data;
-        var level = d.MtrWorlds[1].Levels[2];
+        var level = d.RoadWorlds[1].Levels[2];
         Assert.Equal((4321, true, true, 3), (level.BestScore, level.HasBeenPlayed, level.Complete, level.NumStars));
-        Assert.True(d.LttWorlds[3].HasBeenPlayed);
-        Assert.True(d.StsWorlds[0].HasShownUnlock);
-        Assert.True(d.MtrHasSeenEndVideo);
-        Assert.True(d.StsHasSeenHelp);
-        Assert.False(d.LttHasSeenHelp);
-        Assert.False(d.LttHasSeenHelp2);
-        Assert.False(d.MtrHasCompletedMarkerTutorial);
+        Assert.True(d.TreatsWorlds[3].HasBeenPlayed);
+        Assert.True(d.SpotWorlds[0].HasShownUnlock);
+        Assert.True(d.HasSeenEndVideo);
+        Assert.True(d.HasSeenSpotHelp);
+        Assert.False(d.HasSeenTreatsHelp);
+        Assert.False(d.HasSeenTreatsHelp2);
+        Assert.False(d.HasCompletedMarkerTutorial);
     }
 
     [Theory]
@@ -114,14 +114,14 @@ public sealed class GameDataTests : IDisposable
         var d = _fx.Data;
         var flags = new Dictionary<string, bool>
         {
-            ["MTR_hasCompletedMarkerTutorial"] = d.MtrHasCompletedMarkerTutorial,
-            ["MTR_hasSeenEndVideo"] = d.MtrHasSeenEndVideo,
-            ["LTT_HasSeenHelp"] = d.LttHasSeenHelp,
-            ["LTT_HasSeenHelp2"] = d.LttHasSeenHelp2,
-            ["STS_HasSeenHelp"] = d.StsHasSeenHelp,
-            ["MTR_World-2-hasBeenPlayed"] = d.MtrWorlds[2].HasBeenPlayed,
-            ["LTT_World-0-hasShownUnlock"] = d.LttWorlds[0].HasShownUnlock,
-            ["STS_level-4-4-hasBeenPlayed"] = d.StsWorlds[4].Levels[4].HasBeenPlayed,
+            ["MTR_hasCompletedMarkerTutorial"] = d.HasCompletedMarkerTutorial,
+            ["MTR_hasSeenEndVideo"] = d.HasSeenEndVideo,
+            ["LTT_HasSeenHelp"] = d.HasSeenTreatsHelp,
+            ["LTT_HasSeenHelp2"] = d.HasSeenTreatsHelp2,
+            ["STS_HasSeenHelp"] = d.HasSeenSpotHelp,
+            ["MTR_World-2-hasBeenPlayed"] = d.RoadWorlds[2].HasBeenPlayed,
+            ["LTT_World-0-hasShownUnlock"] = d.TreatsWorlds[0].HasShownUnlock,
+            ["STS_level-4-4-hasBeenPlayed"] = d.SpotWorlds[4].Levels[4].HasBeenPlayed,
         };
         Assert.False(flags[key]);
     }
@@ -135,29 +135,29 @@ public sealed class GameDataTests : IDisposable
         d.DidPlayTitle = true;
         Assert.Equal(0, _fx.Store.Count);
 
-        d.LttHasSeenHelp2 = true;
+        d.HasSeenTreatsHelp2 = true;
         Assert.Equal(195, _fx.Store.Count);
         _fx.Relaunch();
         var again = _fx.Data;
-        Assert.True(again.LttHasSeenHelp2);
+        Assert.True(again.HasSeenTreatsHelp2);
         Assert.False(again.SeenMarkerTutorial || again.HasCollectedBonusCrate || again.DidPlayTitle);
     }
 
     [Fact]
     public void CompleteLevel_KeepsTheHigherBest_MarksPlayed_AndSaves()
     {
-        var level = _fx.Data.MtrWorlds[1].Levels[1];
+        var level = _fx.Data.RoadWorlds[1].Levels[1];
         level.CompleteLevel(5000, true);
         level.CompleteLevel(2000, true);
         Assert.Equal(5000, level.BestScore);
 
-        var other = _fx.Data.MtrWorlds[1].Levels[2];
+        var other = _fx.Data.RoadWorlds[1].Levels[2];
         other.CompleteLevel(0, true);
         Assert.True(other.HasBeenPlayed);
         Assert.False(other.Complete);
 
         _fx.Relaunch();
-        var reread = _fx.Data.MtrWorlds[1];
+        var reread = _fx.Data.RoadWorlds[1];
         Assert.Equal((5000, true, 2), (reread.Levels[1].BestScore, reread.Levels[1].HasBeenPlayed, reread.Levels[1].NumStars));
         Assert.True(reread.Levels[2].HasBeenPlayed);
     }
@@ -166,7 +166,7 @@ public sealed class GameDataTests : IDisposable
     public void CompleteAllLevels_RaisesZeroToOne_KeepsHigherBests_AndCompletesTheWorld()
     {
         Reseed(("LTT_level-2-3-bestScore", 2500));
-        var world = _fx.Data.LttWorlds[2];
+        var world = _fx.Data.TreatsWorlds[2];
         Assert.False(world.Complete);
 
         var flushes = _fx.Store.FlushCount;
@@ -175,11 +175,11 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(new[] { 1, 1, 1, 2500, 1 }, world.Levels.Select(l => l.BestScore));
         Assert.True(world.Complete && world.HasBeenPlayed);
         Assert.All(world.Levels, l => Assert.True(l.HasBeenPlayed));
-        Assert.False(_fx.Data.LttWorlds[1].Complete);
+        Assert.False(_fx.Data.TreatsWorlds[1].Complete);
 
         world.CompleteAllLevels(true);
         _fx.Relaunch();
-        Assert.True(_fx.Data.LttWorlds[2].Complete);
+        Assert.True(_fx.Data.TreatsWorlds[2].Complete);
     }
 
     [Fact]
@@ -189,15 +189,15 @@ public sealed class GameDataTests : IDisposable
         d.CurrentGameID = ShapeQuest.Game.Spot.SpotGame.GameId;
         d.CompleteAllWorlds();
 
-        Assert.All(d.StsWorlds, w => Assert.True(w.Complete));
-        Assert.All(d.MtrWorlds.Concat(d.LttWorlds), w => Assert.False(w.Complete || w.HasBeenPlayed));
-        Assert.True(d.MtrHasCompletedMarkerTutorial && d.MtrHasSeenEndVideo);
-        Assert.False(d.StsHasSeenHelp);
+        Assert.All(d.SpotWorlds, w => Assert.True(w.Complete));
+        Assert.All(d.RoadWorlds.Concat(d.TreatsWorlds), w => Assert.False(w.Complete || w.HasBeenPlayed));
+        Assert.True(d.HasCompletedMarkerTutorial && d.HasSeenEndVideo);
+        Assert.False(d.HasSeenSpotHelp);
 
         _fx.Relaunch();
         var again = _fx.Data;
-        Assert.All(again.StsWorlds, w => Assert.True(w.Complete));
-        Assert.True(again.MtrHasCompletedMarkerTutorial && again.MtrHasSeenEndVideo);
+        Assert.All(again.SpotWorlds, w => Assert.True(w.Complete));
+        Assert.True(again.HasCompletedMarkerTutorial && again.HasSeenEndVideo);
     }
 
     [Fact]
@@ -211,7 +211,7 @@ public sealed class GameDataTests : IDisposable
         old.WorldIndex = 3;
         old.CompleteAllWorlds();
         old.DevMode = true;
-        var oldWorld = old.MtrWorlds[0];
+        var oldWorld = old.RoadWorlds[0];
 
         var fresh = GameData.ClearAll(engine);
         Assert.True(fresh.DevMode);
@@ -221,12 +221,12 @@ public sealed class GameDataTests : IDisposable
         Assert.NotSame(old, fresh);
         Assert.Null(fresh.CurrentGameID);
         Assert.Equal(0, fresh.WorldIndex);
-        Assert.False(fresh.MtrHasSeenEndVideo || fresh.MtrWorlds[0].Complete);
+        Assert.False(fresh.HasSeenEndVideo || fresh.RoadWorlds[0].Complete);
         Assert.True(oldWorld.Complete);
         Assert.Equal(0, engine.Store.Count);
 
         // Only what is saved after the reset comes back.
-        fresh.StsWorlds[1].Levels[2].HasBeenPlayed = true;
+        fresh.SpotWorlds[1].Levels[2].HasBeenPlayed = true;
         engine.Dispose();
         using var relaunched = NewEngine(dir);
         Assert.Equal(new[] { "STS_level-1-2-bestScore", "STS_level-1-2-hasBeenPlayed" },
@@ -240,11 +240,11 @@ public sealed class GameDataTests : IDisposable
         using var b = NewEngine(NewDir());
         var first = GameData.Of(a);
         Assert.Same(first, GameData.Of(a));
-        first.MtrWorlds[0].Levels[0].CompleteLevel(700, true);
+        first.RoadWorlds[0].Levels[0].CompleteLevel(700, true);
 
         var other = GameData.Of(b);
         Assert.NotSame(first, other);
-        Assert.Equal(0, other.MtrWorlds[0].Levels[0].BestScore);
+        Assert.Equal(0, other.RoadWorlds[0].Levels[0].BestScore);
         Assert.Equal(0, b.Store.Count);
         Assert.Equal(700, a.Store.GetInt("MTR_level-0-0-bestScore"));
 

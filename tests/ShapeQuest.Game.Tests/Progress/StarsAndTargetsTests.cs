@@ -32,7 +32,7 @@ public sealed class StarsAndTargetsTests : IDisposable
     [InlineData(2, 5, 2000, 3)]
     public void RoadStars_FollowTheBestScore(int world, int level, int best, int stars)
     {
-        var data = _fx.Data.MtrWorlds[world].Levels[level];
+        var data = _fx.Data.RoadWorlds[world].Levels[level];
         if (best > 0) data.CompleteLevel(best, false);
         Assert.Equal(stars, data.NumStars);
     }
@@ -52,28 +52,28 @@ public sealed class StarsAndTargetsTests : IDisposable
     [InlineData(-1, 2, 500, 1500, 2000)]
     public void RoadTargets_AreOneThreeAndFourTimesTheBase(int world, int level, int t0, int t1, int t2)
     {
-        var anyRoadWorld = _fx.Data.MtrWorlds[3];
+        var anyRoadWorld = _fx.Data.RoadWorlds[3];
         Assert.Equal(new[] { t0, t1, t2 }, anyRoadWorld.GetTargetScores(world, level));
         if (world is >= 0 and < 5 && level is >= 0 and < 6)
-            Assert.Equal(new[] { t0, t1, t2 }, _fx.Data.MtrWorlds[world].Levels[level].TargetScores);
+            Assert.Equal(new[] { t0, t1, t2 }, _fx.Data.RoadWorlds[world].Levels[level].TargetScores);
     }
 
     [Fact]
     public void TargetScores_AreANewArrayEachCall_AndNullOutsideTheRoadGame()
     {
         var data = _fx.Data;
-        var first = data.MtrWorlds[1].GetTargetScores(1, 1)!;
+        var first = data.RoadWorlds[1].GetTargetScores(1, 1)!;
         first[2] = 1;
-        Assert.Equal(6000, data.MtrWorlds[1].GetTargetScores(1, 1)![2]);
+        Assert.Equal(6000, data.RoadWorlds[1].GetTargetScores(1, 1)![2]);
 
-        Assert.Null(data.LttWorlds[0].GetTargetScores(0, 0));
-        Assert.Null(data.StsWorlds[2].Levels[3].TargetScores);
+        Assert.Null(data.TreatsWorlds[0].GetTargetScores(0, 0));
+        Assert.Null(data.SpotWorlds[2].Levels[3].TargetScores);
     }
 
     [Fact]
     public void LevelsWithoutTargets_CountOneStarOnceComplete()
     {
-        var level = _fx.Data.LttWorlds[0].Levels[0];
+        var level = _fx.Data.TreatsWorlds[0].Levels[0];
         Assert.Equal(0, level.NumStars);
         level.CompleteLevel(1, true);
         Assert.Equal(1, level.NumStars);

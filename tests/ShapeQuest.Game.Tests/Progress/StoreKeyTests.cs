@@ -44,12 +44,12 @@ public sealed class StoreKeyTests : IDisposable
         data.SeenMarkerTutorial = true;
         data.HasCollectedBonusCrate = true;
         data.RotationMethod = GameData.RotateMethod.Tap45;
-        data.MtrLastPlayedWorldIndex = 4;
-        data.MtrLastPlayedLevelIndex = 5;
-        data.MtrHasCompletedMarkerTutorial = true;
-        data.LttHasSeenHelp = true;
-        data.LttHasSeenHelp2 = true;
-        data.StsHasSeenHelp = true;
+        data.LastPlayedRoadWorldIndex = 4;
+        data.LastPlayedRoadLevelIndex = 5;
+        data.HasCompletedMarkerTutorial = true;
+        data.HasSeenTreatsHelp = true;
+        data.HasSeenTreatsHelp2 = true;
+        data.HasSeenSpotHelp = true;
         foreach (var id in new[] { ShapeQuest.Game.Road.RoadGame.GameId, ShapeQuest.Game.Treats.TreatsGame.GameId, ShapeQuest.Game.Spot.SpotGame.GameId })
         {
             data.CurrentGameID = id;
@@ -68,7 +68,7 @@ public sealed class StoreKeyTests : IDisposable
             }
             data.CompleteAllWorlds();
         }
-        data.MtrHasSeenEndVideo = true;
+        data.HasSeenEndVideo = true;
         data.SaveToStore();
     }
 
@@ -88,12 +88,12 @@ public sealed class StoreKeyTests : IDisposable
     public void KeyPrefixes_UseUpperCaseWorldAndLowerCaseLevel()
     {
         var data = _fx.Data;
-        Assert.Equal("MTR_World-0-", data.MtrWorlds[0].KeyPrefix);
-        Assert.Equal("MTR_level-0-3-", data.MtrWorlds[0].Levels[3].KeyPrefix);
-        Assert.Equal("STS_World-4-", data.StsWorlds[4].KeyPrefix);
+        Assert.Equal("MTR_World-0-", data.RoadWorlds[0].KeyPrefix);
+        Assert.Equal("MTR_level-0-3-", data.RoadWorlds[0].Levels[3].KeyPrefix);
+        Assert.Equal("STS_World-4-", data.SpotWorlds[4].KeyPrefix);
 
-        data.MtrWorlds[0].Levels[0].CompleteLevel(321, true);
-        data.MtrWorlds[0].HasBeenPlayed = true;
+        data.RoadWorlds[0].Levels[0].CompleteLevel(321, true);
+        data.RoadWorlds[0].HasBeenPlayed = true;
         Assert.Equal(321, _fx.Store.GetInt("MTR_level-0-0-bestScore"));
         Assert.Equal(1, _fx.Store.GetInt("MTR_World-0-hasBeenPlayed"));
     }
@@ -126,8 +126,8 @@ public sealed class StoreKeyTests : IDisposable
         _fx = new ProgressFixture(store => { foreach (var (k, v) in foreign) store.SetInt(k, v); });
 
         var data = _fx.Data;
-        Assert.Equal(0, data.MtrWorlds[0].Levels[0].BestScore);
-        Assert.All(data.LttWorlds[0].Levels, l => Assert.Equal(0, l.BestScore));
+        Assert.Equal(0, data.RoadWorlds[0].Levels[0].BestScore);
+        Assert.All(data.TreatsWorlds[0].Levels, l => Assert.Equal(0, l.BestScore));
 
         PlayThrough(data);
 

@@ -30,12 +30,12 @@ public sealed class DamagedProgressTests
 
         var select = game.Engine.FindComponents<LevelSelectManager>().Single();
         Assert.Equal([false, false, true, true, true, true], select.LevelButtons.Select(b => b.Locked));
-        Assert.Equal(500, GameData.Of(game.Engine).MtrWorlds[0].Levels[0].BestScore);
+        Assert.Equal(500, GameData.Of(game.Engine).RoadWorlds[0].Levels[0].BestScore);
         Assert.True(game.Count("damaged line") >= 1, "no line names the damage");
         Assert.Single(Directory.GetFiles(game.DataDir, KeyValueStore.FileName + ".damaged-*"));
 
         // Playing on saves again: the values that were read are still there.
-        GameData.Of(game.Engine).MtrWorlds[0].Levels[1].CompleteLevel(300, true);
+        GameData.Of(game.Engine).RoadWorlds[0].Levels[1].CompleteLevel(300, true);
         var saved = File.ReadAllText(file);
         Assert.Contains("MTR_level-0-0-bestScore = 500", saved);
         Assert.Contains("MTR_hasCompletedMarkerTutorial = 1", saved);

@@ -153,7 +153,7 @@ public sealed class MarkerTutorialTests : IDisposable
         Step();
         Assert.Equal(MarkerTutorialSteps.LastStep, _m.Steps.CurrentStepIndex);
         Assert.True(On(_m.Scene) && !On(_m.MarkerStatic));
-        Assert.True(_fx.Data.Data.MtrHasCompletedMarkerTutorial);
+        Assert.True(_fx.Data.Data.HasCompletedMarkerTutorial);
         Assert.Equal(1, _fx.Data.Store.GetInt("MTR_hasCompletedMarkerTutorial"));
         Assert.Empty(Flow.Fades);
         Seconds(3.6f);
@@ -193,7 +193,7 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.Contains("stop static", Sound.Calls);
         Assert.Contains("stop unique zorbo_line_10_a", Sound.Calls);
         Assert.Equal(1, Eng.Log.Count("back key at step 1"));
-        Assert.False(_fx.Data.Data.MtrHasCompletedMarkerTutorial);
+        Assert.False(_fx.Data.Data.HasCompletedMarkerTutorial);
         // Nothing of the tutorial runs on behind the fade.
         var step = _m.Steps.CurrentStepIndex;
         Seconds(12f);

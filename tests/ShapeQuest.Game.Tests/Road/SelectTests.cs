@@ -35,7 +35,7 @@ public sealed class SelectTests : IDisposable
     [Fact]
     public void BeforeTheTutorialOnlyItsCardIsOpen_AndItLeadsToTheTutorial()
     {
-        Data.MtrWorlds[0].CompleteAllLevels(true);
+        Data.RoadWorlds[0].CompleteAllLevels(true);
         var m = OpenWorlds();
         Assert.False(m.WorldButtons[0].Locked);
         Assert.All(m.WorldButtons.Skip(1), b => Assert.True(b.Locked));
@@ -52,7 +52,7 @@ public sealed class SelectTests : IDisposable
     [Fact]
     public void AWorldOpensWithItsShowOnce_APlayedWorldNever_AndChoosingOneSaysTheLineBeforeTheFade()
     {
-        Data.MtrHasCompletedMarkerTutorial = true;
+        Data.HasCompletedMarkerTutorial = true;
         var m = OpenWorlds();
         Assert.Same(m.WorldButtons[1], m.ButtonToUnlock);
         Assert.True(m.WorldButtons[1].Locked);
@@ -65,8 +65,8 @@ public sealed class SelectTests : IDisposable
 
         // World 2 opens once world 1 is complete; it has been played already (through a
         // shortcut), so it is simply open.
-        Data.MtrWorlds[0].CompleteAllLevels(true);
-        Data.MtrWorlds[1].HasBeenPlayed = true;
+        Data.RoadWorlds[0].CompleteAllLevels(true);
+        Data.RoadWorlds[1].HasBeenPlayed = true;
         m = OpenWorlds();
         Assert.Null(m.ButtonToUnlock);
         Assert.False(m.WorldButtons[1].Locked);
@@ -111,9 +111,9 @@ public sealed class SelectTests : IDisposable
     [MemberData(nameof(BikeCases))]
     public void TheBikeStandsOnTheLevelPlayedLast_OrElseTheFurthestOpenOne(int[] complete, int lastWorld, int lastLevel, int bikeOn)
     {
-        foreach (var l in complete) Data.MtrWorlds[1].Levels[l - 1].CompleteLevel(100000, true);
-        Data.MtrLastPlayedWorldIndex = lastWorld;
-        Data.MtrLastPlayedLevelIndex = lastLevel;
+        foreach (var l in complete) Data.RoadWorlds[1].Levels[l - 1].CompleteLevel(100000, true);
+        Data.LastPlayedRoadWorldIndex = lastWorld;
+        Data.LastPlayedRoadLevelIndex = lastLevel;
         var m = OpenLevels(1);
         Assert.Equal(m.LevelButtons[bikeOn - 1].Transform.LocalPosition, m.HoverBikeHolder!.LocalPosition);
         for (var i = 1; i <= 6; i++)
@@ -128,7 +128,7 @@ public sealed class SelectTests : IDisposable
     [Fact]
     public void ACompleteLevelAfterAnUnfinishedOneStaysLockedButShowsItsStars()
     {
-        Data.MtrWorlds[0].Levels[3].CompleteLevel(100000, true);
+        Data.RoadWorlds[0].Levels[3].CompleteLevel(100000, true);
         var m = OpenLevels(0);
         Assert.True(m.LevelButtons[3].Locked);
         Assert.Equal(3, m.LevelButtons[3].NumStars);
@@ -138,7 +138,7 @@ public sealed class SelectTests : IDisposable
     [Fact]
     public void ALevelIsChosenWithALine_ALockedOneStaysPut_AndBackGoesToTheWorlds()
     {
-        Data.MtrWorlds[2].Levels[0].CompleteLevel(100000, true);
+        Data.RoadWorlds[2].Levels[0].CompleteLevel(100000, true);
         var m = OpenLevels(2);
         m.HandleLevelButtonOnClickUIItem(m.LevelButtons[2].UiItem!);
         Assert.Empty(Flow.Fades);
@@ -164,7 +164,7 @@ public sealed class SelectTests : IDisposable
     [InlineData(4, true, true)]
     public void TheFilmButtonShowsOnlyInTheLastWorldOnceTheFilmWasSeen(int world, bool seen, bool shown)
     {
-        Data.MtrHasSeenEndVideo = seen;
+        Data.HasSeenEndVideo = seen;
         var m = OpenLevels(world);
         Assert.Equal(shown, m.VideoButton!.GameObject.ActiveSelf);
         if (!shown) return;

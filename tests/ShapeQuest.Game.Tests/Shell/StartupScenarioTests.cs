@@ -26,7 +26,7 @@ public sealed partial class StartupScenarioTests
         var script = File.ReadAllText(Path.Combine(RepositoryRoot(), "tests", "scenarios", "startup.scn"));
         var result = game.Host.RunScenario(script, maxSeconds: 60f);
         Assert.True(result.Passed, result.Describe());
-        Assert.Equal(700, GameData.Of(game.Engine).MtrWorlds[0].Levels[0].BestScore);
+        Assert.Equal(700, GameData.Of(game.Engine).RoadWorlds[0].Levels[0].BestScore);
 
         game.Relaunch();
         var lines = File.ReadAllLines(storePath).Where(l => l.Length > 0 && !l.StartsWith('#')).ToArray();

@@ -42,7 +42,7 @@ public sealed class ShapeGameTests
         Assert.DoesNotContain("voice zorbo_line_101", f.Sound.Heard);
         f.Shell.FadeInComplete();
         Assert.Equal(1, f.Shell.HelpShown);
-        Assert.True(GameData.Of(f.Engine).StsHasSeenHelp);
+        Assert.True(GameData.Of(f.Engine).HasSeenSpotHelp);
         Assert.Equal(1, f.Engine.Store.GetInt("STS_HasSeenHelp"));
 
         // Taps are ignored while the help is up.

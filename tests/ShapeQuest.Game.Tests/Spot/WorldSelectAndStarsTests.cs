@@ -12,7 +12,7 @@ public sealed class WorldSelectAndStarsTests
     public void A_newly_opened_world_unlocks_once_after_the_fade_in()
     {
         using var f = new SpotFixture();
-        var worlds = GameData.Of(f.Engine).StsWorlds;
+        var worlds = GameData.Of(f.Engine).SpotWorlds;
         worlds[0].CompleteAllLevels(true);
         worlds[1].CompleteAllLevels(true);
 
@@ -59,8 +59,8 @@ public sealed class WorldSelectAndStarsTests
     {
         using var f = new SpotFixture();
         f.Shell.LoadOnFade = false;
-        GameData.Of(f.Engine).StsWorlds[0].CompleteAllLevels(true);
-        GameData.Of(f.Engine).StsWorlds[1].CompleteAllLevels(true);
+        GameData.Of(f.Engine).SpotWorlds[0].CompleteAllLevels(true);
+        GameData.Of(f.Engine).SpotWorlds[1].CompleteAllLevels(true);
         ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Mistakes = 7;
         for (var w = 0; w < 5; w++) ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).SetQuestion(w, 3);
         f.Load("STS_WorldSelect");
@@ -127,7 +127,7 @@ public sealed class WorldSelectAndStarsTests
     public void The_critter_of_the_world_just_won_jumps_once()
     {
         using var f = new SpotFixture();
-        GameData.Of(f.Engine).StsWorlds[0].CompleteAllLevels(true);
+        GameData.Of(f.Engine).SpotWorlds[0].CompleteAllLevels(true);
         f.Shell.MinigameVictory = 0;
         f.Load("STS_WorldSelect");
         var critter = f.Engine.Find("Button1/Critter")!.Transform;

@@ -42,9 +42,9 @@ public static class SceneWalk
         if (helpSeen)
         {
             var data = GameData.Of(game.Engine);
-            data.LttHasSeenHelp = true;
-            data.LttHasSeenHelp2 = true;
-            data.StsHasSeenHelp = true;
+            data.HasSeenTreatsHelp = true;
+            data.HasSeenTreatsHelp2 = true;
+            data.HasSeenSpotHelp = true;
         }
         OverlayScenes.SelectFromSceneName(game.Engine, scene);
         game.Controller!.FadeOutToScene(scene, 0f, false);

@@ -46,7 +46,7 @@ public sealed class SpotFixture : IDisposable
         var data = GameData.Of(Engine);
         data.WorldIndex = world - 1;
         data.LevelIndex = 0;
-        if (seenHelp && !data.StsHasSeenHelp) data.StsHasSeenHelp = true;
+        if (seenHelp && !data.HasSeenSpotHelp) data.HasSeenSpotHelp = true;
         ShapeQuest.Game.Spot.PassCounters.Of(Engine).SetQuestion(world - 1, question);
         Load("STS_" + world + "-1");
         return Manager;

@@ -186,20 +186,20 @@ public sealed class TitleScreenTests : IDisposable
         _fx.Frames(1);
         Assert.Contains("version: " + GameData.Version, gui.Drawn);
         var data = GameData.Of(_fx.Engine);
-        Assert.All(data.MtrWorlds.Concat(data.LttWorlds).Concat(data.StsWorlds), w => Assert.True(w.Complete));
+        Assert.All(data.RoadWorlds.Concat(data.TreatsWorlds).Concat(data.SpotWorlds), w => Assert.True(w.Complete));
     }
 
     [Fact]
     public void DeveloperPanel_ClearsSavedDataOnlyOnASecondClickSoonAfterTheFirst()
     {
-        GameData.Of(_fx.Engine).MtrWorlds[0].Levels[0].CompleteLevel(40, true);
+        GameData.Of(_fx.Engine).RoadWorlds[0].Levels[0].CompleteLevel(40, true);
         var first = new ClickingGui("Clear Saved Data");
         _fx.Engine.SetService<IDevGui>(first);
         _fx.Enter("Title");
         GameData.Of(_fx.Engine).DevMode = true;
         _fx.Frames(2);
         Assert.Contains(TitleUIManager.ClearConfirmLabel, first.Drawn);
-        Assert.Equal(40, GameData.Of(_fx.Engine).MtrWorlds[0].Levels[0].BestScore);
+        Assert.Equal(40, GameData.Of(_fx.Engine).RoadWorlds[0].Levels[0].BestScore);
 
         // Armed too long ago: the confirming click finds the plain button again.
         _fx.Engine.SetService<IDevGui>(new ClickingGui(""));
@@ -207,12 +207,12 @@ public sealed class TitleScreenTests : IDisposable
         var late = new ClickingGui(TitleUIManager.ClearConfirmLabel);
         _fx.Engine.SetService<IDevGui>(late);
         _fx.Frames(1);
-        Assert.Equal(40, GameData.Of(_fx.Engine).MtrWorlds[0].Levels[0].BestScore);
+        Assert.Equal(40, GameData.Of(_fx.Engine).RoadWorlds[0].Levels[0].BestScore);
 
         _fx.Engine.SetService<IDevGui>(first);
         _fx.Frames(1);
         _fx.Engine.SetService<IDevGui>(late);
         _fx.Frames(1);
-        Assert.Equal(0, GameData.Of(_fx.Engine).MtrWorlds[0].Levels[0].BestScore);
+        Assert.Equal(0, GameData.Of(_fx.Engine).RoadWorlds[0].Levels[0].BestScore);
     }
 }

@@ -36,8 +36,8 @@ public sealed class HelpTests : IDisposable
             shell.FadeInComplete();
             Assert.Equal(1, shell.Count("show help"));
             Assert.Equal(0, shell.FadeInListenerCount);
-            Assert.True(world == 1 ? _progress.Data.LttHasSeenHelp : _progress.Data.LttHasSeenHelp2);
-            Assert.True(_progress.Data.LttWorlds[world - 1].Levels[0].HasBeenPlayed);
+            Assert.True(world == 1 ? _progress.Data.HasSeenTreatsHelp : _progress.Data.HasSeenTreatsHelp2);
+            Assert.True(_progress.Data.TreatsWorlds[world - 1].Levels[0].HasBeenPlayed);
 
             // No idle prompt while the help is up; it starts when the help closes.
             sim.Frames(60 * 16);

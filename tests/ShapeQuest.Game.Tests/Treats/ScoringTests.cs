@@ -51,7 +51,7 @@ public sealed class ScoringTests
         Assert.Contains("end LTT Didadi 3 0 0 1", shell.Calls);
         Assert.Contains("food 3", shell.Calls);
         Assert.Contains("kwip_line_96_a|zorbo_line_96_b", sim.Sound.Said);
-        Assert.Equal(1, sim.Progress.LttWorlds[0].Levels[2].BestScore);
+        Assert.Equal(1, sim.Progress.TreatsWorlds[0].Levels[2].BestScore);
     }
 
     [Theory]

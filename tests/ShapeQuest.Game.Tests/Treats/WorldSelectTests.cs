@@ -51,7 +51,7 @@ public sealed class WorldSelectTests : IDisposable
     [Fact]
     public void ANewlyOpenedWorldUnlocksAfterTheFadeInOnTheFirstVisitOnly()
     {
-        var worlds = _data.Data.LttWorlds;
+        var worlds = _data.Data.TreatsWorlds;
         worlds[0].CompleteAllLevels(true);
         worlds[1].CompleteAllLevels(true);
 
@@ -83,8 +83,8 @@ public sealed class WorldSelectTests : IDisposable
     [Fact]
     public void ChoosingAWorldStartsItsFirstLevelThroughTheLoadingScene()
     {
-        _data.Data.LttWorlds[0].CompleteAllLevels(true);
-        _data.Data.LttWorlds[1].HasShownUnlock = true;
+        _data.Data.TreatsWorlds[0].CompleteAllLevels(true);
+        _data.Data.TreatsWorlds[1].HasShownUnlock = true;
         var m = Open();
         _data.Data.LevelIndex = 3;
         m.WorldButtons[1].UiItem!.SimulateClick();

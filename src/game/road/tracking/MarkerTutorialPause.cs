@@ -82,7 +82,7 @@ public sealed class MarkerTutorialPause
     // The developer shortcut.
     public void CompleteTutorial()
     {
-        GameData.Of(_tutorial.Engine).MtrHasCompletedMarkerTutorial = true;
+        GameData.Of(_tutorial.Engine).HasCompletedMarkerTutorial = true;
         GotoLevelSelect();
     }
 

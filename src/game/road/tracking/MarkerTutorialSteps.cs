@@ -83,7 +83,7 @@ public sealed class MarkerTutorialSteps
                 yield break;
             case LastStep:
                 sound.PlayVoiceOver("zorbo_line_11", 0.5f, false);
-                GameData.Of(_tutorial.Engine).MtrHasCompletedMarkerTutorial = true;
+                GameData.Of(_tutorial.Engine).HasCompletedMarkerTutorial = true;
                 yield return new WaitForSeconds(0.5f + sound.ClipLength("zorbo_line_11") + 1f);
                 _tutorial.Pausing.GotoLevelSelect();
                 yield break;

@@ -63,8 +63,8 @@ public sealed class LevelFlow : Component
         _sound.XFadeMusic(RoadMusic.ForLevel(data.LevelIndex), false, this);
         data.CurrentWorld.HasBeenPlayed = true;
         data.CurrentLevel.HasBeenPlayed = true;
-        data.MtrLastPlayedWorldIndex = data.WorldIndex;
-        data.MtrLastPlayedLevelIndex = data.LevelIndex;
+        data.LastPlayedRoadWorldIndex = data.WorldIndex;
+        data.LastPlayedRoadLevelIndex = data.LevelIndex;
     }
 
     protected override void Update()

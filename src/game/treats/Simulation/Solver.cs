@@ -130,5 +130,5 @@ public static class Solver
     private static double Seconds(DateTime started) => (DateTime.UtcNow - started).TotalSeconds;
 
     public static string Describe(Throw t) => string.Create(CultureInfo.InvariantCulture,
-        $"new LttThrow({t.Food}, {t.Angle:0.##}f, {t.Pull:0}f, {t.WaitFrames})");
+        $"new Throw({t.Food}, {t.Angle:0.##}f, {t.Pull:0}f, {t.WaitFrames})");
 }

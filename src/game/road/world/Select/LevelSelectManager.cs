@@ -61,10 +61,10 @@ public sealed class LevelSelectManager : Component
         GameSound.Of(Engine).XFadeMusic(RoadMusic.Select, false, this);
         var data = GameData.Of(Engine);
         data.CurrentGameID = RoadGame.GameId;
-        if (data.WorldIndex < 0 || data.WorldIndex >= data.MtrWorlds.Length)
+        if (data.WorldIndex < 0 || data.WorldIndex >= data.RoadWorlds.Length)
         {
-            var used = Math.Clamp(data.WorldIndex, 0, data.MtrWorlds.Length - 1);
-            Log.Error("MTR level select: world index " + data.WorldIndex + " is outside 0.." + (data.MtrWorlds.Length - 1) + "; showing world " + (used + 1) + ".");
+            var used = Math.Clamp(data.WorldIndex, 0, data.RoadWorlds.Length - 1);
+            Log.Error("MTR level select: world index " + data.WorldIndex + " is outside 0.." + (data.RoadWorlds.Length - 1) + "; showing world " + (used + 1) + ".");
             data.WorldIndex = used;
         }
         WorldData = data.CurrentWorld;
@@ -106,7 +106,7 @@ public sealed class LevelSelectManager : Component
                 label.Text = (w * 6 + i).ToString(CultureInfo.InvariantCulture);
             if (placeFixed) continue;
             if (!button.Locked) place = button.Transform.LocalPosition;
-            var lastPlayed = data.MtrLastPlayedWorldIndex == w && data.MtrLastPlayedLevelIndex == i - 1;
+            var lastPlayed = data.LastPlayedRoadWorldIndex == w && data.LastPlayedRoadLevelIndex == i - 1;
             if (level != null && (i == 1 || level.Complete) && lastPlayed)
             {
                 place = button.Transform.LocalPosition;
@@ -115,7 +115,7 @@ public sealed class LevelSelectManager : Component
         }
         HoverBikeStartPosition = HoverBikeEndPosition = place;
         if (HoverBikeHolder != null) HoverBikeHolder.LocalPosition = place;
-        VideoButton?.GameObject.SetActive(w == 4 && data.MtrHasSeenEndVideo);
+        VideoButton?.GameObject.SetActive(w == 4 && data.HasSeenEndVideo);
     }
 
     public void HandleLevelButtonOnClickUIItem(UIItem item)

@@ -41,7 +41,7 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
     public override void AdjustButtons()
     {
         var data = GameData.Of(Engine);
-        var worlds = data.MtrWorlds;
+        var worlds = data.RoadWorlds;
         var spacing = MathF.Max(320f, (Cam?.ScreenExtents.Width ?? 1024f) / 4f);
         var open = true;
         for (var j = 0; j < WorldButtons.Length; j++)
@@ -52,7 +52,7 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
             t.LocalPosition = t.LocalPosition with { X = spacing * (j % 3 - 1) };
             if (j == 0)
             {
-                open = data.MtrHasCompletedMarkerTutorial;
+                open = data.HasCompletedMarkerTutorial;
                 continue;
             }
             if (j - 1 >= worlds.Length)
