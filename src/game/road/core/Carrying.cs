@@ -16,7 +16,6 @@ namespace ShapeQuest.Game.Road.Core;
 public sealed class Carrying
 {
     public const float MinHoldHeight = 0.01f;
-    private const string RemoveSparkleRoutine = "DelayRemoveSparkle";
 
     public PathBlock? CurrentHighlightedBlock;
     public SnapResult CurrentBlockStatus = SnapResult.None;

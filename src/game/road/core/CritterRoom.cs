@@ -26,7 +26,7 @@ public static class CritterRoom
     public static List<Row> Measure(Level level, Action<float> step, float seconds = Seconds)
     {
         var rows = new List<Row>();
-        var seat = level.Ride.Bike?.Critters.FirstOrDefault();
+        var seat = level.Ride.Bike is { Critters.Count: > 0 } bike ? bike.Critters[0] : null;
         if (seat == null) return rows;
         foreach (var gap in level.PathGaps) rows.AddRange(MeasureGap(level, gap, seat, step, seconds));
         return rows;

@@ -103,7 +103,7 @@ public static class BlockLane
     }
 
     // The parts of the segment a -> b that lie inside the polygon.
-    private static IEnumerable<(Vector2, Vector2)> Clip(Vector2 a, Vector2 b, Vector2[] polygon, List<float> cuts)
+    private static List<(Vector2, Vector2)> Clip(Vector2 a, Vector2 b, Vector2[] polygon, List<float> cuts)
     {
         cuts.Clear();
         cuts.Add(0);

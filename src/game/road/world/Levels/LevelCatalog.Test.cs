@@ -8,7 +8,7 @@ namespace ShapeQuest.Game.Road.World.Levels;
 // Across. Box outlines number their edges south, east, north, west (0 to 3).
 public static partial class LevelCatalog
 {
-    private const int South = 0, East = 1, North = 2, West = 3;
+    private const int East = 1, West = 3;
 
     private static LevelRecord Level1()
     {
