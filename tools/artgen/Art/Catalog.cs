@@ -30,7 +30,7 @@ public static class Catalog
         Food.Add(list);
         Shapes.Add(list);
         Hud.Add(list);
-        LttProps.Add(list);
+        TreatProps.Add(list);
         Presenters.Add(list);
         HelpSlides.Add(list);
         Extras.Add(list);

@@ -5,7 +5,7 @@ using static ShapeQuest.ArtGen.Core.Geo;
 namespace ShapeQuest.ArtGen.Art;
 
 // The treat game's playfield pieces: aiming arrow, walls, rocks, the critter's nest and blocks.
-public static class LttProps
+public static class TreatProps
 {
     private static readonly SKColor ArrowFill = new(0xFF, 0xF4, 0xD8);
     private static readonly SKColor ArrowEdge = new(0xE8, 0x8A, 0x24);
