@@ -118,7 +118,7 @@ public sealed class PlaceholderScene : Component
 
     private void Go(PlaceholderLink link)
     {
-        if (MainController.For(Engine) is { } controller) controller.FadeOutToScene(link.Scene, 0f, link.UseLoadingScene);
+        if (MainController.For(Engine) is { } controller) controller.Fades.FadeOutToScene(link.Scene, 0f, link.UseLoadingScene);
         else Engine.Scenes.Load(link.Scene);
     }
 }
