@@ -13,7 +13,7 @@ public sealed class LoadingScene : Component
     private IEnumerator<object?> Hold()
     {
         yield return new WaitForSeconds(HoldSeconds);
-        if (MainController.For(Engine) is { } controller) controller.LoadNextScene();
+        if (MainController.For(Engine) is { } controller) controller.Fades.LoadNextScene();
         else Log.Error("LoadingScene: no MainController to load the next scene; staying here.");
     }
 }

@@ -7,11 +7,11 @@ using ShapeQuest.Game.Ui;
 namespace ShapeQuest.Game.Shell;
 
 // The one controller of the run (its engine's service, MainController.For), made by the splash
-// scene and kept across every load: it owns
-// the full-screen fader, the backdrop behind overlays, the loading indicator, the shared
-// overlays, the back key and the music mute, and every scene change goes through it
-// (FadeOutToScene). Scenes learn that they are on screen through OnFadeInCallback.
-public sealed partial class MainController : Component, ISceneFlow
+// scene and kept across every load: it owns the full-screen fader, the backdrop behind
+// overlays, the loading indicator, the back key and the music mute, and hands the rest to its
+// parts: scene changes with their fades (Fades), the dim behind panels (Dimming) and the shared
+// overlays (Overlays). Every scene change goes through Fades.FadeOutToScene.
+public sealed class MainController : Component, ISceneFlow
 {
     public delegate void FadeInCallback();
     public delegate void FadeOutCallback();
@@ -31,59 +31,47 @@ public sealed partial class MainController : Component, ISceneFlow
     public GameObject? PoweredParticlesTemplate;
     public GameObject? SparkleParticlesTemplate;
 
-    private ColorTweenSettings? _fadeInSettings;
-    private ColorTweenSettings? _fadeOutSettings;
-    private ColorTweenSettings? _loaderFadeInSettings;
-    private ColorTweenSettings? _loaderFadeOutSettings;
-    private ColorTweenSettings? _dimSettings;
-    private ColorTweenSettings? _undimSettings;
-    private ColorTweenSettings? _backdropDimSettings;
-    private ColorTweenSettings? _backdropUndimSettings;
-
-    private FadeInCallback? _onFadeInCallback;
-    private FadeOutCallback? _onFadeOutCallback;
-
-    public int MinigameVictory { get; set; } = -1;
-    public bool MuteMusic { get; private set; }
-    public string? OldSceneName { get; private set; }
-    public string? NextSceneName;
-    public bool DisableSplashCam;
-
     // False for a controller made for a scene started on its own: no splash to show first.
     public bool StartsWithSplash = true;
 
-    // True until the first fade starts, and again whenever a dim has completed.
-    public bool Dimmed = true;
-
-    public string AfterVideoScene { get; set; } = "Title";
-
-    private IUIOverlay? _helpOverlay;
-    private IUIOverlay? _pauseOverlay;
-    private IUIOverlay? _endOverlay;
-
     private int _screenVersion = -1;
 
-    public FadeInCallback? OnFadeInCallback
+    public MainController()
     {
-        get => _onFadeInCallback;
-        set => _onFadeInCallback = value;
+        Fades = new ScreenFader(this);
+        Dimming = new ScreenDim(this);
+        Overlays = new OverlayKeeper(this);
     }
 
-    public FadeOutCallback? OnFadeOutCallback
-    {
-        get => _onFadeOutCallback;
-        set => _onFadeOutCallback = value;
-    }
+    public ScreenFader Fades { get; }
+    public ScreenDim Dimming { get; }
+    public OverlayKeeper Overlays { get; }
 
+    public int MinigameVictory { get; set; } = -1;
+    public bool MuteMusic { get; private set; }
+    public string AfterVideoScene { get; set; } = "Title";
+
+    // Where the fader stands; the fades and the dim move it on.
     public ShellFlowState State { get; private set; } = ShellFlowState.Idle;
+
+    // True until the first fade starts, and again whenever a dim has completed.
+    public bool Dimmed { get; private set; } = true;
+
+    internal void SetFlowState(ShellFlowState state, bool dimmed)
+    {
+        State = state;
+        Dimmed = dimmed;
+    }
 
     // The back key reaches screens only while no fade runs (the fader is off) or once a dim has
     // completed behind an overlay.
     public static bool ShouldAllowDeviceBackButton(Engine engine) => For(engine) is { } c && c.AllowsDeviceBackButton();
 
-    bool ISceneFlow.ShouldAllowDeviceBackButton() => AllowsDeviceBackButton();
-
     private bool AllowsDeviceBackButton() => Fader == null || !Fader.GameObject.ActiveSelf || Dimmed;
+
+    // The given engine's live controller, if it has one.
+    public static MainController? For(Engine engine) =>
+        engine.GetService<MainController>() is { IsDestroyed: false } c ? c : null;
 
     protected override void Start()
     {
@@ -101,15 +89,15 @@ public sealed partial class MainController : Component, ISceneFlow
         FitToScreen();
         Fader!.Color = Color.Clear;
         // Clear white, so that its first fade-in does not pass through grey.
-        LoadingIndicator.Color = LoaderClear;
+        LoadingIndicator.Color = ScreenFader.LoaderClear;
 
         if (StartsWithSplash)
         {
-            _onFadeInCallback += DoSplash;
-            _onFadeOutCallback += KillSplash;
+            Fades.OnFadeInCallback += DoSplash;
+            Fades.OnFadeOutCallback += KillSplash;
         }
 
-        FadeIn();
+        Fades.FadeIn();
     }
 
     // The controller of the run from now on (also before its first frame, for a controller made
@@ -121,13 +109,9 @@ public sealed partial class MainController : Component, ISceneFlow
         EnsureParts();
     }
 
-    // The given engine's live controller, if it has one.
-    public static MainController? For(Engine engine) =>
-        engine.GetService<MainController>() is { IsDestroyed: false } c ? c : null;
-
     protected override void Update()
     {
-        if (AllowsDeviceBackButton() && Input.BackKeyDown) HandleDeviceBackButton();
+        if (AllowsDeviceBackButton() && Input.BackKeyDown) Overlays.HandleDeviceBackButton();
         if (FpsIndicator != null) FpsIndicator.GameObject.SetActive(GameData.Of(Engine).DevMode);
     }
 
@@ -135,7 +119,7 @@ public sealed partial class MainController : Component, ISceneFlow
     {
         // The window can be resized at any time; the fader and backdrop follow it.
         if (_screenVersion != Engine.Screen.Version) FitToScreen();
-        WatchOverlays();
+        Overlays.WatchOverlays();
     }
 
     public void ToggleMute()
@@ -145,23 +129,50 @@ public sealed partial class MainController : Component, ISceneFlow
     }
 
     // The splash's one-shot fade callbacks.
-    public void DoSplash()
+    private void DoSplash()
     {
-        _onFadeInCallback -= DoSplash;
+        Fades.OnFadeInCallback -= DoSplash;
         if (Splash != null && !Splash.IsDestroyed)
         {
             Splash.Go();
             return;
         }
         Log.Error("MainController: no splash to show; going on to \"Title\".");
-        FadeOutToScene("Title", 0f, false);
+        Fades.FadeOutToScene("Title", 0f, false);
     }
 
-    public void KillSplash()
+    private void KillSplash()
     {
-        _onFadeOutCallback -= KillSplash;
+        Fades.OnFadeOutCallback -= KillSplash;
         if (Splash != null && !Splash.IsDestroyed) Splash.GameObject.Destroy();
     }
+
+    // What the games and screens see through ISceneFlow, handed to the parts.
+    string? ISceneFlow.OldSceneName => Fades.OldSceneName;
+    void ISceneFlow.FadeOutToScene(string sceneName, float delay, bool useLoadingScene) => Fades.FadeOutToScene(sceneName, delay, useLoadingScene);
+    void ISceneFlow.AddFadeInListener(Action listener) => Fades.AddFadeInListener(listener);
+    void ISceneFlow.RemoveFadeInListener(Action listener) => Fades.RemoveFadeInListener(listener);
+    void ISceneFlow.Dim() => Dimming.Dim();
+    void ISceneFlow.UnDim() => Dimming.UnDim();
+    bool ISceneFlow.ShouldAllowDeviceBackButton() => AllowsDeviceBackButton();
+    IUIOverlay? ISceneFlow.HelpOverlay => Overlays.HelpOverlay;
+    IUIOverlay? ISceneFlow.PauseOverlay => Overlays.PauseOverlay;
+    IUIOverlay? ISceneFlow.EndOverlay => Overlays.EndOverlay;
+    void ISceneFlow.AdoptOverlays(IUIOverlay? help, IUIOverlay? pause, IUIOverlay? end) => Overlays.AdoptOverlays(help, pause, end);
+    void ISceneFlow.SetupHelp(string gameID, bool forceSetup, bool overrideCopy) => Overlays.SetupHelp(gameID, forceSetup, overrideCopy);
+    void ISceneFlow.ShowHelpOverlay() => Overlays.ShowHelpOverlay();
+    void ISceneFlow.ShowPauseOverlay() => Overlays.ShowPauseOverlay();
+    void ISceneFlow.ShowEndOverlay(string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier) =>
+        Overlays.ShowEndOverlay(type, critter, numStars, baseScore, bestScore, scoreMultiplier);
+    void ISceneFlow.ShowEndFood(string type, int amount) => Overlays.ShowEndFood(type, amount);
+    void ISceneFlow.AddHelpHiddenListener(Action listener) => Overlays.AddHelpHiddenListener(listener);
+    void ISceneFlow.RemoveHelpHiddenListener(Action listener) => Overlays.RemoveHelpHiddenListener(listener);
+    void ISceneFlow.AddPauseHiddenListener(Action listener) => Overlays.AddPauseHiddenListener(listener);
+    void ISceneFlow.RemovePauseHiddenListener(Action listener) => Overlays.RemovePauseHiddenListener(listener);
+    void ISceneFlow.AddPauseHomeClick(Action<UIItem> handler) => Overlays.AddPauseHomeClick(handler);
+    void ISceneFlow.RemovePauseHomeClick(Action<UIItem> handler) => Overlays.RemovePauseHomeClick(handler);
+    void ISceneFlow.AddPauseRestartClick(Action<UIItem> handler) => Overlays.AddPauseRestartClick(handler);
+    void ISceneFlow.RemovePauseRestartClick(Action<UIItem> handler) => Overlays.RemovePauseRestartClick(handler);
 
     // Sizes the fader (and the backdrop behind overlays) to the controller camera's screen
     // extents and centres them on it.
@@ -183,7 +194,7 @@ public sealed partial class MainController : Component, ISceneFlow
     }
 
     // The splash scene sets every part; a scene that forgot one still gets a working controller.
-    private void EnsureParts()
+    internal void EnsureParts()
     {
         if (Fader == null)
         {

@@ -19,7 +19,7 @@ public sealed class Splash : Component
             Engine.Scenes.Load(NextSceneName);
             return;
         }
-        controller.FadeOutToScene(NextSceneName, 0f, false);
+        controller.Fades.FadeOutToScene(NextSceneName, 0f, false);
     }
 
     private IEnumerator<object?> GoAfterWait()

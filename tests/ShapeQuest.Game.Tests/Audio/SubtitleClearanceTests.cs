@@ -74,9 +74,9 @@ public sealed class SubtitleClearanceTests
         {
             SceneWalk.Visit(game, level, helpSeen: true);
             var controller = game.Controller!;
-            Look(level + " pause", controller.ShowPauseOverlay, () => controller.PauseOverlay!.HandleDeviceBackButton());
-            Look(level + " help", controller.ShowHelpOverlay, () => controller.HelpOverlay!.HandleDeviceBackButton());
-            Look(level + " end", () => controller.ShowEndOverlay(level[..3], "Didadi", 2, 3, 3, 1), () => { });
+            Look(level + " pause", controller.Overlays.ShowPauseOverlay, () => controller.Overlays.PauseOverlay!.HandleDeviceBackButton());
+            Look(level + " help", controller.Overlays.ShowHelpOverlay, () => controller.Overlays.HelpOverlay!.HandleDeviceBackButton());
+            Look(level + " end", () => controller.Overlays.ShowEndOverlay(level[..3], "Didadi", 2, 3, 3, 1), () => { });
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }

@@ -16,10 +16,10 @@ public sealed class BackKeyAndOverlayTests
         using var game = GameHost.OnBareScreen();
         game.SettleOn(Bare);
         var c = game.Controller!;
-        var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
-        c.PauseOverlay = pause;
+        var pause = FakeOverlay.Make(game.Engine, OverlayKeeper.PauseOverlayName);
+        c.Overlays.PauseOverlay = pause;
 
-        c.ShowPauseOverlay();
+        c.Overlays.ShowPauseOverlay();
         Assert.Equal("True none none 0 0 0 1", Assert.Single(pause.Shows));
         game.StepSeconds(0.25f);
         Assert.Equal(ShellFlowState.Dimming, c.State);
@@ -36,7 +36,7 @@ public sealed class BackKeyAndOverlayTests
         Assert.False(game.Engine.QuitRequested);
 
         // A change of scene with the panel still up: nothing passes until the next scene is in.
-        c.FadeOutToScene("Info", 0f, true);
+        c.Fades.FadeOutToScene("Info", 0f, true);
         var seen = new HashSet<ShellFlowState>();
         while (!(game.Scene == "Info" && c.State == ShellFlowState.Idle))
         {
@@ -58,14 +58,14 @@ public sealed class BackKeyAndOverlayTests
         using var game = GameHost.OnBareScreen();
         game.SettleOn(Bare);
         var c = game.Controller!;
-        var help = FakeOverlay.Make(game.Engine, MainController.HelpOverlayName);
-        var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
-        var end = FakeOverlay.Make(game.Engine, MainController.EndOverlayName);
-        c.HelpOverlay = help;
-        c.PauseOverlay = pause;
-        c.EndOverlay = end;
+        var help = FakeOverlay.Make(game.Engine, OverlayKeeper.HelpOverlayName);
+        var pause = FakeOverlay.Make(game.Engine, OverlayKeeper.PauseOverlayName);
+        var end = FakeOverlay.Make(game.Engine, OverlayKeeper.EndOverlayName);
+        c.Overlays.HelpOverlay = help;
+        c.Overlays.PauseOverlay = pause;
+        c.Overlays.EndOverlay = end;
 
-        c.ShowEndOverlay("MTR", "none", 3, 1200, 1500, 2);
+        c.Overlays.ShowEndOverlay("MTR", "none", 3, 1200, 1500, 2);
         Assert.Equal("True MTR none 3 1200 1500 2", Assert.Single(end.Shows));
         pause.Showing = true;
         game.StepSeconds(0.6f);
@@ -84,21 +84,21 @@ public sealed class BackKeyAndOverlayTests
         using var game = new GameHost();
         game.SettleOn("Title");
         var c = game.Controller!;
-        var first = new object?[] { c.HelpOverlay, c.PauseOverlay, c.EndOverlay };
+        var first = new object?[] { c.Overlays.HelpOverlay, c.Overlays.PauseOverlay, c.Overlays.EndOverlay };
         Assert.All(first, Assert.NotNull);
 
-        c.FadeOutToScene("Info", 0f, false);
+        c.Fades.FadeOutToScene("Info", 0f, false);
         game.SettleOn("Info");
-        c.FadeOutToScene("Title", 0f, false);
+        c.Fades.FadeOutToScene("Title", 0f, false);
         game.SettleOn("Title");
         game.Step();
 
         // The second title built its own overlays; adoption destroyed them and kept the first.
-        Assert.Same(first[0], c.HelpOverlay);
-        Assert.Same(first[1], c.PauseOverlay);
-        Assert.Same(first[2], c.EndOverlay);
+        Assert.Same(first[0], c.Overlays.HelpOverlay);
+        Assert.Same(first[1], c.Overlays.PauseOverlay);
+        Assert.Same(first[2], c.Overlays.EndOverlay);
         Assert.Equal(3, c.OverlayHolder!.GameObject.Children.Count);
-        foreach (var name in new[] { MainController.HelpOverlayName, MainController.PauseOverlayName, MainController.EndOverlayName })
+        foreach (var name in new[] { OverlayKeeper.HelpOverlayName, OverlayKeeper.PauseOverlayName, OverlayKeeper.EndOverlayName })
             Assert.Single(game.Engine.FindComponents<ShapeQuest.Platform.Component>(includeInactive: true),
                 comp => comp.GameObject.Name == name && comp.GameObject.IsAlive && comp is IUIOverlay);
     }
@@ -111,11 +111,11 @@ public sealed class BackKeyAndOverlayTests
         game.Engine.SetService<IGameSound>(sound);
         game.SettleOn("Title");
         var c = game.Controller!;
-        c.Dim();
+        c.Dimming.Dim();
         game.StepSeconds(0.55f);
         Assert.Equal(ShellFlowState.Dimmed, c.State);
         Assert.Equal(1f, c.GreenBG!.Color.A, 3);
-        c.UnDim();
+        c.Dimming.UnDim();
         Assert.False(c.Dimmed);
         game.StepSeconds(0.55f);
         Assert.Equal(ShellFlowState.Idle, c.State);
@@ -123,11 +123,11 @@ public sealed class BackKeyAndOverlayTests
         Assert.False(c.GreenBG.GameObject.ActiveSelf);
 
         // An undim cut short by a fade-out must not hide the fader half way to black.
-        c.Dim();
+        c.Dimming.Dim();
         game.StepSeconds(0.55f);
-        c.UnDim();
+        c.Dimming.UnDim();
         game.Step(5);
-        c.FadeOutToScene("Info", 0f, false);
+        c.Fades.FadeOutToScene("Info", 0f, false);
         game.StepSeconds(0.7f);
         Assert.True(c.Fader.GameObject.ActiveSelf);
         game.SettleOn("Info");
@@ -137,8 +137,8 @@ public sealed class BackKeyAndOverlayTests
 
     private static void Adopt(MainController c, FakeOverlay[] o)
     {
-        c.HelpOverlay = o[0];
-        c.PauseOverlay = o[1];
-        c.EndOverlay = o[2];
+        c.Overlays.HelpOverlay = o[0];
+        c.Overlays.PauseOverlay = o[1];
+        c.Overlays.EndOverlay = o[2];
     }
 }

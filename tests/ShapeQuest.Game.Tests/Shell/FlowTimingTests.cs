@@ -36,7 +36,7 @@ public sealed class FlowTimingTests
         using var game = new GameHost();
         game.SettleOn("Title");
         var start = game.Now;
-        game.Controller!.FadeOutToScene("Info", 0f, true);
+        game.Controller!.Fades.FadeOutToScene("Info", 0f, true);
         var track = Track(game, 6f, onFrame: () =>
         {
             if (game.Scene != "LoadingScene") return;
@@ -50,7 +50,7 @@ public sealed class FlowTimingTests
         Assert.InRange(loading - start, 1f - Slack, 1f + Slack);
         Assert.InRange(info - loading, 3f - Slack, 3f + Slack);
         Assert.InRange(FirstTime(track, "Info", ShellFlowState.Idle) - info, 1f - Slack, 1f + Slack);
-        Assert.Equal("Title", game.Controller.OldSceneName);
+        Assert.Equal("Title", game.Controller.Fades.OldSceneName);
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class FlowTimingTests
         using var game = new GameHost();
         game.SettleOn("Title");
         var start = game.Now;
-        game.Controller!.FadeOutToScene("Info", delay, false);
+        game.Controller!.Fades.FadeOutToScene("Info", delay, false);
         float? faderMoved = null, loaderMoved = null;
         Track(game, expectedStart + 2.5f, onFrame: () =>
         {
@@ -81,7 +81,7 @@ public sealed class FlowTimingTests
         using var game = new GameHost();
         game.SettleOn("Title");
         game.Engine.Time.TimeScale = 0f;
-        game.Controller!.FadeOutToScene("Info", 0f, false);
+        game.Controller!.Fades.FadeOutToScene("Info", 0f, false);
         Assert.Equal(1f, game.Engine.Time.TimeScale);
         game.SettleOn("Info", 2.5f);
     }
@@ -92,8 +92,8 @@ public sealed class FlowTimingTests
         using var game = new GameHost();
         game.SettleOn("Title");
         var c = game.Controller!;
-        c.OnFadeOutCallback += () => throw new InvalidOperationException("broken screen");
-        c.FadeOutToScene("Info", 0f, false);
+        c.Fades.OnFadeOutCallback += () => throw new InvalidOperationException("broken screen");
+        c.Fades.FadeOutToScene("Info", 0f, false);
         game.SettleOn("Info", 2.5f);
         Assert.Equal(1, game.Engine.ErrorCount);
     }

@@ -40,7 +40,7 @@ public sealed class SceneFlowTests
 
         // A pause panel that goes away tells its close listeners once; a help panel that was
         // never adopted tells them at once, so a game does not wait for it.
-        var pause = FakeOverlay.Make(game.Engine, MainController.PauseOverlayName);
+        var pause = FakeOverlay.Make(game.Engine, OverlayKeeper.PauseOverlayName);
         flow.AdoptOverlays(null, pause, null);
         var closed = new List<string>();
         flow.AddPauseHiddenListener(() => closed.Add("pause"));

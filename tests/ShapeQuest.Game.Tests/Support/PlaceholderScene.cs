@@ -11,7 +11,7 @@ namespace ShapeQuest.Game.Tests.Support;
 
 // A screen that is not built yet: its own camera, its name as a title, buttons to the screens
 // it leads to, and a back button (and the back key) to the screen it came from. Every change
-// goes through MainController.FadeOutToScene, so the flow between screens runs end to end.
+// goes through the controller's Fades.FadeOutToScene, so the flow between screens runs end to end.
 public sealed class PlaceholderScene : Component
 {
     public const string BackButtonName = "BackButton";
@@ -118,7 +118,7 @@ public sealed class PlaceholderScene : Component
 
     private void Go(PlaceholderLink link)
     {
-        if (MainController.For(Engine) is { } controller) controller.FadeOutToScene(link.Scene, 0f, link.UseLoadingScene);
+        if (MainController.For(Engine) is { } controller) controller.Fades.FadeOutToScene(link.Scene, 0f, link.UseLoadingScene);
         else Engine.Scenes.Load(link.Scene);
     }
 }

@@ -47,7 +47,7 @@ public static class SceneWalk
             data.HasSeenSpotHelp = true;
         }
         OverlayScenes.SelectFromSceneName(game.Engine, scene);
-        game.Controller!.FadeOutToScene(scene, 0f, false);
+        game.Controller!.Fades.FadeOutToScene(scene, 0f, false);
         Assert.True(game.StepUntil(() => game.Scene == scene && game.Engine.Scenes.PendingName == null
                                          && game.Controller!.State is ShellFlowState.Idle or ShellFlowState.Dimmed), "did not settle on " + scene);
         game.StepSeconds(0.5f);

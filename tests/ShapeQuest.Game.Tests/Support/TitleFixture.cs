@@ -76,7 +76,7 @@ public sealed class TitleFixture : IDisposable
     // in (its fade-in listeners have been told).
     public void Enter(string scene)
     {
-        Flow.FadeOutToScene(scene, 0f, false);
+        Flow.Fades.FadeOutToScene(scene, 0f, false);
         if (!RunUntilScene(scene)) throw new InvalidOperationException("scene " + scene + " did not arrive");
     }
 

@@ -56,7 +56,7 @@ public sealed class SimpleScene : Component
 
     private void Go(string scene)
     {
-        if (MainController.For(Engine) is { } controller) controller.FadeOutToScene(scene, 0f, false);
+        if (MainController.For(Engine) is { } controller) controller.Fades.FadeOutToScene(scene, 0f, false);
         else Engine.Scenes.Load(scene);
     }
 
