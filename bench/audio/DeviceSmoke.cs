@@ -22,15 +22,15 @@ internal static class DeviceSmoke
         var manager = engine.CreateObject("SoundManager").AddComponent<SoundManager>();
         var system = AudioSystem.Of(engine);
         Console.WriteLine("device: " + (system.HasDevice ? "open" : "none"));
-        if (manager.Music.Count > 0) manager.StartRoutine(manager.XFadeMusic(manager.Music[0]));
+        if (manager.Music.Names.Count > 0) manager.StartRoutine(manager.Music.XFadeMusic(manager.Music.Names[0]));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var frameTime = TimeSpan.FromSeconds(1.0 / 60);
         for (var frame = 0; frame < 600; frame++)
         {
-            if (frame % 20 == 0 && manager.Sfx.Count > 0) manager.PlaySound(manager.Sfx[frame / 20 % manager.Sfx.Count], true);
-            if (frame == 10 && manager.Vo.Count > 0) manager.PlayVoiceOverChain([.. manager.Vo.Take(2)], 0.2f, 0.25f);
-            if (frame == 90) manager.PauseVoiceOver();
-            if (frame == 120) manager.ResumeVoiceOver();
+            if (frame % 20 == 0 && manager.Effects.Names.Count > 0) manager.Effects.PlaySound(manager.Effects.Names[frame / 20 % manager.Effects.Names.Count], true);
+            if (frame == 10 && manager.Voice.Names.Count > 0) manager.Chains.PlayVoiceOverChain([.. manager.Voice.Names.Take(2)], 0.2f, 0.25f);
+            if (frame == 90) manager.Voice.PauseVoiceOver();
+            if (frame == 120) manager.Voice.ResumeVoiceOver();
             if (frame == 150) system.MusicVolume = 0.5f;
             engine.Step(1f / 60f);
             var wait = frameTime * (frame + 1) - clock.Elapsed;

@@ -56,7 +56,7 @@ public static class Program
             sw.Stop();
             var after = GC.GetTotalMemory(true);
             var clips = AudioLibrary.Of(engine).ClipCount;
-            if (pass == 0) Console.WriteLine($"sound manager: {manager.Music.Count} music, {manager.Sfx.Count} effects, {manager.Vo.Count} voice lines, {manager.VoiceLines.Count} voice-line texts; {engine.ErrorCount} errors, {engine.Log.Count("skipped")} files skipped");
+            if (pass == 0) Console.WriteLine($"sound manager: {manager.Music.Names.Count} music, {manager.Effects.Names.Count} effects, {manager.Voice.Names.Count} voice lines, {manager.VoiceLines.Count} voice-line texts; {engine.ErrorCount} errors, {engine.Log.Count("skipped")} files skipped");
             Console.WriteLine($"load ({(pass == 0 ? "cold" : "warm")}): {clips} clips in {sw.Elapsed.TotalMilliseconds:0.0} ms; " +
                               $"retained {(after - before) / 1024.0:0} KiB, allocated {(GC.GetTotalAllocatedBytes(true) - allocated) / 1024.0:0} KiB; " +
                               $"working set {Environment.WorkingSet / (1024.0 * 1024.0):0} MiB");
@@ -70,13 +70,13 @@ public static class Program
         using var engine = NewEngine(assets);
         var manager = engine.CreateObject("SoundManager").AddComponent<SoundManager>();
         Console.WriteLine("frame bench: " + AudioLibrary.Of(engine).ClipCount + " clips loaded");
-        manager.StartRoutine(manager.XFadeMusic(manager.Music[0]));
+        manager.StartRoutine(manager.Music.XFadeMusic(manager.Music.Names[0]));
         for (var i = 0; i < 300; i++) engine.Step(1f / 60f);
 
         // Steady state with work to do: a voice line ducking the music, a looping effect and
         // one-shots sounding. Each request happens before the measured frames.
-        manager.PlaySound(manager.Sfx[0], false, true, 0f);
-        manager.ForceDuck = true;
+        manager.Effects.PlaySound(manager.Effects.Names[0], false, true, 0f);
+        manager.Music.ForceDuck = true;
         for (var i = 0; i < 1200; i++) engine.Step(1f / 60f);
 
         const int frames = 20_000;
@@ -93,8 +93,8 @@ public static class Program
         sw.Restart();
         for (var i = 0; i < 1000; i++)
         {
-            manager.PlaySound(manager.Sfx[i % manager.Sfx.Count], true);
-            manager.PlayVoiceOver(manager.Vo[i % manager.Vo.Count]);
+            manager.Effects.PlaySound(manager.Effects.Names[i % manager.Effects.Names.Count], true);
+            manager.Voice.PlayVoiceOver(manager.Voice.Names[i % manager.Voice.Names.Count]);
             engine.Step(1f / 60f);
         }
         sw.Stop();

@@ -10,75 +10,75 @@ public sealed class SoundManagerGameSound(Engine engine) : IGameSound
 
     public void PlaySound(string name, bool oneshot, bool loop, float delay)
     {
-        Manager?.PlaySound(name, oneshot, loop, delay);
+        Manager?.Effects.PlaySound(name, oneshot, loop, delay);
     }
 
     public void PlaySeqSound(string[] names, float delay)
     {
-        Manager?.PlaySeqSound(names, delay);
+        Manager?.Effects.PlaySeqSound(names, delay);
     }
 
     public void ChangeVolume(string name, float volume)
     {
-        Manager?.ChangeVolume(name, volume);
+        Manager?.Effects.ChangeVolume(name, volume);
     }
 
     public void PlayVoiceOver(string name, float delay, bool dontOverride)
     {
-        Manager?.PlayVoiceOver(name, delay, dontOverride);
+        Manager?.Voice.PlayVoiceOver(name, delay, dontOverride);
     }
 
     public void PlayRandomVoiceOver(string[] names, float delay, bool dontOverride)
     {
-        Manager?.PlayRandomVoiceOver(names, delay, dontOverride);
+        Manager?.Voice.PlayRandomVoiceOver(names, delay, dontOverride);
     }
 
     public void PlayVoiceOverChain(string[] names, float delay, float interval)
     {
-        Manager?.PlayVoiceOverChain(names, delay, interval);
+        Manager?.Chains.PlayVoiceOverChain(names, delay, interval);
     }
 
     public void StopVoiceOver(bool stopAnimation)
     {
-        Manager?.StopVoiceOver(stopAnimation);
+        Manager?.Voice.StopVoiceOver(stopAnimation);
     }
 
     public void PauseVoiceOver()
     {
-        Manager?.PauseVoiceOver();
+        Manager?.Voice.PauseVoiceOver();
     }
 
     public void ResumeVoiceOver()
     {
-        Manager?.ResumeVoiceOver();
+        Manager?.Voice.ResumeVoiceOver();
     }
 
     public void MusicMuteToggle()
     {
-        Manager?.MusicMuteToggle();
+        Manager?.Music.MusicMuteToggle();
     }
 
     public void XFadeMusic(string name, bool stop, Component owner)
     {
-        if (Manager is { } manager) owner.StartRoutine("xFadeMusic", manager.XFadeMusic(name, stop));
+        if (Manager is { } manager) owner.StartRoutine("xFadeMusic", manager.Music.XFadeMusic(name, stop));
     }
 
     public void StopSound(string name)
     {
-        Manager?.StopSound(name);
+        Manager?.Effects.StopSound(name);
     }
 
     public void PlayUniqueVoiceOver(string name, float delay)
     {
-        Manager?.PlayUniqueVoiceOver(name, delay);
+        Manager?.Voice.PlayUniqueVoiceOver(name, delay);
     }
 
     public void StopUniqueVoiceOver(string name)
     {
-        Manager?.StopUniqueVoiceOver(name);
+        Manager?.Voice.StopUniqueVoiceOver(name);
     }
 
-    public float ClipLength(string name) => Manager?.GetClipLength(name) ?? 0f;
+    public float ClipLength(string name) => Manager?.Effects.GetClipLength(name) ?? 0f;
 
-    public bool IsVoiceOverPlaying() => Manager?.CurrentVoiceOver is { IsDestroyed: false, IsPlaying: true };
+    public bool IsVoiceOverPlaying() => Manager?.Voice.CurrentVoiceOver is { IsDestroyed: false, IsPlaying: true };
 }

@@ -73,8 +73,8 @@ public sealed partial class Critter : Component, IEndCritter
         }
         state.WrapMode = wrapMode;
         anim.CrossFade(name);
-        if (animationState == CritterState.Jump) SoundManager.Of(Engine)?.PlaySound(SoundsPrefix + "_jump");
-        else if (animationState == CritterState.Chewing) SoundManager.Of(Engine)?.PlaySound(SoundsPrefix + "_chew");
+        if (animationState == CritterState.Jump) SoundManager.Of(Engine)?.Effects.PlaySound(SoundsPrefix + "_jump");
+        else if (animationState == CritterState.Chewing) SoundManager.Of(Engine)?.Effects.PlaySound(SoundsPrefix + "_chew");
         for (var i = 1; i < cycles; i++) anim.CrossFadeQueued(name);
         if (wrapMode != WrapMode.Loop && !pauseBetweenRepeats) anim.CrossFadeQueued(StateName(nextAnimationState));
 

@@ -45,9 +45,9 @@ public sealed class SoundCheckScene : Component
         }
         // Past the fade-in: a line asked for within its own length of the run's start stays silent.
         yield return new WaitForSecondsRealtime(1.5f);
-        StartRoutine(manager.XFadeMusic(Music));
-        var effect = SoundManager.Of(Engine)?.PlaySound(Effect);
-        var voice = SoundManager.Of(Engine)?.PlayVoiceOver(VoiceLine);
+        StartRoutine(manager.Music.XFadeMusic(Music));
+        var effect = SoundManager.Of(Engine)?.Effects.PlaySound(Effect);
+        var voice = SoundManager.Of(Engine)?.Voice.PlayVoiceOver(VoiceLine);
         yield return new WaitForSecondsRealtime(1f);
         var music = SoundManager.Of(Engine)?.SoundObject?.GameObject.Find(Music)?.GetComponent<AudioSource>();
         var report = Line("music", Music, music) + "\n" + Line("effect", Effect, effect) + "\n" + Line("voice", VoiceLine, voice);

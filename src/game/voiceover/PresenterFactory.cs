@@ -65,7 +65,7 @@ public static class PresenterFactory
     private static IEnumerable<string> LinesOf(Engine engine, string prefix)
     {
         var any = false;
-        foreach (var name in SoundManager.Of(engine)?.Vo ?? [])
+        foreach (var name in SoundManager.Of(engine)?.Voice.Names ?? [])
         {
             if (!name.StartsWith(prefix, StringComparison.Ordinal)) continue;
             any = true;

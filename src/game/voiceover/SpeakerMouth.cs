@@ -27,7 +27,7 @@ public sealed class SpeakerMouth : Component
     protected override void LateUpdate()
     {
         if (_target == null || _lipSync is { IsFollowing: true }) return;
-        var line = SoundManager.Of(Engine)?.CurrentVoiceOver;
+        var line = SoundManager.Of(Engine)?.Voice.CurrentVoiceOver;
         var talking = line is { IsDestroyed: false, IsPlaying: true, IsDelayed: false } && line.Clip != null
             && SpeakerPrefix.Length > 0 && line.Clip.Name.StartsWith(SpeakerPrefix, StringComparison.Ordinal)
             && line.Time < line.Clip.Length - 0.08f;

@@ -27,6 +27,6 @@ public sealed class VOTestGUI : DevPanel
         var col = index / rows;
         var row = index % rows;
         var r = new Rect(Spacer + col * (ButtonWidth + Spacer), Spacer + row * (ButtonHeight + Spacer), ButtonWidth, ButtonHeight);
-        if (gui.Button(r, line)) SoundManager.Of(Engine)?.PlayVoiceOver(line);
+        if (gui.Button(r, line)) SoundManager.Of(Engine)?.Voice.PlayVoiceOver(line);
     }
 }

@@ -43,7 +43,7 @@ public sealed class VoiceoverAnimation : Component
     public void PlayAndAnimate(AudioClip? clip, VoiceoverLine line)
     {
         Prepare(clip, line, muted: false);
-        if (clip != null) SoundManager.Of(Engine)?.PlayVoiceOver(clip.Name, 0, false);
+        if (clip != null) SoundManager.Of(Engine)?.Voice.PlayVoiceOver(clip.Name, 0, false);
     }
 
     public void MuteAndAnimate(AudioClip? clip, VoiceoverLine line) => Prepare(clip, line, muted: true);
@@ -51,9 +51,9 @@ public sealed class VoiceoverAnimation : Component
     public void StopAnimation()
     {
         _source?.Stop();
-        var current = SoundManager.Of(Engine)?.CurrentVoiceOver;
+        var current = SoundManager.Of(Engine)?.Voice.CurrentVoiceOver;
         if (current is { IsDestroyed: false } && current.Clip != null && VoName.Length > 0 && current.Clip.Name == VoName)
-            SoundManager.Of(Engine)?.StopVoiceOver(false);
+            SoundManager.Of(Engine)?.Voice.StopVoiceOver(false);
     }
 
     private void Prepare(AudioClip? clip, VoiceoverLine line, bool muted)
@@ -70,7 +70,7 @@ public sealed class VoiceoverAnimation : Component
     protected override void Update()
     {
         var frame = 0;
-        var line = SoundManager.Of(Engine)?.CurrentVoiceOver;
+        var line = SoundManager.Of(Engine)?.Voice.CurrentVoiceOver;
         IsFollowing = line is { IsDestroyed: false, IsPlaying: true } && line.Clip is { Length: > 0 } && VoName.Length > 0 && line.Clip.Name == VoName;
         if (IsFollowing) frame = VoiceoverSettings.FrameAt(Keys, Times, line!.Time / line.Clip!.Length);
         CurrentFrame = frame;

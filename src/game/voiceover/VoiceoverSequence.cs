@@ -59,10 +59,10 @@ public sealed class VoiceoverSequence : Component, IStarSequence
     {
         if (Clips.Length == 0)
         {
-            SoundManager.Of(Engine)?.ForceDuck = false;
+            SoundManager.Of(Engine)?.Music.ForceDuck = false;
             yield break;
         }
-        SoundManager.Of(Engine)?.ForceDuck = true;
+        SoundManager.Of(Engine)?.Music.ForceDuck = true;
         ClipIndex = 0;
         ShouldPlay = true;
         yield return new WaitForSeconds(StartDelay);
@@ -75,7 +75,7 @@ public sealed class VoiceoverSequence : Component, IStarSequence
                 if (anim == null)
                 {
                     Log.Error("VoiceoverSequence \"" + Name + "\": no animation for clip " + ClipIndex + "; playing it without lip-sync.");
-                    SoundManager.Of(Engine)?.PlayVoiceOver(clip.Name, 0, false);
+                    SoundManager.Of(Engine)?.Voice.PlayVoiceOver(clip.Name, 0, false);
                 }
                 else
                 {
@@ -99,7 +99,7 @@ public sealed class VoiceoverSequence : Component, IStarSequence
             }
             yield return new WaitForSeconds(Delay);
         }
-        SoundManager.Of(Engine)?.ForceDuck = false;
+        SoundManager.Of(Engine)?.Music.ForceDuck = false;
     }
 
     private VoiceoverLine LineAt(int i) => i < Lines.Length ? Lines[i] : VoiceoverLine.Blank;

@@ -18,14 +18,14 @@ public sealed class GameSoundTests
         f.Frames(60);
         sound.Say("zorbo_line_1");
         f.Frames(2);
-        Assert.Equal("zorbo_line_1", SoundManager.Of(f.Engine)!.CurrentVoiceOver?.Clip?.Name);
+        Assert.Equal("zorbo_line_1", SoundManager.Of(f.Engine)!.Voice.CurrentVoiceOver?.Clip?.Name);
         sound.StopVoiceOver();
         f.Frames(30);
         Assert.False(f.Voice("zorbo_line_1").IsPlaying);
 
-        var muted = SoundManager.Of(f.Engine)!.MusicMuted;
+        var muted = SoundManager.Of(f.Engine)!.Music.MusicMuted;
         sound.MusicMuteToggle();
-        Assert.NotEqual(muted, SoundManager.Of(f.Engine)!.MusicMuted);
+        Assert.NotEqual(muted, SoundManager.Of(f.Engine)!.Music.MusicMuted);
     }
 
     [Fact]

@@ -14,11 +14,11 @@ public sealed class SoundManagerSoundsTests : IDisposable
     public void LoadsEachFolderIntoNamedSourcesThatSurviveSceneLoads()
     {
         Assert.Same(_f.Manager, SoundManager.Of(_f.Engine));
-        Assert.Equal(["mtr_tutorial", "title_screen"], _f.Manager.Music);
-        Assert.Equal(4, _f.Manager.Sfx.Count);
-        Assert.Equal(4, _f.Manager.Vo.Count);
-        Assert.Equal(0f, _f.Manager.TimePlaying["btn_click"]);
-        Assert.Equal(0f, _f.Manager.TimePlaying["VoiceOver/zorbo_line_1"]);
+        Assert.Equal(["mtr_tutorial", "title_screen"], _f.Manager.Music.Names);
+        Assert.Equal(4, _f.Manager.Effects.Names.Count);
+        Assert.Equal(4, _f.Manager.Voice.Names.Count);
+        Assert.Equal(0f, _f.Manager.Effects.TimePlaying["btn_click"]);
+        Assert.Equal(0f, _f.Manager.Effects.TimePlaying["VoiceOver/zorbo_line_1"]);
         Assert.NotNull(_f.Manager.GameObject.GetComponent<AudioListener>());
 
         var title = _f.Source("title_screen");
@@ -30,7 +30,7 @@ public sealed class SoundManagerSoundsTests : IDisposable
         _f.Engine.Scenes.Load("Empty");
         _f.Frames(1);
         Assert.True(_f.Manager.GameObject.IsAlive);
-        Assert.NotNull(_f.Manager.PlaySound("btn_click", true));
+        Assert.NotNull(_f.Manager.Effects.PlaySound("btn_click", true));
 
         var second = _f.Engine.CreateObject("Another").AddComponent<SoundManager>();
         _f.Frames(1);
@@ -42,37 +42,37 @@ public sealed class SoundManagerSoundsTests : IDisposable
     public void AnUnknownNameLogsSoundNotLoadedAndChangesNothing()
     {
         _f.PastStartOfRun();
-        Assert.Null(_f.Manager.PlaySound("no_such_effect", true));
-        Assert.Null(_f.Manager.PlayVoiceOver("zorbo_line_999"));
-        Assert.Null(_f.Manager.CurrentVoiceOver);
-        Assert.False(_f.Manager.TimePlaying.ContainsKey("no_such_effect"));
+        Assert.Null(_f.Manager.Effects.PlaySound("no_such_effect", true));
+        Assert.Null(_f.Manager.Voice.PlayVoiceOver("zorbo_line_999"));
+        Assert.Null(_f.Manager.Voice.CurrentVoiceOver);
+        Assert.False(_f.Manager.Effects.TimePlaying.ContainsKey("no_such_effect"));
         var log = _f.Engine.Log;
         Assert.True(log.Contains("Sound Not Loaded: no_such_effect"));
         Assert.True(log.Contains("Sound Not Loaded: VoiceOver/zorbo_line_999"));
 
-        Assert.False(_f.Manager.IsPlayingSound(""));
-        Assert.Equal(0f, _f.Manager.GetVolume(""));
-        _f.Manager.StopSound("");
-        _f.Manager.ChangeVolume("nothing_here", 0.5f);
+        Assert.False(_f.Manager.Effects.IsPlayingSound(""));
+        Assert.Equal(0f, _f.Manager.Effects.GetVolume(""));
+        _f.Manager.Effects.StopSound("");
+        _f.Manager.Effects.ChangeVolume("nothing_here", 0.5f);
         Assert.Equal(0, _f.Engine.ErrorCount);
     }
 
     [Fact]
     public void OneShotsOverlapAndAPlainRequestWaitsOutTheLastOneShot()
     {
-        var click = _f.Manager.PlaySound("btn_click", true)!;
-        _f.Manager.PlaySound("btn_click", true);
+        var click = _f.Manager.Effects.PlaySound("btn_click", true)!;
+        _f.Manager.Effects.PlaySound("btn_click", true);
         Assert.Equal(2, click.OneShotCount);
         Assert.False(click.IsPlaying);
 
         // Less than the clip's 0.25 s since the last one-shot: left alone.
         _f.Frames(6);
-        Assert.True(_f.Manager.IsPlayingSound("btn_click"));
-        _f.Manager.PlaySound("btn_click");
+        Assert.True(_f.Manager.Effects.IsPlayingSound("btn_click"));
+        _f.Manager.Effects.PlaySound("btn_click");
         Assert.False(click.IsPlaying);
         _f.Frames(10);
-        Assert.False(_f.Manager.IsPlayingSound("btn_click"));
-        _f.Manager.PlaySound("btn_click", false, false, 0.5f);
+        Assert.False(_f.Manager.Effects.IsPlayingSound("btn_click"));
+        _f.Manager.Effects.PlaySound("btn_click", false, false, 0.5f);
         Assert.True(click.IsDelayed);
         Assert.Equal(0, click.OneShotCount);
     }
@@ -81,10 +81,10 @@ public sealed class SoundManagerSoundsTests : IDisposable
     public void AVoiceLineIsNotStartedWithinItsLengthOfTheStartOfTheRun()
     {
         _f.Frames(60);
-        var line = _f.Manager.PlayVoiceOver("zorbo_line_1")!;
+        var line = _f.Manager.Voice.PlayVoiceOver("zorbo_line_1")!;
         Assert.False(line.IsPlaying);
         _f.Frames(61);
-        _f.Manager.PlayVoiceOver("zorbo_line_1");
+        _f.Manager.Voice.PlayVoiceOver("zorbo_line_1");
         Assert.True(line.IsPlaying);
     }
 
@@ -92,19 +92,19 @@ public sealed class SoundManagerSoundsTests : IDisposable
     public void LoopingAndVolumeAndMuteCallsReachTheSource()
     {
         _f.PastStartOfRun();
-        _f.Manager.PlaySound("static_loop", false, true, 0f);
-        _f.Manager.ChangeVolume("static_loop", 0.25f);
-        Assert.True(_f.Manager.IsLoopingSound("static_loop"));
-        Assert.Equal(0.25f, _f.Manager.GetVolume("static_loop"));
+        _f.Manager.Effects.PlaySound("static_loop", false, true, 0f);
+        _f.Manager.Effects.ChangeVolume("static_loop", 0.25f);
+        Assert.True(_f.Manager.Effects.IsLoopingSound("static_loop"));
+        Assert.Equal(0.25f, _f.Manager.Effects.GetVolume("static_loop"));
         _f.Frames(150);
-        Assert.True(_f.Manager.IsPlayingSound("static_loop"));
-        _f.Manager.MuteSound("static_loop");
+        Assert.True(_f.Manager.Effects.IsPlayingSound("static_loop"));
+        _f.Manager.Effects.MuteSound("static_loop");
         Assert.True(_f.Source("static_loop").Mute);
-        _f.Manager.UnmuteSound("static_loop");
-        _f.Manager.LogSound("static_loop");
+        _f.Manager.Effects.UnmuteSound("static_loop");
+        _f.Manager.Effects.LogSound("static_loop");
         Assert.True(_f.Engine.Log.Contains("static_loop isPlaying: True"));
-        _f.Manager.StopSound("static_loop");
-        Assert.False(_f.Manager.IsPlayingSound("static_loop"));
+        _f.Manager.Effects.StopSound("static_loop");
+        Assert.False(_f.Manager.Effects.IsPlayingSound("static_loop"));
     }
 
     [Fact]
@@ -114,16 +114,16 @@ public sealed class SoundManagerSoundsTests : IDisposable
         string[] abc = ["zorbo_line_1", "kwip_line_2", "zorbo_line_3"];
         string[] cba = ["zorbo_line_3", "kwip_line_2", "zorbo_line_1"];
         var played = new List<string>();
-        for (var i = 0; i < 4; i++) played.Add(_f.Manager.PlayRandomVoiceOver(abc)!.Name);
-        played.Add(_f.Manager.PlayRandomVoiceOver(cba)!.Name);
+        for (var i = 0; i < 4; i++) played.Add(_f.Manager.Voice.PlayRandomVoiceOver(abc)!.Name);
+        played.Add(_f.Manager.Voice.PlayRandomVoiceOver(cba)!.Name);
         Assert.Equal(["zorbo_line_1", "kwip_line_2", "zorbo_line_3", "zorbo_line_1", "zorbo_line_3"], played);
-        Assert.Equal(1, _f.Manager.RandomVOIndices[string.Concat(abc)]);
+        Assert.Equal(1, _f.Manager.Voice.Variants.Indices[string.Concat(abc)]);
 
         // Effects keep their own rotation, even for the same joined key.
         string[] fx = ["btn_click", "bear_happy"];
-        Assert.Equal("btn_click", _f.Manager.PlaySeqSound(fx)!.Name);
-        Assert.Equal("bear_happy", _f.Manager.PlaySeqSound(fx)!.Name);
+        Assert.Equal("btn_click", _f.Manager.Effects.PlaySeqSound(fx)!.Name);
+        Assert.Equal("bear_happy", _f.Manager.Effects.PlaySeqSound(fx)!.Name);
         Assert.Equal(1, _f.Source("bear_happy").OneShotCount);
-        Assert.Null(_f.Manager.PlaySeqSound([]));
+        Assert.Null(_f.Manager.Effects.PlaySeqSound([]));
     }
 }

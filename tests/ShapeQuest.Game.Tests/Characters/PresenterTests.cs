@@ -22,7 +22,7 @@ public sealed class PresenterTests : IDisposable
         _fx.Frames(2);
         Assert.Equal(AnimatedCharacter.Tag, kwip.Tag);
 
-        SoundManager.Of(_fx.Engine)!.PlayVoiceOver("kwip_line_150");
+        SoundManager.Of(_fx.Engine)!.Voice.PlayVoiceOver("kwip_line_150");
         var kwipAnim = kwip.GetComponent<ClipAnimator>()!;
         var zorboAnim = zorbo.GetComponent<ClipAnimator>()!;
         Assert.True(kwipAnim.IsPlaying("kwip_line_150"));
@@ -68,7 +68,7 @@ public sealed class PresenterTests : IDisposable
         var character = o.AddComponent(new AnimatedCharacter { CharacterAnimator = animator });
         _fx.Frames(1);
 
-        SoundManager.Of(_fx.Engine)!.PlayVoiceOver("zorbo_line_151");
+        SoundManager.Of(_fx.Engine)!.Voice.PlayVoiceOver("zorbo_line_151");
         _fx.Frames(3);
         Assert.Equal(2, animator.Calls.Count);
         Assert.Equal(("zorbo_line_151", true), (animator.Calls[0].Name, animator.Calls[0].Value));

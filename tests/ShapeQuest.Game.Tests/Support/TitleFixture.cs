@@ -94,7 +94,7 @@ public sealed class TitleFixture : IDisposable
     public T Find<T>(string path) where T : class =>
         Engine.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException("no " + typeof(T).Name + " on " + path);
 
-    public string? CurrentVoiceLine => SoundManager.Of(Engine)!.CurrentVoiceOver is { IsPlaying: true, IsDelayed: false } s ? s.Clip?.Name : null;
+    public string? CurrentVoiceLine => SoundManager.Of(Engine)!.Voice.CurrentVoiceOver is { IsPlaying: true, IsDelayed: false } s ? s.Clip?.Name : null;
 
     public void Dispose()
     {

@@ -34,7 +34,7 @@ public sealed class VoiceoverSequenceTests : IDisposable
         Assert.Equal(4, sprite.Frame);
         Assert.Equal("kwip_talk_4", kwip.GetComponent<Platform.UI.Sprite>()!.SpriteName);
 
-        SoundManager.Of(_fx.Engine)!.PlayVoiceOver("zorbo_line_151");
+        SoundManager.Of(_fx.Engine)!.Voice.PlayVoiceOver("zorbo_line_151");
         _fx.Frames(1);
         Assert.Equal(0, kwip.CurrentFrame);
         Assert.Equal(0, sprite.Frame);
@@ -66,7 +66,7 @@ public sealed class VoiceoverSequenceTests : IDisposable
         for (var i = 0; i < (int)(8f / TitleFixture.Frame); i++)
         {
             _fx.Frames(1);
-            heard.Add(((i + 1) * TitleFixture.Frame, _fx.CurrentVoiceLine, SoundManager.Of(_fx.Engine)!.ForceDuck));
+            heard.Add(((i + 1) * TitleFixture.Frame, _fx.CurrentVoiceLine, SoundManager.Of(_fx.Engine)!.Music.ForceDuck));
         }
         float Start(string line) => heard.First(h => h.Line == line).T;
         Assert.InRange(Start("zorbo_line_151"), 1.98f, 2.05f);
@@ -115,7 +115,7 @@ public sealed class VoiceoverSequenceTests : IDisposable
         _fx.Seconds(1f);
         seq.StopVO();
         _fx.Seconds(4f);
-        Assert.Null(SoundManager.Of(_fx.Engine)!.CurrentVoiceOver);
+        Assert.Null(SoundManager.Of(_fx.Engine)!.Voice.CurrentVoiceOver);
         Assert.False(seq.ShouldPlay);
     }
 }

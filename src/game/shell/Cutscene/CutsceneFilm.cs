@@ -48,7 +48,7 @@ public sealed partial class CutsceneFilm : Component
     private IEnumerator<object?> Run()
     {
         var manager = SoundManager.Of(Engine);
-        if (manager != null) StartRoutine(manager.XFadeMusic("title_screen", false));
+        if (manager != null) StartRoutine(manager.Music.XFadeMusic("title_screen", false));
         SetFade(1f);
         for (var i = 0; i < Shots.Length; i++)
         {
@@ -70,7 +70,7 @@ public sealed partial class CutsceneFilm : Component
             Tweens.KillOwner(s);
             foreach (var c in s.Children) Tweens.KillOwner(c);
         }
-        SoundManager.Of(Engine)?.StopVoiceOver(true);
+        SoundManager.Of(Engine)?.Voice.StopVoiceOver(true);
         SetFade(1f);
         IsPlaying = false;
         IsFinished = true;
@@ -96,7 +96,7 @@ public sealed partial class CutsceneFilm : Component
                 HopIn(root.Find("Zorbo"), new Vector3(-260, 0, 0), 0.6f);
                 HopIn(root.Find("Kwip"), new Vector3(260, 0, 0), 0.9f);
                 DropIn(root.Find("Caption"), 1.2f);
-                SoundManager.Of(Engine)?.PlayVoiceOver("zorbo_line_157", 1.2f);
+                SoundManager.Of(Engine)?.Voice.PlayVoiceOver("zorbo_line_157", 1.2f);
                 break;
             case 1:
                 for (var i = 0; i < 5; i++) Parade(root.Find("Critter" + i), i);
@@ -110,7 +110,7 @@ public sealed partial class CutsceneFilm : Component
                 DropIn(root.Find("Caption"), 1.0f);
                 Bounce(root.Find("Zorbo"), 0.5f);
                 Bounce(root.Find("Kwip"), 0.8f);
-                SoundManager.Of(Engine)?.PlayVoiceOver("kwip_line_150", 1.5f);
+                SoundManager.Of(Engine)?.Voice.PlayVoiceOver("kwip_line_150", 1.5f);
                 break;
         }
     }

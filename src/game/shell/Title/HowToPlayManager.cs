@@ -57,7 +57,7 @@ public sealed class HowToPlayManager : Component
 
     private void Enter(string gameId, string line, string scene)
     {
-        var source = SoundManager.Of(Engine)?.PlayVoiceOver(line);
+        var source = SoundManager.Of(Engine)?.Voice.PlayVoiceOver(line);
         GameData.Of(Engine).CurrentGameID = gameId;
         var flow = SceneFlow.Of(Engine);
         flow.FadeOutToScene(scene, MathF.Max(0f, (source?.Clip?.Length ?? 0f) - flow.FaderTime), false);

@@ -77,7 +77,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
     protected override void Start()
     {
         var manager = SoundManager.Of(Engine);
-        if (manager != null) StartRoutine(manager.XFadeMusic("title_screen", false));
+        if (manager != null) StartRoutine(manager.Music.XFadeMusic("title_screen", false));
         Flow.AdoptOverlays(HelpOverlay, PauseOverlay, EndOverlay);
         if (LeavePanel != null) LeavePanel.Quit = HandleDeviceBackButton;
         Flow.AddFadeInListener(_fadeIn);
@@ -106,12 +106,12 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
         var data = GameData.Of(Engine);
         if (data.DidPlayTitle)
         {
-            SoundManager.Of(Engine)?.PlayVoiceOver("zorbo_line_145", 0.5f);
+            SoundManager.Of(Engine)?.Voice.PlayVoiceOver("zorbo_line_145", 0.5f);
         }
         else
         {
             data.DidPlayTitle = true;
-            SoundManager.Of(Engine)?.PlayVoiceOverChain(["kwip_line_144", "zorbo_line_145"], 0.5f, 0.5f);
+            SoundManager.Of(Engine)?.Chains.PlayVoiceOverChain(["kwip_line_144", "zorbo_line_145"], 0.5f, 0.5f);
         }
     }
 
@@ -151,7 +151,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
             ShowNotice(PermissionOverlay, "camera-permission");
             return;
         }
-        SoundManager.Of(Engine)?.PlayVoiceOver(entry.VoiceLine);
+        SoundManager.Of(Engine)?.Voice.PlayVoiceOver(entry.VoiceLine);
         if (!ShowNotice(SafetyOverlay, "safety")) GoToCameraGame();
     }
 
@@ -187,7 +187,7 @@ public sealed partial class TitleUIManager : DevPanel, ITitleNotices
 
     private void EnterGame(string gameId, string line, string scene)
     {
-        var source = SoundManager.Of(Engine)?.PlayVoiceOver(line);
+        var source = SoundManager.Of(Engine)?.Voice.PlayVoiceOver(line);
         GameData.Of(Engine).CurrentGameID = gameId;
         var length = source?.Clip?.Length ?? 0f;
         Flow.FadeOutToScene(scene, MathF.Max(0f, length - Flow.FaderTime), false);

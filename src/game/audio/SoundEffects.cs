@@ -4,23 +4,46 @@ namespace ShapeQuest.Game.Audio;
 
 // Plain sounds by name: effects and music share one name space; "VoiceOver/" + name reaches a
 // voice source. An unknown name logs "Sound Not Loaded: " + name and changes nothing.
-public sealed partial class SoundManager
+public sealed class SoundEffects
 {
+    private readonly SoundManager _manager;
+    private readonly List<string> _names = new();
+    private readonly Dictionary<string, float> _timePlaying = new(StringComparer.Ordinal);
+
+    internal SoundEffects(SoundManager manager) => _manager = manager;
+
+    // The loaded effects, in load order.
+    public IReadOnlyList<string> Names => _names;
+
+    // The last one-shot start of each effect and "VoiceOver/" line, in scaled game time.
+    public IReadOnlyDictionary<string, float> TimePlaying => _timePlaying;
+
+    // The variants of each list of effects PlaySeqSound has played.
+    public VariantOrder Variants { get; } = new();
+
+    internal void AddName(string name)
+    {
+        _names.Add(name);
+        _timePlaying[name] = 0f;
+    }
+
+    internal void AddTimePlaying(string path) => _timePlaying[path] = 0f;
+
     // One-shot: plays once over the source (loop and delay ignored) and notes the start time.
     // Otherwise: starts the source with the loop flag after the delay, unless isPlayingSound says
     // it is still playing.
     public AudioSource? PlaySound(string name, bool oneshot = false, bool loop = false, float delay = 0f)
     {
-        var source = FindSource(name);
+        var source = _manager.FindSource(name);
         if (source == null)
         {
-            LogNotLoaded(name);
+            _manager.LogNotLoaded(name);
             return null;
         }
         if (oneshot)
         {
             source.PlayOneShot(source.Clip);
-            _timePlaying[name] = Now;
+            _timePlaying[name] = _manager.Now;
         }
         else if (!IsPlayingSound(name))
         {
@@ -33,7 +56,7 @@ public sealed partial class SoundManager
     // The next variant of the list, as a one-shot.
     public AudioSource? PlaySeqSound(string[] names, float delay = 0f)
     {
-        var name = NextVariant(names, _randomSFXIndices, "PlaySeqSound");
+        var name = Variants.Next(names, "PlaySeqSound", _manager.EngineOrNull?.Log);
         return name == null ? null : PlaySound(name, true, true, delay);
     }
 
@@ -52,12 +75,12 @@ public sealed partial class SoundManager
         if (source == null) return false;
         if (source.Loop) return source.IsPlaying;
         var length = source.Clip?.Length ?? 0f;
-        return Now - _timePlaying.GetValueOrDefault(name) < length;
+        return _manager.Now - _timePlaying.GetValueOrDefault(name) < length;
     }
 
     // A voice line's length, or else an effect's; 0 for a name that is neither (nothing logged).
     public float GetClipLength(string name) =>
-        string.IsNullOrEmpty(name) ? 0f : FindSource(VoChild + "/" + name)?.Clip?.Length ?? FindSource(name)?.Clip?.Length ?? 0f;
+        string.IsNullOrEmpty(name) ? 0f : _manager.FindSource(SoundManager.VoChild + "/" + name)?.Clip?.Length ?? _manager.FindSource(name)?.Clip?.Length ?? 0f;
 
     public bool IsLoopingSound(string name) => !string.IsNullOrEmpty(name) && (Known(name)?.Loop ?? false);
 
@@ -81,37 +104,14 @@ public sealed partial class SoundManager
     public void LogSound(string name)
     {
         if (string.IsNullOrEmpty(name) || Known(name) is not { } source) return;
-        EngineOrNull?.Log.Info(name + " isPlaying: " + (source.IsPlaying ? "True" : "False"));
-    }
-
-    // Mutes or unmutes every music source; effects and voices keep playing.
-    public void MusicMuteToggle()
-    {
-        MusicMuted = !MusicMuted;
-        foreach (var name in _music)
-            if (FindSource(name) is { } source) source.Mute = MusicMuted;
-    }
-
-    // The variants of a list play in list order and wrap around; the key is the names joined.
-    private string? NextVariant(string[]? names, Dictionary<string, int> indices, string call)
-    {
-        if (names == null || names.Length == 0)
-        {
-            EngineOrNull?.Log.Error(call + ": no names given.");
-            return null;
-        }
-        var key = string.Concat(names);
-        var index = indices.GetValueOrDefault(key);
-        if (index < 0 || index >= names.Length) index = 0;
-        indices[key] = index + 1 >= names.Length ? 0 : index + 1;
-        return names[index];
+        _manager.EngineOrNull?.Log.Info(name + " isPlaying: " + (source.IsPlaying ? "True" : "False"));
     }
 
     // The name-based calls expect a loaded name; another one is logged and ignored.
     private AudioSource? Known(string name)
     {
-        var source = FindSource(name);
-        if (source == null && !string.IsNullOrEmpty(name)) LogNotLoaded(name);
+        var source = _manager.FindSource(name);
+        if (source == null && !string.IsNullOrEmpty(name)) _manager.LogNotLoaded(name);
         return source;
     }
 }

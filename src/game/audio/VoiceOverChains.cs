@@ -2,38 +2,41 @@ using ShapeQuest.Platform;
 
 namespace ShapeQuest.Game.Audio;
 
-// Chains of voice lines. A chain waits on physics steps of game time and holds its count while
-// voice-over is paused. It starts each line through the same path as PlayVoiceOver but passes
+// Chains of voice lines, run as routines of the manager so they end with it. A chain waits on
+// physics steps of game time and holds its count while voice-over is paused. It starts each line through the same path as PlayVoiceOver but passes
 // itself along, so the StopVoiceOver inside that start ends every other chain and not this one;
 // a PlayVoiceOver from anywhere else (or another chain's line) still ends it.
-public sealed partial class SoundManager
+public sealed class VoiceOverChains
 {
     public const string ChainRoutine = "VoiceOverChain";
 
     // Within this of zero a wait is over: sums of 1/60 s steps fall a hair short of whole values.
     private const float WaitEpsilon = 1e-5f;
 
+    private readonly SoundManager _manager;
     private readonly List<ChainRun> _chains = new();
+
+    internal VoiceOverChains(SoundManager manager) => _manager = manager;
 
     // Starts a chain and returns the seconds until it ends: delay + the lines' lengths + the
     // intervals between them. Lines not loaded are logged and left out of the total.
     public float PlayVoiceOverChain(string[] names, float delay = 0f, float interval = 0f)
     {
         names ??= [];
-        _voiceoverPaused = false;
+        _manager.Voice.VoiceoverPaused = false;
         var total = delay - interval;
         foreach (var name in names)
         {
-            var source = FindSource(VoChild + "/" + name);
+            var source = _manager.FindSource(SoundManager.VoChild + "/" + name);
             if (source?.Clip != null) total += source.Clip.Length + interval;
-            else LogNotLoaded(name);
+            else _manager.LogNotLoaded(name);
         }
-        if (!IsDestroyed)
+        if (!_manager.IsDestroyed)
         {
             _chains.RemoveAll(static r => r.Routine is { IsRunning: false });
             var run = new ChainRun();
             _chains.Add(run);
-            run.Routine = StartRoutine(ChainRoutine, VoiceOverChain(names, delay, interval, run));
+            run.Routine = _manager.StartRoutine(ChainRoutine, VoiceOverChain(names, delay, interval, run));
             // Ended while playing its first line (a listener started another line).
             if (run.Stopped) run.Routine.Stop();
         }
@@ -45,7 +48,7 @@ public sealed partial class SoundManager
         yield return WaitGameTime(delay);
         foreach (var name in names)
         {
-            var line = PlayVoiceOver(name, 0f, false, run);
+            var line = _manager.Voice.PlayVoiceOver(name, 0f, false, run);
             if (line == null) yield break;
             var length = line.Clip?.Length ?? 0f;
             yield return WaitGameTime(length + interval);
@@ -60,12 +63,12 @@ public sealed partial class SoundManager
         while (left > WaitEpsilon)
         {
             yield return WaitForFixedUpdate.Instance;
-            if (!_voiceoverPaused) left -= Time.FixedDeltaTime;
+            if (!_manager.Voice.VoiceoverPaused) left -= _manager.Time.FixedDeltaTime;
         }
-        while (_voiceoverPaused) yield return null;
+        while (_manager.Voice.VoiceoverPaused) yield return null;
     }
 
-    private void StopChains(object? except)
+    internal void StopChains(object? except)
     {
         for (var i = _chains.Count - 1; i >= 0; i--)
         {

@@ -1,18 +1,34 @@
-using ShapeQuest.Platform;
 using ShapeQuest.Platform.Audio;
 using ShapeQuest.Platform.Tweening;
 
 namespace ShapeQuest.Game.Audio;
 
 // The single current voice line: it replaces, pauses, resumes and fades out, asks the presenters
-// to mouth it and raises its subtitle. Unique lines play over a paused current line.
-public sealed partial class SoundManager
+// (through the manager's listeners) to mouth it and raises its subtitle. Unique lines play over a
+// paused current line.
+public sealed class VoiceOverPlayer
 {
     private const float VoiceFadeSeconds = 0.25f;
 
-    private readonly List<IVoiceLineListener> _listeners = new();
+    private readonly SoundManager _manager;
+    private readonly List<string> _names = new();
+    private readonly Dictionary<string, AudioSource> _uniqueVoiceOvers = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missingTexts = new(StringComparer.Ordinal);
-    private int _listenerDepth;
+
+    internal VoiceOverPlayer(SoundManager manager) => _manager = manager;
+
+    // The loaded voice lines, in load order.
+    public IReadOnlyList<string> Names => _names;
+    public AudioSource? CurrentVoiceOver { get; private set; }
+
+    // Set by PauseVoiceOver; chains hold their count while it is.
+    public bool VoiceoverPaused { get; internal set; }
+    public IReadOnlyDictionary<string, AudioSource> UniqueVoiceOvers => _uniqueVoiceOvers;
+
+    // The variants of each list PlayRandomVoiceOver has played.
+    public VariantOrder Variants { get; } = new();
+
+    internal void AddName(string name) => _names.Add(name);
 
     // With dontOverride while a line plays, that line goes on at full volume and the requested
     // one is not played; the characters are still asked for the requested line's animation.
@@ -23,12 +39,12 @@ public sealed partial class SoundManager
 
     public void PauseVoiceOver()
     {
-        _voiceoverPaused = true;
+        VoiceoverPaused = true;
         var line = CurrentVoiceOver;
         if (line != null && !line.IsDestroyed && line.IsPlaying)
         {
             FadeOutVoiceOver(line, true);
-            PauseCharacterAnimation();
+            _manager.Listeners.PauseCharacterAnimation();
         }
         else
         {
@@ -38,23 +54,23 @@ public sealed partial class SoundManager
 
     public void ResumeVoiceOver()
     {
-        if (!_voiceoverPaused) return;
-        _voiceoverPaused = false;
+        if (!VoiceoverPaused) return;
+        VoiceoverPaused = false;
         var line = CurrentVoiceOver;
         if (line != null && !line.IsDestroyed)
         {
-            EngineOrNull?.Tweens.KillTarget(line);
+            _manager.EngineOrNull?.Tweens.KillTarget(line);
             line.Volume = 1f;
             // A line still fading towards its pause simply goes on; a paused one continues where
             // it stopped; one that ended meanwhile plays again.
             if (!line.IsPlaying) line.Play();
         }
-        ResumeCharacterAnimation();
+        _manager.Listeners.ResumeCharacterAnimation();
     }
 
     public AudioSource? PlayRandomVoiceOver(string[] names, float delay = 0f, bool dontOverride = false)
     {
-        var name = NextVariant(names, _randomVOIndices, "PlayRandomVoiceOver");
+        var name = Variants.Next(names, "PlayRandomVoiceOver", _manager.EngineOrNull?.Log);
         return name == null ? null : PlayVoiceOver(name, delay, dontOverride);
     }
 
@@ -62,12 +78,12 @@ public sealed partial class SoundManager
     public AudioSource? PlayUniqueVoiceOver(string name, float delay = 0f)
     {
         PauseVoiceOver();
-        var source = PlaySound(VoChild + "/" + name, false, false, delay);
+        var source = _manager.Effects.PlaySound(SoundManager.VoChild + "/" + name, false, false, delay);
         if (source == null) return null;
-        EngineOrNull?.Tweens.KillTarget(source);
+        _manager.EngineOrNull?.Tweens.KillTarget(source);
         source.Volume = 1f;
         _uniqueVoiceOvers[name] = source;
-        Subtitles.ShowUnique(name, source, VoiceLines);
+        _manager.Subtitles.ShowUnique(name, source, _manager.VoiceLines);
         NoteMissingText(name);
         return source;
     }
@@ -89,7 +105,7 @@ public sealed partial class SoundManager
     // so an overlay arriving mid-fade does not leave the line sounding at half volume.
     public void FadeOutVoiceOver(AudioSource? source, bool pause)
     {
-        var engine = EngineOrNull;
+        var engine = _manager.EngineOrNull;
         if (source == null || source.IsDestroyed || engine == null) return;
         engine.Tweens.KillTarget(source);
         if (engine.Time.TimeScale == 0f)
@@ -111,32 +127,26 @@ public sealed partial class SoundManager
         else source.Stop();
     }
 
-    public void PlayCharacterAnimation(string animationName) => CallCharacters(0, animationName);
-
-    public void PauseCharacterAnimation() => CallCharacters(1, null);
-
-    public void ResumeCharacterAnimation() => CallCharacters(2, null);
-
     // A chain passes itself, so that starting its own line does not end it.
-    private AudioSource? PlayVoiceOver(string name, float delay, bool dontOverride, object? chain)
+    internal AudioSource? PlayVoiceOver(string name, float delay, bool dontOverride, object? chain)
     {
         var line = CurrentVoiceOver;
         if (!dontOverride || line == null || line.IsDestroyed || !line.IsPlaying)
         {
             StopVoiceOver(false, chain);
-            _voiceoverPaused = false;
-            CurrentVoiceOver = PlaySound(VoChild + "/" + name, false, false, delay);
+            VoiceoverPaused = false;
+            CurrentVoiceOver = _manager.Effects.PlaySound(SoundManager.VoChild + "/" + name, false, false, delay);
             if (CurrentVoiceOver != null)
             {
-                Subtitles.ShowLine(name, CurrentVoiceOver, VoiceLines);
+                _manager.Subtitles.ShowLine(name, CurrentVoiceOver, _manager.VoiceLines);
                 NoteMissingText(name);
             }
         }
         if (CurrentVoiceOver != null)
         {
-            EngineOrNull?.Tweens.KillTarget(CurrentVoiceOver);
+            _manager.EngineOrNull?.Tweens.KillTarget(CurrentVoiceOver);
             CurrentVoiceOver.Volume = 1f;
-            PlayCharacterAnimation(name);
+            _manager.Listeners.PlayCharacterAnimation(name);
         }
         return CurrentVoiceOver;
     }
@@ -145,58 +155,13 @@ public sealed partial class SoundManager
     {
         if (CurrentVoiceOver != null) FadeOutVoiceOver(CurrentVoiceOver, false);
         CurrentVoiceOver = null;
-        StopChains(exceptChain);
-        if (stopAnimation) PlayCharacterAnimation(IVoiceLineListener.GotoIdle);
-    }
-
-    // Every active object tagged "AnimatedCharacter" with a listener component, in the active
-    // scene and among the objects kept across loads. A listener that throws is logged and the
-    // others still hear the call.
-    private void CallCharacters(int call, string? animationName)
-    {
-        var engine = EngineOrNull;
-        if (engine == null) return;
-        // A listener may start a voice line itself; the nested call gets its own list.
-        var list = _listenerDepth == 0 ? _listeners : new List<IVoiceLineListener>();
-        _listenerDepth++;
-        try
-        {
-            list.Clear();
-            foreach (var root in engine.Scenes.Active.Roots) CollectListeners(root, list);
-            foreach (var root in engine.Scenes.Kept.Roots) CollectListeners(root, list);
-            foreach (var listener in list)
-            {
-                try
-                {
-                    if (call == 0) listener.AttemptAnimation(animationName!);
-                    else if (call == 1) listener.PauseAnimation();
-                    else listener.ResumeAnimation();
-                }
-                catch (Exception e)
-                {
-                    engine.Log.Exception("voice-line listener " + listener.GetType().Name, e);
-                    engine.ReportError(e);
-                }
-            }
-        }
-        finally
-        {
-            list.Clear();
-            _listenerDepth--;
-        }
-    }
-
-    private static void CollectListeners(GameObject o, List<IVoiceLineListener> into)
-    {
-        if (!o.IsAlive || !o.ActiveInHierarchy) return;
-        if (o.Tag == IVoiceLineListener.Tag && o.GetComponent<IVoiceLineListener>() is { } listener) into.Add(listener);
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) CollectListeners(children[i], into);
+        _manager.Chains.StopChains(exceptChain);
+        if (stopAnimation) _manager.Listeners.PlayCharacterAnimation(IVoiceLineListener.GotoIdle);
     }
 
     private void NoteMissingText(string name)
     {
-        if (VoiceLines.Count == 0 || VoiceLines.TryGet(name, out _) || !_missingTexts.Add(name)) return;
-        EngineOrNull?.Log.Error("Voice line \"" + name + "\" has no subtitle text.");
+        if (_manager.VoiceLines.Count == 0 || _manager.VoiceLines.TryGet(name, out _) || !_missingTexts.Add(name)) return;
+        _manager.EngineOrNull?.Log.Error("Voice line \"" + name + "\" has no subtitle text.");
     }
 }
