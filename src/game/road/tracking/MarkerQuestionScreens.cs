@@ -14,26 +14,29 @@ public sealed class MarkerQuestionScreens
 
     internal void ConnectButtons()
     {
-        var t = _tutorial;
-        Connect(t.PauseButton, HandlePauseButtonOnClickUIItem);
-        Connect(t.CloseButton, HandleCloseButtonOnClickUIItem);
-        Connect(t.YesButton, HandleYesButtonOnClickUIItem);
-        Connect(t.NoButton, HandleNoButtonOnClickUIItem);
-        Connect(t.BackButton, HandleBackButtonOnClickUIItem);
-        Connect(t.NextButton, HandleNextButtonOnClickUIItem);
-        Connect(t.NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+        foreach (var (item, handler) in Buttons()) Connect(item, handler);
     }
 
     internal void DisconnectButtons()
     {
+        foreach (var (item, handler) in Buttons()) Disconnect(item, handler);
+    }
+
+    // Each button of the three screens with what its click does; the same list connects and
+    // disconnects them, so the two cannot drift apart.
+    private (UIItem? Item, Action<UIItem> Handler)[] Buttons()
+    {
         var t = _tutorial;
-        Disconnect(t.PauseButton, HandlePauseButtonOnClickUIItem);
-        Disconnect(t.CloseButton, HandleCloseButtonOnClickUIItem);
-        Disconnect(t.YesButton, HandleYesButtonOnClickUIItem);
-        Disconnect(t.NoButton, HandleNoButtonOnClickUIItem);
-        Disconnect(t.BackButton, HandleBackButtonOnClickUIItem);
-        Disconnect(t.NextButton, HandleNextButtonOnClickUIItem);
-        Disconnect(t.NoTouchButton, HandleNoTouchButtonOnClickUIItem);
+        return
+        [
+            (t.PauseButton, HandlePauseButtonOnClickUIItem),
+            (t.CloseButton, HandleCloseButtonOnClickUIItem),
+            (t.YesButton, HandleYesButtonOnClickUIItem),
+            (t.NoButton, HandleNoButtonOnClickUIItem),
+            (t.BackButton, HandleBackButtonOnClickUIItem),
+            (t.NextButton, HandleNextButtonOnClickUIItem),
+            (t.NoTouchButton, HandleNoTouchButtonOnClickUIItem),
+        ];
     }
 
     public void ShowScreenA()
