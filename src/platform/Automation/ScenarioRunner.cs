@@ -115,12 +115,14 @@ public sealed partial class ScenarioRunner
             case "wait-active":
                 return WaitFor(() => _engine.Find(a[0]) != null, a.Count > 1 ? Num(a[1]) : DefaultTimeout,
                     () => "\"" + a[0] + "\" did not become active");
+            case "wait-pressable":
+                return WaitPressable(a[0], a.Count > 1 ? Num(a[1]) : DefaultTimeout);
             case "click":
                 return Click(a[0]);
             case "down":
-                return Once(() => ItemOf(a[0]).SimulateDown());
+                return Down(a[0]);
             case "up":
-                return Once(() => Up(a[0]));
+                return Up(a[0]);
             case "drag":
                 return Drag(a[0], Num(a[1]), Num(a[2]), a.Count > 3 ? Num(a[3]) : 0.5f);
             case "pointer":
