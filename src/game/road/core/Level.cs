@@ -125,6 +125,7 @@ public sealed class Level : Component, IMarkerTrackingListener
             GameUI.ScenePress = null;
         }
         Ride.Unsubscribe();
+        LetWheelTurnHeldBlock(false);
         Engine.GetOrAddDevGui().RemovePanel(DevPanel);
     }
 
@@ -218,6 +219,7 @@ public sealed class Level : Component, IMarkerTrackingListener
             if (Intro.IntroTime >= 0f) Intro.IntroTime -= dt;
             UpdateStatic();
         }
+        LetWheelTurnHeldBlock(Snap.CurrentBlock != null && Playing);
         if (GameUI == null) return;
         GameUI.ShowMultiplier = !IsTutorialLevel;
         // The centre crosshair shows while it is the aim (or carries); the pointer has its ring.
@@ -226,6 +228,12 @@ public sealed class Level : Component, IMarkerTrackingListener
         GameUI.ShowRotateButton = Snap.CurrentBlock != null;
         GameUI.ShowStatic = !marker.Tracking;
         GameUI.ShowMarkerFrame = marker.TrackingTimedOut;
+    }
+
+    // While a block is held in play the wheel turns it; otherwise the wheel moves the pretend camera.
+    private void LetWheelTurnHeldBlock(bool turn)
+    {
+        if (Engine.GetService<ArSession>()?.Device is ShapeQuest.Platform.Ar.Simulated.SimulatedDevice device) device.WheelMoves = !turn;
     }
 
     // The static fades in, with its sound, as less of the marker area stays in view.
@@ -281,6 +289,7 @@ public sealed class Level : Component, IMarkerTrackingListener
         Log.Info("MTR_Level PauseGame");
         _paused = true;
         GameUI?.ShowPointerRing(false, default, false);
+        LetWheelTurnHeldBlock(false);
         _sound.ChangeVolume(StaticLoop, 0f);
         _sound.PauseVoiceOver();
         if (!LevelComplete) Ride.StopBike();
