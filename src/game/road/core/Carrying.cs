@@ -24,25 +24,47 @@ public sealed class Carrying
     public Plane GroundPlane;
     public float MaxBlockY = float.PositiveInfinity;
     public bool AllowBlockHighlight, AllowBlockGrab;
+    // The pretend camera keeps a held item's heading in world terms (set at the level's start).
+    public bool HeadingInWorld;
 
     private readonly List<RaycastHit> _aimHits = new();
+    private int _turnedFrame = -1;
+    private float _wheel;
 
     private readonly Level _level;
 
     public Carrying(Level level) => _level = level;
 
+    // Something is in the hand: a block or a critter.
+    public bool Holds => _level.Snap.CurrentBlock != null || _level.Critters.HoldsCritter;
+
+    internal Transform? HeldTransform => _level.Snap.CurrentBlock?.Transform ?? _level.Critters.CurrentCritter?.Transform;
+
+    // The held item's heading in world degrees, turned by the rotate button.
+    public float HeldHeading { get; private set; }
+
+    public StepTurn Steps { get; } = new();
+
+    // The grab button (and Space) act on what the centre crosshair covers.
     public void HandleGrabButtonOnDownUIItem(UIItem button)
     {
-        if (_level.Snap.CurrentBlock != null || _level.Critters.HoldsCritter) DropItem();
-        else PickupItem();
+        var pointerAimed = _level.Pointer.Live;
+        _level.Pointer.UseCentre();
+        if (Holds)
+        {
+            DropItem();
+            return;
+        }
+        // The highlight of the last frame followed the pointer: aim through the centre now.
+        if (pointerAimed) AdjustHighlight();
+        PickupItem();
     }
 
     public void AdjustHighlight()
     {
         if (_level.Snap.CurrentBlock != null || _level.Critters.HoldsCritter || _level.ArCamera == null) return;
         PathBlock? block = null;
-        var origin = _level.ArCamera.Transform.Position;
-        var direction = _level.ArCamera.Transform.Forward;
+        var (origin, direction) = _level.Pointer.AimRay(_level.ArCamera);
         _aimHits.Clear();
         // Nearest first, as the physics world returns them.
         _level.Engine.Physics().RaycastAll(origin, direction, float.PositiveInfinity, PhysicsWorld.DefaultRaycastLayers, _aimHits);
@@ -126,22 +148,34 @@ public sealed class Carrying
         if (GrabPlaceholder == null || !GrabPlaceholder.IsAlive) GrabPlaceholder = _level.ArCamera.GameObject.CreateChild("grabPlaceholder");
         GrabPlaceholder.Transform.LocalPosition = GrabPosition;
         GrabPlaceholder.Transform.Rotation = item.Rotation;
+        HeldHeading = Euler.FromQuaternion(item.Rotation).Y;
+        // Presses and notches from before the grab turn nothing.
+        Steps.Clear();
+        _level.GameUI?.RotateButton?.TakePresses();
+        _wheel = 0f;
+        _turnedFrame = _level.Time.FrameCount;
     }
 
     internal static bool IsPossibleCorrectBlock(PathGap gap, PathBlock block) => Array.IndexOf(gap.PossibleCorrectBlocks, block) >= 0;
 
-    // Every frame for the held item: its heading follows the rotate button, and it hangs at the
-    // grab distance along the view ray, but never below the ground.
+    // Every frame for the held item: its heading follows the rotate button; carried by pointer
+    // it goes where the pointer shows, else it hangs at the grab distance along the view ray,
+    // but never below the ground. With the pretend camera the heading is kept in world terms,
+    // so turning the view does not turn the piece; a webcam's held piece turns with the device.
     public void MoveGrabbedItem(Transform item, bool useRotateButton)
     {
         if (_level.ArCamera == null || GrabPlaceholder == null) return;
         var holder = GrabPlaceholder.Transform;
-        var y = Euler.FromQuaternion(holder.Rotation).Y;
-        var increment = 0f;
-        if (_level.GameUI?.RotateButton is { } rotate)
-            increment = GameData.Of(_level.Engine).RotationMethod == GameData.RotateMethod.Tap45 ? (rotate.WasTapped ? 45f : 0f) : rotate.AngleChange;
-        holder.Rotation = Euler.ToQuaternion(0f, useRotateButton ? y + increment : y, 0f);
+        var increment = useRotateButton ? TurnThisFrame() : 0f;
+        HeldHeading = (HeadingInWorld ? HeldHeading : Euler.FromQuaternion(holder.Rotation).Y) + increment;
+        holder.Rotation = Euler.ToQuaternion(0f, HeldHeading, 0f);
         item.Rotation = holder.Rotation;
+        _level.IdleTime = 0f;
+        if (_level.Pointer.Carrying)
+        {
+            if (_level.Pointer.CarryPosition(item, out var at)) item.Position = at;
+            return;
+        }
 
         var cam = _level.ArCamera.Transform;
         var hold = GrabPosition;
@@ -154,7 +188,32 @@ public sealed class Carrying
         var p = cam.TransformPoint(hold);
         p.Y = Math.Clamp(p.Y, MinHoldHeight, MathF.Max(MinHoldHeight, MaxBlockY));
         item.Position = p;
-        _level.IdleTime = 0f;
+    }
+
+    // The held block turns by steps: a press of the rotate button (or R) or a notch of the wheel
+    // queues one; a hold past a click turns it freely in the CONSTANT and THUMB_SPIN methods.
+    // Once a frame, however often the block is carried in it.
+    private float TurnThisFrame()
+    {
+        var frame = _level.Time.FrameCount;
+        if (frame == _turnedFrame) return 0f;
+        _turnedFrame = frame;
+        var method = GameData.Of(_level.Engine).RotationMethod;
+        Steps.Size = method == GameData.RotateMethod.Tap45 ? StepTurn.HalfStepDegrees : StepTurn.StepDegrees;
+        var rotate = _level.GameUI?.RotateButton;
+        Steps.Queue((rotate?.TakePresses() ?? 0) + WheelSteps());
+        var increment = Steps.Advance(_level.Time.DeltaTime);
+        if (rotate != null && method is GameData.RotateMethod.Constant or GameData.RotateMethod.ThumbSpin) increment += rotate.AngleChange;
+        return increment;
+    }
+
+    // Whole notches of the wheel, kept until they add up to one (a touchpad sends small parts).
+    private int WheelSteps()
+    {
+        _wheel += _level.Engine.Input.WheelDelta;
+        var notches = (int)MathF.Truncate(_wheel);
+        _wheel -= notches;
+        return notches;
     }
 
     public bool MoveAndSnapBlock(bool forceAnalyze)
