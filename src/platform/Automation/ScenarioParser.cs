@@ -35,6 +35,7 @@ public static class ScenarioParser
         ["screenshot"] = (1, 1, []),
         ["dump"] = (0, 1, []),
         ["autoplay"] = (0, 1, [ScenarioArg.Seconds]),
+        ["childpace"] = (0, 1, [ScenarioArg.Seconds]),
         ["quit"] = (0, 0, []),
     };
 

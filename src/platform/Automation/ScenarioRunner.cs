@@ -11,6 +11,7 @@ public sealed partial class ScenarioRunner
 {
     private const float DefaultTimeout = 30f;
     private const float DefaultAutoplayTimeout = 300f;
+    private const float DefaultChildPaceTimeout = 900f;
     private readonly Engine _engine;
     private readonly IEnumerable<ScenarioStep> _steps;
     private ScenarioStep? _current;
@@ -162,7 +163,9 @@ public sealed partial class ScenarioRunner
             case "dump":
                 return Once(() => _engine.Log.Info(Dump(a.Count > 0 ? a[0] : null) + TrackingLine()));
             case "autoplay":
-                return Autoplay(a.Count > 0 ? Num(a[0]) : DefaultAutoplayTimeout);
+                return Autoplay(a.Count > 0 ? Num(a[0]) : DefaultAutoplayTimeout, false);
+            case "childpace":
+                return Autoplay(a.Count > 0 ? Num(a[0]) : DefaultChildPaceTimeout, true);
             case "quit":
                 return Once(() => { });
             default:

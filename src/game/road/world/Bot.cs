@@ -102,7 +102,7 @@ public static partial class Bot
     }
 
     // The next correct block, in riding order, that is not yet in its gap.
-    private static (PathBlock block, Pose target, string gap)? NextBlock(LevelRecord record, Level level)
+    internal static (PathBlock block, Pose target, string gap)? NextBlock(LevelRecord record, Level level)
     {
         foreach (var gap in record.Gaps)
             foreach (var id in gap.Correct)
@@ -194,7 +194,7 @@ public static partial class Bot
     }
 
     // The middle of the block's body (its origin may lie on an edge or a corner of it).
-    private static Vector3 AimPoint(PathBlock block)
+    internal static Vector3 AimPoint(PathBlock block)
     {
         if (block.GetComponent<MeshRenderer>() is not { } body) return block.Transform.Position + new Vector3(0, 0.3f, 0);
         var (min, max) = body.WorldBounds;
