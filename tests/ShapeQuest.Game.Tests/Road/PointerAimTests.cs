@@ -100,6 +100,32 @@ public sealed class PointerAimTests
         Assert.True(f.Ui.Crosshair!.GameObject.ActiveSelf);
     }
 
+    // The critter out at the gap: the pointer follows it until it lights, a press takes it, it
+    // follows the pointer over the trailer's free seat and a press lets it hop back in.
+    [Fact]
+    public void A_critter_is_caught_by_pointer_carried_over_its_seat_and_a_press_puts_it_back()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        f.Seconds(4f);
+        var critter = (PathCritter)f.Built.PathGaps[0].Critters[0];
+        Assert.True(critter.AllowPickup);
+        var p = new PointerHand(f);
+        for (var i = 0; i < 20 && f.Level.Critters.CurrentHighlightedCritter != critter; i++)
+            p.MoveTo(critter.Transform.Position + new Vector3(0f, 0.12f, 0f));
+        Assert.Same(critter, f.Level.Critters.CurrentHighlightedCritter);
+        p.Click();
+        Assert.Same(critter, f.Level.Critters.CurrentCritter);
+
+        var seat = f.Level.Ride.Bike!.GetNextEmptySpot()!;
+        p.MoveTo(seat.Transform.Position);
+        Assert.True(f.Level.Critters.CritterWasSnapped);
+        p.Click();
+        f.Seconds(1.5f);
+        Assert.Null(f.Level.Critters.CurrentCritter);
+        Assert.Equal(1, f.Level.Ride.Bike.NumCritters);
+    }
+
     // The roadblock stands at the far end of the gap: carried over it the piece rides over its
     // board; the gap beside it still takes the piece.
     [Fact]
