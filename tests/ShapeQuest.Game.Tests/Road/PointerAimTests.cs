@@ -100,6 +100,58 @@ public sealed class PointerAimTests
         Assert.True(f.Ui.Crosshair!.GameObject.ActiveSelf);
     }
 
+    // The critter out at the gap: the pointer follows it until it lights, a press takes it, it
+    // follows the pointer over the trailer's free seat and a press lets it hop back in.
+    [Fact]
+    public void A_critter_is_caught_by_pointer_carried_over_its_seat_and_a_press_puts_it_back()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        f.Seconds(4f);
+        var critter = (PathCritter)f.Built.PathGaps[0].Critters[0];
+        Assert.True(critter.AllowPickup);
+        var p = new PointerHand(f);
+        for (var i = 0; i < 20 && f.Level.Critters.CurrentHighlightedCritter != critter; i++)
+            p.MoveTo(critter.Transform.Position + new Vector3(0f, 0.12f, 0f));
+        Assert.Same(critter, f.Level.Critters.CurrentHighlightedCritter);
+        p.Click();
+        Assert.Same(critter, f.Level.Critters.CurrentCritter);
+
+        var seat = f.Level.Ride.Bike!.GetNextEmptySpot()!;
+        p.MoveTo(seat.Transform.Position);
+        Assert.True(f.Level.Critters.CritterWasSnapped);
+        p.Click();
+        f.Seconds(1.5f);
+        Assert.Null(f.Level.Critters.CurrentCritter);
+        Assert.Equal(1, f.Level.Ride.Bike.NumCritters);
+    }
+
+    // The roadblock stands at the far end of the gap: carried over it the piece rides over its
+    // board; the gap beside it still takes the piece.
+    [Fact]
+    public void A_piece_carried_over_the_roadblock_passes_over_it_and_still_snaps_into_the_gap_beside_it()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        var piece = f.Block("piece");
+        var p = new PointerHand(f);
+        var seat = BodyCentre(piece) - piece.Transform.Position;
+        var roadblock = f.Built.PathGaps[0].GameObject.GetComponentInChildren<Roadblock>()!;
+        var top = roadblock.GameObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsActiveAndEnabled).Max(r => r.WorldBounds.Max.Y);
+        Assert.True(top > PointerAiming.CarryHeight); // it would pass through at carry height
+        p.MoveTo(BodyCentre(piece));
+        p.Click();
+
+        foreach (var along in new[] { -0.3f, 0f, 0.3f })
+        {
+            p.MoveTo(roadblock.Transform.Position + new Vector3(along, 0f, along));
+            var bottom = piece.GetComponent<MeshRenderer>()!.WorldBounds.Min.Y;
+            Assert.InRange(bottom, top, top + 2 * CarryClearance.Margin);
+        }
+        p.MoveTo(seat with { Y = 0f });
+        Assert.True(f.Level.Snap.BlockWasSnapped);
+    }
+
     internal static Vector3 BodyCentre(PathBlock block)
     {
         var (min, max) = block.GetComponent<MeshRenderer>()!.WorldBounds;

@@ -223,6 +223,7 @@ public sealed class Carrying
         MoveGrabbedItem(block.Transform, true);
         _level.Snap.DetachBlock(block);
         var r = _level.Snap.AttemptBlockSnap();
+        if (r != SnapResult.Success) _level.Clearance.Lift(block.Transform);
         if (r == SnapResult.Success)
         {
             if (!_level.Snap.BlockWasSnapped)

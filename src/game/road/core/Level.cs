@@ -55,6 +55,7 @@ public sealed class Level : Component, IMarkerTrackingListener
     {
         Hand = new Carrying(this);
         Pointer = new PointerAiming(this);
+        Clearance = new CarryClearance(this);
         BadJoins = new BadJoinGlow(this);
         Critters = new CritterHandling(this);
         Crate = new BonusCrateDrop(this);
@@ -72,6 +73,7 @@ public sealed class Level : Component, IMarkerTrackingListener
     public SnapSearch Snap { get; } = new();
     public Carrying Hand { get; }
     public PointerAiming Pointer { get; }
+    internal CarryClearance Clearance { get; }
     private BadJoinGlow BadJoins { get; }
     public CritterHandling Critters { get; }
     public BonusCrateDrop Crate { get; }
