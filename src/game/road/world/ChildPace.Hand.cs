@@ -15,7 +15,14 @@ public sealed partial class ChildPace
     private const float LookLimitSeconds = 8f;
 
     // Little moves of the pointer when the thing does not light where its middle shows.
-    private static readonly Vector2[] Nudges = [Vector2.Zero, new(0, -10), new(10, 0), new(-10, 0), new(0, 10)];
+    private static Vector2 Nudge(int attempt) => (attempt % 5) switch
+    {
+        1 => new Vector2(0, -10),
+        2 => new Vector2(10, 0),
+        3 => new Vector2(-10, 0),
+        4 => new Vector2(0, 10),
+        _ => Vector2.Zero,
+    };
 
     // A world point through the pretend camera, or null behind it.
     private Vector2? Screen(Vector3 world)
@@ -36,7 +43,7 @@ public sealed partial class ChildPace
     {
         // A piece half hidden behind another is pointed at a little to one side on a new try;
         // a walking critter is always pointed at the middle of its body.
-        var nudge = walks ? Vector2.Zero : Nudges[attempt % Nudges.Length];
+        var nudge = walks ? Vector2.Zero : Nudge(attempt);
         Vector2? Target() => where() is { } p ? p + nudge : null;
         // Only it lights: with a piece lit in front of a critter a click would take the piece.
         bool lit() => thisLit() && LitCount() == 1;
