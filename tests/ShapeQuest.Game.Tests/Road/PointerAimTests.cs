@@ -98,6 +98,13 @@ public sealed class PointerAimTests
         Assert.Same(piece, f.Level.Snap.CurrentBlock);
         Assert.False(f.Level.Pointer.Carrying);
         Assert.True(f.Ui.Crosshair!.GameObject.ActiveSelf);
+
+        // Held by the centre aim it stays before the camera when the pointer moves on.
+        var held = piece.Transform.Position;
+        p.MoveTo(new Vector3(1.5f, 0f, 2f));
+        Assert.Equal(held, piece.Transform.Position, new VectorComparer(1e-3f));
+        Assert.True(f.Ui.Crosshair.GameObject.ActiveSelf);
+        Assert.False(f.Ui.PointerRing!.GameObject.ActiveSelf);
     }
 
     // The critter out at the gap: the pointer follows it until it lights, a press takes it, it

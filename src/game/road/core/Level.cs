@@ -224,8 +224,8 @@ public sealed class Level : Component, IMarkerTrackingListener
         LetWheelTurnHeldBlock(Snap.CurrentBlock != null && Playing);
         if (GameUI == null) return;
         GameUI.ShowMultiplier = !IsTutorialLevel;
-        // The centre crosshair shows while it is the aim (or carries); the pointer has its ring.
-        GameUI.ShowCrosshair = !Pointer.Live && !Pointer.Carrying;
+        // The centre crosshair shows while it is the aim or holds the item; the pointer has its ring.
+        GameUI.ShowCrosshair = Hand.Holds ? !Pointer.Carrying : !Pointer.Live;
         GameUI.ShowGrabButton = true;
         GameUI.ShowRotateButton = Snap.CurrentBlock != null;
         GameUI.ShowStatic = !marker.Tracking;

@@ -117,6 +117,7 @@ public sealed class RotateButton : Component
         _wasTapped = true;
         _presses++;
         _heldFor = 0f;
+        SpinIcon();
         _sound.PlaySound(RotateSound, false, true, 0f);
         OnPressed?.Invoke();
     }
@@ -129,6 +130,19 @@ public sealed class RotateButton : Component
         _angleChange = 0f;
         ShouldUpdate = false;
         if (wasHeld) _sound.StopSound(RotateSound);
+    }
+
+    // A click shows on the icon too: it turns with the piece, one step over the step's time.
+    private void SpinIcon()
+    {
+        if (Icon == null) return;
+        var step = GameData.Of(Engine).RotationMethod == GameData.RotateMethod.Tap45 ? 45f : 90f;
+        var done = 0f;
+        Tweens.Value(0f, step, 0.25f, v =>
+        {
+            TurnIcon(-(v - done));
+            done = v;
+        }, Icon.GameObject).SetEase(Platform.Tweening.Ease.OutQuad);
     }
 
     private void TurnIcon(float degrees)
