@@ -28,12 +28,14 @@ public sealed class Carrying
     public bool HeadingInWorld;
 
     private readonly List<RaycastHit> _aimHits = new();
-    private int _turnedFrame = -1;
-    private float _wheel;
 
     private readonly Level _level;
 
-    public Carrying(Level level) => _level = level;
+    public Carrying(Level level)
+    {
+        _level = level;
+        Turning = new HeldTurning(level);
+    }
 
     // Something is in the hand: a block or a critter.
     public bool Holds => _level.Snap.CurrentBlock != null || _level.Critters.HoldsCritter;
@@ -43,7 +45,10 @@ public sealed class Carrying
     // The held item's heading in world degrees, turned by the rotate button.
     public float HeldHeading { get; private set; }
 
-    public StepTurn Steps { get; } = new();
+    // What turns the held block: the turn button, R and the wheel, by steps.
+    public HeldTurning Turning { get; }
+
+    public StepTurn Steps => Turning.Steps;
 
     // The grab button (and Space) act on what the centre crosshair covers.
     public void HandleGrabButtonOnDownUIItem(UIItem button)
@@ -149,11 +154,7 @@ public sealed class Carrying
         GrabPlaceholder.Transform.LocalPosition = GrabPosition;
         GrabPlaceholder.Transform.Rotation = item.Rotation;
         HeldHeading = Euler.FromQuaternion(item.Rotation).Y;
-        // Presses and notches from before the grab turn nothing.
-        Steps.Clear();
-        _level.GameUI?.RotateButton?.TakePresses();
-        _wheel = 0f;
-        _turnedFrame = _level.Time.FrameCount;
+        Turning.Reset();
     }
 
     internal static bool IsPossibleCorrectBlock(PathGap gap, PathBlock block) => Array.IndexOf(gap.PossibleCorrectBlocks, block) >= 0;
@@ -166,7 +167,7 @@ public sealed class Carrying
     {
         if (_level.ArCamera == null || GrabPlaceholder == null) return;
         var holder = GrabPlaceholder.Transform;
-        var increment = useRotateButton ? TurnThisFrame() : 0f;
+        var increment = useRotateButton ? Turning.TurnThisFrame() : 0f;
         HeldHeading = (HeadingInWorld ? HeldHeading : Euler.FromQuaternion(holder.Rotation).Y) + increment;
         holder.Rotation = Euler.ToQuaternion(0f, HeldHeading, 0f);
         item.Rotation = holder.Rotation;
@@ -188,32 +189,6 @@ public sealed class Carrying
         var p = cam.TransformPoint(hold);
         p.Y = Math.Clamp(p.Y, MinHoldHeight, MathF.Max(MinHoldHeight, MaxBlockY));
         item.Position = p;
-    }
-
-    // The held block turns by steps: a press of the rotate button (or R) or a notch of the wheel
-    // queues one; a hold past a click turns it freely in the CONSTANT and THUMB_SPIN methods.
-    // Once a frame, however often the block is carried in it.
-    private float TurnThisFrame()
-    {
-        var frame = _level.Time.FrameCount;
-        if (frame == _turnedFrame) return 0f;
-        _turnedFrame = frame;
-        var method = GameData.Of(_level.Engine).RotationMethod;
-        Steps.Size = method == GameData.RotateMethod.Tap45 ? StepTurn.HalfStepDegrees : StepTurn.StepDegrees;
-        var rotate = _level.GameUI?.RotateButton;
-        Steps.Queue((rotate?.TakePresses() ?? 0) + WheelSteps());
-        var increment = Steps.Advance(_level.Time.DeltaTime);
-        if (rotate != null && method is GameData.RotateMethod.Constant or GameData.RotateMethod.ThumbSpin) increment += rotate.AngleChange;
-        return increment;
-    }
-
-    // Whole notches of the wheel, kept until they add up to one (a touchpad sends small parts).
-    private int WheelSteps()
-    {
-        _wheel += _level.Engine.Input.WheelDelta;
-        var notches = (int)MathF.Truncate(_wheel);
-        _wheel -= notches;
-        return notches;
     }
 
     public bool MoveAndSnapBlock(bool forceAnalyze)
