@@ -8,11 +8,18 @@ namespace ShapeQuest.Platform.Automation;
 // click, down, up and drag press what a child would press: the pointer moves to the item's
 // screen point and the left button goes down and up there, through the same hit test as the
 // mouse. A step fails when the item is switched off, off-screen, or covered by another item
-// (naming it), since no child could press it then either.
+// (naming it), since no child could press it then either. An object of the 3D scene (a critter,
+// a road piece) is pressed at its screen point the same way, through the HUD's stand-in for the
+// scene; any other item there covers it.
 public sealed partial class ScenarioRunner
 {
     private IEnumerator<object?> Click(string path)
     {
+        if (SceneObject(path) is { } o)
+        {
+            foreach (var frame in PressScene(o, path, "click", true, true)) yield return frame;
+            yield break;
+        }
         var (item, at) = PressPoint(path, "click");
         var clicks = item.ClickCount;
         foreach (var frame in PressAt(item, at, path, "click")) yield return frame;
@@ -26,6 +33,11 @@ public sealed partial class ScenarioRunner
 
     private IEnumerator<object?> Down(string path)
     {
+        if (SceneObject(path) is { } o)
+        {
+            foreach (var frame in PressScene(o, path, "down", true, false)) yield return frame;
+            yield break;
+        }
         var (item, at) = PressPoint(path, "down");
         foreach (var frame in PressAt(item, at, path, "down")) yield return frame;
     }
@@ -33,6 +45,11 @@ public sealed partial class ScenarioRunner
     // The release goes to whatever the press went to; over the item it is a click.
     private IEnumerator<object?> Up(string path)
     {
+        if (SceneObject(path) is { } o)
+        {
+            foreach (var frame in PressScene(o, path, "up", false, true)) yield return frame;
+            yield break;
+        }
         var item = ItemOf(path);
         var at = _engine.GetOrAddUISystem().PressPointOf(item) ?? throw new StepFailed("up " + path + ": no 2D camera shows it");
         _engine.Input.QueueButton(MouseButton.Left, false, at);
@@ -107,6 +124,46 @@ public sealed partial class ScenarioRunner
         // Another item of the same object (a button's own hit area below it) is the same press.
         if (hit != null && IsWithin(hit.GameObject, item.GameObject)) return (hit, at);
         throw new StepFailed(what + (hit == null ? "nothing takes a press" : "covered by " + Describe(hit)) + At(at));
+    }
+
+    // An object of the 3D scene with nothing of the UI in it, or null.
+    private GameObject? SceneObject(string path)
+    {
+        var o = Object(path);
+        if (o.GetComponent<UIItem>() != null || o.GetComponentInChildren<UIItem>() != null) return null;
+        return ScreenPoints.Of(_engine, o).Is3D ? o : null;
+    }
+
+    // The pointer goes to the object, then (a frame later, where it is then: a critter walks)
+    // the button goes down and/or up there.
+    private IEnumerable<object?> PressScene(GameObject o, string path, string verb, bool down, bool up)
+    {
+        _engine.Input.QueuePointer(ScenePoint(o, path, verb));
+        yield return null;
+        var at = ScenePoint(o, path, verb);
+        _engine.Input.QueuePointer(at);
+        if (down)
+        {
+            _engine.Input.QueueButton(MouseButton.Left, true, at);
+            yield return null;
+        }
+        if (up)
+        {
+            _engine.Input.QueueButton(MouseButton.Left, false, at);
+            yield return null;
+        }
+    }
+
+    private Vector2 ScenePoint(GameObject o, string path, string verb)
+    {
+        var what = verb + " " + path + ": ";
+        var p = ScreenPoints.Of(_engine, o);
+        if (p.State == ScreenPointState.BehindCamera) throw new StepFailed(what + "behind the camera");
+        if (!p.IsOnScreen) throw new StepFailed(what + "off-screen" + At(p.At));
+        if (_engine.GetService<DevGui.DevGui>() is { } gui && gui.Covers(p.At)) throw new StepFailed(what + "covered by the developer panel" + At(p.At));
+        var hit = _engine.GetOrAddUISystem().HitTest(p.At);
+        if (hit is { StandsForScene: false }) throw new StepFailed(what + "covered by " + Describe(hit) + At(p.At));
+        return p.At;
     }
 
     private static bool IsWithin(GameObject o, GameObject root)

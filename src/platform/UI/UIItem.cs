@@ -21,6 +21,10 @@ public sealed class UIItem : Component
     // panel's buttons. It is no target, so layout rules about what must stay visible skip it.
     public bool IsPressCatcher { get; set; }
 
+    // The scene behind the HUD: a press on it is a press on what the scene shows there (the
+    // road game's pointer aim takes it), so automation may press a 3D object through it.
+    public bool StandsForScene { get; set; }
+
     public int DownCount { get; private set; }
     public int ClickCount { get; private set; }
 

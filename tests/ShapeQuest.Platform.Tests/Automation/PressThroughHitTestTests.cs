@@ -42,6 +42,11 @@ public sealed class PressThroughHitTestTests : IDisposable
                 eye.Transform.Position = new Vector3(0, 0, -10);
                 eye.AddComponent<Camera3D>();
                 e.CreateObject("Cube");
+                e.CreateObject("Right").Transform.Position = new Vector3(3, 0, 0);
+                e.CreateObject("Left").Transform.Position = new Vector3(-3, 2, 0);
+                // The HUD's stand-in for the scene, behind everything: presses on 3D objects land on it.
+                Button(e, "Scene", new Vector3(512, 384, 5)).HitSize = new Vector2(6000, 4000);
+                e.Find("Scene")!.GetComponent<UIItem>()!.StandsForScene = true;
                 e.CreateObject("Behind").Transform.Position = new Vector3(0, 0, -20);
             });
         }
@@ -90,6 +95,16 @@ public sealed class PressThroughHitTestTests : IDisposable
         Assert.False(result.Passed);
         Assert.Equal(2, result.LineNumber);
         Assert.Equal(reason, result.Reason);
+    }
+
+    [Fact]
+    public void A_3d_object_is_pressed_at_its_screen_point_through_the_scene_and_fails_when_covered()
+    {
+        var (result, _) = Run("click Left\nexpect-store Scene-downs 1\nexpect-store Scene-clicks 1");
+        Assert.True(result.Passed, result.Describe());
+        var (covered, _) = Run("click Cube");
+        Assert.False(covered.Passed);
+        Assert.Equal("click Cube: covered by Panel at (640, 360)", covered.Reason);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public static class HudBuilder
         var noTouch = UiParts.Child(root, "NoTouchArea", new Vector3(512, 384, 15));
         ui.NoTouchButton = noTouch.AddComponent<UIItem>();
         ui.NoTouchButton.HitSize = new Vector2(6000, 4000);
+        ui.NoTouchButton.StandsForScene = true;
         ui.NoTouchButton.IsPressCatcher = true;
 
         var centre = UiParts.Child(root, "Crosshair", new Vector3(512, 384, 0));
