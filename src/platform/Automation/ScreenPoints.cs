@@ -15,7 +15,7 @@ public static class ScreenPoints
         var ui = engine.GetOrAddUISystem();
         if (!Is2D(o) && CameraFor(engine, o) is { } cam)
         {
-            var p = cam.WorldToScreenPoint(o.Transform.Position);
+            var p = cam.WorldToScreenPoint(BodyCentre(o));
             var at = new Vector2(p.X, p.Y);
             if (p.Z <= cam.NearClip) return new ScreenPoint(at, ScreenPointState.BehindCamera, true);
             return new ScreenPoint(at, Inside(engine, cam, at) ? ScreenPointState.OnScreen : ScreenPointState.OffScreen, true);
@@ -24,6 +24,24 @@ public static class ScreenPoints
         var point = o.GetComponent<UIItem>() is { } item ? ui.PressPointOf(item) ?? cam2D.WorldToScreen(o.Transform.Position)
             : cam2D.WorldToScreen(o.Transform.Position);
         return new ScreenPoint(point, InWindow(engine, point) ? ScreenPointState.OnScreen : ScreenPointState.OffScreen, false);
+    }
+
+    // The middle of what is drawn of the object (a critter's body, not the feet it stands on),
+    // where a child would click it; its origin when nothing of it is drawn.
+    private static Vector3 BodyCentre(GameObject o)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var any = false;
+        foreach (var r in o.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!r.IsActiveAndEnabled || r.Mesh == null) continue;
+            var (lo, hi) = r.WorldBounds;
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+            any = true;
+        }
+        return any ? (min + max) * 0.5f : o.Transform.Position;
     }
 
     // Below a 2D camera, or something the 2D layer draws or presses.
