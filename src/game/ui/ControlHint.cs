@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
 
@@ -29,7 +30,8 @@ public sealed class ControlHint : Component
     private static readonly Color Lit = new(1f, 0.85f, 0.15f, 1f);
 
     private readonly List<(Action<Color> Set, Color Base)> _tints = new();
-    private GameObject _pointer = null!, _ring = null!, _mouse = null!, _keys = null!;
+    private GameObject _pointer = null!, _ring = null!, _mouse = null!, _keys = null!, _home = null!;
+    private PolygonSprite _homeCap = null!;
     private PolygonSprite _leftButton = null!, _rightButton = null!;
     private PolygonSprite[] _keyCaps = [];
     private TextLabel _caption = null!;
@@ -66,11 +68,16 @@ public sealed class ControlHint : Component
         Follow(from, to);
     }
 
-    public void ShowLook(Vector2 at, string caption)
+    // The arrow keys and the right mouse button; with home, the Home key first, which brings the
+    // view back over the marker.
+    public void ShowLook(Vector2 at, string caption, bool home = false)
     {
         Show(HintGesture.Look, caption);
+        _home.SetActive(home);
         Follow(at, at);
     }
+
+    public bool ShowsHomeKey => _home.ActiveSelf;
 
     // The points move with what they show (a critter walks, a held block follows the pointer).
     public void Follow(Vector2 from, Vector2 to)
@@ -90,6 +97,7 @@ public sealed class ControlHint : Component
         _pointer.SetActive(gesture is HintGesture.Click or HintGesture.Move);
         _ring.SetActive(gesture == HintGesture.Click);
         _keys.SetActive(gesture == HintGesture.Look);
+        _home.SetActive(false);
     }
 
     protected override void Update()
@@ -150,8 +158,13 @@ public sealed class ControlHint : Component
     // The arrow keys light one after another; the mouse's right button stays lit beside them.
     private void AnimateLook()
     {
-        var lit = (int)(_time / 0.5f) % Math.Max(1, _keyCaps.Length);
-        for (var i = 0; i < _keyCaps.Length; i++) _keyCaps[i].Color = (i == lit ? Lit : Color.White).WithAlpha(_alpha);
+        var home = _home.ActiveSelf;
+        var beats = _keyCaps.Length + (home ? 2 : 0);
+        var lit = (int)(_time / 0.5f) % beats;
+        // The Home key lights for two beats first, then the arrows one after another.
+        var arrow = home ? lit - 2 : lit;
+        _homeCap.Color = (home && lit < 2 ? Lit : Color.White).WithAlpha(_alpha);
+        for (var i = 0; i < _keyCaps.Length; i++) _keyCaps[i].Color = (i == arrow ? Lit : Color.White).WithAlpha(_alpha);
         Place(_keys, _to + new Vector2(-60, 0));
         _rightButton.Color = Lit.WithAlpha(_alpha);
         Place(_mouse, _to + new Vector2(90, 4));
@@ -200,6 +213,14 @@ public sealed class ControlHint : Component
             icon.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turns[i] * MathF.PI / 180f);
             Tint(icon, Ink);
         }
+
+        _home = _keys.CreateChild("Home");
+        _home.Transform.LocalPosition = new Vector3(-150, 0, 0);
+        _homeCap = Polygon(_home, "KeyHome", Color.White, 3f, RoundedBox(42, 22, 8), 1f);
+        var homeText = UiParts.Label(_home, "Text", "Home", new Vector3(0, 0, -1), 22, Ink);
+        Tint(homeText);
+        // The strip of subtitles keeps off the keys, the mouse and the words under them.
+        _keys.AddComponent(new SubtitleKeepClear { Size = new Vector2(420, 190), Offset = new Vector2(20, -30) });
 
         _caption = UiParts.Label(GameObject, "Caption", "", new Vector3(0, 0, -2), 24, Color.White);
         _caption.OutlineColor = Ink;

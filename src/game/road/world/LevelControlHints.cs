@@ -180,7 +180,7 @@ public sealed class LevelControlHints : Component
                 hint.ShowClick(button is { } p ? new Vector2(p.X, p.Y) : ScreenMiddle(), ButtonClearance, "Click to turn it");
                 break;
             case Look:
-                hint.ShowLook(new Vector2(ScreenMiddle().X, 200f), "Arrow keys, or hold the right mouse button");
+                hint.ShowLook(new Vector2(ScreenMiddle().X, (Hud?.ToolkitCamera?.WorldExtents.Y ?? 0f) + 190f), "Home key, arrow keys, or the right mouse button", home: true);
                 break;
         }
     }
