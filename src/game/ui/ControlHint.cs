@@ -151,8 +151,9 @@ public sealed class ControlHint : Component
         t = t * t * (3f - 2f * t);
         var at = Vector2.Lerp(_from, _to, t);
         Place(_pointer, at);
-        _leftButton.Color = Color.White.WithAlpha(_alpha);
-        PlaceMouseAndCaption(at);
+        // The gliding pointer says it all; a mouse beside it would sit on what is carried.
+        _mouse.SetActive(false);
+        Place(_caption.GameObject, at + new Vector2(40, -70));
     }
 
     // The arrow keys light one after another; the mouse's right button stays lit beside them.
