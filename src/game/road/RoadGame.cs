@@ -27,7 +27,7 @@ public sealed class RoadGame : IMiniGame
     public bool WorldSelectThroughLoading => true;
     public string TitleButton => "MendTheRoadButton";
     public string TitlePicture => "title_button_mtr";
-    public string HowToPlay => "Look at the marker through the pretend tablet. Point at a block with the mouse and click to pick it up; click again to drop it in the hole of the same shape.";
+    public string HowToPlay => "Click a block to pick it up, then click again to drop it in the hole of the same shape!";
     public bool NeedsCamera => true;
     public string WorldSelectMusic => RoadMusic.Select;
     public IReadOnlyList<string> SaveFlags => [RoadFlags.KeyHasCompletedMarkerTutorial, RoadFlags.KeyHasSeenEndVideo];
