@@ -33,6 +33,11 @@ public static class Program
             options.StartScene = autoplayScene;
             script = "wait-scene " + autoplayScene + " 60\nautoplay\nquit\n";
         }
+        else if (options.ChildPaceScene is { } childScene)
+        {
+            options.StartScene = childScene;
+            script = "wait-scene " + childScene + " 60\nchildpace\nquit\n";
+        }
         else if (options.ScriptPath != null)
         {
             try

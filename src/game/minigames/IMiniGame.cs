@@ -76,8 +76,16 @@ public interface IMiniGame : ISavedGame
     // The end panel's restart of the current level.
     void OnRestart(Engine engine) { }
 
-    // The bot that plays one of the game's levels once the scene has settled.
+    // The bot that plays one of the game's levels once the scene has settled; run.ChildPace
+    // asks for the level played at a careful child's pace, which a game may not offer.
     IEnumerator<object?> Autoplay(Engine engine, AutoplayRun run);
+
+    // What a game without a child-pace player answers when asked for one.
+    static IEnumerator<object?> NoChildPace(AutoplayRun run)
+    {
+        run.Failure = "this game has no child-pace player";
+        yield break;
+    }
 
     // `--check-levels`: checks the game's content, prints its rows and returns the defects.
     int CheckLevels(Engine engine, TextWriter output);

@@ -48,7 +48,7 @@ public sealed partial class GameData
         ArgumentNullException.ThrowIfNull(log);
         _store = store;
         _log = log;
-        RotationMethod = RotateMethod.Constant;
+        RotationMethod = RotateMethod.Step;
         // Empty slots until loading fills them.
         foreach (var game in Games.All) _worlds[game.Id] = new WorldData[game.WorldCount];
         LoadFromStore();

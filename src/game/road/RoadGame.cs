@@ -80,7 +80,7 @@ public sealed class RoadGame : IMiniGame
         return true;
     }
 
-    public IEnumerator<object?> Autoplay(Engine engine, AutoplayRun run) => Bot.Play(engine, run);
+    public IEnumerator<object?> Autoplay(Engine engine, AutoplayRun run) => run.ChildPace ? ChildPace.Play(engine, run) : Bot.Play(engine, run);
 
     public int CheckLevels(Engine engine, TextWriter output)
     {

@@ -17,11 +17,12 @@ namespace ShapeQuest.Game.Scenes;
 // around the logo are the developer switch.
 public static class TitleScene
 {
-    // Object names spell the developer code; the shapes sit at the logo's corners.
+    // Object names spell the developer code; the shapes sit at the logo's corners (the upper
+    // right one left of where the settings gear stands on a 1024-wide window).
     public static readonly (string Name, string Sprite, Vector2 Pos)[] TestButtons =
     [
         ("q", "shape_circle_yellow", new(214, 735)),
-        ("m", "shape_triangle_equilateral_green", new(810, 735)),
+        ("m", "shape_triangle_equilateral_green", new(770, 735)),
         ("z", "shape_square_blue", new(214, 545)),
         ("b", "shape_hexagon_red", new(810, 545)),
     ];

@@ -89,7 +89,7 @@ public sealed class SpotGame : IMiniGame
 
     public void OnRestart(Engine engine) => PassCounters.Of(engine).Reset();
 
-    public IEnumerator<object?> Autoplay(Engine engine, AutoplayRun run) => Bot.Play(engine, run);
+    public IEnumerator<object?> Autoplay(Engine engine, AutoplayRun run) => run.ChildPace ? IMiniGame.NoChildPace(run) : Bot.Play(engine, run);
 
     // Every question has at least two answering shapes by its geometry.
     public int CheckLevels(Engine engine, TextWriter output)

@@ -96,7 +96,7 @@ public sealed class TreatsGame : IMiniGame
         return false;
     }
 
-    public IEnumerator<object?> Autoplay(Engine engine, AutoplayRun run) => Bot.Play(engine, run);
+    public IEnumerator<object?> Autoplay(Engine engine, AutoplayRun run) => run.ChildPace ? IMiniGame.NoChildPace(run) : Bot.Play(engine, run);
 
     // Every level is won by its stored solution, replayed through the real physics.
     public int CheckLevels(Engine engine, TextWriter output)

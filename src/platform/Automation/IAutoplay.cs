@@ -11,6 +11,10 @@ public sealed class AutoplayRun(float timeout)
 {
     public float Timeout { get; } = timeout;
 
+    // The level is to be played as a careful five-year-old with a mouse plays it (pointer
+    // moves and clicks only, at a child's pace) rather than by the fast bot.
+    public bool ChildPace { get; init; }
+
     // Set by the bot when the level cannot be finished; the step fails with it.
     public string? Failure { get; set; }
 

@@ -15,6 +15,7 @@ public static class ScenarioParser
         ["wait"] = (1, 1, [ScenarioArg.Seconds]),
         ["wait-scene"] = (1, 2, [ScenarioArg.Text, ScenarioArg.Seconds]),
         ["wait-active"] = (1, 2, [ScenarioArg.Text, ScenarioArg.Seconds]),
+        ["wait-pressable"] = (1, 2, [ScenarioArg.Text, ScenarioArg.Seconds]),
         ["click"] = (1, 1, []),
         ["down"] = (1, 1, []),
         ["up"] = (1, 1, []),
@@ -34,6 +35,7 @@ public static class ScenarioParser
         ["screenshot"] = (1, 1, []),
         ["dump"] = (0, 1, []),
         ["autoplay"] = (0, 1, [ScenarioArg.Seconds]),
+        ["childpace"] = (0, 1, [ScenarioArg.Seconds]),
         ["quit"] = (0, 0, []),
     };
 

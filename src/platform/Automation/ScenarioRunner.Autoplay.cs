@@ -4,12 +4,13 @@ namespace ShapeQuest.Platform.Automation;
 
 public sealed partial class ScenarioRunner
 {
-    // The game's bot plays the current level to its end overlay; the step fails with the bot's
-    // reason, or when the level is not finished in time.
-    private IEnumerator<object?> Autoplay(float timeout)
+    // The game's bot (or its child-pace player) plays the current level to its end overlay; the
+    // step fails with the player's reason, or when the level is not finished in time.
+    private IEnumerator<object?> Autoplay(float timeout, bool childPace)
     {
-        var bot = _engine.GetService<IAutoplay>() ?? throw new StepFailed("autoplay is not available in this game");
-        var run = new AutoplayRun(timeout);
+        var what = childPace ? "childpace" : "autoplay";
+        var bot = _engine.GetService<IAutoplay>() ?? throw new StepFailed(what + " is not available in this game");
+        var run = new AutoplayRun(timeout) { ChildPace = childPace };
         // The bot's nested steps run here rather than in the scheduler, so that the time limit
         // and a failure are seen between any two of its frames.
         var stack = new Stack<IEnumerator<object?>>();
@@ -30,10 +31,10 @@ public sealed partial class ScenarioRunner
                 continue;
             }
             if (_engine.Time.UnscaledTime >= end)
-                throw new StepFailed("autoplay did not finish within " + timeout.ToString(CultureInfo.InvariantCulture) + " s (" + run.Doing + ")");
+                throw new StepFailed(what + " did not finish within " + timeout.ToString(CultureInfo.InvariantCulture) + " s (" + run.Doing + ")");
             yield return body.Current;
         }
-        if (run.Failure != null) throw new StepFailed("autoplay: " + run.Failure);
-        _engine.Log.Info("Autoplay finished: " + (run.Outcome ?? "done"));
+        if (run.Failure != null) throw new StepFailed(what + ": " + run.Failure);
+        _engine.Log.Info((childPace ? "Child-pace finished: " : "Autoplay finished: ") + (run.Outcome ?? "done"));
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class ScenarioRunner
 {
     private const float DefaultTimeout = 30f;
     private const float DefaultAutoplayTimeout = 300f;
+    private const float DefaultChildPaceTimeout = 900f;
     private readonly Engine _engine;
     private readonly IEnumerable<ScenarioStep> _steps;
     private ScenarioStep? _current;
@@ -115,12 +116,14 @@ public sealed partial class ScenarioRunner
             case "wait-active":
                 return WaitFor(() => _engine.Find(a[0]) != null, a.Count > 1 ? Num(a[1]) : DefaultTimeout,
                     () => "\"" + a[0] + "\" did not become active");
+            case "wait-pressable":
+                return WaitPressable(a[0], a.Count > 1 ? Num(a[1]) : DefaultTimeout);
             case "click":
                 return Click(a[0]);
             case "down":
-                return Once(() => ItemOf(a[0]).SimulateDown());
+                return Down(a[0]);
             case "up":
-                return Once(() => Up(a[0]));
+                return Up(a[0]);
             case "drag":
                 return Drag(a[0], Num(a[1]), Num(a[2]), a.Count > 3 ? Num(a[3]) : 0.5f);
             case "pointer":
@@ -160,7 +163,9 @@ public sealed partial class ScenarioRunner
             case "dump":
                 return Once(() => _engine.Log.Info(Dump(a.Count > 0 ? a[0] : null) + TrackingLine()));
             case "autoplay":
-                return Autoplay(a.Count > 0 ? Num(a[0]) : DefaultAutoplayTimeout);
+                return Autoplay(a.Count > 0 ? Num(a[0]) : DefaultAutoplayTimeout, false);
+            case "childpace":
+                return Autoplay(a.Count > 0 ? Num(a[0]) : DefaultChildPaceTimeout, true);
             case "quit":
                 return Once(() => { });
             default:

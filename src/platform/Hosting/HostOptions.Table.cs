@@ -38,6 +38,7 @@ public sealed partial class HostOptions
             (o, v) => Set(() => o.DetectMarkerPath = v)),
         Switch("--check-levels", "check every level's content and print a table (exit code 1 on a defect)", o => o.CheckLevels = true),
         Takes("--autoplay", "SCENE", "start-up, that level, the bot plays it, quit (exit code 0 on a win)", (o, v) => SceneName(v, n => o.AutoplayScene = n)),
+        Takes("--childpace", "SCENE", "start-up, that level, played at a careful child's pace with pointer moves and clicks only, quit (exit code 0 on a win)", (o, v) => SceneName(v, n => o.ChildPaceScene = n)),
         Takes("--max-seconds", "SECONDS", "headless runs stop after this much simulated time (default 3600)", (o, v) => Seconds(v, s => o.MaxSeconds = s)),
     ];
 

@@ -35,6 +35,7 @@ public sealed partial class HostOptions
 
     // The level the bot plays to its end after start-up (null: none).
     public string? AutoplayScene { get; set; }
+    public string? ChildPaceScene { get; set; }
 
     // A headless random-input run of this many actions (0: none).
     public int SoakActions { get; set; }

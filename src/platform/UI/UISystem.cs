@@ -132,6 +132,17 @@ public sealed class UISystem : IEngineSystem
         var cam = CameraFor(o);
         return cam?.WorldToScreen(o.Transform.Position);
     }
+
+    // Where a finger would press the item: the middle of its hit area (its origin when the
+    // middle misses a custom shape), on screen; null when no 2D camera shows it.
+    public Vector2? PressPointOf(UIItem item)
+    {
+        if (CameraFor(item.GameObject) is not { } cam) return null;
+        var b = item.LocalHitBounds;
+        var middle = new Vector2(b.X + b.Width / 2, b.Y + b.Height / 2);
+        if (b.Width <= 0 || b.Height <= 0 || !item.HitTestLocal(middle)) middle = Vector2.Zero;
+        return cam.WorldToScreen(item.Transform.TransformPoint(new Vector3(middle, 0)));
+    }
 }
 
 public static class UISystemExtensions

@@ -38,8 +38,10 @@ public sealed class SettingsTests : IDisposable
         s.ColourPatterns = false;
         s.FullScreen = true;
         s.FullScreen = true;
-        // 7 clamps to the default 1 and the repeated full screen changes nothing: six changes.
-        Assert.Equal(6, changes);
+        Assert.False(s.PointerAimingWithWebcam);
+        s.PointerAimingWithWebcam = true;
+        // 7 clamps to the default 1 and the repeated full screen changes nothing: seven changes.
+        Assert.Equal(7, changes);
         Assert.Equal((0.3f, 0.55f, 1f), audio.Volumes);
         Assert.Equal((false, 1.35f), audio.Subtitles);
         Assert.True(_fx.Engine.Screen.TakeFullScreenRequest());
@@ -48,6 +50,8 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((0.3f, 0.55f, 1f, false, SubtitleSize.Large, false, true),
             (again.MusicVolume, again.VoiceVolume, again.EffectsVolume, again.Subtitles, again.SubtitleSize, again.ColourPatterns, again.FullScreen));
         Assert.Contains("subtitle_size = large", File.ReadAllLines(FilePath));
+        Assert.True(again.PointerAimingWithWebcam);
+        Assert.Contains("webcam_pointer_aiming = on", File.ReadAllLines(FilePath));
         Assert.False(File.Exists(FilePath + ".tmp"));
         _fx.Engine.Store.Flush();
         Assert.Equal(0, new KeyValueStore(_fx.Engine.Store.FilePath, new Log { EchoToConsole = false }).Count);

@@ -35,7 +35,7 @@ public sealed class GameDataTests : IDisposable
         var d = _fx.Data;
         Assert.Same(d, _fx.Data);
 
-        Assert.Equal(GameData.RotateMethod.Constant, d.RotationMethod);
+        Assert.Equal(GameData.RotateMethod.Step, d.RotationMethod);
         Assert.Equal(2, (int)GameData.RotateMethod.Constant);
         Assert.Null(d.CurrentGameID);
         Assert.Equal((0, 0, -1, -1), (d.WorldIndex, d.LevelIndex, d.LastPlayedRoadWorldIndex, d.LastPlayedRoadLevelIndex));

@@ -26,6 +26,7 @@ public sealed class LevelCheckerTests
         { "fake that fits", "fake block \"tower\" snaps into Gap_1" },
         { "unknown end", "names end block \"road_x\", which is not a base block" },
         { "shared end", "base block \"road_c\" is an end of Gap_1 and Gap_2" },
+        { "start between steps", "correct block \"piece\" lying at 135 degrees cannot be turned onto its seat by quarter steps" },
     };
 
     [Theory]
@@ -43,6 +44,7 @@ public sealed class LevelCheckerTests
             "wrong target" => l with { Missing = [piece with { Target = new(3, 3) }] },
             "fake that fits" => l with { Fakes = [l.Fakes[0] with { Shape = "flat_half" }] },
             "unknown end" => l with { Gaps = [l.Gaps[0] with { Ends = ["road_c", "road_x"] }] },
+            "start between steps" => l with { Missing = [piece with { Pose = piece.Pose.Turned(45) }] },
             "shared end" => l with { Gaps = [l.Gaps[0], l.Gaps[0] with { Name = "Gap_2", Ends = ["road_c", "road_b"] }] },
             _ => throw new ArgumentException(breakage),
         };

@@ -38,6 +38,8 @@ public sealed class WebcamPlayTests : IDisposable
         // The level's crosshair shows while the marker is seen (the static hides it otherwise).
         Assert.True(_game.Engine.Find("GameUI/Crosshair") != null, "the level shows on the marker");
         Assert.IsType<WebcamTracker>(_game.Engine.GetService<ArSession>()!.Tracker);
+        // The webcam aims with the picture's centre; the mouse pointer only by the grown-ups' setting.
+        Assert.False(_game.Engine.FindComponents<ShapeQuest.Game.Road.Core.Level>().Single().Pointer.Enabled);
         // The marker leaves the clip 1.5 s in: lost 0.2 s later, back when the clip starts again.
         Assert.True(_game.StepUntil(() => _game.Count("Marker lost") == 1, 5f), "never lost");
         var lost = _game.TimeOf("Marker lost")!.Value;

@@ -24,25 +24,52 @@ public sealed class Carrying
     public Plane GroundPlane;
     public float MaxBlockY = float.PositiveInfinity;
     public bool AllowBlockHighlight, AllowBlockGrab;
+    // The pretend camera keeps a held item's heading in world terms (set at the level's start).
+    public bool HeadingInWorld;
 
     private readonly List<RaycastHit> _aimHits = new();
 
     private readonly Level _level;
 
-    public Carrying(Level level) => _level = level;
+    public Carrying(Level level)
+    {
+        _level = level;
+        Turning = new HeldTurning(level);
+    }
 
+    // Something is in the hand: a block or a critter.
+    public bool Holds => _level.Snap.CurrentBlock != null || _level.Critters.HoldsCritter;
+
+    internal Transform? HeldTransform => _level.Snap.CurrentBlock?.Transform ?? _level.Critters.CurrentCritter?.Transform;
+
+    // The held item's heading in world degrees, turned by the rotate button.
+    public float HeldHeading { get; private set; }
+
+    // What turns the held block: the turn button, R and the wheel, by steps.
+    public HeldTurning Turning { get; }
+
+    public StepTurn Steps => Turning.Steps;
+
+    // The grab button (and Space) act on what the centre crosshair covers.
     public void HandleGrabButtonOnDownUIItem(UIItem button)
     {
-        if (_level.Snap.CurrentBlock != null || _level.Critters.HoldsCritter) DropItem();
-        else PickupItem();
+        var pointerAimed = _level.Pointer.Live;
+        _level.Pointer.UseCentre();
+        if (Holds)
+        {
+            DropItem();
+            return;
+        }
+        // The highlight of the last frame followed the pointer: aim through the centre now.
+        if (pointerAimed) AdjustHighlight();
+        PickupItem();
     }
 
     public void AdjustHighlight()
     {
         if (_level.Snap.CurrentBlock != null || _level.Critters.HoldsCritter || _level.ArCamera == null) return;
         PathBlock? block = null;
-        var origin = _level.ArCamera.Transform.Position;
-        var direction = _level.ArCamera.Transform.Forward;
+        var (origin, direction) = _level.Pointer.AimRay(_level.ArCamera);
         _aimHits.Clear();
         // Nearest first, as the physics world returns them.
         _level.Engine.Physics().RaycastAll(origin, direction, float.PositiveInfinity, PhysicsWorld.DefaultRaycastLayers, _aimHits);
@@ -126,22 +153,30 @@ public sealed class Carrying
         if (GrabPlaceholder == null || !GrabPlaceholder.IsAlive) GrabPlaceholder = _level.ArCamera.GameObject.CreateChild("grabPlaceholder");
         GrabPlaceholder.Transform.LocalPosition = GrabPosition;
         GrabPlaceholder.Transform.Rotation = item.Rotation;
+        HeldHeading = Euler.FromQuaternion(item.Rotation).Y;
+        Turning.Reset();
     }
 
     internal static bool IsPossibleCorrectBlock(PathGap gap, PathBlock block) => Array.IndexOf(gap.PossibleCorrectBlocks, block) >= 0;
 
-    // Every frame for the held item: its heading follows the rotate button, and it hangs at the
-    // grab distance along the view ray, but never below the ground.
+    // Every frame for the held item: its heading follows the rotate button; carried by pointer
+    // it goes where the pointer shows, else it hangs at the grab distance along the view ray,
+    // but never below the ground. With the pretend camera the heading is kept in world terms,
+    // so turning the view does not turn the piece; a webcam's held piece turns with the device.
     public void MoveGrabbedItem(Transform item, bool useRotateButton)
     {
         if (_level.ArCamera == null || GrabPlaceholder == null) return;
         var holder = GrabPlaceholder.Transform;
-        var y = Euler.FromQuaternion(holder.Rotation).Y;
-        var increment = 0f;
-        if (_level.GameUI?.RotateButton is { } rotate)
-            increment = GameData.Of(_level.Engine).RotationMethod == GameData.RotateMethod.Tap45 ? (rotate.WasTapped ? 45f : 0f) : rotate.AngleChange;
-        holder.Rotation = Euler.ToQuaternion(0f, useRotateButton ? y + increment : y, 0f);
+        var increment = useRotateButton ? Turning.TurnThisFrame() : 0f;
+        HeldHeading = (HeadingInWorld ? HeldHeading : Euler.FromQuaternion(holder.Rotation).Y) + increment;
+        holder.Rotation = Euler.ToQuaternion(0f, HeldHeading, 0f);
         item.Rotation = holder.Rotation;
+        _level.IdleTime = 0f;
+        if (_level.Pointer.Carrying)
+        {
+            if (_level.Pointer.CarryPosition(item, out var at)) item.Position = at;
+            return;
+        }
 
         var cam = _level.ArCamera.Transform;
         var hold = GrabPosition;
@@ -154,7 +189,6 @@ public sealed class Carrying
         var p = cam.TransformPoint(hold);
         p.Y = Math.Clamp(p.Y, MinHoldHeight, MathF.Max(MinHoldHeight, MaxBlockY));
         item.Position = p;
-        _level.IdleTime = 0f;
     }
 
     public bool MoveAndSnapBlock(bool forceAnalyze)
@@ -164,6 +198,7 @@ public sealed class Carrying
         MoveGrabbedItem(block.Transform, true);
         _level.Snap.DetachBlock(block);
         var r = _level.Snap.AttemptBlockSnap();
+        if (r != SnapResult.Success) _level.Clearance.Lift(block.Transform);
         if (r == SnapResult.Success)
         {
             if (!_level.Snap.BlockWasSnapped)

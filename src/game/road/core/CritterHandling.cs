@@ -112,6 +112,7 @@ public sealed class CritterHandling
         if (CurrentCritter is not { } critter) return false;
         _level.Hand.MoveGrabbedItem(critter.Transform, false);
         var snapped = AttemptCritterSnap();
+        if (!snapped) _level.Clearance.Lift(critter.Transform);
         if (snapped && !CritterWasSnapped)
         {
             if (_level.Tutorial.TutorialIndex is 2 or 3 or 5) _level.Tutorial.ShowStepIndex(4, 0f);

@@ -54,6 +54,8 @@ public sealed class Level : Component, IMarkerTrackingListener
     public Level()
     {
         Hand = new Carrying(this);
+        Pointer = new PointerAiming(this);
+        Clearance = new CarryClearance(this);
         BadJoins = new BadJoinGlow(this);
         Critters = new CritterHandling(this);
         Crate = new BonusCrateDrop(this);
@@ -70,6 +72,8 @@ public sealed class Level : Component, IMarkerTrackingListener
 
     public SnapSearch Snap { get; } = new();
     public Carrying Hand { get; }
+    public PointerAiming Pointer { get; }
+    internal CarryClearance Clearance { get; }
     private BadJoinGlow BadJoins { get; }
     public CritterHandling Critters { get; }
     public BonusCrateDrop Crate { get; }
@@ -112,6 +116,7 @@ public sealed class Level : Component, IMarkerTrackingListener
         {
             if (GameUI.GrabButton != null) GameUI.GrabButton.OnDown += Hand.HandleGrabButtonOnDownUIItem;
             GameUI.OnMarkerWizardComplete += Marker.HandleMarkerWizardComplete;
+            GameUI.ScenePress = Pointer.HandleScenePress;
         }
         if (_setUp) Ride.Subscribe();
         Engine.GetOrAddDevGui().AddPanel(DevPanel);
@@ -123,8 +128,10 @@ public sealed class Level : Component, IMarkerTrackingListener
         {
             if (GameUI.GrabButton != null) GameUI.GrabButton.OnDown -= Hand.HandleGrabButtonOnDownUIItem;
             GameUI.OnMarkerWizardComplete -= Marker.HandleMarkerWizardComplete;
+            GameUI.ScenePress = null;
         }
         Ride.Unsubscribe();
+        LetWheelTurnHeldBlock(false);
         Engine.GetOrAddDevGui().RemovePanel(DevPanel);
     }
 
@@ -146,6 +153,7 @@ public sealed class Level : Component, IMarkerTrackingListener
             Tutorial.GrantTutorialPermissions();
         }
         Tutorial.AdjustTutorialTip();
+        SetUpAiming();
         Snap.PotentialSnapAnchors.Clear();
         var path = GameObject.Find("Path")?.Transform;
         PathBase = path?.GameObject.Find("Base")?.Transform;
@@ -164,6 +172,15 @@ public sealed class Level : Component, IMarkerTrackingListener
         // Nothing shows until the marker is found; without a find the timeout comes as after a loss.
         if (!Marker.Tracking) Marker.SetRenderersAndColliders(false);
         Sparkles.Start();
+    }
+
+    // The pretend camera aims with the pointer and keeps a held heading in world terms; a webcam
+    // aims with its centre unless the grown-ups switched pointer aiming on.
+    private void SetUpAiming()
+    {
+        var pretend = Engine.GetOrAddAr().Tracker.ModeName == "simulated";
+        Hand.HeadingInWorld = pretend;
+        Pointer.Enabled = pretend || Shell.Settings.GameSettings.Of(Engine).PointerAimingWithWebcam;
     }
 
     private void SetupPath(Transform? pathMissing)
@@ -190,14 +207,17 @@ public sealed class Level : Component, IMarkerTrackingListener
         {
             marker.UpdateAway(dt);
             if (GameUI != null) GameUI.StaticAlpha = 1f;
+            GameUI?.ShowPointerRing(false, default, false);
             _sound.ChangeVolume(StaticLoop, 0f);
         }
         else
         {
+            Pointer.Update();
             Hand.MoveAndSnapBlock(false);
             BadJoins.HighlightMismatchedSnapAnchors();
             Critters.MoveAndSnapCritter();
             Hand.AdjustHighlight();
+            GameUI?.ShowPointerRing(Pointer.Live && !Hand.Holds, Input.MousePosition, Hand.CurrentHighlightedBlock != null || Critters.AimsAtCritterOrCrate);
             UpdateIdle(dt);
             marker.TimeSinceTrackingLost = 0f;
             if (Ride.AnyRoadblockStands()) GameUI?.MultiplierUI?.SubractTime(dt);
@@ -206,13 +226,21 @@ public sealed class Level : Component, IMarkerTrackingListener
             if (Intro.IntroTime >= 0f) Intro.IntroTime -= dt;
             UpdateStatic();
         }
+        LetWheelTurnHeldBlock(Snap.CurrentBlock != null && Playing);
         if (GameUI == null) return;
         GameUI.ShowMultiplier = !IsTutorialLevel;
-        GameUI.ShowCrosshair = true;
+        // The centre crosshair shows while it is the aim or holds the item; the pointer has its ring.
+        GameUI.ShowCrosshair = Hand.Holds ? !Pointer.Carrying : !Pointer.Live;
         GameUI.ShowGrabButton = true;
         GameUI.ShowRotateButton = Snap.CurrentBlock != null;
         GameUI.ShowStatic = !marker.Tracking;
         GameUI.ShowMarkerFrame = marker.TrackingTimedOut;
+    }
+
+    // While a block is held in play the wheel turns it; otherwise the wheel moves the pretend camera.
+    private void LetWheelTurnHeldBlock(bool turn)
+    {
+        if (Engine.GetService<ArSession>()?.Device is ShapeQuest.Platform.Ar.Simulated.SimulatedDevice device) device.WheelMoves = !turn;
     }
 
     // The static fades in, with its sound, as less of the marker area stays in view.
@@ -275,6 +303,8 @@ public sealed class Level : Component, IMarkerTrackingListener
     {
         Log.Info("MTR_Level PauseGame");
         _paused = true;
+        GameUI?.ShowPointerRing(false, default, false);
+        LetWheelTurnHeldBlock(false);
         _sound.ChangeVolume(StaticLoop, 0f);
         _sound.PauseVoiceOver();
         if (!LevelComplete) Ride.StopBike();

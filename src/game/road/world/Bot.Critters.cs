@@ -13,9 +13,9 @@ namespace ShapeQuest.Game.Road.World;
 public static partial class Bot
 {
     // The middle of a road critter's body above its feet (its collider's centre).
-    private const float CritterAimHeight = 0.16f;
+    internal const float CritterAimHeight = 0.16f;
 
-    private static PathCritter? LooseCritter(Level level)
+    internal static PathCritter? LooseCritter(Level level)
     {
         foreach (var gap in level.PathGaps)
             foreach (var c in gap.Critters)

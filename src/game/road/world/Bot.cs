@@ -14,7 +14,7 @@ namespace ShapeQuest.Game.Road.World;
 // Plays a road level as a child with the tablet would: it holds the simulated device over the
 // marker, and for every gap in riding order takes the blocks that the level record says belong
 // there: it moves the device (smoothly) until the crosshair rests on the block, presses Space,
-// turns the block with R, carries it over its place in the gap and presses Space again once it
+// turns the block by pressing R once a step, carries it over its place in the gap and presses Space again once it
 // has snapped. It knows only the record; what it sees is the crosshair and the snap.
 public static partial class Bot
 {
@@ -102,7 +102,7 @@ public static partial class Bot
     }
 
     // The next correct block, in riding order, that is not yet in its gap.
-    private static (PathBlock block, Pose target, string gap)? NextBlock(LevelRecord record, Level level)
+    internal static (PathBlock block, Pose target, string gap)? NextBlock(LevelRecord record, Level level)
     {
         foreach (var gap in record.Gaps)
             foreach (var id in gap.Correct)
@@ -132,11 +132,11 @@ public static partial class Bot
             () => level.Hand.CurrentHighlightedBlock == block, () => level.Hand.AllowBlockGrab, () => level.Snap.CurrentBlock == block, false, 0.15f), ViewDistance);
         if (run.Failure != null) yield break;
 
-        // Turn it to the heading it has in the gap, holding R as long as needed.
+        // Turn it to the heading it has in the gap, one press of R a step.
         run.Doing = "turning " + name;
         var world = level.Transform;
         var goalHeading = Euler.FromQuaternion(world.Rotation).Y + target.Heading;
-        yield return Turn(engine, block, goalHeading);
+        yield return Turn(engine, level, block, goalHeading);
 
         // Carry it over its place: the device looks at the spot from the grab distance.
         run.Doing = "carrying " + name + " to " + gapName;
@@ -147,7 +147,7 @@ public static partial class Bot
         if (!level.Snap.BlockWasSnapped)
         {
             // Close enough for a child to see where it goes: a last small correction.
-            yield return Turn(engine, block, goalHeading);
+            yield return Turn(engine, level, block, goalHeading);
             yield return LookFrom(engine, device, spot, level.Hand.GrabPosition.Z);
             for (frames = 0; !level.Snap.BlockWasSnapped && frames < 60; frames++) yield return null;
         }
@@ -181,20 +181,20 @@ public static partial class Bot
         if (level.Marker.TrackingTimedOut) run.Failure = "the marker could not be framed from straight above it";
     }
 
-    // Holds R until the held block's heading is within a few degrees of the goal (the button
-    // turns it at a steady rate).
-    private static IEnumerator<object?> Turn(Engine engine, PathBlock block, float goalHeading)
+    // Presses R once for each step the held block must turn, as a child clicks the turn button,
+    // letting each step's turn play out before the next press.
+    private static IEnumerator<object?> Turn(Engine engine, Level level, PathBlock block, float goalHeading)
     {
-        if (MathF.Abs(Euler.DeltaAngle(Heading(block), goalHeading)) <= HeadingTolerance) yield break;
-        engine.Input.QueueKey(Key.R, true);
-        yield return null;
-        for (var i = 0; i < 600 && MathF.Abs(Euler.DeltaAngle(Heading(block), goalHeading)) > HeadingTolerance; i++) yield return null;
-        engine.Input.QueueKey(Key.R, false);
-        yield return null;
+        for (var press = 0; press < 8 && MathF.Abs(Euler.DeltaAngle(Heading(block), goalHeading)) > HeadingTolerance; press++)
+        {
+            yield return BotInput.Press(engine, Key.R);
+            for (var i = 0; i < 120 && level.Hand.Steps.Turning; i++) yield return null;
+            yield return null;
+        }
     }
 
     // The middle of the block's body (its origin may lie on an edge or a corner of it).
-    private static Vector3 AimPoint(PathBlock block)
+    internal static Vector3 AimPoint(PathBlock block)
     {
         if (block.GetComponent<MeshRenderer>() is not { } body) return block.Transform.Position + new Vector3(0, 0.3f, 0);
         var (min, max) = body.WorldBounds;

@@ -16,6 +16,7 @@ public static class HudBuilder
     public const string HudName = "GameUI";
     public const string GrabButtonName = "GrabButton";
     public const string RotateButtonName = "RotateButton";
+    public const string PointerRingName = "PointerRing";
     public const int PopupCount = 4;
 
     public static LevelHud Build(Engine engine, GameObject upperRight)
@@ -44,6 +45,13 @@ public static class HudBuilder
         ui.Crosshair.HighlightState = UiParts.Picture(centre, "Highlight", "crosshair_highlight", Vector3.Zero).GameObject;
         // What the crosshair rests on is what a press grabs: the subtitle strip keeps off it.
         centre.AddComponent(new SubtitleKeepClear { Size = new Vector2(100, 100) });
+
+        // The pointer's own ring: where the pointer aims, it lights on what a click picks up.
+        var ring = UiParts.Child(root, PointerRingName, new Vector3(512, 384, 1));
+        ui.PointerRing = ring.AddComponent<Crosshair>();
+        ui.PointerRing.NormalState = UiParts.Picture(ring, "Normal", "crosshair", Vector3.Zero, 0.6f).GameObject;
+        ui.PointerRing.HighlightState = UiParts.Picture(ring, "Highlight", "crosshair_highlight", Vector3.Zero, 0.8f).GameObject;
+        ring.SetActive(false);
 
         var lowerRight = Corner(root, "LowerRight", AnchorPoint.LowerRight);
         ui.GrabButton = UiParts.Button(lowerRight, GrabButtonName, "button_grab", new Vector3(-110, 110, -2));

@@ -127,6 +127,8 @@ public sealed partial class LevelHud
 
     private void HandleNoTouchButtonOnDownUIItem(UIItem item)
     {
+        // With pointer aiming a press on the scene is the level's grab or drop.
+        if (ScenePress?.Invoke() == true) return;
         if (!_sound.IsVoiceOverPlaying()) _sound.PlayVoiceOver("zorbo_line_503", 0f, false);
     }
 }

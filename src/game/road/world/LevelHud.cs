@@ -19,6 +19,7 @@ public sealed partial class LevelHud : Component
     public TextLabel? ScoreTextMesh;
     public TextLabel? ScoreLabel;
     public Crosshair? Crosshair;
+    public Crosshair? PointerRing;
     public RotateButton? RotateButton;
     public UIItem? GrabButton;
     public Sprite? MarkerStatic;
@@ -43,6 +44,8 @@ public sealed partial class LevelHud : Component
     public GameObject? ScoreHolder;
 
     public Action? OnMarkerWizardComplete;
+    // A press on the scene (no button under it); true when the level took it.
+    public Func<bool>? ScenePress;
 
     private bool _showCrosshair;
     private bool _showRotateButton;
@@ -172,6 +175,22 @@ public sealed partial class LevelHud : Component
         MarkerFrameText?.SetActive(frameShown);
         ScoreHolder?.SetActive(!_showMarkerWizard);
         MultiplierUI?.GameObject.SetActive(_showMultiplier && !_showMarkerWizard && MarkerFrame is not { GameObject.ActiveSelf: true });
+    }
+
+    // The ring under the pointer while the pointer aims; hidden while the marker is away.
+    public void ShowPointerRing(bool show, Vector2 screen, bool highlight)
+    {
+        if (PointerRing == null) return;
+        var visible = show && !_showStatic && !_showMarkerFrame && !_showMarkerWizard;
+        PointerRing.GameObject.SetActive(visible);
+        if (!visible) return;
+        if (ToolkitCamera is { } cam)
+        {
+            var at = cam.ScreenToWorld(screen);
+            var t = PointerRing.Transform;
+            t.Position = new Vector3(at.X, at.Y, t.Position.Z);
+        }
+        if (PointerRing.Highlight != highlight) PointerRing.Highlight = highlight;
     }
 
     private void ShowWizardPage(GameObject? show, GameObject? hide, string line)

@@ -8,9 +8,9 @@ using ShapeQuest.Game.Road.Tracking;
 
 namespace ShapeQuest.Game.Road.World;
 
-// The rotate button. While it is held, angleChange says how far the held item turns this frame:
-// a steady rate in CONSTANT mode, the finger's turn around the icon in THUMB_SPIN mode. In
-// TAP_45 mode the level reads wasTapped instead (reading it clears it).
+// The rotate button. Every press counts as one step for the level's step turn (TakePresses). In
+// CONSTANT and THUMB_SPIN mode a press held past a click also turns the piece freely: angleChange
+// says how far this frame, at a steady rate or by the finger's turn around the icon.
 public sealed class RotateButton : Component
 {
     public const string RotateSound = "rotatebutton";
@@ -19,6 +19,8 @@ public sealed class RotateButton : Component
     public Transform? Icon;
     public UIItem? UiItem;
     public float RotateRate = 90f;
+    // A press held longer than this is a hold, not a click.
+    public const float HoldSeconds = 0.35f;
     public bool ShouldUpdate;
     public float PreviousAngle;
     public Vector2 AnchorPosition;
@@ -26,6 +28,8 @@ public sealed class RotateButton : Component
     public Action? OnPressed;
 
     private bool _wasTapped;
+    private int _presses;
+    private float _heldFor;
     private float _angleChange;
     private IGameSound _sound = null!;
 
@@ -40,6 +44,14 @@ public sealed class RotateButton : Component
     }
 
     public float AngleChange => _angleChange;
+
+    // Presses since the last call (reading clears them).
+    public int TakePresses()
+    {
+        var n = _presses;
+        _presses = 0;
+        return n;
+    }
 
     protected override void Awake()
     {
@@ -75,6 +87,13 @@ public sealed class RotateButton : Component
         var angle = PointerAngle();
         _angleChange = PreviousAngle - angle;
         PreviousAngle = angle;
+        _heldFor += Time.DeltaTime;
+        // A click is one step; only a hold turns freely.
+        if (_heldFor < HoldSeconds)
+        {
+            _angleChange = 0f;
+            return;
+        }
         switch (GameData.Of(Engine).RotationMethod)
         {
             case GameData.RotateMethod.Constant:
@@ -83,6 +102,9 @@ public sealed class RotateButton : Component
                 break;
             case GameData.RotateMethod.ThumbSpin:
                 TurnIcon(-_angleChange);
+                break;
+            default:
+                _angleChange = 0f;
                 break;
         }
     }
@@ -93,6 +115,9 @@ public sealed class RotateButton : Component
         PreviousAngle = PointerAngle();
         ShouldUpdate = true;
         _wasTapped = true;
+        _presses++;
+        _heldFor = 0f;
+        SpinIcon();
         _sound.PlaySound(RotateSound, false, true, 0f);
         OnPressed?.Invoke();
     }
@@ -105,6 +130,19 @@ public sealed class RotateButton : Component
         _angleChange = 0f;
         ShouldUpdate = false;
         if (wasHeld) _sound.StopSound(RotateSound);
+    }
+
+    // A click shows on the icon too: it turns with the piece, one step over the step's time.
+    private void SpinIcon()
+    {
+        if (Icon == null) return;
+        var step = GameData.Of(Engine).RotationMethod == GameData.RotateMethod.Tap45 ? 45f : 90f;
+        var done = 0f;
+        Tweens.Value(0f, step, 0.25f, v =>
+        {
+            TurnIcon(-(v - done));
+            done = v;
+        }, Icon.GameObject).SetEase(Platform.Tweening.Ease.OutQuad);
     }
 
     private void TurnIcon(float degrees)

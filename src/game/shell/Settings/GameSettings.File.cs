@@ -22,6 +22,7 @@ public sealed partial class GameSettings
         Line(sb, "colour_patterns", OnOff(_colourPatterns));
         Line(sb, "full_screen", OnOff(_fullScreen));
         Line(sb, "ar_camera", _arCamera.ToString());
+        Line(sb, "webcam_pointer_aiming", OnOff(_pointerAimingWithWebcam));
         _file.Write(sb.ToString(), "(kept for this run only).");
     }
 
@@ -41,6 +42,7 @@ public sealed partial class GameSettings
             case "subtitles": return ReadOnOff(value, ref _subtitles);
             case "colour_patterns": return ReadOnOff(value, ref _colourPatterns);
             case "full_screen": return ReadOnOff(value, ref _fullScreen);
+            case "webcam_pointer_aiming": return ReadOnOff(value, ref _pointerAimingWithWebcam);
             case "ar_camera":
                 var choice = Platform.Ar.Webcam.ArModeChoice.Parse(value, out _);
                 if (choice == null || choice.Kind == Platform.Ar.Webcam.ArModeKind.Video) return false;

@@ -22,6 +22,9 @@ public sealed partial class GameSettings : Shapes.IColourPatternsSetting
     private bool _fullScreen;
     // MendTheRoad's AR device: the pretend camera or a webcam (a clip only from the command line).
     private ArModeChoice _arCamera = ArModeChoice.Simulated;
+    // With a webcam the road game aims with the picture's centre; this lets the mouse pointer
+    // aim too (the pretend camera always does).
+    private bool _pointerAimingWithWebcam;
     private readonly Platform.Storage.KeyValueFile _file;
 
     public GameSettings(string filePath, Log log) => _file = new Platform.Storage.KeyValueFile(filePath, log, "Settings");
@@ -43,6 +46,8 @@ public sealed partial class GameSettings : Shapes.IColourPatternsSetting
 
     public bool ColourPatterns { get => _colourPatterns; set => Set(ref _colourPatterns, value); }
     public bool FullScreen { get => _fullScreen; set => Set(ref _fullScreen, value); }
+
+    public bool PointerAimingWithWebcam { get => _pointerAimingWithWebcam; set => Set(ref _pointerAimingWithWebcam, value); }
 
     public ArModeChoice ArCamera
     {

@@ -23,6 +23,7 @@ public sealed class SettingsPanel : Component
     public TextLabel? ColourPatternsText { get; set; }
     public TextLabel? FullScreenText { get; set; }
     public TextLabel? ArCameraText { get; set; }
+    public TextLabel? PointerAimText { get; set; }
     // Under the camera button: said when the AR layer already runs with another camera.
     public TextLabel? ArCameraHint { get; set; }
     public Transform? Content { get; set; }
@@ -102,6 +103,7 @@ public sealed class SettingsPanel : Component
     public void CycleSubtitleSize() => Change(s => s.SubtitleSize = (SubtitleSize)(((int)s.SubtitleSize + 1) % 3));
     public void ToggleColourPatterns() => Change(s => s.ColourPatterns = !s.ColourPatterns);
     public void ToggleFullScreen() => Change(s => s.FullScreen = !s.FullScreen);
+    public void TogglePointerAimingWithWebcam() => Change(s => s.PointerAimingWithWebcam = !s.PointerAimingWithWebcam);
 
     // Pretend camera, webcam 1, webcam 2, and round again.
     public void CycleArCamera() => Change(s => s.ArCamera = s.ArCamera.Kind != ArModeKind.Webcam ? new ArModeChoice(ArModeKind.Webcam)
@@ -120,6 +122,7 @@ public sealed class SettingsPanel : Component
         SetText(ColourPatternsText, s.ColourPatterns ? "On" : "Off");
         SetText(FullScreenText, s.FullScreen ? "On" : "Off");
         SetText(ArCameraText, ArCameraName(s.ArCamera));
+        SetText(PointerAimText, s.PointerAimingWithWebcam ? "On" : "Off");
         // The AR layer starts with the first MendTheRoad screen of a run and keeps its camera.
         var running = Engine.GetService<Platform.Ar.ArSession>()?.Tracker.ModeName;
         var differs = running != null && (running == "simulated") != (s.ArCamera.Kind == ArModeKind.Simulated);

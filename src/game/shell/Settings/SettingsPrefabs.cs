@@ -58,6 +58,14 @@ public static class SettingsPrefabs
         panel.ArCameraText = cameraButton.GameObject.Find("Text")!.GetComponent<TextLabel>()!;
         panel.ArCameraHint = Label(camera, "Hint", "", new Vector3(20, -58, 0), 20, Ink);
 
+        // Whether the mouse pointer aims with a webcam too (the pretend camera always aims with it).
+        var aim = Child(content, "PointerAimRow", new Vector3(300, -262, 0));
+        Label(aim, "Name", "Mouse aim", new Vector3(-165, 12, 0), 26, Ink).Align = TextAlign.Left;
+        Label(aim, "For", "with a webcam", new Vector3(-165, -18, 0), 20, Ink).Align = TextAlign.Left;
+        var aimButton = TextButton(aim, "Button", "button_wide_blue", "Off", new Vector3(80, 0, 0), new Vector2(160, 92), 30);
+        aimButton.OnClick += _ => panel.TogglePointerAimingWithWebcam();
+        panel.PointerAimText = aimButton.GameObject.Find("Text")!.GetComponent<TextLabel>()!;
+
         TextButton(content, "DoneButton", "button_wide_green", "Done", new Vector3(0, -262, 0), new Vector2(240, 96), 36).OnClick += _ => panel.Close();
         return panel;
     }

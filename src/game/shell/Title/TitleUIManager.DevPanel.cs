@@ -11,10 +11,11 @@ public sealed partial class TitleUIManager
     private const float ClearConfirmSeconds = 3f;
     private float _clearArmedUntil = float.NegativeInfinity;
 
-    // Drawn every frame while developer mode is on.
+    // Drawn every frame while developer mode is on, at the top in the middle, over the logo,
+    // where it covers none of the buttons (the upper right ones lie below it on a wide window).
     public override void OnGUI(IDevGui gui)
     {
-        gui.BeginGroup(new Rect(764, 20, 240, 120));
+        gui.BeginGroup(new Rect(392, 20, 240, 120));
         gui.Box(new Rect(0, 0, 240, 120), "version: " + GameData.Version);
         if (gui.Button(new Rect(20, 30, 200, 30), "Unlock All Levels"))
         {

@@ -9,7 +9,9 @@ namespace ShapeQuest.Game.Road.World.Levels;
 
 // Checks level content through the code that plays it. For each level: the record builds
 // without an error; every gap's correct blocks, held at their intended poses, snap with SUCCESS
-// through the real snap attempt and, dropped there, complete the gap; no fake snaps into any gap
+// through the real snap attempt and, dropped there, complete the gap; each reaches a seat from
+// the heading it lies at by whole quarter steps of the turn button, and snaps down into it
+// from the pointer's carry height; no fake snaps into any gap
 // in any of its four turns; and no two blocks overlap at rest (loose blocks on their drop zones,
 // placed blocks at their intended poses).
 public static partial class LevelChecker
@@ -89,8 +91,11 @@ public static partial class LevelChecker
             foreach (var id in record.Correct)
             {
                 var block = built.Block(id);
-                var target = built.Record.Missing.FirstOrDefault(m => m.Id == id)?.Target;
-                if (block == null || target == null) continue;
+                var piece = built.Record.Missing.FirstOrDefault(m => m.Id == id);
+                var target = piece?.Target;
+                if (block == null || piece == null || target == null) continue;
+                CheckTurnSteps(search, built, gap, piece, block, target.Value, defects);
+                CheckCarriedByPointer(search, gap, piece, block, target.Value, defects);
                 var result = Hold(search, block, target.Value);
                 if (result != SnapResult.Success)
                 {
