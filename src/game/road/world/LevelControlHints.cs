@@ -11,7 +11,8 @@ namespace ShapeQuest.Game.Road.World;
 // it fades out and does not come back in this run. The actions, in the order a level asks for
 // them: aim at a critter or a block, click to pick it up, move it to the trailer seat or the
 // hole, click to put it down, click the turn button, and the keys that look around when the
-// marker is lost. With the webcam the camera is the aim, and the grab button pulses instead.
+// marker is lost. With the webcam the camera is the aim (unless the grown-ups switched pointer
+// aiming on), and the grab button pulses instead.
 public sealed class LevelControlHints : Component
 {
     public const string AimCritter = "aim-critter";
@@ -76,7 +77,7 @@ public sealed class LevelControlHints : Component
             shown.MarkShown(_current);
             Engine.Log.Info("MTR hint done: " + _current);
         }
-        var wish = PointerWords.UsesPointer(Engine) ? Wish() : null;
+        var wish = Level.Pointer.Enabled ? Wish() : null;
         if (wish != null && shown.WasShown(wish)) wish = null;
         if (wish != _wish)
         {
@@ -97,7 +98,9 @@ public sealed class LevelControlHints : Component
     {
         var level = Level!;
         if (level.Paused || level.LevelComplete || Hud is { ShowMarkerWizard: true }) return null;
-        if (!level.Marker.Tracking || level.Marker.TrackingTimedOut) return level.Marker.NumTimesTrackingLost > 0 ? Look : null;
+        // The keys move the pretend camera only; a webcam is moved by hand.
+        if (!level.Marker.Tracking || level.Marker.TrackingTimedOut)
+            return level.Marker.NumTimesTrackingLost > 0 && PointerWords.UsesPointer(Engine) ? Look : null;
         if (!level.Intro.FinishedLevelIntro && !level.IsTutorialLevel) return null;
         var critters = level.Critters;
         if (critters.CurrentCritter != null) return critters.CritterWasSnapped ? DropCritter : critters.AllowCritterSnap ? MoveCritter : null;
@@ -169,7 +172,8 @@ public sealed class LevelControlHints : Component
                 hint.ShowClick(OnHud(BlockToFetch()?.Transform.Position) ?? ScreenMiddle(), PieceClearance, "Click to pick it up");
                 break;
             case MoveBlock:
-                var gap = level.CurrentGap?.GapArea?.Position ?? level.CurrentGap?.Transform.Position;
+                var waiting = level.Snap.CurrentBlock?.PathGap ?? WaitingGap();
+                var gap = waiting?.GapArea?.Position ?? waiting?.Transform.Position;
                 hint.ShowMove(OnHud(level.Snap.CurrentBlock?.Transform.Position) ?? ScreenMiddle(), OnHud(gap) ?? ScreenMiddle(), "Move the mouse");
                 break;
             case DropBlock:
@@ -204,11 +208,14 @@ public sealed class LevelControlHints : Component
     // A block that would mend the hole the bike waits at, not yet in it.
     private PathBlock? BlockToFetch()
     {
-        if (Level?.CurrentGap is not { } gap || gap.EndsAreConnected(false)) return null;
+        if (WaitingGap() is not { } gap || gap.EndsAreConnected(false)) return null;
         foreach (var b in gap.PossibleCorrectBlocks)
             if (b.GameObject.ActiveInHierarchy && b.PathGap != gap) return b;
         return null;
     }
+
+    // The hole the bike waits at, else the level's current one.
+    private PathGap? WaitingGap() => Level?.Ride.BikePath?.StoppedAtGap ?? Level?.CurrentGap;
 
     // A world point on the HUD, or null when it is behind the camera.
     private Vector2? OnHud(Vector3? world)
