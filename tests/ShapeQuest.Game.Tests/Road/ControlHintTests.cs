@@ -62,6 +62,30 @@ public sealed class ControlHintTests
     }
 
     [Fact]
+    public void A_held_block_is_shown_the_way_to_its_hole_then_the_click_that_lets_it_go()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        var hints = Hints(f);
+        f.Found();
+        for (var i = 0; i < 1200 && !f.Level.Intro.FinishedLevelIntro; i++) f.Frames(1);
+        var piece = f.Block("piece");
+        f.Grab(piece);
+        Assert.Same(piece, f.Level.Snap.CurrentBlock);
+        f.Seconds(LevelControlHints.SettleSeconds + 0.1f);
+        Assert.Equal(LevelControlHints.MoveBlock, hints.Current);
+        Assert.Equal(HintGesture.Move, hints.Hint!.Gesture);
+
+        f.CarryTo(Vector3.Zero, f.Level.Hand.GrabPosition.Z);
+        Assert.True(f.Level.Snap.BlockWasSnapped);
+        Assert.True(ShownHints.Of(f.Engine).WasShown(LevelControlHints.MoveBlock));
+        f.Seconds(LevelControlHints.SettleSeconds + 0.1f);
+        Assert.Equal(LevelControlHints.DropBlock, hints.Current);
+        f.PressSpace();
+        Assert.Null(f.Level.Snap.CurrentBlock);
+        Assert.True(ShownHints.Of(f.Engine).WasShown(LevelControlHints.DropBlock));
+    }
+
+    [Fact]
     public void A_hint_once_done_stays_away_for_the_run()
     {
         using var f = new LevelFixture("MTR_1-1", 0, 0);
