@@ -37,6 +37,7 @@ public sealed class ControlHint : Component
     private TextLabel _caption = null!;
     private Vector2 _from, _to;
     private float _clearance;
+    private Vector2 _side = Vector2.Normalize(new Vector2(1, -1));
     private float _alpha, _time;
     private bool _shown;
 
@@ -53,11 +54,13 @@ public sealed class ControlHint : Component
 
     protected override void Awake() => Build();
 
-    // A click at the point: the pointer's tip waits clearance units down and to the right of it.
-    public void ShowClick(Vector2 at, float clearance, string caption)
+    // A click at the point: the pointer's tip waits clearance units from it, down and to the
+    // right unless a side is given (up and to the right for a button in a lower corner).
+    public void ShowClick(Vector2 at, float clearance, string caption, Vector2? side = null)
     {
         Show(HintGesture.Click, caption);
         _clearance = clearance;
+        _side = Vector2.Normalize(side ?? new Vector2(1, -1));
         Follow(at, at);
     }
 
@@ -132,7 +135,7 @@ public sealed class ControlHint : Component
     {
         var phase = _time % ClickPeriod / ClickPeriod;
         var press = phase is > 0.45f and < 0.6f;
-        var tip = _to + new Vector2(_clearance, -_clearance) * 0.72f;
+        var tip = _to + _side * _clearance;
         var nudge = press ? -4f : 0f;
         Place(_pointer, tip + new Vector2(nudge, -nudge));
         var ring = Math.Clamp((phase - 0.45f) / 0.4f, 0f, 1f);
@@ -172,11 +175,12 @@ public sealed class ControlHint : Component
         Place(_caption.GameObject, _to + new Vector2(10, -72));
     }
 
-    // The mouse rides just right of the pointer; the caption under both.
+    // The mouse rides just right of the pointer; the caption under both, or over them when the
+    // pointer waits above the thing (under it would be the thing itself).
     private void PlaceMouseAndCaption(Vector2 tip)
     {
         Place(_mouse, tip + new Vector2(70, -44));
-        Place(_caption.GameObject, tip + new Vector2(40, -104));
+        Place(_caption.GameObject, tip + (_side.Y > 0f ? new Vector2(60, 30) : new Vector2(40, -104)));
     }
 
     private static void Place(GameObject o, Vector2 at)

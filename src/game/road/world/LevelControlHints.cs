@@ -31,7 +31,7 @@ public sealed class LevelControlHints : Component
 
     // How far the pointer's tip keeps from the middle of a piece or critter, in HUD units.
     private const float PieceClearance = 42f;
-    private const float ButtonClearance = 82f;
+    private const float ButtonClearance = 95f;
 
     public Level? Level;
     public LevelHud? Hud;
@@ -181,7 +181,7 @@ public sealed class LevelControlHints : Component
                 break;
             case Turn:
                 var button = Hud?.RotateButton?.Transform.Position;
-                hint.ShowClick(button is { } p ? new Vector2(p.X, p.Y) : ScreenMiddle(), ButtonClearance, "Click to turn it");
+                hint.ShowClick(button is { } p ? new Vector2(p.X, p.Y) : ScreenMiddle(), ButtonClearance, "Click to turn it", new Vector2(1, 1));
                 break;
             case Look:
                 hint.ShowLook(new Vector2(ScreenMiddle().X, (Hud?.ToolkitCamera?.WorldExtents.Y ?? 0f) + 190f), "Home key, arrow keys, or the right mouse button", home: true);
