@@ -27,14 +27,14 @@ public sealed class RoadGame : IMiniGame
     public bool WorldSelectThroughLoading => true;
     public string TitleButton => "MendTheRoadButton";
     public string TitlePicture => "title_button_mtr";
-    public string HowToPlay => "Look at the printed marker through the pretend tablet. Grab a block and fit it into the gap of the same shape.";
+    public string HowToPlay => "Click a block to pick it up, then click again to drop it in the hole of the same shape!";
     public bool NeedsCamera => true;
     public string WorldSelectMusic => RoadMusic.Select;
     public IReadOnlyList<string> SaveFlags => [RoadFlags.KeyHasCompletedMarkerTutorial, RoadFlags.KeyHasSeenEndVideo];
     public IReadOnlyList<string> UnlockAllFlags => SaveFlags;
     public string? FinalFilmFlag => RoadFlags.KeyHasSeenEndVideo;
 
-    public HelpPages Help { get; } = new([new HelpSet("mtr", HelpCaptions.Slides, PlayButton: false)], "MTR-Help-BG", DarkFrameOnFirstSlide: true);
+    public HelpPages Help { get; } = new([new HelpSet("mtr", HelpCaptions.Slides, PlayButton: false, Pictures: HelpCaptions.Pictures)], "MTR-Help-BG", DarkFrameOnFirstSlide: true);
 
     public void Register(Engine engine)
     {

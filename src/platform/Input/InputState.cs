@@ -50,6 +50,17 @@ public sealed class InputState
         }
     }
 
+    // A key or button kept down (a held arrow key, a right-drag standing still) is input too.
+    public bool AnyKeyOrButtonHeld
+    {
+        get
+        {
+            foreach (var b in _keyHeld) if (b) return true;
+            foreach (var b in _buttonHeld) if (b) return true;
+            return false;
+        }
+    }
+
     public void QueueKey(Key key, bool down) => _queue.Enqueue(new InputEvent(InputEventKind.Key, (int)key, down, default));
     public void QueueButton(MouseButton button, bool down, Vector2 at) => _queue.Enqueue(new InputEvent(InputEventKind.Button, (int)button, down, at));
     public void QueuePointer(Vector2 at) => _queue.Enqueue(new InputEvent(InputEventKind.Move, 0, false, at));

@@ -14,7 +14,7 @@ public sealed class HelpOverlayTests : IDisposable
     public static TheoryData<string, int, int, bool, string, string, bool, string> Sets => new()
     {
         // game, world, level, override | set, pictures per slide, play shown, background, voice per slide ("-" none)
-        { "MTR", 0, 0, false, "mtr", "1 2 3 4 5", false, "MTR-Help-BG" },
+        { "MTR", 0, 0, false, "mtr", "1 2 3 4 5 1", false, "MTR-Help-BG" },
         { "LTT", 0, 0, false, "ltt", "1 2", true, "LTT-Help-BG" },
         { "LTT", 1, 0, false, "ltt2", "3", true, "LTT-Help-BG" },
         { "LTT", 1, 1, false, "ltt", "1 2", true, "LTT-Help-BG" },
@@ -24,7 +24,7 @@ public sealed class HelpOverlayTests : IDisposable
 
     private static readonly Dictionary<string, string> Voices = new()
     {
-        ["mtr"] = "- - - - -",
+        ["mtr"] = "- - - - - -",
         ["ltt"] = "zorbo_line_94 -",
         ["ltt2"] = "zorbo_line_94_a",
         ["ltt3"] = "zorbo_line_94 zorbo_line_94_a - -",
@@ -78,13 +78,14 @@ public sealed class HelpOverlayTests : IDisposable
         Assert.Equal((false, true, null, new Vector3(0, 100, -1)), Arrows());
         help.ShowSlide(2, false, false);
         Assert.Equal((true, true, new Vector3(-40, 100, -1), new Vector3(40, 100, -1)), Arrows());
-        help.ShowSlide(4, false, false);
+        var last = help.SlideCopy.Length - 1;
+        help.ShowSlide(last, false, false);
         Assert.Equal((true, false, new Vector3(0, 100, -1), null), Arrows());
 
         // Outside the set: the slide stays.
-        help.ShowSlide(5, false, false);
+        help.ShowSlide(last + 1, false, false);
         help.ShowSlide(-1, false, false);
-        Assert.Equal(4, help.CurrentSlideIndex);
+        Assert.Equal(last, help.CurrentSlideIndex);
 
         // A one-slide set has no arrows at all.
         _fx.Select("LTT", 1, 0);

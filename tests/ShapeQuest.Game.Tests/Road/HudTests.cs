@@ -31,7 +31,7 @@ public sealed class HudTests
     [Fact]
     public void The_wizard_speaks_each_page_once_and_yes_tells_the_level()
     {
-        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        using var f = new LevelFixture("MTR_1-1", 0, 1, webcam: true);
         var ui = f.Ui;
         var completed = 0;
         ui.OnMarkerWizardComplete += () => completed++;
@@ -44,6 +44,22 @@ public sealed class HudTests
         ui.NextButton!.SimulateClick();
         Assert.Equal(1, completed);
         Assert.False(ui.MarkerWizardB.ActiveSelf);
+    }
+
+    // The pretend room has the sheet on its table: there is nothing to print.
+    [Fact]
+    public void With_the_pretend_camera_no_to_the_wizard_goes_on_at_once()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        var ui = f.Ui;
+        var completed = 0;
+        ui.OnMarkerWizardComplete += () => completed++;
+        ui.ShowMarkerWizard = true;
+        ui.NoButton!.SimulateClick();
+        Assert.Equal(1, completed);
+        Assert.False(ui.ShowMarkerWizard);
+        Assert.False(ui.MarkerWizardB!.ActiveSelf);
+        Assert.Equal(new[] { "kwip_line_4" }, f.Sound.VoiceLines);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Road;
 using ShapeQuest.Game.Road.Core;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
@@ -21,7 +22,7 @@ public sealed class LevelMarkerTests
             f.Sound.Calls.Clear();
             f.Level.TrackingLost();
             var lost = f.Sound.Calls;
-            var line = lost.Contains("unique " + MarkerPresence.LostLine + " @2") ? "line" : "";
+            var line = lost.Contains("unique " + MarkerPresence.LostLine + PointerWords.Suffix + " @2") ? "line" : "";
             var noise = lost.Contains("sound " + Level.Static) ? "static" : "";
             heard.Add(loss + ":" + noise + line);
             f.Frames(2);

@@ -60,33 +60,6 @@ public sealed class MarkerTutorialTests : IDisposable
     }
 
     [Fact]
-    public void TheQuestionScreenLeadsToTheTutorialDirectlyOrThroughTheExplanation()
-    {
-        Assert.True(On(_m.ScreenA) && !On(_m.ScreenB) && !On(_m.ScreenC));
-        Assert.True(On(_m.CloseButton?.GameObject) && !On(_m.PauseButton?.GameObject));
-        Assert.True(_fx.Data.Data.SeenMarkerTutorial);
-        Assert.Contains("music mtr_tutorial", Sound.Calls);
-        Flow.FadeInComplete();
-        Assert.Contains("voice kwip_line_4", Sound.Calls);
-
-        OverlayFixture.Click(_m.NoButton!);
-        Assert.True(On(_m.ScreenB) && !On(_m.ScreenA));
-        Assert.Contains("voice kwip_line_5", Sound.Calls);
-        OverlayFixture.Click(_m.NoTouchButton!);
-        Assert.Contains("voice zorbo_line_503", Sound.Calls);
-        OverlayFixture.Click(_m.BackButton!);
-        Assert.True(On(_m.ScreenA));
-        OverlayFixture.Click(_m.NoButton!);
-        OverlayFixture.Click(_m.NextButton!);
-        Step();
-        Assert.True(On(_m.ScreenC) && On(_m.PauseButton?.GameObject) && !On(_m.CloseButton?.GameObject));
-        Assert.Equal(0, _m.Steps.CurrentStepIndex);
-        Assert.True(On(_m.Frame) && On(_m.TextFillTheFrame) && !On(_m.Scene));
-        Assert.Contains("voice zorbo_line_6_a", Sound.Calls);
-        Assert.Equal(5, Sound.Calls.Count(c => c == "sound btn_click"));
-    }
-
-    [Fact]
     public void TheBunnyWalksAfterFiveSeconds_AndLosingTheMarkerHoldsTheWalkAndTheLineUntilItIsFound()
     {
         StartWithMarker();
@@ -102,7 +75,7 @@ public sealed class MarkerTutorialTests : IDisposable
         _m.Steps.HandleTrackingLost();
         Assert.True(!On(_m.Scene) && On(_m.MarkerStatic));
         Assert.Contains("pause voice", Sound.Calls);
-        Assert.Contains("unique zorbo_line_10_a @0.25", Sound.Calls);
+        Assert.Contains("unique zorbo_line_10_a_mouse @0.25", Sound.Calls);
         Assert.Contains("sound static", Sound.Calls);
         Seconds(3f);
         Assert.Equal(walking, bunny.LocalPosition);
@@ -191,7 +164,7 @@ public sealed class MarkerTutorialTests : IDisposable
         PressBack();
         Assert.Equal(("MTR_WorldSelect", 0f, true), Flow.LastFade);
         Assert.Contains("stop static", Sound.Calls);
-        Assert.Contains("stop unique zorbo_line_10_a", Sound.Calls);
+        Assert.Contains("stop unique zorbo_line_10_a_mouse", Sound.Calls);
         Assert.Equal(1, Eng.Log.Count("back key at step 1"));
         Assert.False(_fx.Data.Data.HasCompletedMarkerTutorial);
         // Nothing of the tutorial runs on behind the fade.

@@ -19,11 +19,12 @@ public sealed class LevelFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public LevelFixture(string scene = "MTR_1-2", int worldIndex = 0, int levelIndex = 1, LevelRecord? record = null, int seed = 1)
+    public LevelFixture(string scene = "MTR_1-2", int worldIndex = 0, int levelIndex = 1, LevelRecord? record = null, int seed = 1, bool webcam = false)
     {
         Root = Path.Combine(Path.GetTempPath(), "sq-mtr-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Root, "data"), AssetsDirectory = Path.Combine(Root, "assets"), EchoLog = false, Seed = seed });
         GameModules.RegisterList(Engine);
+        if (webcam) WebcamStandIn.Install(Engine);
         var data = GameData.Of(Engine);
         data.CurrentGameID = ShapeQuest.Game.Road.RoadGame.GameId;
         data.WorldIndex = worldIndex;

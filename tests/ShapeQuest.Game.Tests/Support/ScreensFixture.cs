@@ -15,10 +15,11 @@ public sealed class ScreensFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public ScreensFixture()
+    public ScreensFixture(bool webcam = false)
     {
         Engine = new Engine(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-mtr-screens-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
         GameModules.RegisterList(Engine);
+        if (webcam) WebcamStandIn.Install(Engine);
         Engine.Screen.SetSize(1280, 720);
         Engine.SetService<ISceneFlow>(Shell);
         Engine.SetService<IGameSound>(Sound);

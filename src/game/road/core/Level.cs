@@ -22,7 +22,6 @@ public sealed class Level : Component, IMarkerTrackingListener
 
     public const string StaticLoop = "static_loop";
     public const string Static = "static";
-    private static readonly string[] IdleLines = { "kwip_line_70", "kwip_line_71" };
 
     // Scene references.
     public ArCamera? ArCamera;
@@ -49,7 +48,8 @@ public sealed class Level : Component, IMarkerTrackingListener
 
     private IGameSound _sound = null!;
     private bool _setUp;
-    private int _idleLineIndex;
+    private int _idleTurn;
+    private QuietTime _quiet = null!;
 
     public Level()
     {
@@ -101,7 +101,11 @@ public sealed class Level : Component, IMarkerTrackingListener
 
     public void TrackingLost() => Marker.TrackingLost();
 
-    protected override void Awake() => _sound = GameSound.Of(Engine);
+    protected override void Awake()
+    {
+        _sound = GameSound.Of(Engine);
+        _quiet = new QuietTime(Engine);
+    }
 
     protected override void OnEnable()
     {
@@ -197,6 +201,7 @@ public sealed class Level : Component, IMarkerTrackingListener
     {
         if (_paused) return;
         var dt = Time.DeltaTime;
+        _quiet.Update(dt);
         var marker = Marker;
         if (!marker.Tracking || marker.TrackingTimedOut)
         {
@@ -253,12 +258,20 @@ public sealed class Level : Component, IMarkerTrackingListener
         if (Snap.CurrentBlock != null || Critters.HoldsCritter || Hand.CurrentHighlightedBlock != null || Critters.AimsAtCritterOrCrate) return;
         IdleTime += dt;
         if (IdleTime <= _idleTimeThreshold) return;
-        var line = IdleLines[_idleLineIndex];
-        _idleLineIndex = (_idleLineIndex + 1) % IdleLines.Length;
+        var line = IdlePrompt.Choose(_idleTurn, IdleSituation());
+        _idleTurn = (_idleTurn + 1) % 2;
+        _idleTimeThreshold = 45f;
+        IdleTime = 0f;
+        if (line == null) return;
+        line = PointerWords.For(Engine, line);
         _sound.PlayVoiceOver(line, 0f, false);
         IdleTime = -_sound.ClipLength(line);
-        _idleTimeThreshold = 45f;
     }
+
+    // Quiet: nothing at all was done for the whole spell (the line's own length included).
+    internal IdlePrompt.Situation IdleSituation() => new(
+        Ride.CrittersMissing, Critters.AllowCritterHighlight, Critters.AllowCritterGrab,
+        Hand.AllowBlockHighlight, Hand.AllowBlockGrab, _quiet.Seconds >= _idleTimeThreshold);
 
     public void GotoNextGap()
     {

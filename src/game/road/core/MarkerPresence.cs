@@ -115,8 +115,9 @@ public sealed class MarkerPresence
 
     private void PlayLostLine()
     {
-        _level.Sound.PlayUniqueVoiceOver(LostLine, 2f);
-        LostTrackingVO = LostLine;
+        var line = PointerWords.For(_level.Engine, LostLine);
+        _level.Sound.PlayUniqueVoiceOver(line, 2f);
+        LostTrackingVO = line;
     }
 
     // 15 s of real time (also while paused), or until the marker is tracked.

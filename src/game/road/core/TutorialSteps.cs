@@ -14,6 +14,9 @@ public sealed class TutorialSteps
     public const string ShowStepRoutine = "ShowStep";
     private static readonly string[] LastStepChain = { "zorbo_line_34", "kwip_line_35" };
 
+    // How long before the end of the carrying line its words about the turn button begin.
+    private const float TurnWordsFromEnd = 4.85f;
+
     private readonly Level _level;
 
     public TutorialSteps(Level level) => _level = level;
@@ -128,10 +131,12 @@ public sealed class TutorialSteps
                 length = Say("zorbo_line_29_a");
                 AdjustTutorialTip();
                 _level.Snap.AllowBlockSnap = true;
-                TutorialTimer = 9f;
+                // The turn button pulses when the line comes to it, its last few seconds.
+                var turnAt = Math.Max(0f, length - TurnWordsFromEnd);
+                TutorialTimer = turnAt;
                 while (TutorialTimer > 0f) yield return null;
                 _level.GameUI?.PulseButton(rotate);
-                TutorialTimer = length - 9f;
+                TutorialTimer = length - turnAt;
                 while (TutorialTimer > 0f) yield return null;
                 _level.IdleTime = -length;
                 ShowNextStep();
@@ -156,8 +161,10 @@ public sealed class TutorialSteps
         _level.IdleTime = -length;
     }
 
+    // The step's line in the words of the camera in use.
     private float Say(string line)
     {
+        line = PointerWords.For(_level.Engine, line);
         _level.Sound.PlayVoiceOver(line, 0f, false);
         return _level.Sound.ClipLength(line);
     }

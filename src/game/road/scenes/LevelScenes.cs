@@ -63,6 +63,7 @@ public static class LevelScenes
         level.GameUI = hud;
         level.PathGaps = built.PathGaps.ToArray();
         level.CornerTargets = CornerTargetsSetup.Attach(built.CornerTargets);
+        LevelControlHints.Attach(level, hud);
         built.Root.SetActive(true);
         return level;
     }

@@ -32,6 +32,22 @@ public static class MarkerTutorialScreens
         "Hooray!",
     ];
 
+    // The same tips with the pretend camera, which the child aims with the mouse pointer.
+    public static readonly string[] PointerTipTexts =
+    [
+        "",
+        "Watch Bunny!",
+        "Move the pointer onto Bunny",
+        "Follow Bunny with the pointer",
+        "Move the pointer onto Bunny",
+        "",
+        "Well done!",
+        "Now look away from the marker",
+        "",
+        "",
+        "Hooray!",
+    ];
+
     public static void Build(Engine engine, MarkerTutorialManager m)
     {
         var root = engine.CreateObject("TutorialUI");
@@ -46,6 +62,7 @@ public static class MarkerTutorialScreens
         m.ScreenA = ScreenA(middle, m);
         m.ScreenB = ScreenB(middle, m);
         m.ScreenC = ScreenC(root, cam, middle, m);
+        MarkerTutorialHints.Attach(m, root);
     }
 
     private static GameObject ScreenA(GameObject middle, MarkerTutorialManager m)
@@ -103,11 +120,12 @@ public static class MarkerTutorialScreens
         m.MarkerStatic = lost;
 
         var tips = Child(c, "Tips", new Vector3(0f, 0f, -4f));
-        m.Tips = new GameObject?[TipTexts.Length];
-        for (var i = 0; i < TipTexts.Length; i++)
+        var texts = PointerWords.UsesPointer(m.Engine) ? PointerTipTexts : TipTexts;
+        m.Tips = new GameObject?[texts.Length];
+        for (var i = 0; i < texts.Length; i++)
         {
-            if (TipTexts[i].Length == 0) continue;
-            var tip = Bubble(tips, "Tip" + i, TipTexts[i]);
+            if (texts[i].Length == 0) continue;
+            var tip = Bubble(tips, "Tip" + i, texts[i]);
             tip.SetActive(false);
             m.Tips[i] = tip;
         }

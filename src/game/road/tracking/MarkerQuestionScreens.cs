@@ -73,7 +73,10 @@ public sealed class MarkerQuestionScreens
 
     public void HandleYesButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
 
-    public void HandleNoButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenB);
+    // With the pretend camera the sheet lies on the room's table, so there is nothing to print
+    // and "No" goes on to the tutorial; with the webcam it explains where to get the sheet.
+    public void HandleNoButtonOnClickUIItem(UIItem item) =>
+        Clicked(PointerWords.UsesPointer(_tutorial.Engine) ? ShowScreenC : ShowScreenB);
 
     public void HandleNextButtonOnClickUIItem(UIItem item) => Clicked(ShowScreenC);
 

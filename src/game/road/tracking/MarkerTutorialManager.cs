@@ -75,6 +75,9 @@ public sealed class MarkerTutorialManager : Component
     public MarkerTutorialPause Pausing { get; }
     public MarkerQuestionScreens Screens { get; }
 
+    // The lost-marker line in the words of the camera in use; played and stopped by this name.
+    internal string LostLineNow => PointerWords.For(Engine, LostLine);
+
     internal ISceneFlow Shell => _shell ??= SceneFlow.Of(Engine);
     internal IGameSound Sound => _sound ??= GameSound.Of(Engine);
 

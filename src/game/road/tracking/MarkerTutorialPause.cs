@@ -73,7 +73,7 @@ public sealed class MarkerTutorialPause
         _tutorial.StopAllRoutines();
         var sound = _tutorial.Sound;
         sound.StopSound(MarkerTutorialManager.Static);
-        sound.StopUniqueVoiceOver(MarkerTutorialManager.LostLine);
+        sound.StopUniqueVoiceOver(_tutorial.LostLineNow);
         sound.StopVoiceOver(false);
         Paused = true;
         _tutorial.Shell.FadeOutToScene(MarkerTutorialManager.WorldSelect, 0f, true);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Physics;
@@ -52,10 +53,10 @@ public sealed class MarkerTutorialSteps
                 _tutorial.Walk.MoveBunnyTo1();
                 yield break;
             case 2:
-                sound.PlayVoiceOver("zorbo_line_7_c", 0.25f, false);
+                sound.PlayVoiceOver(Words("zorbo_line_7_c"), 0.25f, false);
                 yield break;
             case 3:
-                sound.PlayVoiceOver("zorbo_line_8", 0f, false);
+                sound.PlayVoiceOver(Words("zorbo_line_8"), 0f, false);
                 _tutorial.Walk.MoveBunnyTo2();
                 yield break;
             case 4:
@@ -69,7 +70,7 @@ public sealed class MarkerTutorialSteps
                 ShowNextStep();
                 yield break;
             case 7:
-                sound.PlayVoiceOver("zorbo_line_8_a_2", 0.25f, false);
+                sound.PlayVoiceOver(Words("zorbo_line_8_a_2"), 0.25f, false);
                 yield break;
             case 8:
                 sound.PlaySound(MarkerTutorialManager.Static, false, true, 0f);
@@ -79,7 +80,7 @@ public sealed class MarkerTutorialSteps
                 yield break;
             case 9:
                 CheckForFrame = true;
-                sound.PlayVoiceOver("kwip_line_10", 0.5f, false);
+                sound.PlayVoiceOver(Words("kwip_line_10"), 0.5f, false);
                 yield break;
             case LastStep:
                 sound.PlayVoiceOver("zorbo_line_11", 0.5f, false);
@@ -88,7 +89,7 @@ public sealed class MarkerTutorialSteps
                 _tutorial.Pausing.GotoLevelSelect();
                 yield break;
             default:
-                sound.PlayVoiceOver("zorbo_line_6_a", 0.25f, false);
+                sound.PlayVoiceOver(Words("zorbo_line_6_a"), 0.25f, false);
                 yield return new WaitForSeconds(0.5f);
                 CheckForFrame = true;
                 yield break;
@@ -114,7 +115,7 @@ public sealed class MarkerTutorialSteps
         GameData.Of(_tutorial.Engine).UserDoesHaveMarker = true;
         if (_tutorial.Pausing.Paused) return;
         var sound = _tutorial.Sound;
-        sound.StopUniqueVoiceOver(MarkerTutorialManager.LostLine);
+        sound.StopUniqueVoiceOver(_tutorial.LostLineNow);
         MarkerTutorialManager.Show(_tutorial.MarkerStatic, false);
         sound.StopSound(MarkerTutorialManager.Static);
         switch (CurrentStepIndex)
@@ -148,7 +149,7 @@ public sealed class MarkerTutorialSteps
                 MarkerTutorialManager.Show(_tutorial.Scene, false);
                 sound.PauseVoiceOver();
                 _tutorial.Walk.SetPaused(true);
-                sound.PlayUniqueVoiceOver(MarkerTutorialManager.LostLine, 0.25f);
+                sound.PlayUniqueVoiceOver(_tutorial.LostLineNow, 0.25f);
                 MarkerTutorialManager.Show(_tutorial.MarkerStatic, true);
                 sound.PlaySound(MarkerTutorialManager.Static, false, true, 0f);
                 break;
@@ -181,18 +182,27 @@ public sealed class MarkerTutorialSteps
         return true;
     }
 
-    // The camera's centre ray meets the bunny before anything else.
+    // The camera's centre ray meets the bunny before anything else; with the pretend camera the
+    // ray under the mouse pointer counts too, as the child is told to move the pointer onto it.
     public bool LooksAtBunny()
     {
         var ar = _tutorial.ArCam;
-        var bunny = _tutorial.Bunny;
-        if (ar == null || bunny == null) return false;
-        var (origin, direction) = ar.CentreRay;
-        if (_tutorial.Engine.Physics().RaycastAll(origin, direction, _tutorial.GazeDistance, PhysicsWorld.DefaultRaycastLayers, _hits) == 0) return false;
+        if (ar == null || _tutorial.Bunny == null) return false;
+        if (RayMeetsBunny(ar.CentreRay)) return true;
+        var engine = _tutorial.Engine;
+        return PointerWords.UsesPointer(engine) && RayMeetsBunny(ar.ScreenPointToRay(engine.Input.MousePosition));
+    }
+
+    private bool RayMeetsBunny((Vector3 Origin, Vector3 Direction) ray)
+    {
+        var bunny = _tutorial.Bunny!;
+        if (_tutorial.Engine.Physics().RaycastAll(ray.Origin, ray.Direction, _tutorial.GazeDistance, PhysicsWorld.DefaultRaycastLayers, _hits) == 0) return false;
         for (var o = _hits[0].GameObject; o != null; o = o.Parent)
             if (o == bunny.GameObject) return true;
         return false;
     }
+
+    private string Words(string line) => PointerWords.For(_tutorial.Engine, line);
 
     public void AdjustTip()
     {

@@ -107,7 +107,7 @@ public sealed class LevelFlow : Component
             Level.PauseGame();
         }
         _sound.StopSound(Level.Static);
-        _sound.StopUniqueVoiceOver(MarkerPresence.LostLine);
+        _sound.StopUniqueVoiceOver(PointerWords.For(Engine, MarkerPresence.LostLine));
         _sound.StopVoiceOver(false);
         _ended = true;
         flow.FadeOutToScene("MTR_WorldSelect", 0f, false);

@@ -103,8 +103,15 @@ public sealed partial class LevelHud
 
     private void HandleNextButtonOnClickUIItem(UIItem item) => CompleteWizard();
 
+    // With the pretend camera the sheet lies on the room's table, so there is nothing to print:
+    // "No" goes on as "Yes" does. With the webcam it asks for the printed sheet.
     private void HandleNoButtonOnClickUIItem(UIItem item)
     {
+        if (PointerWords.UsesPointer(Engine))
+        {
+            CompleteWizard();
+            return;
+        }
         GameSound.Click(Engine);
         MarkerWizardStep = 1;
         AdjustUI();
