@@ -76,7 +76,7 @@ public sealed partial class PathCritter
 
         var forward = t.Forward;
         var raised = t.Position + new Vector3(0f, 0.125f, 0f);
-        var right = t.Right * 0.25f;
+        var right = t.Right * MathF.Max(0.25f, BodyRadius * 0.8f);
         _hits.Clear();
         var physics = Engine.Physics();
         Look(physics, raised, forward);
@@ -137,7 +137,7 @@ public sealed partial class PathCritter
     private void Look(PhysicsWorld physics, Vector3 from, Vector3 direction)
     {
         var first = _hits.Count;
-        physics.RaycastAll(from, direction, LookAhead, PhysicsWorld.DefaultRaycastLayers, _hits);
+        physics.RaycastAll(from, direction, LookAhead + BodyRadius, PhysicsWorld.DefaultRaycastLayers, _hits);
         // Its own body and whatever it carries along are not in its way.
         for (var i = _hits.Count - 1; i >= first; i--)
             if (_hits[i].GameObject is not { } o || IsSelf(o)) _hits.RemoveAt(i);
