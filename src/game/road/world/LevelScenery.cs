@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using ShapeQuest.Game.Road.World.Levels;
 using ShapeQuest.Platform;
@@ -113,7 +114,7 @@ public static class LevelScenery
     // this large takes the light's sheen and greys out, and the setting picks its colours anyway.
     private sealed record Materials(Material Ground, Material Speckle, Material? Sea, Material Foam)
     {
-        private static readonly Dictionary<string, Materials> BySetting = SettingLook.All.ToDictionary(s => s.Name, Make, StringComparer.Ordinal);
+        private static readonly FrozenDictionary<string, Materials> BySetting = SettingLook.All.ToFrozenDictionary(s => s.Name, Make, StringComparer.Ordinal);
 
         public static Materials Of(SettingLook look) => BySetting.GetValueOrDefault(look.Name) ?? Make(look);
 

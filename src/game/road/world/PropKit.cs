@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Render;
@@ -36,7 +37,7 @@ public static class PropKit
     private static readonly Material Moonpetal = new() { Name = "mtr_prop_moonpetal", Color = new Color(0.85f, 0.9f, 1f), Lit = false };
     private static readonly Material LampPool = new() { Name = "mtr_prop_lamp_pool", Color = new Color(0.42f, 0.3f, 0.06f, 1f), Lit = false, Blend = BlendKind.Additive };
 
-    private static readonly Dictionary<string, Kind> Kinds = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, Kind> Kinds = new Dictionary<string, Kind>
     {
         ["tree"] = new(Tree(), 1.3f),
         ["flowers"] = new(Flowers(), 1.7f),
@@ -50,7 +51,7 @@ public static class PropKit
         ["snowman"] = new(Snowman(), 1.25f),
         ["lantern"] = new(Lantern(), 1.3f),
         ["moonflower"] = new(Moonflower(), 1.7f),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static IEnumerable<string> KindNames => Kinds.Keys;
 
