@@ -19,8 +19,8 @@ public static class PropKit
     public sealed record Kind(Part[] Parts, float Size);
 
     private static readonly Material Trunk = Lit("mtr_prop_trunk", new Color(0.6f, 0.4f, 0.24f));
-    private static readonly Material Leaf = Lit("mtr_prop_leaf", new Color(0.3f, 0.72f, 0.3f));
-    private static readonly Material LeafDark = Lit("mtr_prop_leaf_dark", new Color(0.16f, 0.5f, 0.32f));
+    private static readonly Material Leaf = Lit("mtr_prop_leaf", new Color(0.22f, 0.66f, 0.22f));
+    private static readonly Material LeafDark = Lit("mtr_prop_leaf_dark", new Color(0.1f, 0.46f, 0.26f));
     private static readonly Material Frond = Lit("mtr_prop_frond", new Color(0.35f, 0.78f, 0.3f));
     private static readonly Material Petal = Lit("mtr_prop_petal", new Color(1f, 0.42f, 0.55f));
     private static readonly Material Centre = Lit("mtr_prop_centre", new Color(1f, 0.85f, 0.25f));
