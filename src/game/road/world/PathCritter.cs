@@ -32,9 +32,6 @@ public sealed partial class PathCritter : Component, IGapCritter
     public const float WalkSpeed = 0.75f;
     public const float FirstWorldSpeed = 0.375f;
     public float Speed = WalkSpeed;
-
-    // Half the body's width on the ground, so that it looks ahead from its nose, not its middle.
-    public float BodyRadius;
     public GroundPlane? GroundPlane;
     public float BackToTargetCounter;
     public float BackToTargetTime = 3f;

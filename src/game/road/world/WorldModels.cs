@@ -183,7 +183,6 @@ public static class WorldModels
             hit.AddComponent<BoxCollider>().Size = max - min;
             var shadow = root.CreateChild("ShadowProjector");
             shadow.AddComponent<BlobShadow>().Radius = 0.45f;
-            critter.BodyRadius = MathF.Max(max.X - min.X, max.Z - min.Z) / 2f * CritterScale;
         }
         root.AddComponent(critter);
         return critter;

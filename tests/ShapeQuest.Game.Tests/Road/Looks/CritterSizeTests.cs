@@ -3,13 +3,15 @@ using ShapeQuest.Game.Road.Core;
 using ShapeQuest.Game.Road.World;
 using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
+using ShapeQuest.Platform.Physics;
 using ShapeQuest.Platform.Render;
 using Xunit.Abstractions;
 
 namespace ShapeQuest.Game.Tests.Road.Looks;
 
 // A child must see a critter as an animal and be able to point at it from the Home view of the
-// pretend camera, at 1280 x 720.
+// pretend camera, at 1280 x 720: it stands at least 60 px tall, and a pointer on its body or its
+// head finds its collider.
 public sealed class CritterSizeTests(ITestOutputHelper output)
 {
     [Theory]
@@ -25,15 +27,31 @@ public sealed class CritterSizeTests(ITestOutputHelper output)
         game.StepSeconds(1f);
         var level = game.Engine.FindComponents<Level>().Single();
         var camera = level.ArCamera!.Camera;
-        // Those still in the trailer already stand at their places; those mid-jump from the trailer are still growing to their size.
+        // Every gap's critters out of the trailer at their places, standing still, as the bike
+        // lets them out.
         var all = level.PathGaps.SelectMany(g => g.Critters.OfType<PathCritter>()).ToList();
-        Assert.True(game.StepUntil(() => all.All(c => !c.Jumping), 10f), "a critter never landed");
+        var seat = level.Ride.Bike!.Critters[0];
+        foreach (var c in all)
+        {
+            c.NeverWander = true;
+            c.JumpOutOfCart(seat, false);
+        }
+        game.Step(10);
         Assert.NotEmpty(all);
+        var hits = new List<RaycastHit>();
         foreach (var c in all)
         {
             var (min, max) = ScreenExtent(c.GameObject.Find("Model")!, camera);
             output.WriteLine(c.GameObject.Name + " " + (max - min));
             Assert.True(max.Y - min.Y >= 60f, c.GameObject.Name + " is " + (max.Y - min.Y) + " px tall");
+            var collider = c.GameObject.GetComponentInChildren<Collider>()!;
+            foreach (var at in new[] { (min + max) / 2, new Vector2((min.X + max.X) / 2, min.Y + 0.25f * (max.Y - min.Y)) })
+            {
+                var (origin, direction) = camera.ScreenPointToRay(at);
+                hits.Clear();
+                game.Engine.Physics().RaycastAll(origin, direction, 500f, PhysicsWorld.DefaultRaycastLayers, hits);
+                Assert.True(hits.Any(h => h.Collider == collider), c.GameObject.Name + ": the pointer at " + at + " misses its collider");
+            }
         }
     }
 
