@@ -35,7 +35,6 @@ public static class PropKit
     // Lights of the night: flat bright colour, never dimmed by the night's light; no glow pass.
     private static readonly Material Lamp = new() { Name = "mtr_prop_lamp", Color = new Color(1f, 0.88f, 0.5f), Lit = false };
     private static readonly Material Moonpetal = new() { Name = "mtr_prop_moonpetal", Color = new Color(0.85f, 0.9f, 1f), Lit = false };
-    private static readonly Material LampPool = new() { Name = "mtr_prop_lamp_pool", Color = new Color(0.42f, 0.3f, 0.06f, 1f), Lit = false, Blend = BlendKind.Additive };
 
     private static readonly FrozenDictionary<string, Kind> Kinds = new Dictionary<string, Kind>
     {
@@ -156,7 +155,7 @@ public static class PropKit
         for (var i = 0; i < 6; i++)
         {
             // Each ring leans a little more, so the trunk bends.
-            var lean = 0.05f * i * i;
+            var lean = 0.025f * i * i;
             top = new Vector3(lean, 0.15f + i * 0.3f, 0);
             trunk.Add((Primitives.Cylinder(0.12f - i * 0.01f, 0.3f, 8), At(top.X, top.Y, 0)));
         }
@@ -239,7 +238,6 @@ public static class PropKit
             (Primitives.Cylinder(0.05f, 1.2f, 8), At(0, 0.6f, 0)),
             (Cone(0.12f, 0.14f, 10), At(0, 1.58f, 0))), Coal),
         new("Light", Join("lantern_light", (Ball(0.21f), At(0, 1.4f, 0))), Lamp),
-        new("Pool", Join("lantern_pool", (Primitives.Cylinder(0.6f, 0.002f, 20), At(0, 0.004f, 0))), LampPool),
     ];
 
     private static Part[] Moonflower()
