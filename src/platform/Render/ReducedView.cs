@@ -83,7 +83,7 @@ internal sealed class ReducedView : IDisposable
         hash.Add(cam.ClearFlags);
         hash.Add(cam.BackgroundColor);
         hash.Add(cam.SkyTopColor);
-        if (world.MainLight is { } light)
+        if (world.LightFor(cam) is { } light)
         {
             hash.Add(light.IsActiveAndEnabled);
             hash.Add(light.Direction);

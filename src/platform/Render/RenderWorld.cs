@@ -18,6 +18,15 @@ public sealed class RenderWorld
 
     public DirectionalLight? MainLight => _lights.Count > 0 ? _lights[0] : null;
 
+    // The light a camera draws with: the first enabled one on a layer it sees (the AR room keeps
+    // its own light while a level lights its pieces with another), else the main light.
+    public DirectionalLight? LightFor(Camera3D camera)
+    {
+        for (var i = 0; i < _lights.Count; i++)
+            if (_lights[i].IsActiveAndEnabled && camera.Sees(_lights[i].GameObject)) return _lights[i];
+        return MainLight;
+    }
+
     internal void Add(MeshRenderer m) => AddOnce(_meshes, m);
     internal void Remove(MeshRenderer m) => _meshes.Remove(m);
     internal void Add(DirectionalLight l) => AddOnce(_lights, l);

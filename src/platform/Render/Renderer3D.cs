@@ -167,7 +167,7 @@ internal sealed unsafe partial class Renderer3D : IDisposable
     private void DrawCamera(Engine engine, RenderWorld world, Camera3D cam)
     {
         _camPos = cam.Transform.Position;
-        SetLight(world.MainLight, _camPos);
+        SetLight(world.LightFor(cam), _camPos);
         _transparent.Clear();
         _glowing.Clear();
         _opaque.Clear();

@@ -94,8 +94,11 @@ internal sealed class Textures : IDisposable
         }
         else
         {
+            // Trilinear between mipmaps, and anisotropic along the slant: the printed sheet lies
+            // on the table at a steep angle, where plain mipmaps blur it across its depth.
             Raylib.GenTextureMipmaps(ref t);
             Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(t, TextureFilter.Anisotropic4X);
         }
         _files[path] = t;
         _filesVersion++;

@@ -190,6 +190,29 @@ public sealed class MeshAndCameraTests
     }
 
     [Fact]
+    public void EachCameraDrawsWithTheFirstLightOnALayerItSeesElseTheMainLight()
+    {
+        using var e = new Engine(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-lt-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });
+        e.Layers.Define(12, "Room");
+        var world = e.GetOrAddRenderWorld();
+        var roomObject = e.CreateObject("RoomLight");
+        roomObject.Layer = 12;
+        var room = roomObject.AddComponent<DirectionalLight>();
+        var level = e.CreateObject("LevelLight").AddComponent<DirectionalLight>();
+        var roomCam = e.CreateObject("RoomCam").AddComponent<Camera3D>();
+        roomCam.CullingMask = 1 << 12;
+        var arCam = e.CreateObject("ArCam").AddComponent<Camera3D>();
+        arCam.CullingMask = ~(1 << 12);
+        var blind = e.CreateObject("Blind").AddComponent<Camera3D>();
+        blind.CullingMask = 1 << 20;
+        Assert.Same(room, world.LightFor(roomCam));
+        Assert.Same(level, world.LightFor(arCam));
+        Assert.Same(room, world.LightFor(blind));
+        level.Enabled = false;
+        Assert.Same(room, world.LightFor(arCam));
+    }
+
+    [Fact]
     public void CopiesOfATemplateTakeTheirOwnMaterialWhenChangedAndSharedMaterialsStayShared()
     {
         using var e = new Engine(new EngineOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "sq-mat-" + Guid.NewGuid().ToString("N")), EchoLog = false, LogToFile = false });

@@ -8,9 +8,9 @@ public sealed class ReducedViewTests
     // The room picture is at most 360 rows high whatever the window, never larger than the window,
     // and never an empty texture.
     [Theory]
-    [InlineData(1280, 720, 640, 360)]
-    [InlineData(1920, 1080, 640, 360)]
-    [InlineData(1024, 768, 480, 360)]
+    [InlineData(1280, 720, 1138, 640)]
+    [InlineData(1920, 1080, 1138, 640)]
+    [InlineData(1024, 768, 853, 640)]
     [InlineData(640, 360, 640, 360)]
     [InlineData(320, 200, 320, 200)]
     [InlineData(3, 1, 3, 1)]

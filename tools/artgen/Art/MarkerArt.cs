@@ -4,9 +4,9 @@ using static ShapeQuest.ArtGen.Core.Geo;
 
 namespace ShapeQuest.ArtGen.Art;
 
-// The printed AR marker: a busy, high-contrast road scene inside a thick black border, laid out
-// without symmetry so the tracker can tell every orientation apart, with a square code in each
-// corner for the webcam. Drawn on a 1024 x 724 grid.
+// The printed AR marker: a meadow seen from above inside a thick black border, laid out without
+// symmetry, with a square code in each corner for the webcam (which tells the sheet's turn from
+// them). It has no road of its own, so only the road a level builds shows. Drawn on a 1024 x 724 grid.
 public static class MarkerArt
 {
     public const int W = 1024, H = 724;
@@ -30,68 +30,58 @@ public static class MarkerArt
         ArucoCodes.DrawAll(c, W, H);
     }
 
+    // A meadow seen from above, with no road of its own: the road is the one a level builds on
+    // it. Patches of longer grass, a pond, bushes, stones and flowers, spread unevenly.
     private static void Scene(SKCanvas c, float w, float h)
     {
-        Scenery.Sky(c, w, h, new SKColor(0x5C, 0xB8, 0xF0), new SKColor(0xC8, 0xEC, 0xFF));
-        Outlined(c, Circle(w * 0.74f, h * 0.17f, 52), new SKColor(0xFF, 0xD2, 0x3A));
-        for (int i = 0; i < 12; i++)
+        using (var grass = new SKPath())
         {
-            float a = i * MathF.PI / 6;
-            Ink.Line(c, w * 0.74f + 66 * MathF.Cos(a), h * 0.17f + 66 * MathF.Sin(a), w * 0.74f + 86 * MathF.Cos(a), h * 0.17f + 86 * MathF.Sin(a), Black, 7);
+            grass.AddRect(new SKRect(-10, -10, w + 10, h + 10));
+            Ink.Flat(c, grass, new SKColor(0x8E, 0xD4, 0x5C));
         }
-        OutlinedCloud(c, w * 0.22f, h * 0.14f, 1.3f);
-        OutlinedCloud(c, w * 0.52f, h * 0.1f, 0.9f);
-        Band(c, w, h, h * 0.42f, 50, 1, 0.8f, new SKColor(0x8E, 0xD4, 0x5C));
-        Band(c, w, h, h * 0.6f, 34, 2, 2.4f, new SKColor(0x5E, 0xB8, 0x3E));
-
-        Outlined(c, RoundRect(w * 0.06f, h * 0.3f, 110, 96, 10), new SKColor(0xFF, 0x9E, 0x5A));
-        Outlined(c, RoundPoly(new[] { P(w * 0.06f - 14, h * 0.3f + 4), P(w * 0.06f + 55, h * 0.3f - 62), P(w * 0.06f + 124, h * 0.3f + 4) }, 8), Pal.Red);
-        Outlined(c, RoundRect(w * 0.06f + 40, h * 0.3f + 50, 30, 46, 6), new SKColor(0x8A, 0x54, 0x2A));
-        Outlined(c, RoundRect(w * 0.06f + 12, h * 0.3f + 20, 24, 22, 4), new SKColor(0xBF, 0xE6, 0xFF));
-        foreach (var (x, s) in new[] { (w * 0.36f, 1.1f), (w * 0.62f, 0.8f), (w * 0.93f, 1.2f) })
+        var rng = new Rng(2027);
+        var patch = new SKColor(0x74, 0xC2, 0x4A);
+        foreach (var (fx, fy, r) in new[] { (0.2f, 0.3f, 90f), (0.55f, 0.2f, 70f), (0.8f, 0.55f, 110f), (0.35f, 0.75f, 80f), (0.62f, 0.85f, 60f), (0.1f, 0.8f, 50f) })
         {
-            Outlined(c, RoundRect(x - 9 * s, h * 0.44f - 50 * s, 18 * s, 54 * s, 6), new SKColor(0x9A, 0x62, 0x3A));
-            Outlined(c, PathOps.Union(Circle(x, h * 0.44f - 80 * s, 34 * s), Circle(x - 26 * s, h * 0.44f - 58 * s, 24 * s), Circle(x + 26 * s, h * 0.44f - 58 * s, 24 * s)), new SKColor(0x3C, 0xA8, 0x3C));
+            using var p = PathOps.Union(Oval(fx * w, fy * h, r * 1.4f, r), Circle(fx * w + r * 0.7f, fy * h - r * 0.3f, r * 0.7f));
+            Ink.Flat(c, p, patch);
         }
-
-        using var road = new SKPath();
-        road.MoveTo(-40, h * 0.86f);
-        road.CubicTo(w * 0.25f, h * 0.62f, w * 0.45f, h * 0.98f, w * 0.68f, h * 0.74f);
-        road.CubicTo(w * 0.82f, h * 0.6f, w * 0.92f, h * 0.66f, w + 40, h * 0.58f);
-        using var roadBody = PathOps.StrokeOf(road, 96, SKStrokeCap.Butt);
-        Ink.Flat(c, roadBody, new SKColor(0x4A, 0x50, 0x66), Black, 8);
-        using (var dash = Ink.StrokePaint(new SKColor(0xFF, 0xE0, 0x4A), 10))
+        // Short strokes of grass, lighter and darker, all over.
+        for (var i = 0; i < 140; i++)
         {
-            dash.PathEffect = SKPathEffect.CreateDash(new[] { 34f, 26f }, 0);
-            c.DrawPath(road, dash);
+            float x = rng.Range(8, w - 8), y = rng.Range(8, h - 8);
+            var tone = i % 2 == 0 ? new SKColor(0x5E, 0xB8, 0x3E) : new SKColor(0xB4, 0xE8, 0x84);
+            Ink.Line(c, x, y, x - 4, y - 12, tone, 4);
+            Ink.Line(c, x + 6, y, x + 8, y - 10, tone, 4);
         }
+        // A pond on the right, off the middle.
+        Outlined(c, PathOps.Union(Oval(w * 0.78f, h * 0.3f, 95, 58), Oval(w * 0.72f, h * 0.36f, 70, 44)), new SKColor(0x6C, 0xC6, 0xF2));
+        Outlined(c, Oval(w * 0.8f, h * 0.27f, 26, 9), new SKColor(0xC8, 0xEC, 0xFF));
+        foreach (var (fx, fy, s) in new[] { (0.08f, 0.42f, 1.1f), (0.42f, 0.12f, 0.9f), (0.93f, 0.72f, 1f), (0.5f, 0.58f, 0.8f) })
+        {
+            float x = fx * w, y = fy * h;
+            Outlined(c, PathOps.Union(Circle(x, y, 34 * s), Circle(x - 28 * s, y + 12 * s, 24 * s), Circle(x + 26 * s, y + 14 * s, 26 * s)), new SKColor(0x3C, 0xA8, 0x3C));
+        }
+        foreach (var (fx, fy, r) in new[] { (0.27f, 0.52f, 16f), (0.3f, 0.55f, 10f), (0.7f, 0.7f, 14f), (0.15f, 0.15f, 12f) })
+            Outlined(c, RoundPoly(RegularPoly(fx * w, fy * h, r, 6, rng.Range(0, 60)), 4), Pal.Gray);
 
-        var rng = new Rng(2024);
-        var colors = new[] { Pal.Red, Pal.Orange, Pal.Yellow, Pal.Blue, Pal.Purple, Pal.Pink, Pal.Teal };
-        var spots = new[]
+        var colours = new[] { Pal.Red, Pal.Yellow, Pal.Pink, Pal.Purple, Pal.Orange, Pal.White, Pal.Blue };
+        for (var i = 0; i < 26; i++)
         {
-            (0.3f, 0.27f), (0.44f, 0.3f), (0.58f, 0.24f), (0.67f, 0.36f), (0.12f, 0.7f), (0.26f, 0.56f), (0.4f, 0.66f),
-            (0.55f, 0.58f), (0.78f, 0.48f), (0.9f, 0.42f), (0.2f, 0.95f), (0.52f, 0.96f), (0.8f, 0.9f), (0.94f, 0.84f), (0.66f, 0.92f),
-        };
-        int i2 = 0;
-        foreach (var (fx, fy) in spots)
-        {
-            float x = fx * w, y = fy * h, r = rng.Range(18, 30);
-            var color = colors[i2 % colors.Length];
-            SKPath p = (i2 % 6) switch
+            float x = rng.Range(30, w - 30), y = rng.Range(30, h - 30);
+            var petals = colours[i % colours.Length];
+            float r = rng.Range(9, 14);
+            using var flower = new SKPath();
+            for (var k = 0; k < 5; k++)
             {
-                0 => RoundPoly(RegularPoly(x, y, r, 3, rng.Range(0, 120)), 3),
-                1 => RoundPoly(RegularPoly(x, y, r, 4, rng.Range(0, 90)), 3),
-                2 => Circle(x, y, r * 0.85f),
-                3 => Star(x, y, r, r * 0.48f, 3),
-                4 => RoundPoly(RegularPoly(x, y, r, 5, rng.Range(0, 72)), 3),
-                _ => RoundPoly(RegularPoly(x, y, r, 6, rng.Range(0, 60)), 3),
-            };
-            Outlined(c, p, color);
-            i2++;
+                var a = k * MathF.PI * 2 / 5 + i;
+                using var petal = Circle(x + r * MathF.Cos(a), y + r * MathF.Sin(a), r * 0.75f);
+                flower.AddPath(petal);
+            }
+            using (var joined = PathOps.Union(flower, Circle(x, y, r * 0.5f))) Ink.Flat(c, joined, petals, Black, 4);
+            using var middle = Circle(x, y, r * 0.45f);
+            Ink.Flat(c, middle, petals == Pal.Yellow ? Pal.Orange : Pal.Yellow, Black, 3);
         }
-        // A hover bike on the road, in the upper-right half only, breaks the left-right balance.
-        Things.HoverBike(c, w * 0.74f, h * 0.62f, 1.1f);
     }
 
     private static void Outlined(SKCanvas c, SKPath p, SKColor fill)

@@ -49,7 +49,7 @@ public static class LevelScenes
     public static Level BuildLevel(Engine engine, LevelRecord record, ArCamera camera, GameObject? parent, LevelHud hud,
         out BuiltLevel built)
     {
-        built = LevelBuilder.Build(engine, record, parent);
+        built = LevelBuilder.Build(engine, record, parent, LevelScenery.Hooks(engine, record));
         // Fields first, then the component's own enable step finds them in place.
         built.Root.SetActive(false);
         Effects.EnsureTemplates(engine);

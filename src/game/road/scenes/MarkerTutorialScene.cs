@@ -72,8 +72,10 @@ public static class MarkerTutorialScene
     {
         var scene = placeholder.CreateChild("Scene");
         m.Scene = scene;
-        Tree(scene, "Tree1", new Vector3(-3.9f, 0f, 2.3f));
-        Tree(scene, "Tree2", new Vector3(4.2f, 0f, -2.3f));
+        // Beside the corner codes, not on them: seen from the device a crown covers what lies
+        // behind it up the sheet, so each stands inward of its code's column.
+        Tree(scene, "Tree1", new Vector3(-2.5f, 0f, 2.8f));
+        Tree(scene, "Tree2", new Vector3(2.4f, 0f, -2.3f));
         MarkerStage.TestCube(scene, "BlockRed", new Vector3(0.8f, 0f, 2.6f), 0.9f, Color.FromHex("#ff6b6b"));
         MarkerStage.TestCube(scene, "BlockBlue", new Vector3(-1.4f, 0f, -2.6f), 0.8f, Color.FromHex("#4dabf7"));
 
@@ -102,10 +104,10 @@ public static class MarkerTutorialScene
 
     private static void Tree(GameObject scene, string name, Vector3 at)
     {
+        // The levels' own tree.
         var tree = scene.CreateChild(name);
         tree.Transform.LocalPosition = at;
-        Block(tree, "Trunk", Primitives.Cylinder(0.18f, 1f), new Vector3(0f, 0.5f, 0f), Color.FromHex("#a0704a"));
-        Block(tree, "Crown", Primitives.Sphere(0.8f), new Vector3(0f, 1.5f, 0f), Color.FromHex("#4caf50"));
+        PropKit.Dress(scene.Engine, tree, "tree", "MTR_MarkerTutorial");
     }
 
     private static MeshRenderer Block(GameObject parent, string name, MeshData mesh, Vector3 at, Color color)

@@ -113,9 +113,15 @@ public static class MarkerTutorialScreens
         m.TextLookAway = Bubble(c, "TextLookAway", "Now look away from the marker");
 
         // Full-screen static over the camera picture, and the look-for-the-marker badge on it.
+        // See-through and moving, as in a level: the room shows which way to turn back. The
+        // noise covers a little more than the screen, so its jumps never bare an edge.
         var lost = Child(c, "MarkerStatic", new Vector3(0f, 0f, -2f));
-        var noise = Picture(lost, "Noise", "marker_static", Vector3.Zero);
+        var moving = Child(lost, "Moving", Vector3.Zero);
+        moving.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+        moving.AddComponent<Road.World.StaticNoise>();
+        var noise = Picture(moving, "Noise", "marker_static", Vector3.Zero);
         noise.GameObject.AddComponent<ShapeQuest.Game.Scenes.BackdropFit>().Cam = cam;
+        noise.Color = new Color(1f, 1f, 1f, Road.World.LevelHud.StaticOpacity);
         Picture(lost, "Badge", "marker_static_icon", new Vector3(0f, 0f, -1f));
         m.MarkerStatic = lost;
 

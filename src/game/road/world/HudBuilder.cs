@@ -30,6 +30,7 @@ public static class HudBuilder
         // The static and its badge lie behind everything else of the HUD.
         ui.MarkerStatic = UiParts.Picture(root, "MarkerStatic", "marker_static", new Vector3(512, 384, 20), 1f);
         ui.MarkerStatic.Transform.LocalScale = new Vector3(1024f / 320f * 1.6f, 768f / 240f * 1.2f, 1f);
+        ui.MarkerStatic.GameObject.AddComponent<StaticNoise>();
         ui.MarkerStaticIcon = UiParts.Picture(root, "MarkerStaticIcon", "marker_static_icon", new Vector3(512, 420, 18)).GameObject;
         UiParts.Label(ui.MarkerStaticIcon, "Text", "Where is the marker?", new Vector3(0, -120, -1), 34, Color.White).OutlineColor = UiParts.Ink;
 
@@ -126,9 +127,12 @@ public static class HudBuilder
         frame.BottomLeft = FrameCorner(frameObject, "BottomLeft", -halfW, -halfH, 1, -1);
         frame.BottomRight = FrameCorner(frameObject, "BottomRight", halfW, -halfH, -1, -1);
         ui.MarkerFrame = frame;
-        var text = UiParts.Label(root, "MarkerFrameText", "Fit the marker inside the frame", new Vector3(512, 96, -3), 34, Color.White);
-        text.OutlineColor = UiParts.Ink;
-        ui.MarkerFrameText = text.GameObject;
+        // In a bubble above the frame, clear of its corners and readable over the static.
+        const string line = "Fit the marker inside the frame";
+        var text = UiParts.Child(root, "MarkerFrameText", new Vector3(512, 384 + halfH + 88, -3));
+        UiParts.Panel(text, "Bubble", "panel", Vector3.Zero, new Vector2(MathF.Min(640f, 120f + line.Length * 17f), 72f));
+        UiParts.Label(text, "Text", line, new Vector3(0, 0, -1), 32, UiParts.Ink);
+        ui.MarkerFrameText = text;
     }
 
     // The corner sprite is the top-left one with its pivot on the corner; the others are mirrored.

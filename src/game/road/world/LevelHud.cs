@@ -66,6 +66,9 @@ public sealed partial class LevelHud : Component
     public bool ShowMarkerWizard { get => _showMarkerWizard; set { _showMarkerWizard = value; AdjustUI(); } }
     public bool ShowMultiplier { get => _showMultiplier; set { _showMultiplier = value; AdjustUI(); } }
 
+    // The static lets the room show through, so a child sees which way to turn back to the sheet.
+    public const float StaticOpacity = 0.5f;
+
     public float StaticAlpha
     {
         get => _staticAlpha;
@@ -160,7 +163,7 @@ public sealed partial class LevelHud : Component
             if (MarkerStatic != null)
             {
                 var alpha = _showStatic ? 1f : _staticAlpha;
-                MarkerStatic.Color = new Color(1f, 1f, 1f, alpha);
+                MarkerStatic.Color = new Color(1f, 1f, 1f, alpha * StaticOpacity);
                 MarkerStatic.GameObject.SetActive(alpha > 0f);
             }
             MarkerStaticIcon?.SetActive(_showStatic && !_showMarkerFrame);
@@ -173,7 +176,9 @@ public sealed partial class LevelHud : Component
         var frameShown = _showMarkerFrame && !_showMarkerWizard;
         MarkerFrame?.GameObject.SetActive(frameShown);
         MarkerFrameText?.SetActive(frameShown);
-        ScoreHolder?.SetActive(!_showMarkerWizard);
+        // The frame's instruction sits at the top, where the score is on a 4:3 screen; the score
+        // steps aside for it, as the multiplier does.
+        ScoreHolder?.SetActive(!_showMarkerWizard && !frameShown);
         MultiplierUI?.GameObject.SetActive(_showMultiplier && !_showMarkerWizard && MarkerFrame is not { GameObject.ActiveSelf: true });
     }
 

@@ -8,8 +8,8 @@ using ShapeQuest.Platform.Render;
 namespace ShapeQuest.Game.Road.World;
 
 // Wandering: walk 3 to 10 s, rest 3 to 6 s, in turn. Four short rays look ahead; anything but
-// the marker's corner targets turns the critter away from what it met, and the edge of the
-// ground turns it about. One that stands off the ground (its place at the gap lies in the
+// the marker's corner targets and other critters turns the critter away from what it met, and
+// the edge of the ground turns it about. One that stands off the ground (its place at the gap lies in the
 // marker's rim) may walk back onto it, but never farther out.
 public sealed partial class PathCritter
 {
@@ -138,15 +138,17 @@ public sealed partial class PathCritter
     {
         var first = _hits.Count;
         physics.RaycastAll(from, direction, LookAhead, PhysicsWorld.DefaultRaycastLayers, _hits);
-        // Its own body and whatever it carries along are not in its way.
+        // Its own body and whatever it carries along are not in its way, nor are the other
+        // critters: they stand as large as a child can catch, and the levels place them close
+        // together, so they step past each other rather than turn on the spot.
         for (var i = _hits.Count - 1; i >= first; i--)
-            if (_hits[i].GameObject is not { } o || IsSelf(o)) _hits.RemoveAt(i);
+            if (_hits[i].GameObject is not { } o || IsCritter(o)) _hits.RemoveAt(i);
     }
 
-    private bool IsSelf(GameObject o)
+    private static bool IsCritter(GameObject o)
     {
         for (var p = o; p != null; p = p.Parent)
-            if (p == GameObject) return true;
+            if (p.GetComponent<PathCritter>() != null) return true;
         return false;
     }
 

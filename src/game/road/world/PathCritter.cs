@@ -27,7 +27,11 @@ public sealed partial class PathCritter : Component, IGapCritter
     public Quaternion OriginalRotation = Quaternion.Identity;
     public Transform? Target;
     public BlobShadow? ShadowProjector;
-    public float Speed = 0.75f;
+    // Ground units a second: about 42 px/s across the sheet at the Home view of a 1280 x 720
+    // window; world 1 (with the first level's lesson) walks at half that, for a first catch.
+    public const float WalkSpeed = 0.75f;
+    public const float FirstWorldSpeed = 0.375f;
+    public float Speed = WalkSpeed;
     public GroundPlane? GroundPlane;
     public float BackToTargetCounter;
     public float BackToTargetTime = 3f;

@@ -8,7 +8,7 @@ using ShapeQuest.Platform.Render.Meshes;
 namespace ShapeQuest.Game.Road.World;
 
 // Puts the road world on a level the builder made from its record, before the level wakes:
-// the ground critters walk on, the roadblocks, the critters at the gaps, the crate drop zones,
+// the ground critters walk on, the setting's ground and light, the roadblocks, the critters at the gaps, the crate drop zones,
 // the bike path with its points (each gap's stop found from where the ride crosses its area)
 // and the hover bike with its trailer on the first point. Bad content is logged and left out.
 public static class RoadWorld
@@ -29,6 +29,7 @@ public static class RoadWorld
         WorldLayers.Define(engine);
         var record = built.Record;
         var ground = BuildGround(built);
+        LevelScenery.Attach(engine, built);
         var road = RoadHeight(built);
         foreach (var gap in built.PathGaps) DressGap(engine, gap, record, road);
         for (var i = 0; i < record.CrateZones.Length; i++)
@@ -96,6 +97,7 @@ public static class RoadWorld
             if (!InsideGround(record, spot.Transform.LocalPosition))
                 engine.Log.Error("MTR level " + record.SceneName + ": critter \"" + spot.Name + "\" of " + gap.GameObject.Name + " stands off the ground; it walks back onto it.");
             critter.GameObject.Name = spot.Name;
+            if (record.World == 1) critter.Speed = PathCritter.FirstWorldSpeed;
         }
     }
 

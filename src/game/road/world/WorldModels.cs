@@ -12,7 +12,9 @@ namespace ShapeQuest.Game.Road.World;
 // trailer, a roadblock's two looks, the bonus crate on its parachute and the road critters.
 public static class WorldModels
 {
-    public const float CritterScale = 0.32f;
+    // A critter at its gap stands about 60 px tall at the Home view of a 1280 x 720 window, big
+    // enough for a child to see it is an animal and to point at it; in the trailer it sits small.
+    public const float CritterScale = 1.45f;
     public const float SeatScale = 0.22f;
 
     public static readonly Material BikeBody = Lit("mtr_bike_body", new Color(1f, 0.55f, 0.2f));
@@ -171,17 +173,40 @@ public static class WorldModels
         var model = root.CreateChild("Model");
         model.Transform.LocalRotation = Euler.ToQuaternion(0f, 180f, 0f);
         var shared = CritterFactory.Create(engine, kind, model, new CritterFactory.Options { RandomColor = false, SoundsPrefix = "critter" });
+        var critter = new PathCritter { Body = shared.GetComponent<Critter>(), NeverWander = seat };
         if (!seat)
         {
+            // The collider is the body's own box, so the pointer catches what the child sees.
+            var (min, max) = LocalBounds(root, model);
             var hit = root.CreateChild("Collider");
-            hit.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
-            hit.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 1f, 0.9f);
+            hit.Transform.LocalPosition = (min + max) / 2f;
+            hit.AddComponent<BoxCollider>().Size = max - min;
             var shadow = root.CreateChild("ShadowProjector");
             shadow.AddComponent<BlobShadow>().Radius = 0.45f;
         }
-        var critter = new PathCritter { Body = shared.GetComponent<Critter>(), NeverWander = seat };
         root.AddComponent(critter);
         return critter;
+    }
+
+    // The box around a model's meshes in the space of the root it stands on, before the root's scale.
+    private static (Vector3 Min, Vector3 Max) LocalBounds(GameObject root, GameObject model)
+    {
+        var toRoot = root.Transform.WorldToLocalMatrix;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (r.Mesh == null) continue;
+            var m = r.Transform.WorldMatrix * toRoot;
+            var (bMin, bMax) = r.Mesh.Bounds;
+            for (var k = 0; k < 8; k++)
+            {
+                var c = Vector3.Transform(new Vector3((k & 1) == 0 ? bMin.X : bMax.X, (k & 2) == 0 ? bMin.Y : bMax.Y, (k & 4) == 0 ? bMin.Z : bMax.Z), m);
+                min = Vector3.Min(min, c);
+                max = Vector3.Max(max, c);
+            }
+        }
+        return min.X <= max.X ? (min, max) : (new Vector3(-0.45f, 0f, -0.45f), new Vector3(0.45f, 1f, 0.45f));
     }
 
     private static Material Lit(string name, Color colour) => new() { Name = name, Color = colour };

@@ -24,8 +24,9 @@ public sealed class RoomCamera : Component
     }
 
     // The room is the device's video: drawn at most this many rows high and stretched over the
-    // window, as a phone's camera picture is softer than the AR content drawn over it.
-    public const int PictureRows = 360;
+    // window, a little softer than the AR content drawn over it; still kept and reused while the
+    // device stands still. At 360 rows the printed sheet at a 720-row window read as blurred.
+    public const int PictureRows = 640;
 
     // After every Update: the pose the device reached this frame.
     protected override void LateUpdate()

@@ -110,6 +110,29 @@ public sealed class MarkerDetectorTests : IDisposable
         Directory.Delete(dir, true);
     }
 
+    // The sheet a parent prints (A4 at 300 dpi, the 28 x 19.8 cm picture in its middle): its four
+    // codes are found, each at its own corner of the picture.
+    [OpenCvFact]
+    public void The_committed_print_sheet_is_found_with_its_four_codes_at_the_picture_corners()
+    {
+        var path = Path.Combine(SyntheticViews.FindRoot(), "assets", "MarkerData", "Zentrix_MendTheRoad_print.png");
+        var output = new StringWriter();
+
+        Assert.Equal(MarkerCheck.Found, MarkerCheck.Run(path, null, output));
+
+        var text = output.ToString();
+        Assert.Contains("codes 0 1 2 3 seen (4 of 4)", text);
+        const float perMm = 300f / 25.4f;
+        float left = (3508 - 280 * perMm) / 2, right = left + 280 * perMm, top = (2480 - 198 * perMm) / 2, bottom = top + 198 * perMm;
+        foreach (var (name, x, y) in new[] { ("bottom-left", left, bottom), ("bottom-right", right, bottom), ("top-left", left, top), ("top-right", right, top) })
+        {
+            var m = System.Text.RegularExpressions.Regex.Match(text, name + @" \(([-\d.]+), ([-\d.]+)\)");
+            Assert.True(m.Success, name + " not printed: " + text);
+            var at = new Vector2(float.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), float.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(Vector2.Distance(at, new Vector2(x, y)) < 3f, name + " at " + at + ", not at " + new Vector2(x, y));
+        }
+    }
+
     private static void Apply(Spoil spoil, Mat picture, Vector2[] corners)
     {
         switch (spoil)
