@@ -118,9 +118,11 @@ public sealed class PointerAimTests
         var critter = (PathCritter)f.Built.PathGaps[0].Critters[0];
         Assert.True(critter.AllowPickup);
         var p = new PointerHand(f);
+        // As a child follows it with the pointer while it walks, onto the middle of its body.
         for (var i = 0; i < 20 && f.Level.Critters.CurrentHighlightedCritter != critter; i++)
-            p.MoveTo(critter.Transform.Position + new Vector3(0f, 0.12f, 0f));
+            p.MoveTo(BodyCentre(critter.GameObject));
         Assert.Same(critter, f.Level.Critters.CurrentHighlightedCritter);
+        p.MoveTo(BodyCentre(critter.GameObject));
         p.Click();
         Assert.Same(critter, f.Level.Critters.CurrentCritter);
 
@@ -157,6 +159,18 @@ public sealed class PointerAimTests
         }
         p.MoveTo(seat with { Y = 0f });
         Assert.True(f.Level.Snap.BlockWasSnapped);
+    }
+
+    internal static Vector3 BodyCentre(GameObject o)
+    {
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var r in o.GetComponentsInChildren<MeshRenderer>())
+        {
+            var (lo, hi) = r.WorldBounds;
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+        }
+        return (min + max) * 0.5f;
     }
 
     internal static Vector3 BodyCentre(PathBlock block)
