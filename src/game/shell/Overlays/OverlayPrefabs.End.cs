@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -17,7 +18,7 @@ public static partial class OverlayPrefabs
         var root = Root(engine, parent, "EndOverlay", raise: 20f);
         Blocker(root);
         // Compact: the stars, the critter and the buttons follow one another without a gap.
-        Panel(root, "Panel", "panel", new Vector3(0, 10, 0), new Vector2(720, 540));
+        SubtitleKeepClear.MarkPanel(Panel(root, "Panel", "panel", new Vector3(0, 10, 0), new Vector2(720, 540)).GameObject, new Vector2(720, 540));
         Label(root, "Title", "Well done!", new Vector3(0, 215, 0), 58, Ink);
         var end = root.AddComponent<EndOverlay>();
 
