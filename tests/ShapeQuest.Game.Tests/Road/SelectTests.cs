@@ -147,9 +147,12 @@ public sealed class SelectTests : IDisposable
     {
         Data.RoadWorlds[2].Levels[0].CompleteLevel(100000, true);
         var m = OpenLevels(2);
-        m.HandleLevelButtonOnClickUIItem(m.LevelButtons[2].UiItem!);
+        OverlayFixture.Click(m.LevelButtons[2].UiItem!);
         Assert.Empty(Flow.Fades);
         Assert.Equal(1, Eng.Log.Count("MTR level select: level 3 is locked"));
+        // It answers with a knock (and a shake), not with silence.
+        Assert.Contains("sound " + ShapeQuest.Game.MiniGames.LockedPress.KnockSound, Sound.Calls);
+        Assert.DoesNotContain(Sound.Calls, c => c.StartsWith("voice ", StringComparison.Ordinal));
 
         OverlayFixture.Click(m.LevelButtons[1].UiItem!);
         Assert.Contains(Sound.VoiceLines.Single(), LevelSelectManager.ChosenLines);

@@ -79,7 +79,8 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
     public override void HandleWorldButtonOnClickUIItem(UIItem obj)
     {
         var index = Array.FindIndex(WorldButtons, b => b.UiItem == obj);
-        if (index < 0 || _chosen) return;
+        // A locked card only shakes (LockedPress).
+        if (index < 0 || _chosen || WorldButtons[index].Locked) return;
         _chosen = true;
         var data = GameData.Of(Engine);
         var sound = GameSound.Of(Engine);
