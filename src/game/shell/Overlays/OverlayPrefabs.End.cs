@@ -58,14 +58,15 @@ public static partial class OverlayPrefabs
         return stars;
     }
 
-    // The world critters of a section, each hopping for joy when shown.
-    public static void Critters(GameObject section, Vector3 at)
+    // The world critters of a section, each hopping for joy when shown. Their picture's foot is
+    // at `at`; the section keeps the hop's top clear of the stars and the foot above the buttons.
+    public static void Critters(GameObject section, Vector3 at, float scale = 1.1f)
     {
         var group = Child(section, "critter", at);
         foreach (var name in CritterNames)
         {
             var baby = name.ToLowerInvariant() + "_baby";
-            var critter = Picture(group, name, baby, Vector3.Zero, 1.1f).GameObject;
+            var critter = Picture(group, name, baby, Vector3.Zero, scale).GameObject;
             var hop = critter.AddComponent<SpriteCritterHop>();
             hop.IdleSprite = baby;
             hop.JumpSprite = baby + "_happy";
