@@ -29,7 +29,7 @@ public sealed class EndStarsClearTests
         host.Controller!.Overlays.ShowEndOverlay(game, "Didadi", 3, 500, 500, 1);
         var section = host.Controller!.Overlays.EndOverlay!.GameObject.Find(game)!;
         var panel = host.Controller!.Overlays.EndOverlay!.GameObject;
-        var stars = section.Find("stars")!.Children.Select(s => s.Find("starEmpty")!.GetComponent<Sprite>()!)
+        var keepClear = section.Find("stars")!.Children.Select(s => s.Find("starEmpty")!.GetComponent<Sprite>()!)
             .Concat(new[] { "HomeButton", "RestartButton", "ContinueButton" }.Select(b => panel.Find(b)!.GetComponent<Sprite>()!)).ToList();
         var seen = 0;
         for (var i = 0; i < 12 * 60; i++)
@@ -37,7 +37,7 @@ public sealed class EndStarsClearTests
             host.Step();
             if (CritterBox(section) is not { } critter) continue;
             seen++;
-            foreach (var star in stars)
+            foreach (var star in keepClear)
             {
                 var box = SpriteBox(star);
                 Assert.False(Overlap(critter, box), game + " at " + i / 60f + " s: the critter " + critter + " covers " + star.GameObject.Parent!.Name + "/" + star.Name + " " + box);
@@ -49,15 +49,23 @@ public sealed class EndStarsClearTests
     // The box of what shows of the world's critter (its picture, or its 3D body), in panel units.
     private static Rect? CritterBox(GameObject section)
     {
-        var pictures = section.Find("critter")?.Children.Where(c => c.ActiveInHierarchy && c.Transform.Scale().X > 0.5f).Select(c => c.GetComponent<Sprite>()).OfType<Sprite>().ToList();
+        var pictures = section.Find("critter")?.Children.Where(c => c.ActiveInHierarchy && c.Transform.LocalScale.X > 0.5f).Select(c => c.GetComponent<Sprite>()).OfType<Sprite>().ToList();
         if (pictures is { Count: > 0 }) return SpriteBox(pictures[0]);
         var holder = section.Find("critterHolder");
-        if (holder == null || holder.Transform.LossyScaleX() < 0.99f) return null;
+        if (holder == null || LossyScaleX(holder.Transform) < 0.99f) return null;
         var parts = holder.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsActiveAndEnabled && r.Visible).ToList();
         if (parts.Count == 0) return null;
         var min = parts.Select(p => p.WorldBounds.Min).Aggregate(Vector3.Min);
         var max = parts.Select(p => p.WorldBounds.Max).Aggregate(Vector3.Max);
         return Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
+    }
+
+    // The holder's own scale times its parents' (the panel pops the holder in from 0).
+    private static float LossyScaleX(Transform t)
+    {
+        var s = 1f;
+        for (var p = t; p != null; p = p.Parent) s *= p.LocalScale.X;
+        return s;
     }
 
     private static Rect SpriteBox(Sprite s)
@@ -70,17 +78,4 @@ public sealed class EndStarsClearTests
 
     private static bool Overlap(Rect a, Rect b) =>
         MathF.Min(a.XMax, b.XMax) > MathF.Max(a.X, b.X) && MathF.Min(a.YMax, b.YMax) > MathF.Max(a.Y, b.Y);
-}
-
-internal static class TransformScale
-{
-    public static Vector3 Scale(this Transform t) => t.LocalScale;
-
-    // The holder's own scale times its parents' (the panel pops the holder in from 0).
-    public static float LossyScaleX(this Transform t)
-    {
-        var s = 1f;
-        for (var p = t; p != null; p = p.Parent) s *= p.LocalScale.X;
-        return s;
-    }
 }
