@@ -8,14 +8,25 @@ namespace ShapeQuest.Game.Audio;
 // camera above every scene's, and lives for the whole run. It never covers a clickable item or
 // a game piece: SubtitleLayout picks its place and size from what SubtitleObstacles finds, when
 // a line starts, when the window changes, and again a few times a second while the line shows
-// (pieces move, panels slide in). The speaker's name sits in its own dark tab on the side of the speaker.
+// (pieces move, panels slide in). While a panel slides the strip waits (a new line shows once
+// the panel stands, an old one holds its place), so it does not hop from edge to edge as the
+// panel passes. It is drawn over every panel. The speaker's name sits in its own dark tab on the
+// side of the speaker.
 public sealed class SubtitleBar : Component
 {
     // The speaker name the little orange presenter's lines carry; the presenters take it as their own.
     public const string KwipSpeaker = "Kwip";
 
     public const string ObjectName = "Subtitles";
+
+    // Above every screen's and panel's camera.
+    public const int CameraDepth = 200;
+
     private const float RecheckSeconds = 0.25f;
+
+    // The longest a new line waits for a sliding panel (a panel that never stops moving must
+    // not keep the text away).
+    private const float MaxSettleWait = 1f;
 
     private static readonly Color ZorboColor = Color.FromHex("#ffb347");
     private static readonly Color KwipColor = Color.FromHex("#7fd4ff");
@@ -23,6 +34,7 @@ public sealed class SubtitleBar : Component
     private static readonly Color TabColor = new(0.1f, 0.12f, 0.2f, 0.96f);
 
     private readonly SubtitleObstacles _obstacles = new();
+    private readonly List<Rect> _scratch = new();
     private Camera2D _camera = null!;
     private GameObject _strip = null!;
     private TextLabel _text = null!;
@@ -34,6 +46,8 @@ public sealed class SubtitleBar : Component
     private float _recheck;
     private int _screenVersion = -1;
     private bool _speakerOnRight;
+    private bool _waiting;
+    private float _waited;
 
     // Text size as a multiple of the normal size; the settings panel sets it.
     public float TextScale
@@ -51,12 +65,15 @@ public sealed class SubtitleBar : Component
 
     public Camera2D StripCamera => _camera;
 
+    // Whether the strip is on the screen now.
+    public bool Shown => _strip.ActiveSelf;
+
     public static SubtitleBar Install(Engine engine) => engine.InstallKept<SubtitleBar>(ObjectName);
 
     protected override void Awake()
     {
         _camera = GameObject.AddComponent<Camera2D>();
-        _camera.Depth = 100;
+        _camera.Depth = CameraDepth;
         _strip = GameObject.CreateChild("Strip");
         _panel = _strip.AddComponent<SlicedSprite>();
         _panel.SpriteName = "panel";
@@ -81,8 +98,11 @@ public sealed class SubtitleBar : Component
     {
         var subtitles = Subtitles.Of(Engine);
         var show = subtitles.Visible;
-        if (show != _strip.ActiveSelf) _strip.SetActive(show);
-        if (!show) return;
+        if (!show)
+        {
+            if (_strip.ActiveSelf) _strip.SetActive(false);
+            return;
+        }
         if (subtitles.LineName != _shownLine)
         {
             _shownLine = subtitles.LineName;
@@ -90,10 +110,21 @@ public sealed class SubtitleBar : Component
             _speaker.Text = subtitles.Speaker;
             _speaker.Color = subtitles.Speaker == KwipSpeaker ? KwipColor : ZorboColor;
             _speakerOnRight = SpeakerStandsRight(subtitles.Speaker);
+            _waiting = true;
+            _waited = 0f;
             Place(fresh: true);
+            ShowStrip();
             return;
         }
+        _waited += Time.UnscaledDeltaTime;
         _recheck -= Time.UnscaledDeltaTime;
+        if (_waiting)
+        {
+            Place(fresh: true);
+            ShowStrip();
+            return;
+        }
+        ShowStrip();
         if (_recheck > 0f && _screenVersion == Engine.Screen.Version) return;
         Place(fresh: _screenVersion != Engine.Screen.Version);
     }
@@ -105,13 +136,28 @@ public sealed class SubtitleBar : Component
         _recheck = RecheckSeconds;
         _screenVersion = Engine.Screen.Version;
         _obstacles.Refresh(Engine, _camera);
+        // A panel on its way: a new line waits for it to stand, a shown one keeps its place.
+        if (_obstacles.Settling && _waited < MaxSettleWait)
+        {
+            if (!fresh) return;
+            _waiting = true;
+            return;
+        }
+        _waiting = false;
         var view = _camera.ScreenExtents;
-        var best = SubtitleLayout.Choose(new Vector2(view.Width, view.Height), _text.Text, _scale, _obstacles.Rects);
+        var best = SubtitleLayout.Choose(new Vector2(view.Width, view.Height), _text.Text, _scale, _obstacles.Rects, _obstacles.PanelRects, _scratch);
         // Once placed, the strip moves only when its spot gets covered or a better one frees up
         // (a panel that slid in has settled), so it does not wander with every move.
-        if (!fresh && SubtitleLayout.StillClear(Spot, _obstacles.Rects) && best.Rank >= Spot.Rank) return;
+        if (!fresh && SubtitleLayout.StillClear(Spot, _obstacles.Rects, _obstacles.PanelRects) && best.Rank >= Spot.Rank) return;
         Spot = best;
         Apply(Spot, view);
+    }
+
+    // Shown while a line is heard, once it has a place.
+    private void ShowStrip()
+    {
+        var show = !_waiting;
+        if (show != _strip.ActiveSelf) _strip.SetActive(show);
     }
 
     // The obstacles the last placement saw (for tests and the developer read-out).

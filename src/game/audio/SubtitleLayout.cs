@@ -26,7 +26,30 @@ public static class SubtitleLayout
     // A place for the strip: its panel (without the tab) and the whole area it covers (with
     // the tab, which sits on the edge that faces the middle of the screen).
     // Rank orders spots by preference (0 is the best: the full size and width at the bottom).
-    public readonly record struct Spot(Rect Panel, Rect Covered, Edge Edge, float Scale, int Lines, bool Clear, int Rank = int.MaxValue);
+    // OverPanels: no spot clear of the panels' bodies was free, so this one may cover them.
+    public readonly record struct Spot(Rect Panel, Rect Covered, Edge Edge, float Scale, int Lines, bool Clear, int Rank = int.MaxValue, bool OverPanels = false);
+
+    // Ranks of spots that may cover a panel come after every spot that keeps clear of panels.
+    private const int OverPanelsRank = 1_000_000;
+
+    // As Choose, keeping clear of the panels' bodies too when some spot allows it; otherwise the
+    // best spot that keeps clear of the obstacles alone (the strip then stands over a panel).
+    public static Spot Choose(Vector2 view, string text, float scale, IReadOnlyList<Rect> obstacles, IReadOnlyList<Rect> panels, List<Rect> scratch)
+    {
+        if (panels.Count == 0) return Choose(view, text, scale, obstacles);
+        scratch.Clear();
+        scratch.AddRange(obstacles);
+        scratch.AddRange(panels);
+        var clearOfPanels = Choose(view, text, scale, scratch);
+        if (clearOfPanels.Clear) return clearOfPanels;
+        var spot = Choose(view, text, scale, obstacles);
+        return spot with { Rank = spot.Rank + OverPanelsRank, OverPanels = true };
+    }
+
+    // Whether a spot still covers nothing it must not: no obstacle, and no panel unless it
+    // was chosen over one.
+    public static bool StillClear(in Spot spot, IReadOnlyList<Rect> obstacles, IReadOnlyList<Rect> panels) =>
+        StillClear(spot, obstacles) && (spot.OverPanels || CoveredArea(spot.Covered, panels) <= 0f);
 
     // Strip widths tried, widest first; a narrower strip takes more lines.
     private static readonly float[] Widths = [FullWidth, 740f, 600f, 480f, 380f, 300f];

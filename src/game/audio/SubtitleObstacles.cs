@@ -8,8 +8,9 @@ namespace ShapeQuest.Game.Audio;
 // can reach (active, and the topmost item at its own centre, so buttons hidden behind a notice
 // or a pause panel do not count; press catchers never do), every marked game piece that no
 // panel covers and the areas of 3D pieces (SubtitleKeepClearArea). The rectangles are in the
-// strip camera's units from the window's lower-left corner (see SubtitleLayout). The lists are
-// kept, so a refresh allocates nothing.
+// strip camera's units from the window's lower-left corner (see SubtitleLayout). Panels' bodies
+// are kept apart (PanelRects): the strip avoids them when it can. The lists are kept, so a
+// refresh allocates nothing.
 public sealed class SubtitleObstacles
 {
     private readonly List<UIItem> _items = new();
@@ -17,12 +18,20 @@ public sealed class SubtitleObstacles
     private readonly List<SubtitleKeepClearArea> _areas = new();
     private readonly List<Rect> _areaRects = new();
     private readonly List<Rect> _rects = new();
+    private readonly List<Rect> _panelRects = new();
 
     public IReadOnlyList<Rect> Rects => _rects;
+    public IReadOnlyList<Rect> PanelRects => _panelRects;
+
+    // A marked panel is sliding (it or a parent is being moved): what it covers is not yet where
+    // it will stay.
+    public bool Settling { get; private set; }
 
     public void Refresh(Engine engine, Camera2D stripCamera)
     {
         _rects.Clear();
+        _panelRects.Clear();
+        Settling = false;
         _items.Clear();
         _pieces.Clear();
         _areas.Clear();
@@ -48,15 +57,30 @@ public sealed class SubtitleObstacles
             if (!piece.IsActiveAndEnabled) continue;
             var cam = ui.CameraFor(piece.GameObject);
             if (cam == null) continue;
+            if (piece.Panel)
+            {
+                Settling |= Moving(engine, piece.GameObject);
+                var body = ScreenRect(cam, piece.Transform, piece.LocalRect);
+                if (body.Width > 0f && body.Height > 0f) _panelRects.Add(ToStripUnits(body, scale, height));
+                continue;
+            }
             var rect = UprightScreenRect(cam, piece.Transform, piece.LocalRect);
-            // Under a panel (whose press catcher lies in front of it there) the piece is out of sight.
-            if (ui.HitTest(rect.Center) is { IsPressCatcher: true } catcher && InFront(ui, catcher.GameObject, cam, piece.Transform)) continue;
+            // Under a panel (whose press catcher, or a button of a panel on a camera above,
+            // lies in front of it there) the piece is out of sight.
+            if (ui.HitTest(rect.Center) is { } top && (top.IsPressCatcher || ui.CameraFor(top.GameObject) != cam) && InFront(ui, top.GameObject, cam, piece.Transform)) continue;
             _rects.Add(ToStripUnits(rect, scale, height));
         }
         _areaRects.Clear();
         foreach (var area in _areas)
             if (area.IsActiveAndEnabled) area.AddScreenRects(_areaRects);
         foreach (var rect in _areaRects) _rects.Add(ToStripUnits(rect, scale, height));
+    }
+
+    private static bool Moving(Engine engine, GameObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (engine.Tweens.IsTweening(t.GameObject)) return true;
+        return false;
     }
 
     private static bool InFront(UISystem ui, GameObject o, Camera2D behindCam, Transform behind)

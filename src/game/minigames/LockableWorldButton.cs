@@ -51,6 +51,7 @@ public sealed class LockableWorldButton : Component, ILockableButton
 
     protected override void Awake()
     {
+        GameObject.GetOrAddComponent<LockedPress>().Padlock = LockIcon;
         UiItem = GetComponent<UIItem>();
         AdjustState();
     }
@@ -90,8 +91,10 @@ public sealed class LockableWorldButton : Component, ILockableButton
         LockIcon?.SetActive(_locked);
         LockedState?.SetActive(_locked);
         UnlockedState?.SetActive(!_locked);
+        // The item takes presses either way: a locked one shakes (LockedPress) and the world
+        // select ignores it.
         UiItem ??= GetComponent<UIItem>();
-        if (UiItem != null) UiItem.Enabled = !_locked;
+        if (UiItem != null) UiItem.Enabled = true;
         for (var i = 0; i < Stars.Length; i++) Stars[i].SetActive(_numStars >= i + 1);
     }
 

@@ -123,7 +123,8 @@ public abstract class MiniGameWorldSelect : Component
     public virtual void HandleWorldButtonOnClickUIItem(UIItem obj)
     {
         var index = Array.FindIndex(WorldButtons, b => b.UiItem == obj);
-        if (index < 0) return;
+        // A locked card only shakes (LockedPress).
+        if (index < 0 || WorldButtons[index].Locked) return;
         OnWorldChosen();
         var data = GameData.Of(Engine);
         data.WorldIndex = index;

@@ -15,7 +15,8 @@ public static class EndSection
     public static EndAnimation Build(GameObject section)
     {
         section.AddComponent<EndSectionStars>().Stars = OverlayPrefabs.StarRow(section, new Vector3(0, 115, 0));
-        OverlayPrefabs.Critters(section, new Vector3(0, -25, 0));
+        // Low under the middle star: the top of its hop stays below the stars, its feet above the buttons.
+        OverlayPrefabs.Critters(section, new Vector3(0, -100, 0), 1f);
         return Attach(section);
     }
 

@@ -1,5 +1,6 @@
 using ShapeQuest.Game.Progress;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Spot;
 
@@ -73,12 +74,14 @@ public sealed class PauseAndHelp
 
     public void HandlePauseRestartButton(UIItem obj) => RemovePauseOverlayHandlers();
 
+    // The back key asks before the question is thrown away: it opens the pause panel, as the
+    // pause button does, and only the panel's home button leaves.
     public void HandleDeviceBackButton()
     {
-        _level.StopAllRoutines();
-        _level.Sound.StopVoiceOver(false);
-        _level.RemoveButtonHandlers();
-        _level.Shell.FadeOutToScene("STS_WorldSelect", 0f, false);
+        if (ScenePanels.AnyUp(_level.Shell)) return;
+        _level.Log.Info("STS: back key; opening the pause panel.");
+        IsPaused = IsHelp = true;
+        ShowPauseMenu();
     }
 
     internal void RemovePauseOverlayHandlers()

@@ -1,5 +1,6 @@
 using ShapeQuest.Game.Audio;
 using ShapeQuest.Platform.UI;
+using ShapeQuest.Game.Ui;
 
 namespace ShapeQuest.Game.Treats;
 
@@ -68,19 +69,29 @@ public sealed class LevelOverlays
 
     public void HandlePauseHideComplete() => _level.RestartIdleTimer();
 
+    // The back key asks before the level is thrown away: it opens the pause panel, as the pause
+    // button does, and only the panel's home button leaves. A level without food cannot be
+    // played at all, so there the key still leads straight out.
     public void HandleDeviceBackButton()
     {
-        // A level without food counts as not won, so the back key still leads out of it.
         if (_level.Score.LevelWon) return;
-        _level.StopAllRoutines();
-        _level.Sound.StopVoiceOver();
-        if (_level.PauseButton != null) _level.PauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
         var shell = _level.Shell;
         if (shell == null)
         {
             _level.Log.Error("LTT: no scene-flow controller; the back key cannot leave the level.");
             return;
         }
+        if (ScenePanels.AnyUp(shell)) return;
+        if (_level.Score.LevelScoreReq > 0)
+        {
+            _level.Log.Info("LTT: back key; opening the pause panel.");
+            _level.Aim.CancelThrow();
+            ShowPauseMenu();
+            return;
+        }
+        _level.StopAllRoutines();
+        _level.Sound.StopVoiceOver();
+        if (_level.PauseButton != null) _level.PauseButton.OnClick -= HandlePauseButtonOnClickUIItem;
         shell.FadeOutToScene("LTT_WorldSelect", 0f, false);
     }
 }

@@ -11,6 +11,9 @@ public interface IUIOverlay
     // True once the panel has finished sliding in.
     bool Showing { get; }
 
+    // True from the start of the slide-in until the slide-out has finished.
+    bool IsUp => Showing;
+
     void Show(bool animated, string type, string critter, int numStars, int baseScore, int bestScore, int scoreMultiplier);
 
     void HandleDeviceBackButton();

@@ -51,6 +51,32 @@ public sealed class SubtitleLayoutTests
         Assert.False(full.Clear);
     }
 
+    // A panel's body (a help page over most of the screen, its buttons low on it) is kept clear
+    // when some spot allows it, with smaller text if need be; the strip never hides behind it.
+    [Fact]
+    public void KeepsOffAPanelWhenThereIsRoom_AndStandsOverItOnlyWhenThereIsNone()
+    {
+        var scratch = new List<Rect>();
+        var help = new Rect(72, 104, 880, 640);
+        Rect[] buttons = [new Rect(464, 111, 96, 96), new Rect(804, 111, 102, 102), new Rect(84, 634, 96, 96)];
+        var spot = SubtitleLayout.Choose(View, Short, 1.35f, buttons, [help], scratch);
+        Assert.True(spot.Clear && !spot.OverPanels, "no spot below the panel");
+        Assert.True(spot.Covered.YMax <= help.Y, "the strip " + spot.Covered + " covers the panel");
+        Assert.True(spot.Scale < 1.35f);
+        // The same panel sliding over the strip's place: it has to move.
+        var before = SubtitleLayout.Choose(View, Short, 1.35f, buttons);
+        Assert.True(SubtitleLayout.StillClear(before, buttons));
+        Assert.False(SubtitleLayout.StillClear(before, buttons, [help]));
+
+        // A panel over the whole screen: over it, still clear of its buttons, and ranked after
+        // every spot beside a panel, so the strip goes back there as soon as one frees up.
+        var whole = new Rect(0, 0, 1024, 768);
+        var over = SubtitleLayout.Choose(View, Short, 1.35f, buttons, [whole], scratch);
+        Assert.True(over.Clear && over.OverPanels);
+        Assert.True(SubtitleLayout.StillClear(over, buttons, [whole]));
+        Assert.True(over.Rank > spot.Rank);
+    }
+
     [Theory]
     [InlineData("", 1)]
     [InlineData(Short, 1)]

@@ -151,22 +151,36 @@ public sealed class MarkerTutorialTests : IDisposable
         Assert.Equal(2, _m.Steps.CurrentStepIndex);
     }
 
+    // On the question screen there is nothing to lose and the key leaves; once the tutorial
+    // plays it pauses instead (the pause panel's home button leaves).
     [Fact]
-    public void TheBackKeyLeavesHalfWayForTheWorldSelect_ButNotWhileTheControllerHoldsIt()
+    public void TheBackKeyLeavesFromTheQuestion_PausesHalfWay_AndWaitsWhileTheControllerHoldsIt()
     {
         StartWithMarker();
         Flow.BackAllowed = false;
         PressBack();
         Assert.Empty(Flow.Fades);
+        Assert.Equal(0, Flow.PauseShown);
 
         Flow.BackAllowed = true;
         _m.Steps.HandleTrackingLost();
         PressBack();
+        Assert.Empty(Flow.Fades);
+        Assert.Equal(1, Flow.PauseShown);
+        Assert.True(_m.Pausing.Paused);
+        Assert.Equal(1, Eng.Log.Count("back key at step 1; pausing."));
+        Assert.False(_fx.Data.Data.HasCompletedMarkerTutorial);
+
+        // Resumed, it carries on; from the question screen the key leaves at once.
+        Flow.pauseOverlay?.Hide(false, false);
+        Flow.HidePause();
+        Assert.False(_m.Pausing.Paused);
+        _m.Screens.ShowScreenA();
+        PressBack();
         Assert.Equal(("MTR_WorldSelect", 0f, true), Flow.LastFade);
         Assert.Contains("stop static", Sound.Calls);
         Assert.Contains("stop unique zorbo_line_10_a_mouse", Sound.Calls);
-        Assert.Equal(1, Eng.Log.Count("back key at step 1"));
-        Assert.False(_fx.Data.Data.HasCompletedMarkerTutorial);
+        Assert.Equal(1, Eng.Log.Count("leaving for the world select."));
         // Nothing of the tutorial runs on behind the fade.
         var step = _m.Steps.CurrentStepIndex;
         Seconds(12f);

@@ -50,7 +50,7 @@ public sealed class SelectTests : IDisposable
     }
 
     [Fact]
-    public void AWorldOpensWithItsShowOnce_APlayedWorldNever_AndChoosingOneSaysTheLineBeforeTheFade()
+    public void AWorldOpensWithItsShowOnce_APlayedWorldNever_AndChoosingOneFadesAtOnceToTheLine()
     {
         Data.HasCompletedMarkerTutorial = true;
         var m = OpenWorlds();
@@ -75,13 +75,20 @@ public sealed class SelectTests : IDisposable
 
         OverlayFixture.Click(m.WorldButtons[2].UiItem!);
         Assert.Equal(1, Data.WorldIndex);
-        Assert.Contains("voice zorbo_line_13", Sound.Calls);
-        // The line lasts 2 s and the fade 1 s: the screen is black as the line ends.
-        Assert.Equal(("MTR_LevelSelect", 1f, true), Flow.LastFade);
-        // A second card while the line plays changes nothing.
+        // The level select follows at once, without a wait for a line or a loading hold.
+        Assert.Equal(("MTR_LevelSelect", 0f, false), Flow.LastFade);
+        Assert.DoesNotContain("voice zorbo_line_13", Sound.Calls);
+        // A second card during the fade changes nothing.
         OverlayFixture.Click(m.WorldButtons[1].UiItem!);
         Assert.Equal(1, Data.WorldIndex);
         Assert.Single(Flow.Fades);
+        // The level select, reached from here, praises the choice; reached otherwise it does not.
+        Flow.OldSceneName = WorldSelectScene.Name;
+        OpenLevels(1);
+        Assert.Equal(1, Sound.Calls.Count(c => c == "voice zorbo_line_13"));
+        Flow.OldSceneName = "FinalCutscene";
+        OpenLevels(1);
+        Assert.Equal(1, Sound.Calls.Count(c => c == "voice zorbo_line_13"));
     }
 
     [Theory]
@@ -140,9 +147,12 @@ public sealed class SelectTests : IDisposable
     {
         Data.RoadWorlds[2].Levels[0].CompleteLevel(100000, true);
         var m = OpenLevels(2);
-        m.HandleLevelButtonOnClickUIItem(m.LevelButtons[2].UiItem!);
+        OverlayFixture.Click(m.LevelButtons[2].UiItem!);
         Assert.Empty(Flow.Fades);
         Assert.Equal(1, Eng.Log.Count("MTR level select: level 3 is locked"));
+        // It answers with a knock (and a shake), not with silence.
+        Assert.Contains("sound " + ShapeQuest.Game.MiniGames.LockedPress.KnockSound, Sound.Calls);
+        Assert.DoesNotContain(Sound.Calls, c => c.StartsWith("voice ", StringComparison.Ordinal));
 
         OverlayFixture.Click(m.LevelButtons[1].UiItem!);
         Assert.Contains(Sound.VoiceLines.Single(), LevelSelectManager.ChosenLines);

@@ -142,7 +142,7 @@ public sealed class ShapeGameTests
     }
 
     [Fact]
-    public void The_back_key_leaves_for_the_world_select_and_keeps_the_question()
+    public void The_back_key_opens_the_pause_panel_and_keeps_the_question()
     {
         using var f = new SpotFixture();
         f.Shell.LoadOnFade = false;
@@ -150,7 +150,8 @@ public sealed class ShapeGameTests
         f.Tap(f.RightShapes()[0].Name);
         f.Engine.Input.QueueKey(Platform.Input.Key.Escape, true);
         f.Frames(2);
-        Assert.Equal(("STS_WorldSelect", 0f, false), f.Shell.Fades.Single());
+        Assert.Empty(f.Shell.Fades);
+        Assert.Equal(1, f.Shell.PauseShown);
         Assert.Equal(2, ShapeQuest.Game.Spot.PassCounters.Of(f.Engine).Question(2));
     }
 

@@ -53,11 +53,9 @@ public sealed class LockableButtonTests : IDisposable
         Assert.Equal(new[] { stars >= 1, stars >= 2, stars >= 3 }, b.Stars.Select(Shown));
         Assert.Equal((locked, !locked, locked), (Shown(b.LockedState), Shown(b.UnlockedState), Shown(b.LockIcon)));
         Assert.Equal((!locked, locked), (Shown(o.Find("Critter/Squirrel")), Shown(o.Find("Critter/Gray"))));
-        Assert.Equal(!locked, b.UiItem!.Enabled);
-
-        // A locked button cannot be pressed, whatever its stars.
-        b.UiItem.SimulateClick();
-        Assert.Equal(locked ? 0 : 1, b.UiItem.ClickCount);
+        // A locked button takes a press only to shake, whatever its stars.
+        b.UiItem!.SimulateClick();
+        Assert.Equal(locked ? 1 : 0, b.GameObject.GetComponent<ShapeQuest.Game.MiniGames.LockedPress>()!.Nudges);
         if (!locked) Assert.Equal(UILockableButton.CritterLayer, o.Find("Critter/Squirrel/Body/Head")!.Layer);
     }
 

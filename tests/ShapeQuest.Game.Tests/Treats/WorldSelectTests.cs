@@ -70,7 +70,6 @@ public sealed class WorldSelectTests : IDisposable
         Assert.True(b[2].UiItem!.Enabled);
         Assert.Contains("level_unlocked", _sound.Played);
         Assert.True(b[3].Locked);
-        Assert.False(b[3].UiItem!.Enabled);
 
         _sound.Played.Clear();
         m = Open();

@@ -22,7 +22,7 @@ public static class Buttons
         ("button_info", "info", Pal.Blue, "blue info button"),
         ("button_close", "close", Pal.Red, "red close button"),
         ("button_yes", "check", Pal.Green, "green yes (tick) button"),
-        ("button_no", "close", Pal.Red, "red no (cross) button"),
+        ("button_no", "close", Pal.Blue, "blue no (cross) button: unlike the red close button beside it"),
         ("button_replay", "speaker_on", Pal.Teal, "teal hear-it-again button"),
         ("button_video", "video", Pal.Purple, "purple watch-the-film button"),
         ("button_arrow_left", "arrow_left", Pal.Blue, "blue previous-slide button"),

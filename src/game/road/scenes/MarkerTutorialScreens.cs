@@ -1,4 +1,5 @@
 using System.Numerics;
+using ShapeQuest.Game.Audio;
 using ShapeQuest.Game.Road.Tracking;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -15,6 +16,9 @@ public static class MarkerTutorialScreens
     // at its resting place over it.
     public const float FrameHalfWidth = 260f;
     public const float FrameHalfHeight = 170f;
+
+    // The height of the question screens' buttons (their words go beneath).
+    private const float ButtonY = -180f;
 
     // Steps 0 and 9 show the frame's own text instead.
     public static readonly string[] TipTexts =
@@ -56,8 +60,11 @@ public static class MarkerTutorialScreens
         m.ToolkitCam = cam;
         var middle = Anchored(root, cam, "MiddleCenter", AnchorPoint.MiddleCenter);
         var upperRight = Anchored(root, cam, "UpperRight", AnchorPoint.UpperRight);
+        var upperLeft = Anchored(root, cam, "UpperLeft", AnchorPoint.UpperLeft);
         m.PauseButton = Button(upperRight, "PauseButton", "button_pause", new Vector3(-70f, -70f, -10f), 1.1f);
-        m.CloseButton = Button(upperRight, "CloseButton", "button_close", new Vector3(-70f, -70f, -10f), 1.1f);
+        // Leaving looks as it does on the pause panel (home, in the upper left), so it is not
+        // mistaken for the question's "no" nor for screen B's own back arrow.
+        m.CloseButton = Button(upperLeft, "CloseButton", "button_home", new Vector3(70f, -70f, -10f), 1.1f);
 
         m.ScreenA = ScreenA(middle, m);
         m.ScreenB = ScreenB(middle, m);
@@ -69,8 +76,11 @@ public static class MarkerTutorialScreens
     {
         var a = Dialog(middle, "ScreenA", "wizard_marker", "Do you have the printed marker?", 34f);
         Blocker(a, 1f);
-        m.YesButton = Button(a, "YesButton", "button_yes", new Vector3(-100f, -210f, -2f), 1.1f);
-        m.NoButton = Button(a, "NoButton", "button_no", new Vector3(100f, -210f, -2f), 1.1f);
+        // A green tick and a blue cross, each with its word beneath for the grown-up reading along.
+        m.YesButton = Button(a, "YesButton", "button_yes", new Vector3(-100f, ButtonY, -2f), 1.1f);
+        m.NoButton = Button(a, "NoButton", "button_no", new Vector3(100f, ButtonY, -2f), 1.1f);
+        Label(a, "YesText", "Yes", new Vector3(-100f, ButtonY - 66f, -1f), 28f, Ink);
+        Label(a, "NoText", "No", new Vector3(100f, ButtonY - 66f, -1f), 28f, Ink);
         return a;
     }
 
@@ -80,8 +90,8 @@ public static class MarkerTutorialScreens
         // A press anywhere beside the buttons reaches the no-touch button.
         m.NoTouchButton = Blocker(b, 1f);
         m.NoTouchButton.GameObject.Name = "NoTouchButton";
-        m.BackButton = Button(b, "BackButton", "button_back", new Vector3(-100f, -210f, -2f), 1.1f);
-        m.NextButton = Button(b, "NextButton", "button_next", new Vector3(100f, -210f, -2f), 1.1f);
+        m.BackButton = Button(b, "BackButton", "button_back", new Vector3(-100f, ButtonY, -2f), 1.1f);
+        m.NextButton = Button(b, "NextButton", "button_next", new Vector3(100f, ButtonY, -2f), 1.1f);
         return b;
     }
 
@@ -89,9 +99,10 @@ public static class MarkerTutorialScreens
     private static GameObject Dialog(GameObject middle, string name, string picture, string text, float textSize)
     {
         var o = Child(middle, name, new Vector3(0f, 0f, -8f));
-        Panel(o, "Panel", "panel", Vector3.Zero, new Vector2(620f, 540f));
-        Picture(o, "Picture", picture, new Vector3(0f, 70f, -1f));
-        Label(o, "Text", text, new Vector3(0f, -128f, -1f), textSize, Ink, 560f);
+        var panel = Panel(o, "Panel", "panel", Vector3.Zero, new Vector2(620f, 580f));
+        SubtitleKeepClear.MarkPanel(panel.GameObject, new Vector2(620f, 580f));
+        Picture(o, "Picture", picture, new Vector3(0f, 95f, -1f));
+        Label(o, "Text", text, new Vector3(0f, -92f, -1f), textSize, Ink, 560f);
         return o;
     }
 

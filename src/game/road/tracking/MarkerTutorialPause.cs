@@ -63,7 +63,16 @@ public sealed class MarkerTutorialPause
     {
         var flow = _tutorial.Shell;
         if (flow.EndOverlay?.Showing == true || flow.HelpOverlay?.Showing == true || flow.PauseOverlay?.Showing == true) return;
-        if (MainController.For(_tutorial.Engine) is { Dimmed: true }) return;
+        if (MainController.For(_tutorial.Engine) is { Dimmed: true } || ScenePanels.AnyUp(flow)) return;
+        // Once the tutorial plays, a stray press must not throw it away: it pauses, as the pause
+        // button does, and the panel's home button leaves. The question screens before it have
+        // nothing to lose, so there the key still leaves at once.
+        if (_tutorial.ScreenC is { ActiveSelf: true })
+        {
+            _tutorial.Log.Info("MTR marker tutorial: back key at step " + _tutorial.Steps.CurrentStepIndex + "; pausing.");
+            ShowPauseMenu();
+            return;
+        }
         _tutorial.Log.Info("MTR marker tutorial: back key at step " + _tutorial.Steps.CurrentStepIndex + "; leaving for the world select.");
         GotoLevelSelect();
     }

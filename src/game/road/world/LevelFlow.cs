@@ -88,6 +88,9 @@ public sealed class LevelFlow : Component
         if (Input.BackKeyDown && flow.ShouldAllowDeviceBackButton()) HandleDeviceBackButton();
     }
 
+    // The back key asks before the level is thrown away: it opens the pause panel, as the pause
+    // button does, and only the panel's home button leaves. The key again closes the panel (the
+    // controller hands it to the panel that is up).
     public void HandleDeviceBackButton()
     {
         var flow = SceneFlow.Of(Engine);
@@ -98,19 +101,10 @@ public sealed class LevelFlow : Component
         Log.Info("end overlay showing: " + end);
         Log.Info("help overlay showing: " + help);
         Log.Info("pause overlay showing: " + pause);
-        // A panel that is up answers the key itself.
-        if (end || help || pause || _ended) return;
-        Log.Info("MTR.HandleDeviceBackButton: proceed");
-        if (Level != null)
-        {
-            Level.StopAllRoutines();
-            Level.PauseGame();
-        }
-        _sound.StopSound(Level.Static);
-        _sound.StopUniqueVoiceOver(PointerWords.For(Engine, MarkerPresence.LostLine));
-        _sound.StopVoiceOver(false);
-        _ended = true;
-        flow.FadeOutToScene("MTR_WorldSelect", 0f, false);
+        // A panel that is up (or still moving) answers the key itself.
+        if (end || help || pause || _ended || ScenePanels.AnyUp(flow)) return;
+        Log.Info("MTR.HandleDeviceBackButton: opening the pause panel");
+        flow.ShowPauseOverlay();
     }
 
     public void HandleLevelComplete(int baseScore, int scoreMultiplier)

@@ -7,16 +7,19 @@ using ShapeQuest.Platform.Render;
 namespace ShapeQuest.Game.Road.World;
 
 // Keeps the presenters' subtitle strip off what the child is working with in the AR view: every
-// loose block (a missing piece not yet in place, a fake, the block in hand) and the area of the
-// gap being mended, each as the screen box around its body. The strip then stands at the other
-// edge, or where it covers least when pieces lie at both. While the level shows nothing (marker
-// not found, paused) there is nothing to keep clear.
+// loose block (a missing piece not yet in place, a fake, the block in hand), the area of the
+// gap being mended and every critter out of the trailer (the one to catch, the one in hand),
+// each as the screen box around its body. The strip then stands at the other edge, or where it
+// covers least when pieces lie at both. While the level shows nothing (marker not found,
+// paused) there is nothing to keep clear.
 public sealed class LooseBlocksKeepClear : SubtitleKeepClearArea
 {
     // Room around a piece, in pixels, so the strip does not touch it.
     public const float Margin = 8f;
 
     private Level? _level;
+    private readonly List<PathCritter> _critters = new();
+    private readonly List<MeshRenderer> _bodies = new();
 
     public override void AddScreenRects(List<Rect> screenRects)
     {
@@ -26,6 +29,30 @@ public sealed class LooseBlocksKeepClear : SubtitleKeepClearArea
         foreach (var b in _level.FakeBlocks) AddLoose(b, camera.Camera, screenRects);
         if (_level.CurrentGap is { } gap)
             foreach (var b in gap.AreaBlocks) Add(b, camera.Camera, screenRects);
+        _critters.Clear();
+        _level.GameObject.CollectComponents(_critters, includeInactive: false);
+        foreach (var c in _critters)
+            if (!c.Collected) AddCritter(c, camera.Camera, screenRects);
+        if (_level.Critters.CurrentCritter is { Collected: false } held && !_critters.Contains(held)) AddCritter(held, camera.Camera, screenRects);
+    }
+
+    // The box around every shown part of the critter's body.
+    private void AddCritter(PathCritter critter, Camera3D camera, List<Rect> into)
+    {
+        if (!critter.IsActiveAndEnabled) return;
+        _bodies.Clear();
+        critter.GameObject.CollectComponents(_bodies, includeInactive: false);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var body in _bodies)
+        {
+            if (!body.IsActiveAndEnabled || !body.Visible) continue;
+            var (lo, hi) = body.WorldBounds;
+            min = Vector3.Min(min, lo);
+            max = Vector3.Max(max, hi);
+        }
+        if (min.X > max.X) return;
+        if (ScreenBox((min, max), camera) is { } box) into.Add(box);
     }
 
     private static void AddLoose(PathBlock? b, Camera3D camera, List<Rect> into)

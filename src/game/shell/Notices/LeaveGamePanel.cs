@@ -35,7 +35,7 @@ public sealed class LeaveGamePanel : Component
         Blocker(root);
         var content = Child(root, "Content", new Vector3(512, 430, 0));
         panel.Content = content.Transform;
-        Panel(content, "Panel", "panel", Vector3.Zero, new Vector2(640, 360));
+        SubtitleKeepClear.MarkPanel(Panel(content, "Panel", "panel", Vector3.Zero, new Vector2(640, 360)).GameObject, new Vector2(640, 360));
         Label(content, "Title", Question, new Vector3(0, 95, 0), 54, Ink);
         panel.NoButton = TextButton(content, "LeaveNoButton", "button_wide_green", "No, keep playing", new Vector3(-150, -60, 0), new Vector2(270, 130), 30);
         panel.YesButton = TextButton(content, "LeaveYesButton", "button_wide_orange", "Yes, leave", new Vector3(150, -60, 0), new Vector2(270, 130), 30);

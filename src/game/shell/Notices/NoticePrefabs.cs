@@ -44,7 +44,7 @@ public static class NoticePrefabs
         // at the large size and its title clear of the top.
         var group = Child(root, "SlideGroup", new Vector3(512, 414, 0));
         notice.SlideGroup = group.Transform;
-        Panel(group, "Panel", "panel", Vector3.Zero, new Vector2(780, 560));
+        SubtitleKeepClear.MarkPanel(Panel(group, "Panel", "panel", Vector3.Zero, new Vector2(780, 560)).GameObject, new Vector2(780, 560));
         // The heading says what the notice is about: the subtitle strip keeps off it too.
         var heading = Label(group, "Title", title, new Vector3(0, 230, 0), 50, Ink);
         heading.GameObject.AddComponent(new SubtitleKeepClear { Size = new Vector2(520, 64) });

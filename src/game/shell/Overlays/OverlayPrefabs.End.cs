@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -17,7 +18,7 @@ public static partial class OverlayPrefabs
         var root = Root(engine, parent, "EndOverlay", raise: 20f);
         Blocker(root);
         // Compact: the stars, the critter and the buttons follow one another without a gap.
-        Panel(root, "Panel", "panel", new Vector3(0, 10, 0), new Vector2(720, 540));
+        SubtitleKeepClear.MarkPanel(Panel(root, "Panel", "panel", new Vector3(0, 10, 0), new Vector2(720, 540)).GameObject, new Vector2(720, 540));
         Label(root, "Title", "Well done!", new Vector3(0, 215, 0), 58, Ink);
         var end = root.AddComponent<EndOverlay>();
 
@@ -57,14 +58,15 @@ public static partial class OverlayPrefabs
         return stars;
     }
 
-    // The world critters of a section, each hopping for joy when shown.
-    public static void Critters(GameObject section, Vector3 at)
+    // The world critters of a section, each hopping for joy when shown. Their picture's foot is
+    // at `at`; the section keeps the hop's top clear of the stars and the foot above the buttons.
+    public static void Critters(GameObject section, Vector3 at, float scale = 1.1f)
     {
         var group = Child(section, "critter", at);
         foreach (var name in CritterNames)
         {
             var baby = name.ToLowerInvariant() + "_baby";
-            var critter = Picture(group, name, baby, Vector3.Zero, 1.1f).GameObject;
+            var critter = Picture(group, name, baby, Vector3.Zero, scale).GameObject;
             var hop = critter.AddComponent<SpriteCritterHop>();
             hop.IdleSprite = baby;
             hop.JumpSprite = baby + "_happy";

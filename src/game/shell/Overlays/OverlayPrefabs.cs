@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -32,7 +33,7 @@ public static partial class OverlayPrefabs
     {
         var root = Root(engine, parent, "PauseOverlay");
         Blocker(root);
-        Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(620, 470));
+        SubtitleKeepClear.MarkPanel(Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(620, 470)).GameObject, new Vector2(620, 470));
         Label(root, "Title", "Paused", new Vector3(0, 180, 0), 54, Ink);
         var overlay = root.AddComponent<PauseOverlay>();
         overlay.ResumeButton = Button(root, "ResumeButton", "button_play", new Vector3(0, 50, 0), 1.6f);
@@ -50,7 +51,7 @@ public static partial class OverlayPrefabs
         // Raised a little, so that the subtitle strip at the bottom stays readable under it.
         var root = Root(engine, parent, "HelpOverlay", raise: 40f);
         Blocker(root);
-        Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(880, 640));
+        SubtitleKeepClear.MarkPanel(Panel(root, "Panel", "panel", Vector3.Zero, new Vector2(880, 640)).GameObject, new Vector2(880, 640));
         var help = root.AddComponent<HelpOverlay>();
 
         var games = MiniGameList.Of(engine);

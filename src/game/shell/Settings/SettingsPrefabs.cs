@@ -1,3 +1,4 @@
+using ShapeQuest.Game.Audio;
 using System.Numerics;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.UI;
@@ -23,7 +24,7 @@ public static class SettingsPrefabs
         // A little above the centre, so the Done button stays clear of the subtitle strip.
         var content = Child(root, "Content", new Vector3(512, 432, 0));
         panel.Content = content.Transform;
-        Panel(content, "Panel", "panel", new Vector3(0, -8, 0), new Vector2(980, 640));
+        SubtitleKeepClear.MarkPanel(Panel(content, "Panel", "panel", new Vector3(0, -8, 0), new Vector2(980, 640)).GameObject, new Vector2(980, 640));
         Label(content, "Title", "Settings for grown-ups", new Vector3(0, 270, 0), 46, Ink);
 
         var names = new[] { "Music", "Voices", "Effects" };

@@ -11,7 +11,7 @@ using ShapeQuest.Game.Ui;
 namespace ShapeQuest.Game.Shell.Title;
 
 // A world or level button of the select screens that can be locked: locked, it shows its locked
-// look, a padlock and the critter's grey silhouette and cannot be pressed; unlocked, its critter
+// look, a padlock and the critter's grey silhouette, and a press only shakes it; unlocked, its critter
 // idles (or, right after the world before it was won, jumps for joy once). Its earned stars show
 // either way. Its number is read from its name: the text after the first "n" ("Button3" is 3).
 public sealed partial class UILockableButton : Component, ILockableButton
@@ -58,6 +58,7 @@ public sealed partial class UILockableButton : Component, ILockableButton
     protected override void Awake()
     {
         _attached = true;
+        GameObject.GetOrAddComponent<LockedPress>().Padlock = LockIcon;
         Number = NumberFromName(Name, Log);
         if (LockIcon != null)
         {
@@ -109,7 +110,9 @@ public sealed partial class UILockableButton : Component, ILockableButton
             if (UnlockedState.GetComponent<Sprite>() is { } r) r.Visible = !_locked;
         }
         SeperateLock?.SetActive(_locked);
-        if (UiItem != null) UiItem.Enabled = !_locked;
+        // The item takes presses either way: a locked one shakes (LockedPress) and its screen
+        // ignores it.
+        if (UiItem != null) UiItem.Enabled = true;
         if (UiCollider != null) UiCollider.Enabled = !_locked;
         for (var i = 0; i < Stars.Length; i++) Stars[i]?.SetActive(_numStars >= i + 1);
     }

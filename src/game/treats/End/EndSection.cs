@@ -17,8 +17,9 @@ public static class EndSection
     public static EndAnimation Build(GameObject section)
     {
         section.AddComponent<EndSectionStars>().Stars = OverlayPrefabs.StarRow(section, new Vector3(0, 115, 0));
-        OverlayPrefabs.Critters(section, new Vector3(-170, -25, 0));
-        var holder = Child(section, "holder", new Vector3(120, -35, 0));
+        // The critter stands left of the stars (its hops never reach one), the treats right of it.
+        OverlayPrefabs.Critters(section, new Vector3(-260, -25, 0), 1f);
+        var holder = Child(section, "holder", new Vector3(60, -35, 0));
         for (var n = 1; n <= EndOverlay.FoodCount; n++)
         {
             var food = Child(holder, "food" + n, Vector3.Zero);

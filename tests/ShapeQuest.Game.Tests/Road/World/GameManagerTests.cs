@@ -51,7 +51,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void The_back_key_during_the_ride_stops_the_level_and_fades_to_the_world_select_once()
+    public void The_back_key_during_the_ride_opens_the_pause_panel_and_leaves_nothing()
     {
         var (f, manager, flow) = Riding();
         using var _f = f;
@@ -60,13 +60,10 @@ public sealed class GameManagerTests
         f.Engine.Input.QueueKey(Key.Escape, false);
         f.Frames(1);
 
-        Assert.True(f.Level.Paused);
-        Assert.True(manager.Ended);
-        Assert.Equal(("MTR_WorldSelect", 0f, false), flow.LastFade);
-        Assert.Contains(f.Engine.Log.History, l => l.Contains("MTR.HandleDeviceBackButton: proceed"));
-        f.Engine.Input.QueueKey(Key.Escape, true);
-        f.Frames(1);
-        Assert.Single(flow.Fades);
+        Assert.Equal(1, flow.PauseShown);
+        Assert.Empty(flow.Fades);
+        Assert.False(manager.Ended);
+        Assert.Contains(f.Engine.Log.History, l => l.Contains("MTR.HandleDeviceBackButton: opening the pause panel"));
     }
 
     [Theory]

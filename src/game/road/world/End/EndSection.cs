@@ -15,8 +15,9 @@ namespace ShapeQuest.Game.Road.World;
 // "newBest", and the empty "critterHolder", into which the five world critters go.
 public static class EndSection
 {
-    // The critters are about 1.2 units tall; the panel counts native pixels.
-    public const float CritterScale = 120f;
+    // The critters are about 1.2 units tall; the panel counts native pixels. At this size the
+    // top of the joy jump stays below the stars and the feet above the buttons.
+    public const float CritterScale = 100f;
 
     // The section's parts: stars, the score before and after the multiplier with the
     // multiplier's badge, the best score with the new-best ribbon, and the critters' holder.
@@ -29,7 +30,7 @@ public static class EndSection
         Picture(badge, "icon", "multiplier_icon_2", Vector3.Zero, 0.8f);
         Label(section, "bestScore", "Best 0", new Vector3(0, -62, 0), 34, Ink);
         Picture(section, "newBest", "badge_new_best", new Vector3(215, -55, -1), 0.62f);
-        Child(section, "critterHolder", new Vector3(0, -135, -5));
+        Child(section, "critterHolder", new Vector3(0, -110, -5));
         return Attach(section);
     }
 

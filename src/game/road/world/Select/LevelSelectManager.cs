@@ -68,6 +68,8 @@ public sealed class LevelSelectManager : Component
             data.WorldIndex = used;
         }
         WorldData = data.CurrentWorld;
+        // A world was just chosen on the world select: the line that praises the choice.
+        if (Shell.OldSceneName == WorldSelect) GameSound.Of(Engine).PlayVoiceOver(WorldSelectManager.ChosenLine, 0f, false);
         SetupWorld();
         SetupLevelButtons();
         if (HoverBike != null)

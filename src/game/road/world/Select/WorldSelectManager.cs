@@ -20,8 +20,8 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
 
     public Camera2D? Cam;
 
-    // Set by the first card chosen: the fade waits for the line, and a second click in that
-    // time must not change the world or fade again.
+    // Set by the first card chosen: a second click during the fade must not change the world
+    // or fade again.
     private bool _chosen;
 
     protected override string GameId => RoadGame.GameId;
@@ -79,10 +79,12 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
     public override void HandleWorldButtonOnClickUIItem(UIItem obj)
     {
         var index = Array.FindIndex(WorldButtons, b => b.UiItem == obj);
-        if (index < 0 || _chosen) return;
+        // A locked card only shakes (LockedPress).
+        if (index < 0 || _chosen || WorldButtons[index].Locked) return;
         _chosen = true;
         var data = GameData.Of(Engine);
         var sound = GameSound.Of(Engine);
+        Log.Info("MTR world select: card " + index + " chosen.");
         if (index == 0)
         {
             data.WorldIndex = 0;
@@ -90,10 +92,11 @@ public sealed class WorldSelectManager : MiniGameWorldSelect
         }
         else
         {
-            sound.PlayVoiceOver(ChosenLine, 0f, false);
             data.WorldIndex = index - 1;
-            // The screen is black as the line ends.
-            Shell.FadeOutToScene(LevelSelect, MathF.Max(0f, sound.ClipLength(ChosenLine) - Shell.FaderTime), true);
+            // The level select follows at once and says the chosen line as it fades in: waiting
+            // here for the line and then holding on the loading screen kept a child waiting six
+            // seconds for a screen that builds in a frame.
+            Shell.FadeOutToScene(LevelSelect, 0f, false);
         }
         sound.PlayOneShot(GameSound.ButtonClick);
     }
