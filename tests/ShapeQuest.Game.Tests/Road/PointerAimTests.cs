@@ -5,6 +5,7 @@ using ShapeQuest.Game.Tests.Support;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Input;
 using ShapeQuest.Platform.Render;
+using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Tests.Road;
 
@@ -41,6 +42,11 @@ public sealed class PointerAimTests
         Assert.Equal(PointerAiming.CarryHeight, piece.Transform.Position.Y, 3);
         var shown = f.Camera.WorldToScreenPoint(BodyCentre(piece) with { Y = PointerAiming.CarryHeight });
         Assert.InRange(Vector2.Distance(new Vector2(shown.X, shown.Y), p.At), 0f, 2f);
+
+        // On the way to the turn button it waits where it was, rather than sliding after the pointer.
+        var waiting = piece.Transform.Position;
+        p.MoveToScreen(f.Engine.GetOrAddUISystem().ScreenPointOf(f.Ui.RotateButton!.GameObject)!.Value);
+        Assert.Equal(waiting, piece.Transform.Position);
 
         // Over its gap (the origin) it snaps, and a press leaves it there: the gap completes.
         p.MoveTo(seat with { Y = 0f });

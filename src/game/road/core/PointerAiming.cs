@@ -97,11 +97,12 @@ public sealed class PointerAiming
 
     // Where the held item goes this frame: its body's middle under the pointer, at carry height
     // over the ground and inside the level's area. False when the pointer's ray does not come
-    // down to that height (the item stays where it is).
+    // down to that height, or the pointer is on a HUD button (the turn button, say) or out of
+    // the window: the item waits where it is until the pointer comes back over the scene.
     internal bool CarryPosition(Transform item, out Vector3 position)
     {
         position = item.Position;
-        if (_level.ArCamera is not { } camera) return false;
+        if (_level.ArCamera is not { } camera || !OverScene(Input.MousePosition)) return false;
         var (origin, direction) = camera.ScreenPointToRay(Input.MousePosition);
         var height = _level.Transform.Position.Y + CarryHeight;
         if (direction.Y > -1e-4f) return false;
