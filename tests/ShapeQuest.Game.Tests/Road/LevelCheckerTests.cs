@@ -27,6 +27,7 @@ public sealed class LevelCheckerTests
         { "unknown end", "names end block \"road_x\", which is not a base block" },
         { "shared end", "base block \"road_c\" is an end of Gap_1 and Gap_2" },
         { "start between steps", "correct block \"piece\" lying at 135 degrees cannot be turned onto its seat by quarter steps" },
+        { "prop on a code", "prop palm_0 at (-5, -3.5) stands on the bottom-left corner code" },
     };
 
     [Theory]
@@ -46,6 +47,7 @@ public sealed class LevelCheckerTests
             "unknown end" => l with { Gaps = [l.Gaps[0] with { Ends = ["road_c", "road_x"] }] },
             "start between steps" => l with { Missing = [piece with { Pose = piece.Pose.Turned(45) }] },
             "shared end" => l with { Gaps = [l.Gaps[0], l.Gaps[0] with { Name = "Gap_2", Ends = ["road_c", "road_b"] }] },
+            "prop on a code" => l with { Props = [new PropRecord("palm", new Pose(-5f, -3.5f))] },
             _ => throw new ArgumentException(breakage),
         };
         using var w = new WorldFixture();
@@ -53,6 +55,38 @@ public sealed class LevelCheckerTests
         Assert.False(result.Passed);
         Assert.Contains(result.Defects, d => d.Contains(defect));
         Assert.Contains(defect, LevelChecker.Table([result]));
+    }
+
+    // A prop's whole model counts, not where it stands: a tree just outside a code's square
+    // still covers it with its crown, and the same tree drawn small stands clear. Each case stands
+    // `outside` units beyond the square's inner edge, along x or z, from each corner in turn.
+    [Theory]
+    [InlineData("tree", 0.2f, 1f, true)]
+    [InlineData("tree", 0.2f, 0.1f, false)]
+    [InlineData("flowers", 0.3f, 1f, true)]
+    [InlineData("lantern", 0.5f, 1f, false)]
+    public void A_prop_whose_model_reaches_a_corner_code_is_named(string kind, float outside, float scale, bool covers)
+    {
+        using var w = new WorldFixture();
+        var l = Level1;
+        var props = new List<PropRecord>();
+        for (var c = 0; c < 4; c++)
+        {
+            var (min, max) = LevelChecker.CodeSquare(l.CornerTargets, c);
+            var corner = l.CornerTargets[c];
+            var innerX = MathF.Abs(min.X - corner.X) < 1e-3f ? max.X : min.X;
+            var innerZ = MathF.Abs(min.Y - corner.Z) < 1e-3f ? max.Y : min.Y;
+            var sx = MathF.Sign(innerX - corner.X);
+            var sz = MathF.Sign(innerZ - corner.Z);
+            // Beside the square along the long edge, then along the short one.
+            props.Add(new PropRecord(kind, new Pose(innerX + sx * outside, (min.Y + max.Y) / 2), scale));
+            props.Add(new PropRecord(kind, new Pose((min.X + max.X) / 2, innerZ + sz * outside, 90f), scale));
+        }
+        var defects = LevelChecker.Check(w.Engine, l with { Props = [.. props] }).Defects.Where(d => d.Contains("corner code")).ToList();
+        Assert.Equal(covers ? 8 : 0, defects.Count);
+        if (covers)
+            foreach (var name in new[] { "bottom-left", "bottom-right", "top-left", "top-right" })
+                Assert.Equal(2, defects.Count(d => d.EndsWith("the " + name + " corner code", StringComparison.Ordinal)));
     }
 
     [Fact]
