@@ -57,36 +57,24 @@ public sealed class LevelCheckerTests
         Assert.Contains(defect, LevelChecker.Table([result]));
     }
 
-    // A prop's whole model counts, not where it stands: a tree just outside a code's square
-    // still covers it with its crown, and the same tree drawn small stands clear. Each case stands
-    // `outside` units beyond the square's inner edge, along x or z, from each corner in turn.
+    // A prop's whole model counts, not where it stands, and so does where a tall one's top shows
+    // from the Home view (toward the sheet's sides and far edge). Each case stands `outside` units
+    // beyond the bottom-right code's square, toward the middle along x ("x") or along z ("z").
     [Theory]
-    [InlineData("tree", 0.2f, 1f, true)]
-    [InlineData("tree", 0.2f, 0.1f, false)]
-    [InlineData("flowers", 0.3f, 1f, true)]
-    [InlineData("lantern", 0.5f, 1f, false)]
-    public void A_prop_whose_model_reaches_a_corner_code_is_named(string kind, float outside, float scale, bool covers)
+    [InlineData("flowers", "x", 0.3f, 1f, true)] // its blooms spread over the code
+    [InlineData("flowers", "x", 0.3f, 0.1f, false)] // the same, drawn small
+    [InlineData("lantern", "x", 0.5f, 1f, true)] // beside the code, its top leans over it
+    [InlineData("lantern", "z", 0.5f, 1f, false)] // above it on the sheet, its top leans away
+    [InlineData("lantern", "x", 1.5f, 1f, false)]
+    public void A_prop_whose_model_reaches_a_corner_code_is_named(string kind, string side, float outside, float scale, bool covers)
     {
         using var w = new WorldFixture();
         var l = Level1;
-        var props = new List<PropRecord>();
-        for (var c = 0; c < 4; c++)
-        {
-            var (min, max) = LevelChecker.CodeSquare(l.CornerTargets, c);
-            var corner = l.CornerTargets[c];
-            var innerX = MathF.Abs(min.X - corner.X) < 1e-3f ? max.X : min.X;
-            var innerZ = MathF.Abs(min.Y - corner.Z) < 1e-3f ? max.Y : min.Y;
-            var sx = MathF.Sign(innerX - corner.X);
-            var sz = MathF.Sign(innerZ - corner.Z);
-            // Beside the square along the long edge, then along the short one.
-            props.Add(new PropRecord(kind, new Pose(innerX + sx * outside, (min.Y + max.Y) / 2), scale));
-            props.Add(new PropRecord(kind, new Pose((min.X + max.X) / 2, innerZ + sz * outside, 90f), scale));
-        }
-        var defects = LevelChecker.Check(w.Engine, l with { Props = [.. props] }).Defects.Where(d => d.Contains("corner code")).ToList();
-        Assert.Equal(covers ? 8 : 0, defects.Count);
-        if (covers)
-            foreach (var name in new[] { "bottom-left", "bottom-right", "top-left", "top-right" })
-                Assert.Equal(2, defects.Count(d => d.EndsWith("the " + name + " corner code", StringComparison.Ordinal)));
+        var (min, max) = LevelChecker.CodeSquare(l.CornerTargets, 1);
+        var at = side == "x" ? new Pose(min.X - outside, (min.Y + max.Y) / 2) : new Pose((min.X + max.X) / 2, max.Y + outside);
+        var defects = LevelChecker.Check(w.Engine, l with { Props = [new PropRecord(kind, at, scale)] }).Defects;
+        Assert.Equal(covers, defects.Any(d => d.EndsWith("stands on the bottom-right corner code", StringComparison.Ordinal)));
+        Assert.DoesNotContain(defects, d => d.Contains("left corner code") || d.Contains("top-right corner code"));
     }
 
     [Fact]

@@ -1,12 +1,15 @@
 using System.Globalization;
 using System.Numerics;
+using ShapeQuest.Platform.Ar.Simulated;
 
 namespace ShapeQuest.Game.Road.World.Levels;
 
 // No prop stands on a corner code: the tracker needs each code and its white quiet zone in
 // sight, and a child should see the sheet's corners too. A prop's footprint is its model's
 // extent on the ground (every part, at the kind's size and the record's scale, turned by its
-// heading); a code's square is the notch the setting's ground leaves open at that corner.
+// heading) and, for a tall one, where its top shows on the sheet from the pretend camera's Home
+// view (a lantern beside a code leans over it there); a code's square is the notch the
+// setting's ground leaves open at that corner.
 public static partial class LevelChecker
 {
     private static readonly string[] CornerNames = ["bottom-left", "bottom-right", "top-left", "top-right"];
@@ -29,29 +32,35 @@ public static partial class LevelChecker
         }
     }
 
-    // The ground rectangle the prop covers, in level units (x, z). Its box is turned as a whole,
-    // so at a slant it is a little larger than the model: erring toward keeping codes clear.
+    // The sheet rectangle the prop covers, in level units (x, z): its model's box on the ground
+    // and seen from Home. The box is turned as a whole, so at a slant it is a little larger than
+    // the model: erring toward keeping codes clear.
     public static (Vector2 Min, Vector2 Max)? Footprint(PropRecord prop)
     {
         if (PropKit.Find(prop.Kind) is not { } kind) return null;
-        var lo = new Vector2(float.MaxValue);
-        var hi = new Vector2(float.MinValue);
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
         foreach (var part in kind.Parts)
         {
-            var (bmin, bmax) = part.Mesh.Bounds;
-            lo = Vector2.Min(lo, new Vector2(bmin.X, bmin.Z));
-            hi = Vector2.Max(hi, new Vector2(bmax.X, bmax.Z));
+            lo = Vector3.Min(lo, part.Mesh.Bounds.Min);
+            hi = Vector3.Max(hi, part.Mesh.Bounds.Max);
         }
-        var s = kind.Size * prop.Scale;
-        var turn = Matrix4x4.CreateFromQuaternion(prop.Pose.Rotation);
+        var place = Matrix4x4.CreateScale(kind.Size * prop.Scale) * Matrix4x4.CreateFromQuaternion(prop.Pose.Rotation)
+            * Matrix4x4.CreateTranslation(prop.Pose.Position);
+        var eye = RoomLayout.Home.Position;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { lo, hi, new Vector2(lo.X, hi.Y), new Vector2(hi.X, lo.Y) })
+        for (var i = 0; i < 8; i++)
         {
-            var p = Vector3.Transform(new Vector3(corner.X * s, 0f, corner.Y * s), turn);
-            var at = new Vector2(prop.Pose.X + p.X, prop.Pose.Z + p.Z);
-            min = Vector2.Min(min, at);
-            max = Vector2.Max(max, at);
+            var p = Vector3.Transform(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z), place);
+            // Along the line of sight down to the sheet; a point at the sheet's height stays put.
+            var height = MathF.Max(0f, p.Y);
+            var onSheet = height < eye.Y ? eye + (p - eye) * (eye.Y / (eye.Y - height)) : p;
+            foreach (var at in new[] { new Vector2(p.X, p.Z), new Vector2(onSheet.X, onSheet.Z) })
+            {
+                min = Vector2.Min(min, at);
+                max = Vector2.Max(max, at);
+            }
         }
         return (min, max);
     }
