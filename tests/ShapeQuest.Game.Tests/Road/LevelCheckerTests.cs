@@ -27,6 +27,7 @@ public sealed class LevelCheckerTests
         { "unknown end", "names end block \"road_x\", which is not a base block" },
         { "shared end", "base block \"road_c\" is an end of Gap_1 and Gap_2" },
         { "start between steps", "correct block \"piece\" lying at 135 degrees cannot be turned onto its seat by quarter steps" },
+        { "prop on a code", "prop palm_0 at (-5, -3.5) stands on the bottom-left corner code" },
     };
 
     [Theory]
@@ -46,6 +47,7 @@ public sealed class LevelCheckerTests
             "unknown end" => l with { Gaps = [l.Gaps[0] with { Ends = ["road_c", "road_x"] }] },
             "start between steps" => l with { Missing = [piece with { Pose = piece.Pose.Turned(45) }] },
             "shared end" => l with { Gaps = [l.Gaps[0], l.Gaps[0] with { Name = "Gap_2", Ends = ["road_c", "road_b"] }] },
+            "prop on a code" => l with { Props = [new PropRecord("palm", new Pose(-5f, -3.5f))] },
             _ => throw new ArgumentException(breakage),
         };
         using var w = new WorldFixture();
@@ -53,6 +55,26 @@ public sealed class LevelCheckerTests
         Assert.False(result.Passed);
         Assert.Contains(result.Defects, d => d.Contains(defect));
         Assert.Contains(defect, LevelChecker.Table([result]));
+    }
+
+    // A prop's whole model counts, not where it stands, and so does where a tall one's top shows
+    // from the Home view (toward the sheet's sides and far edge). Each case stands `outside` units
+    // beyond the bottom-right code's square, toward the middle along x ("x") or along z ("z").
+    [Theory]
+    [InlineData("flowers", "x", 0.3f, 1f, true)] // its blooms spread over the code
+    [InlineData("flowers", "x", 0.3f, 0.1f, false)] // the same, drawn small
+    [InlineData("lantern", "x", 0.5f, 1f, true)] // beside the code, its top leans over it
+    [InlineData("lantern", "z", 0.5f, 1f, false)] // above it on the sheet, its top leans away
+    [InlineData("lantern", "x", 1.5f, 1f, false)]
+    public void A_prop_whose_model_reaches_a_corner_code_is_named(string kind, string side, float outside, float scale, bool covers)
+    {
+        using var w = new WorldFixture();
+        var l = Level1;
+        var (min, max) = LevelChecker.CodeSquare(l.CornerTargets, 1);
+        var at = side == "x" ? new Pose(min.X - outside, (min.Y + max.Y) / 2) : new Pose((min.X + max.X) / 2, max.Y + outside);
+        var defects = LevelChecker.Check(w.Engine, l with { Props = [new PropRecord(kind, at, scale)] }).Defects;
+        Assert.Equal(covers, defects.Any(d => d.EndsWith("stands on the bottom-right corner code", StringComparison.Ordinal)));
+        Assert.DoesNotContain(defects, d => d.Contains("left corner code") || d.Contains("top-right corner code"));
     }
 
     [Fact]

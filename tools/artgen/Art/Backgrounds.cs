@@ -18,6 +18,8 @@ public static class Backgrounds
         list.Add("_0012_MeadowBG", W, H, "world 3: meadow with flowers and hills", c => Meadow(c, W, H), ownPage: true);
         list.Add("_0013_Forest-BG", W, H, "world 4: forest with big round trees", c => Forest(c, W, H), ownPage: true);
         list.Add("_0014_SnowBG", W, H, "world 5: snowy hills with pines and snowmen", c => Snow(c, W, H), ownPage: true);
+        list.Add("mtr_bg_beach", W, H, "road world 3: sea, sand, palms and beach umbrellas", c => PlaceBackdrops.Beach(c, W, H), ownPage: true);
+        list.Add("mtr_bg_night", W, H, "road world 5: starry night with the moon, lanterns and fireflies", c => PlaceBackdrops.Night(c, W, H), ownPage: true);
         list.Add("title_bg", W, H, "title screen: bright hills under a sky of floating shapes", c => Title(c, W, H), ownPage: true);
         list.Add("menu_bg", W, H, "calm backdrop for menus and select screens", c => Menu(c, W, H), ownPage: true);
     }

@@ -5,7 +5,8 @@ using static ShapeQuest.ArtGen.Core.Geo;
 namespace ShapeQuest.ArtGen.Art;
 
 // World cards: a small picture of each world's setting with the mended road and the hover bike,
-// the marker tutorial card and the locked look.
+// the marker tutorial card and the locked look. The road game's worlds are its own places
+// (meadow, forest, beach, snow, night); the treat and shape games' pictures keep theirs.
 public static class Cards
 {
     public const int W = 280, H = 210;
@@ -15,7 +16,12 @@ public static class Cards
         Backgrounds.City, Backgrounds.Park, Backgrounds.Meadow, Backgrounds.Forest, Backgrounds.Snow,
     };
 
-    private static readonly string[] WorldNames = { "city", "park", "meadow", "forest", "snow" };
+    private static readonly Action<SKCanvas, float, float>[] RoadWorlds =
+    {
+        Backgrounds.Meadow, Backgrounds.Forest, PlaceBackdrops.Beach, Backgrounds.Snow, PlaceBackdrops.Night,
+    };
+
+    private static readonly string[] RoadWorldNames = { "meadow", "forest", "beach", "snow", "night" };
 
     public static void Add(SpriteList list)
     {
@@ -23,7 +29,7 @@ public static class Cards
         for (int i = 0; i < Worlds.Length; i++)
         {
             int world = i;
-            list.Add($"card_world_{i + 1}", W, H, $"world {i + 1} card: road through the {WorldNames[i]}", c => WorldCard(c, world));
+            list.Add($"card_world_{i + 1}", W, H, $"world {i + 1} card: road through the {RoadWorldNames[i]}", c => WorldCard(c, world));
             list.Add($"card_world_{i + 1}_scene", W, H, $"world {i + 1} card picture without the road, for the treat and shape games",
                 c => Framed(c, Pal.White, (cc, r) => Worlds[world](cc, r.Width, r.Height)));
         }
@@ -55,7 +61,7 @@ public static class Cards
     {
         Framed(c, Pal.White, (cc, r) =>
         {
-            Worlds[world](cc, r.Width, r.Height);
+            RoadWorlds[world](cc, r.Width, r.Height);
             Things.RoadStrip(cc, -20, r.Width + 20, r.Height * 0.84f, 34);
             Things.HoverBike(cc, r.Width * 0.55f, r.Height * 0.7f, 0.6f);
         });

@@ -72,7 +72,7 @@ public static partial class LevelCatalog
             BikePath = [V(0, -4.4f), V(0, -2.2f), V(0, 0), V(0, 1.1f), V(0, 3.9f)],
             DropZones = [V(2.5f, -2.5f), V(2.5f, 0.5f), V(-2.5f, -2f), V(-2.5f, 1), V(2.5f, 3)],
             CrateZones = [V(-1.6f, -0.6f), V(1.6f, -3.6f)],
-            Props = [new PropRecord("tree", P(-3f, -3.8f)), new PropRecord("flowers", P(3.1f, 2f))],
+            Props = [new PropRecord("tree", P(-1f, -5f), 0.49f), new PropRecord("flowers", P(3.1f, 2f))],
         };
     }
 
@@ -109,7 +109,7 @@ public static partial class LevelCatalog
             BikePath = [V(-0.5f, -3.9f), V(-0.5f, 0.8f), V(-0.5f, 3.5f), V(2.9f, 3.5f)],
             DropZones = [V(2.2f, -3f), V(2.2f, -1.5f), V(2.2f, 0), V(-2.5f, -2f), V(-2.6f, 1.2f)],
             CrateZones = [V(1f, -3.6f), V(-2.4f, -3.6f)],
-            Props = [new PropRecord("rock", P(2.8f, 1.6f)), new PropRecord("tree", P(-3f, 4f))],
+            Props = [new PropRecord("rock", P(2.8f, 1.6f)), new PropRecord("tree", P(-3.8f, 2.75f), 0.85f)],
         };
     }
 }

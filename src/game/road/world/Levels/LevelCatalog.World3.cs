@@ -13,7 +13,7 @@ public static partial class LevelCatalog
         {
             Fakes = [B("low", "flat_1", P(-2.5f, 1.5f)), B("low_cut", "slant_medium", P(2.5f, 2f))],
             CrateZones = [V(-2.2f, -2.4f), V(2.2f, 3.8f)],
-            Props = [Prop("palm", -2.9f, 3.4f), Prop("shell", 2.8f, -3.6f), Prop("palm", 3f, 0.2f, 0.8f)],
+            Props = [Prop("palm", -3.8f, 2.9f, 0.72f), Prop("shell", 2.8f, -3.4f), Prop("palm", 3f, 0.2f, 0.8f)],
             Setting = Beach,
         }.Fill(4, P(2.5f, -1.5f), C("Snake", -1.2f, -0.6f))
          .Fill(7, P(-2.5f, -1.5f), C("Snake", 1.2f, 3.4f)).Build(),
@@ -22,7 +22,7 @@ public static partial class LevelCatalog
         {
             Fakes = [B("low", "flat_1", P(2.6f, -0.5f)), B("tee", "tall_tetris_t", P(0f, 3.3f)), B("low_wedge", "slant_long", P(-2.6f, 3.5f))],
             CrateZones = [V(-0.2f, -4f), V(3.2f, 3.6f)],
-            Props = [Prop("palm", 3.3f, -3.8f), Prop("shell", -3.3f, -2f), Prop("umbrella", 2.6f, 2.8f)],
+            Props = [Prop("palm", 1.1f, -4.45f, 0.7f), Prop("shell", -3.3f, -2f), Prop("umbrella", 1.4f, 4.95f, 0.85f)],
             Setting = Beach,
         }.Fill(1, P(0.2f, -0.8f), C("Snake", -3f, -3f))
          .Bend(5, P(1f, -3f), C("Snake", -1.6f, 2.2f)).Build(),
@@ -31,7 +31,7 @@ public static partial class LevelCatalog
         {
             Fakes = [B("tee", "tall_tetris_t", P(-0.3f, 3.4f)), B("low_cut", "slant_medium", P(2.8f, -3.3f)), B("low", "flat_1", P(-0.5f, 0.6f))],
             CrateZones = [V(-3.2f, -3f), V(3.3f, 1.6f)],
-            Props = [Prop("palm", 3.3f, 4.1f), Prop("umbrella", -3.2f, 4f), Prop("shell", 0.6f, -4.3f)],
+            Props = [Prop("palm", 0.35f, 4.7f, 0.7f), Prop("umbrella", -1.2f, 4.65f, 0.49f), Prop("shell", 0.6f, -4.3f)],
             Setting = Beach,
         }.Bend(3, P(0.3f, -3.5f), C("Snake", -1.8f, 0.3f))
          .Long(9, P(-3f, 1.5f), C("Snake", 3.1f, 2.4f)).Build(),
@@ -44,7 +44,7 @@ public static partial class LevelCatalog
                 B("low_cut", "slant_medium_m", P(1.3f, -1.7f)),
             ],
             CrateZones = [V(0f, -2.4f), V(-3.4f, 4.2f)],
-            Props = [Prop("palm", 0f, 4.3f), Prop("shell", -3.4f, -4f), Prop("umbrella", 3.4f, 4.1f)],
+            Props = [Prop("palm", 0f, 4.3f), Prop("shell", -3.4f, -1.95f), Prop("umbrella", -3.6f, 2.55f, 0.7f)],
             Setting = Beach,
         }.Pieces(2, [P(1.3f, 1.6f), P(1.3f, 0f)], C("Snake", -1.3f, -0.5f))
          .Bend(7, P(-1.3f, 0.6f), C("Snake", 0.2f, 4.2f))
@@ -58,7 +58,7 @@ public static partial class LevelCatalog
                 B("low_wedge", "slant_long", P(0.2f, -1.6f)), B("low_cut", "slant_medium", P(2.8f, 3.5f)),
             ],
             CrateZones = [V(3.2f, -2f), V(-1.4f, -3.8f)],
-            Props = [Prop("palm", 3.3f, -3.9f), Prop("umbrella", -3.3f, 4.2f), Prop("shell", 0.8f, 4.3f)],
+            Props = [Prop("palm", 0.35f, -4.75f, 0.7f), Prop("umbrella", -0.7f, 4.95f, 0.7f), Prop("shell", 0.8f, 4.3f)],
             Setting = Beach,
         }.Fill(1, P(-0.2f, -3.4f), C("Snake", 3f, -3f))
          .Bend(5, P(-2.6f, -1.6f), C("Snake", 1.9f, 2.4f))
@@ -73,7 +73,7 @@ public static partial class LevelCatalog
             ],
             SpareZones = [V(2.9f, -4f)],
             CrateZones = [V(-3.4f, -3.4f), V(3.4f, 1.4f)],
-            Props = [Prop("palm", 3.4f, 4.2f), Prop("umbrella", -3.4f, -0.2f), Prop("shell", -1.4f, -4.3f)],
+            Props = [Prop("palm", 1.05f, 4.75f, 0.55f), Prop("umbrella", -3.4f, -0.2f), Prop("shell", -1.4f, -4.3f)],
             Setting = Beach,
         }.Bend(3, P(0f, -3.6f), C("Snake", -1.2f, -2.7f))
          .Bend(8, P(-2.8f, 0.3f), C("Snake", 1.6f, -2.3f))

@@ -15,7 +15,7 @@ public static partial class LevelCatalog
             Fakes = [B("low_wedge", "slant_long", P(-2.5f, -2.5f)), B("low", "flat_1", P(2.5f, 2.6f))],
             SpareZones = [V(-2.5f, 2.6f)],
             CrateZones = [V(2.2f, -0.2f), V(-2.2f, 0.4f)],
-            Props = [Prop("snowman", -2.9f, 4f), Prop("fir", 3f, -3.9f), Prop("fir", -3.1f, -0.6f, 0.8f)],
+            Props = [Prop("snowman", -3.8f, 3.05f, 0.7f), Prop("fir", 1.45f, -4.2f, 0.85f), Prop("fir", -3.1f, -0.6f, 0.8f)],
             Setting = Snow,
         }.Cut(1, "slant_long", false, P(2.5f, -2.4f), C("Bear", -1.3f, -3.4f))
          .Long(5, P(-2.5f, 0.8f), C("Bear", 1.3f, 1.4f)).Build(),
@@ -24,7 +24,7 @@ public static partial class LevelCatalog
         {
             Fakes = [B("low", "flat_1", P(2.6f, -3.4f)), B("low_cut", "slant_medium_m", P(2.6f, -1.2f)), B("ess", "tall_tetris_s", P(0.5f, 3.3f))],
             CrateZones = [V(-3.3f, 3.6f), V(0.6f, -4.2f)],
-            Props = [Prop("fir", 3.3f, 4.2f), Prop("snowman", -3.3f, -2.6f), Prop("fir", 3.4f, 2.2f, 0.7f)],
+            Props = [Prop("fir", 1.65f, 4.9f, 0.55f), Prop("snowman", -3.3f, -2.6f), Prop("fir", 3.4f, 2.2f, 0.7f)],
             Setting = Snow,
         }.Cut(1, "slant_medium_m", true, P(0.4f, -3f, 90), C("Bear", -3.2f, -1.2f))
          .Pieces(7, [P(0.4f, -1f), P(-2.8f, 3.4f)], C("Bear", -0.8f, -0.6f)).Build(),
@@ -33,7 +33,7 @@ public static partial class LevelCatalog
         {
             Fakes = [B("low", "flat_1", P(1.3f, -0.2f)), B("low_cut", "slant_medium", P(-1f, -3.8f, 90))],
             CrateZones = [V(0f, -0.4f), V(3.4f, 4.2f)],
-            Props = [Prop("snowman", 0f, 4.3f), Prop("fir", -3.4f, 4.1f), Prop("fir", 3.4f, -4f, 0.8f)],
+            Props = [Prop("snowman", 0f, 4.3f), Prop("fir", -3.4f, 3.15f, 0.47f), Prop("fir", 1.4f, -5f, 0.56f)],
             Setting = Snow,
         }.Fill(2, P(1.3f, 1.4f), C("Bear", -1.5f, -2.7f))
          .Bend(7, P(-1.3f, 0.6f), C("Bear", -2.5f, 4.3f))
@@ -48,7 +48,7 @@ public static partial class LevelCatalog
                 B("ess", "tall_tetris_s", P(-1.6f, 0.6f)),
             ],
             CrateZones = [V(-3.4f, -3.4f), V(3.4f, 1.4f)],
-            Props = [Prop("fir", 3.4f, 4.2f), Prop("snowman", 0.9f, 3.6f), Prop("fir", -3.4f, -0.1f, 0.7f)],
+            Props = [Prop("fir", 1.15f, 4.85f, 0.85f), Prop("snowman", 0.9f, 3.6f), Prop("fir", -3.4f, -0.1f, 0.7f)],
             Setting = Snow,
         }.Fill(1, P(-0.5f, -3.2f), C("Bear", -1.5f, -3.7f))
          .Cut(5, "slant_long", false, P(1.2f, -3.2f), C("Bear", 0.9f, 0.6f))
@@ -62,7 +62,7 @@ public static partial class LevelCatalog
                 B("tee", "tall_tetris_t", P(-1.4f, 3.5f)), B("low_long", "flat_1x2", P(0.9f, -0.2f, 90)),
             ],
             CrateZones = [V(3.4f, 3.4f), V(-1f, -4.2f)],
-            Props = [Prop("fir", 3.4f, -4.2f), Prop("snowman", -3.4f, 3.8f), Prop("fir", 3.4f, 4.2f, 0.7f)],
+            Props = [Prop("fir", 1.4f, -4.8f, 0.55f), Prop("snowman", -0.6f, 4.95f, 0.85f), Prop("fir", 1.55f, 4.65f, 0.7f)],
             Setting = Snow,
         }.Cut(1, "slant_medium_m", true, P(0.5f, -3.6f, 90), C("Bear", 1.4f, -2.6f))
          .Bend(6, P(-2.5f, -1.2f), C("Bear", 2.5f, 3f))
@@ -76,7 +76,7 @@ public static partial class LevelCatalog
                 B("low_cut", "slant_medium_m", P(-1.4f, -3.4f)),
             ],
             CrateZones = [V(0f, -2.2f), V(-3.4f, 4.2f)],
-            Props = [Prop("snowman", 3.4f, 4.2f), Prop("fir", 0f, 4.3f), Prop("fir", -3.4f, -4.1f, 0.8f)],
+            Props = [Prop("snowman", 1.65f, 4.2f, 0.85f), Prop("fir", 0f, 4.3f), Prop("fir", -0.4f, -4.9f, 0.68f)],
             Setting = Snow,
         }.Cut(1, "slant_long", false, P(-1.2f, 1.2f), C("Bear", -0.4f, -3.5f))
          .Fill(5, P(1.2f, 1.7f), C("Bear", -0.9f, -0.6f))

@@ -23,7 +23,7 @@ public static partial class LevelCatalog
             ],
             SpareZones = [V(0.9f, 0.2f)],
             CrateZones = [V(-3.4f, -3.2f), V(3.4f, 1.2f)],
-            Props = [Prop("lantern", 3.4f, 4.2f), Prop("moonflower", -3.4f, 0.2f), Prop("lantern", 0.4f, -4.3f, 0.8f)],
+            Props = [Prop("lantern", 1.55f, 4.55f), Prop("moonflower", -3.4f, 0.2f), Prop("lantern", 0.4f, -4.3f, 0.8f)],
             Setting = Night,
         }.Fill(1, P(-0.6f, -3.3f), C("Bunny", -1.5f, -3f))
          .Cut(5, "slant_medium", false, P(1.4f, -3.4f, 90), C("Bunny", 1.2f, 0.3f))
@@ -37,7 +37,7 @@ public static partial class LevelCatalog
                 B("low_long", "flat_1x2", P(1.3f, -2.2f)),
             ],
             CrateZones = [V(0f, -0.2f), V(3.4f, 4.2f)],
-            Props = [Prop("lantern", 0f, 4.3f), Prop("moonflower", -3.4f, -4f), Prop("lantern", 3.4f, -4.1f, 0.8f)],
+            Props = [Prop("lantern", 0f, 4.3f), Prop("moonflower", -0.9f, -4.95f, 0.7f), Prop("lantern", 1.6f, -4.55f, 0.8f)],
             Setting = Night,
         }.Fill(2, P(1.3f, 1.6f), C("Bunny", 0.4f, -2.7f))
          .Bend(7, P(-1.3f, 0.6f), C("Bunny", -2.9f, 4.1f))
@@ -52,7 +52,7 @@ public static partial class LevelCatalog
                 B("tall_long", "tall_flat_1x2", P(1.8f, 3.3f, 90)),
             ],
             CrateZones = [V(-3.4f, 0f), V(3.4f, 3.2f)],
-            Props = [Prop("lantern", -3.4f, -3.6f), Prop("moonflower", 3.4f, 0f), Prop("lantern", 0.6f, 4.4f, 0.8f)],
+            Props = [Prop("lantern", -3.45f, -2.9f), Prop("moonflower", 3.4f, 0f), Prop("lantern", 0.6f, 4.4f, 0.8f)],
             Setting = Night,
         }.Fill(1, P(-0.5f, -3.3f), C("Bunny", -1.5f, -2.8f))
          .Fill(6, P(1.5f, -3.3f), C("Bunny", 0.5f, -3.4f))
@@ -67,7 +67,7 @@ public static partial class LevelCatalog
                 B("low_long", "flat_1x2", P(1f, 1.3f)), B("low_cut", "slant_medium_m", P(-1.4f, -2.9f)),
             ],
             CrateZones = [V(-3.4f, -3.4f), V(3.4f, 1.4f)],
-            Props = [Prop("lantern", 3.4f, 4.2f), Prop("moonflower", -3.4f, -0.1f), Prop("lantern", 1.6f, -4.3f, 0.7f)],
+            Props = [Prop("lantern", 3.85f, 3.15f, 0.7f), Prop("moonflower", -3.4f, -0.1f), Prop("lantern", 1.6f, -4.3f, 0.7f)],
             Setting = Night,
         }.Bend(3, P(0f, -3.6f), C("Bunny", -1f, -2.1f))
          .Bend(8, P(-2.8f, 0.3f), C("Bunny", 1.9f, -2f))
@@ -81,7 +81,7 @@ public static partial class LevelCatalog
                 B("tall_long", "tall_flat_1x2", P(0.2f, -3.8f, 90)),
             ],
             CrateZones = [V(1.2f, 0.2f), V(-3.4f, 4.2f)],
-            Props = [Prop("lantern", 3.4f, 4.2f), Prop("moonflower", -3.4f, -4f), Prop("lantern", 3.4f, -4.2f, 0.8f)],
+            Props = [Prop("lantern", 1.85f, 4.8f, 0.85f), Prop("moonflower", -0.65f, -4.95f, 0.55f), Prop("lantern", 3.8f, -3.15f, 0.68f)],
             Setting = Night,
         }.Fill(1, P(-1.2f, 1.8f), C("Bunny", -1.6f, -4.7f))
          .Cut(3, "slant_medium", false, P(0f, 0.2f), C("Bunny", -0.9f, -1.6f))
@@ -97,7 +97,7 @@ public static partial class LevelCatalog
                 B("low_long", "flat_1x2", P(0.9f, 0f, 90)), B("low_wedge", "slant_long_m", P(2.8f, 3.3f)),
             ],
             CrateZones = [V(-3.4f, -3.4f), V(-3.4f, 3.6f)],
-            Props = [Prop("lantern", 3.4f, 0f), Prop("moonflower", -1.6f, -4.4f), Prop("lantern", 1.2f, 4.5f, 0.7f)],
+            Props = [Prop("lantern", 3.4f, 0f), Prop("moonflower", 0.35f, -5f, 0.7f), Prop("lantern", 1.2f, 4.5f, 0.7f)],
             Setting = Night,
         }.Bend(3, P(-0.8f, -3.9f), C("Bunny", -3.4f, -2.4f))
          .Fill(7, P(1.8f, -3.4f), C("Bunny", 0.7f, -2.7f))

@@ -13,7 +13,7 @@ namespace ShapeQuest.Game.Road.World.Levels;
 // the heading it lies at by whole quarter steps of the turn button, and snaps down into it
 // from the pointer's carry height; no fake snaps into any gap
 // in any of its four turns; and no two blocks overlap at rest (loose blocks on their drop zones,
-// placed blocks at their intended poses).
+// placed blocks at their intended poses); and no prop stands on a corner code.
 public static partial class LevelChecker
 {
     // How far a correct block may end from its intended pose after the snap pulls it in.
@@ -32,6 +32,7 @@ public static partial class LevelChecker
             PathSetup.Run(built);
             defects.AddRange(built.Problems);
             CheckMissingTargets(record, defects);
+            CheckPropsOffCornerCodes(record, defects);
             CheckOverlapsAtRest(built, defects);
             CheckFakes(built, defects);
             CheckCorrectBlocks(built, defects);

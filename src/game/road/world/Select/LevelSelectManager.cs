@@ -85,7 +85,7 @@ public sealed class LevelSelectManager : Component
     {
         var number = GameData.Of(Engine).WorldIndex + 1;
         if (LevelImage != null) LevelImage.SpriteName = "card_world_" + number;
-        if (Backdrop != null) Backdrop.SpriteName = MiniGameWorlds.BackdropOf(number - 1);
+        if (Backdrop != null) Backdrop.SpriteName = PlaceBackdrop.OfWorld(number);
         if (WorldTitle != null) WorldTitle.Text = "World " + number;
     }
 
