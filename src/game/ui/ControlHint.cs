@@ -124,10 +124,15 @@ public sealed class ControlHint : Component
         foreach (var (set, tint) in _tints) set(tint.WithAlpha(tint.A * _alpha));
     }
 
+    // Off, every part goes: a long frame can end the fade in one step, and a part left on would
+    // stay on screen at the last frame's faint tint.
     private void SetParts(bool on)
     {
         _mouse.SetActive(on);
         _caption.GameObject.SetActive(on);
+        _pointer.SetActive(on && Gesture is HintGesture.Click or HintGesture.Move);
+        _keys.SetActive(on && Gesture == HintGesture.Look);
+        if (!on) _ring.SetActive(false);
     }
 
     // The pointer taps towards the point; a ring spreads from its tip as the left button lights.
