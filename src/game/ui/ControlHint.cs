@@ -28,6 +28,7 @@ public sealed class ControlHint : Component
 
     private static readonly Color Ink = new(0.16f, 0.12f, 0.1f, 1f);
     private static readonly Color Lit = new(1f, 0.85f, 0.15f, 1f);
+    private static readonly Color CaptionBack = new(0.16f, 0.12f, 0.1f, 0.55f);
 
     private readonly List<(Action<Color> Set, Color Base)> _tints = new();
     private GameObject _pointer = null!, _ring = null!, _mouse = null!, _keys = null!, _home = null!;
@@ -35,6 +36,7 @@ public sealed class ControlHint : Component
     private PolygonSprite _leftButton = null!, _rightButton = null!;
     private PolygonSprite[] _keyCaps = [];
     private TextLabel _caption = null!;
+    private PolygonSprite _captionBack = null!;
     private Vector2 _from, _to;
     private float _clearance;
     private Vector2 _side = Vector2.Normalize(new Vector2(1, -1));
@@ -96,7 +98,11 @@ public sealed class ControlHint : Component
         if (Gesture != gesture) _time = 0f;
         Gesture = gesture;
         _shown = true;
-        _caption.Text = caption;
+        if (_caption.Text != caption)
+        {
+            _caption.Text = caption;
+            _captionBack.Vertices = RoundedBox(CaptionHalfWidth(caption), 17f, 14f);
+        }
         _pointer.SetActive(gesture is HintGesture.Click or HintGesture.Move);
         _ring.SetActive(gesture == HintGesture.Click);
         _keys.SetActive(gesture == HintGesture.Look);
@@ -124,10 +130,15 @@ public sealed class ControlHint : Component
         foreach (var (set, tint) in _tints) set(tint.WithAlpha(tint.A * _alpha));
     }
 
+    // Off, every part goes: a long frame can end the fade in one step, and a part left on would
+    // stay on screen at the last frame's faint tint.
     private void SetParts(bool on)
     {
         _mouse.SetActive(on);
         _caption.GameObject.SetActive(on);
+        _pointer.SetActive(on && Gesture is HintGesture.Click or HintGesture.Move);
+        _keys.SetActive(on && Gesture == HintGesture.Look);
+        if (!on) _ring.SetActive(false);
     }
 
     // The pointer taps towards the point; a ring spreads from its tip as the left button lights.
@@ -230,6 +241,10 @@ public sealed class ControlHint : Component
         _caption = UiParts.Label(GameObject, "Caption", "", new Vector3(0, 0, -2), 24, Color.White);
         _caption.OutlineColor = Ink;
         Tint(_caption);
+        // A dark see-through strip under the words, so they read over a pale beach or snow as well
+        // as over grass and night.
+        _captionBack = Polygon(_caption.GameObject, "Back", CaptionBack, 0f, RoundedBox(20f, 17f, 14f), 1f);
+        _captionBack.Transform.LocalPosition = new Vector3(0, 0, 1);
         _pointer.SetActive(false);
         _ring.SetActive(false);
         _mouse.SetActive(false);
@@ -263,6 +278,9 @@ public sealed class ControlHint : Component
         _tints.Add((x => l.Color = x, l.Color));
         _tints.Add((x => l.OutlineColor = x, l.OutlineColor));
     }
+
+    // About 11 units a letter at the caption's size, and a margin either side.
+    private static float CaptionHalfWidth(string caption) => caption.Length * 5.8f + 14f;
 
     // A box of half-width w and half-height h with corners of radius r, counter-clockwise.
     private static Vector2[] RoundedBox(float w, float h, float r)

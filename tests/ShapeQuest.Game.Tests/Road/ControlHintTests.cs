@@ -18,6 +18,24 @@ public sealed class ControlHintTests
         Assert.Equal(step, f.Level.Tutorial.TutorialIndex);
     }
 
+    // The names of the hint's parts the 2D pass would still draw (active, visible, not clear).
+    private static List<string> DrawnParts(ControlHint hint)
+    {
+        var drawn = new List<string>();
+        foreach (var o in hint.GameObject.GetComponentsInChildren<Platform.Component>(includeInactive: false))
+        {
+            var shows = o switch
+            {
+                Platform.UI.PolygonSprite p => p.Visible && (p.Color.A > 0.002f || p.OutlineColor.A > 0.002f),
+                Platform.UI.Sprite s => s.Visible && s.Color.A > 0.002f,
+                Platform.UI.TextLabel t => t.Visible && t.Text.Length > 0 && (t.Color.A > 0.002f || t.OutlineColor.A > 0.002f),
+                _ => false,
+            };
+            if (shows) drawn.Add(o.GameObject.Name);
+        }
+        return drawn;
+    }
+
     private static PathCritter OutCritter(LevelFixture f) =>
         f.Level.GameObject.GetComponentsInChildren<PathCritter>(includeInactive: false).First(c => !c.Collected);
 
@@ -41,6 +59,10 @@ public sealed class ControlHintTests
         f.Frames(3);
         Assert.Null(hints.Current);
         Assert.True(ShownHints.Of(f.Engine).WasShown(LevelControlHints.AimCritter));
+        // Faded out, none of it is drawn, even when slow frames (a load, a busy machine) end the
+        // fade in a few long steps: a faint pointer left on the sheet reads as a second one.
+        for (var i = 0; i < 4; i++) f.Engine.Step(0.12f);
+        Assert.Empty(DrawnParts(hints.Hint));
         ToStep(f, 1);
         f.Seconds(LevelControlHints.SettleSeconds + 0.1f);
         Assert.Equal(LevelControlHints.PickUpCritter, hints.Current);
@@ -124,5 +146,22 @@ public sealed class ControlHintTests
         Assert.True(ShownHints.Of(f.Engine).WasShown(LevelControlHints.Look));
         f.Seconds(ControlHint.FadeSeconds + 0.1f);
         Assert.False(hints.Hint.Visible);
+    }
+
+    [Fact]
+    public void Once_the_frame_shows_the_look_keys_words_stay_clear_of_its_bottom_corners()
+    {
+        using var f = new LevelFixture("MTR_1-2", 0, 1);
+        var hints = Hints(f);
+        f.Found();
+        f.Level.TrackingLost();
+        f.Seconds(12f);
+        Assert.True(f.Level.Marker.TrackingTimedOut);
+        Assert.True(f.Ui.MarkerFrame!.GameObject.ActiveInHierarchy);
+        Assert.Equal(LevelControlHints.Look, hints.Current);
+        var caption = hints.Hint!.GameObject.GetComponentsInChildren<Platform.UI.TextLabel>().Single(t => t.GameObject.Name == "Caption");
+        var bracketTop = f.Ui.MarkerFrame.BottomLeft!.Transform.Position.Y;
+        Assert.True(caption.Transform.Position.Y - caption.Size / 2f > bracketTop,
+            $"the hint's words at {caption.Transform.Position.Y} run into the frame's corner at {bracketTop}");
     }
 }

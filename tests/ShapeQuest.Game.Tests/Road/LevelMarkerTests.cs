@@ -78,6 +78,29 @@ public sealed class LevelMarkerTests
         Assert.False(f.Ui.MarkerFrame.GameObject.ActiveSelf);
     }
 
+    // With the pretend camera the lost-marker hint says Home: its view must fill the frame by
+    // itself, at the window's wide and square sizes, or a child who presses it stays stuck.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_pretend_cameras_Home_view_fills_the_frame(int width, int height)
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        f.Engine.Screen.SetSize(width, height);
+        f.Camera.Camera.FieldOfView = ShapeQuest.Platform.Ar.Simulated.SimulatedTracker.FieldOfViewDegrees;
+        f.Found();
+        f.Level.TrackingLost();
+        f.Seconds(10.5f);
+        Assert.True(f.Level.Marker.TrackingTimedOut);
+
+        var home = ShapeQuest.Platform.Ar.Simulated.RoomLayout.Home;
+        f.Camera.Transform.SetPositionAndRotation(home.Position, home.Rotation);
+        f.Level.TrackingFound();
+        f.Frames(2);
+        Assert.False(f.Level.Marker.TrackingTimedOut);
+        Assert.False(f.Ui.MarkerFrame!.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0f, true)]
     [InlineData(180f, true)]

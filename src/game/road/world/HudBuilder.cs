@@ -120,8 +120,9 @@ public static class HudBuilder
     {
         var frameObject = UiParts.Child(root, "MarkerFrame", new Vector3(512, 384, -3));
         var frame = frameObject.AddComponent<MarkerFrame>();
-        // The sheet's shape (0.28 x 0.198) at a size a child can fill by holding the tablet well over it.
-        const float halfW = 300f, halfH = 212f;
+        // The sheet's shape (0.28 x 0.198) at a size a child can fill by holding the tablet well over it;
+        // the pretend camera's Home view fills it too, at wide and square window sizes alike.
+        const float halfW = 212f, halfH = 150f;
         frame.TopLeft = FrameCorner(frameObject, "TopLeft", -halfW, halfH, 1, 1);
         frame.TopRight = FrameCorner(frameObject, "TopRight", halfW, halfH, -1, 1);
         frame.BottomLeft = FrameCorner(frameObject, "BottomLeft", -halfW, -halfH, 1, -1);

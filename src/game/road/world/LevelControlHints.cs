@@ -25,6 +25,8 @@ public sealed class LevelControlHints : Component
     public const string DropBlock = "drop-block";
     public const string Turn = "turn";
     public const string Look = "look";
+    // From the frame's bottom corner to the keys: their words (72 below them) clear the bracket.
+    public const float LookAboveFrameCorner = 100f;
 
     // A wish must hold this long before its hint shows, so that passing states do not flicker.
     public const float SettleSeconds = 0.6f;
@@ -184,9 +186,18 @@ public sealed class LevelControlHints : Component
                 hint.ShowClick(button is { } p ? new Vector2(p.X, p.Y) : ScreenMiddle(), ButtonClearance, "Click to turn it", new Vector2(1, 1));
                 break;
             case Look:
-                hint.ShowLook(new Vector2(ScreenMiddle().X, (Hud?.ToolkitCamera?.WorldExtents.Y ?? 0f) + 190f), "Home key, arrow keys, or the right mouse button", home: true);
+                hint.ShowLook(new Vector2(ScreenMiddle().X, LookHintHeight()), "Home key, arrow keys, or the right mouse button", home: true);
                 break;
         }
+    }
+
+    // Low on the screen, under the lost-marker picture; once the frame shows, inside it and over
+    // its bottom corners, whose brackets the keys' words would otherwise run through.
+    private float LookHintHeight()
+    {
+        var low = (Hud?.ToolkitCamera?.WorldExtents.Y ?? 0f) + 190f;
+        if (Hud?.MarkerFrame?.BottomLeft is not { ActiveInHierarchy: true } corner) return low;
+        return MathF.Max(low, corner.Transform.Position.Y + LookAboveFrameCorner);
     }
 
     // A critter out of the trailer that is not held, the one nearest the screen's middle.
