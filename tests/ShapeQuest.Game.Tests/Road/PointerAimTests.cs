@@ -58,6 +58,55 @@ public sealed class PointerAimTests
         Assert.True(piece.Powered);
     }
 
+    // The trip to the turn button drags the piece out of its gap; on the button it goes back to
+    // the gap and turns there, and a click on the scene far from it puts it down where it waits.
+    [Fact]
+    public void A_piece_left_for_the_turn_button_waits_at_its_gap_turns_there_and_a_click_puts_it_in()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        var piece = f.Block("piece");
+        var p = new PointerHand(f);
+        var seat = BodyCentre(piece) - piece.Transform.Position;
+        p.MoveTo(BodyCentre(piece));
+        p.Click();
+        p.MoveTo(seat with { Y = 0f });
+        Assert.True(f.Level.Snap.BlockWasSnapped);
+        var atGap = BodyCentre(piece);
+
+        var button = f.Engine.GetOrAddUISystem().ScreenPointOf(f.Ui.RotateButton!.GameObject)!.Value;
+        // A hand's glide, about 300 px a second, with no rest on the way.
+        var from = p.At;
+        var frames = (int)(Vector2.Distance(from, button) / 5f);
+        for (var i = 1; i < frames; i++)
+        {
+            f.Engine.Input.QueuePointer(Vector2.Lerp(from, button, i / (float)frames));
+            f.Frames(1);
+            if (i == frames * 3 / 4) Assert.True(Vector2.Distance(Flat(BodyCentre(piece)), Flat(atGap)) > 1f); // dragged along over the sheet
+        }
+        p.MoveToScreen(button);
+        Assert.InRange(Vector2.Distance(Flat(BodyCentre(piece)), Flat(atGap)), 0f, 0.05f);
+
+        Assert.True(f.Level.Snap.BlockWasSnapped);
+        // It turns where it waits; a full turn (four clicks) brings its kerb back to the road's side.
+        for (var i = 0; i < 4; i++)
+        {
+            p.Click();
+            f.Seconds(0.4f);
+            Assert.InRange(Vector2.Distance(Flat(BodyCentre(piece)), Flat(atGap)), 0f, 0.05f);
+        }
+        Assert.InRange(Vector2.Distance(Flat(BodyCentre(piece)), Flat(atGap)), 0f, 0.05f);
+        Assert.True(f.Level.Snap.BlockWasSnapped);
+        // Back over the scene, far from it, it still waits; a click there puts it in.
+        p.MoveToScreen(new Vector2(200, 300));
+        Assert.True(f.Level.Snap.BlockWasSnapped);
+        p.Click();
+        Assert.Null(f.Level.Snap.CurrentBlock);
+        Assert.True(f.Built.PathGaps[0].Complete);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
     [Fact]
     public void Press_drag_release_picks_up_carries_and_puts_down()
     {

@@ -217,6 +217,7 @@ public sealed class Carrying
         // The developer panel's text; an enum's name is a new string each time.
         if (_level.DevPanel.ShowMessages && GameData.Of(_level.Engine).DevMode) _level.DevPanel.MessageD = r.LogText();
         AdjustCurrentBlockStatus(r);
+        if (r is SnapResult.Success or SnapResult.RotateMightHelp) _level.Pointer.NoteAtGap(block.Transform, r == SnapResult.Success);
         return _level.Snap.BlockWasSnapped;
     }
 

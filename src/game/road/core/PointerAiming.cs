@@ -22,6 +22,12 @@ public sealed class PointerAiming
     public const float DragPixels = 12f;
     // A held item stays this far inside the level's ground.
     private const float AreaMargin = 0.25f;
+    // A piece left to press a HUD button waits at the gap it sat at this recently...
+    public const float GapMemorySeconds = 2f;
+    // ...and follows the pointer again once the pointer comes back this near its middle.
+    public const float PickUpAgainDistance = 0.75f;
+    // A pointer that moved less than this in a frame rests.
+    private const float StillPixels = 2f;
 
     private readonly Level _level;
     private bool _pointerLast;
@@ -29,6 +35,13 @@ public sealed class PointerAiming
     private Vector2 _pressAt;
     private Vector3 _centreOffset;
     private Platform.Render.MeshRenderer? _ground;
+    // Where the held item's middle is (at carry height), where it last sat at a gap and when,
+    // and whether it waits for the pointer to come back for it.
+    private Vector3 _lastCentre;
+    private Vector3 _gapCentre;
+    private float _gapTime = float.NegativeInfinity;
+    private bool _waiting, _waitAtGap;
+    private Vector3 _waitCentre;
 
     public PointerAiming(Level level) => _level = level;
 
@@ -49,6 +62,7 @@ public sealed class PointerAiming
         var input = Input;
         if (input.MouseDelta != Vector2.Zero) _pointerLast = true;
         if (Carrying && !_level.Hand.Holds) Carrying = false;
+        if (!Carrying) _waiting = false;
         Live = Enabled && _pointerLast && OverScene(input.MousePosition);
         if (_pressGrabbed && input.GetMouseButtonUp(MouseButton.Left))
         {
@@ -89,6 +103,8 @@ public sealed class PointerAiming
         hand.PickupItem();
         if (!hand.Holds) return true;
         Carrying = true;
+        _waiting = false;
+        _gapTime = float.NegativeInfinity;
         _pressGrabbed = true;
         _pressAt = Input.MousePosition;
         _centreOffset = CentreOffset(hand.HeldTransform);
@@ -97,22 +113,60 @@ public sealed class PointerAiming
 
     // Where the held item goes this frame: its body's middle under the pointer, at carry height
     // over the ground and inside the level's area. False when the pointer's ray does not come
-    // down to that height, or the pointer is on a HUD button (the turn button, say) or out of
-    // the window: the item waits where it is until the pointer comes back over the scene.
+    // down to that height (the item stays where it is).
+    //
+    // On the way to a HUD button (the turn button) the pointer drags the piece out of its gap,
+    // so once the pointer is on the button the piece goes back to the gap it sat at a moment ago
+    // (snapped, or where a turn might make it fit) and waits there, turning in place, until the
+    // pointer comes back near it (a click meanwhile puts it down there). A piece that was at no
+    // gap waits where it is while the pointer is on the button, and follows it back.
     internal bool CarryPosition(Transform item, out Vector3 position)
     {
         position = item.Position;
-        if (_level.ArCamera is not { } camera || !OverScene(Input.MousePosition)) return false;
-        var (origin, direction) = camera.ScreenPointToRay(Input.MousePosition);
-        var height = _level.Transform.Position.Y + CarryHeight;
-        if (direction.Y > -1e-4f) return false;
-        var t = (height - origin.Y) / direction.Y;
-        if (!(t > 0f)) return false;
-        var p = origin + direction * t;
-        var offset = Vector3.Transform(_centreOffset, item.Rotation);
-        p -= offset with { Y = 0f };
-        position = KeepOverArea(p);
+        if (_level.ArCamera is not { } camera) return false;
+        var offset = Vector3.Transform(_centreOffset, item.Rotation) with { Y = 0f };
+        var pointer = Input.MousePosition;
+        var overScene = OverScene(pointer);
+        var under = overScene ? PointOnCarryPlane(camera, pointer) : null;
+        if (!_waiting && !overScene)
+        {
+            _waiting = true;
+            _waitAtGap = _level.Engine.Time.UnscaledTime - _gapTime <= GapMemorySeconds;
+            _waitCentre = _waitAtGap ? _gapCentre : _lastCentre;
+        }
+        if (_waiting)
+        {
+            // Away from a gap it follows again as soon as the pointer is back over the scene.
+            if (under is not { } back || (_waitAtGap && Vector3.Distance(back, _waitCentre) > PickUpAgainDistance))
+            {
+                position = KeepOverArea(_waitCentre - offset);
+                return true;
+            }
+            _waiting = false;
+        }
+        if (under is not { } p) return false;
+        _lastCentre = p;
+        position = KeepOverArea(p - offset);
         return true;
+    }
+
+    // The carrying frame found the piece at a gap (snapped into it, or a turn would make it fit):
+    // its middle, as it sits there, at carry height.
+    // A snapped piece sits exactly in its seat; one that would fit after a turn is remembered
+    // where the pointer rests over the gap, not on the way out of it.
+    internal void NoteAtGap(Transform item, bool snapped)
+    {
+        if (!Carrying || _waiting || (!snapped && Input.MouseDelta.LengthSquared() > StillPixels * StillPixels)) return;
+        _gapCentre = (item.Position + Vector3.Transform(_centreOffset, item.Rotation)) with { Y = _lastCentre.Y };
+        _gapTime = _level.Engine.Time.UnscaledTime;
+    }
+
+    private Vector3? PointOnCarryPlane(ArCamera camera, Vector2 pointer)
+    {
+        var (origin, direction) = camera.ScreenPointToRay(pointer);
+        if (direction.Y > -1e-4f) return null;
+        var t = (_level.Transform.Position.Y + CarryHeight - origin.Y) / direction.Y;
+        return t > 0f ? origin + direction * t : null;
     }
 
     // The pointer is over the window and no HUD item but the no-touch area lies under it.
