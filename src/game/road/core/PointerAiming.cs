@@ -23,11 +23,13 @@ public sealed class PointerAiming
     // A held item stays this far inside the level's ground.
     private const float AreaMargin = 0.25f;
     // A piece left to press a HUD button waits at the gap it sat at this recently...
-    public const float GapMemorySeconds = 2f;
+    public const float GapMemorySeconds = 6f;
     // ...and follows the pointer again once the pointer comes back this near its middle.
     public const float PickUpAgainDistance = 0.75f;
-    // A pointer that moved less than this in a frame rests.
-    private const float StillPixels = 2f;
+    // A pointer that stays within this many pixels for this long rests (a hand's mouse may
+    // skip frames while it moves slowly, so one still frame says nothing).
+    private const float RestPixels = 4f;
+    private const float RestSeconds = 0.25f;
 
     private readonly Level _level;
     private bool _pointerLast;
@@ -41,6 +43,8 @@ public sealed class PointerAiming
     private Vector3 _gapCentre;
     private float _gapTime = float.NegativeInfinity;
     private bool _waiting, _waitAtGap;
+    private Vector2 _restAt;
+    private float _restSince;
     private Vector3 _waitCentre;
 
     public PointerAiming(Level level) => _level = level;
@@ -61,6 +65,11 @@ public sealed class PointerAiming
     {
         var input = Input;
         if (input.MouseDelta != Vector2.Zero) _pointerLast = true;
+        if (Vector2.Distance(input.MousePosition, _restAt) > RestPixels)
+        {
+            _restAt = input.MousePosition;
+            _restSince = _level.Engine.Time.UnscaledTime;
+        }
         if (Carrying && !_level.Hand.Holds) Carrying = false;
         if (!Carrying) _waiting = false;
         Live = Enabled && _pointerLast && OverScene(input.MousePosition);
@@ -156,7 +165,7 @@ public sealed class PointerAiming
     // where the pointer rests over the gap, not on the way out of it.
     internal void NoteAtGap(Transform item, bool snapped)
     {
-        if (!Carrying || _waiting || (!snapped && Input.MouseDelta.LengthSquared() > StillPixels * StillPixels)) return;
+        if (!Carrying || _waiting || (!snapped && _level.Engine.Time.UnscaledTime - _restSince < RestSeconds)) return;
         _gapCentre = (item.Position + Vector3.Transform(_centreOffset, item.Rotation)) with { Y = _lastCentre.Y };
         _gapTime = _level.Engine.Time.UnscaledTime;
     }
