@@ -108,14 +108,22 @@ internal sealed class SceneBench : IDisposable
     // Managed bytes the renderer allocated, over all frames so far.
     public long RenderBytes { get; set; }
 
+    // --trace prints each frame that allocated: bytes in the update and in the drawing.
+    public bool Trace { get; set; }
+    private int _frame;
+
     public void Frame()
     {
         Sway();
+        var start = GC.GetAllocatedBytesForCurrentThread();
         Engine.RunFrame(Step);
         Raylib.BeginDrawing();
         var before = GC.GetAllocatedBytesForCurrentThread();
         _renderer.Render(Engine);
-        RenderBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        RenderBytes += after - before;
+        if (Trace && after > start) Console.WriteLine($"frame {_frame}: {before - start} bytes updating, {after - before} drawing");
+        _frame++;
         _window.TakePendingScreenshots();
         Raylib.EndDrawing();
         Engine.EndFrame();
