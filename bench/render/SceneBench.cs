@@ -69,6 +69,7 @@ internal sealed class SceneBench : IDisposable
             if (steps) Memory("start-up frame " + n + " (" + Engine.Scenes.ActiveName + ")");
         }
         if (Engine.Scenes.ActiveName != scene) throw new InvalidOperationException("the scene " + scene + " did not open (now " + Engine.Scenes.ActiveName + ")");
+        Hide();
     }
 
     public Engine Engine => _host.Engine;
@@ -94,6 +95,17 @@ internal sealed class SceneBench : IDisposable
     // The device camera draws an empty room (its clear colour only), so that two builds' AR
     // content and HUD can be compared pixel by pixel on a plain background (--blank-room).
     public bool BlankRoom { get; set; }
+
+    // BENCH_HIDE=name,name leaves the meshes under objects of those names out (to weigh a part
+    // of the scene), once the scene has opened.
+    private void Hide()
+    {
+        if (Environment.GetEnvironmentVariable("BENCH_HIDE") is not { } hide) return;
+        var names = hide.Split(',');
+        foreach (var r in Engine.FindComponents<MeshRenderer>(includeInactive: false))
+            for (var o = r.GameObject; o != null; o = o.Parent)
+                if (names.Contains(o.Name)) o.SetActive(false);
+    }
 
     private void Sway()
     {
