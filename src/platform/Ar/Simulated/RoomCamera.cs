@@ -29,7 +29,7 @@ public sealed class RoomCamera : Component
     public const int PictureRows = 640;
 
     // While the device moves the picture is drawn anew every frame, so it is drawn this many
-    // rows high (a quarter of the pixels' cost) and comes back sharp once the device has stood
+    // rows high (a third of the pixels) and comes back sharp once the device has stood
     // still for SettleFrames, as a camera's video softens while it swings and clears when it rests.
     public const int MovingRows = 360;
     public const int SettleFrames = 8;
