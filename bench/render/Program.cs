@@ -116,6 +116,7 @@ public static class Program
         if (args.Contains("--replay")) return Replay(bench, scene, frames, args);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         bench.RenderBytes = 0;
+        bench.Trace = _trace;
         var (cpu, wall) = bench.Measure(frames);
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)frames;
         var renderBytes = bench.RenderBytes / (double)frames;

@@ -69,6 +69,7 @@ internal sealed class SceneBench : IDisposable
             if (steps) Memory("start-up frame " + n + " (" + Engine.Scenes.ActiveName + ")");
         }
         if (Engine.Scenes.ActiveName != scene) throw new InvalidOperationException("the scene " + scene + " did not open (now " + Engine.Scenes.ActiveName + ")");
+        Hide();
     }
 
     public Engine Engine => _host.Engine;
@@ -95,6 +96,17 @@ internal sealed class SceneBench : IDisposable
     // content and HUD can be compared pixel by pixel on a plain background (--blank-room).
     public bool BlankRoom { get; set; }
 
+    // BENCH_HIDE=name,name leaves the meshes under objects of those names out (to weigh a part
+    // of the scene), once the scene has opened.
+    private void Hide()
+    {
+        if (Environment.GetEnvironmentVariable("BENCH_HIDE") is not { } hide) return;
+        var names = hide.Split(',');
+        foreach (var r in Engine.FindComponents<MeshRenderer>(includeInactive: false))
+            for (var o = r.GameObject; o != null; o = o.Parent)
+                if (names.Contains(o.Name)) o.SetActive(false);
+    }
+
     private void Sway()
     {
         if (BlankRoom && Engine.Find("DeviceCamera") is { } lens && lens.GetComponent<ShapeQuest.Platform.Render.Camera3D>() is { } room) room.CullingMask = 0;
@@ -108,14 +120,22 @@ internal sealed class SceneBench : IDisposable
     // Managed bytes the renderer allocated, over all frames so far.
     public long RenderBytes { get; set; }
 
+    // --trace prints each frame that allocated: bytes in the update and in the drawing.
+    public bool Trace { get; set; }
+    private int _frame;
+
     public void Frame()
     {
         Sway();
+        var start = GC.GetAllocatedBytesForCurrentThread();
         Engine.RunFrame(Step);
         Raylib.BeginDrawing();
         var before = GC.GetAllocatedBytesForCurrentThread();
         _renderer.Render(Engine);
-        RenderBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        RenderBytes += after - before;
+        if (Trace && after > start) Console.WriteLine($"frame {_frame}: {before - start} bytes updating, {after - before} drawing");
+        _frame++;
         _window.TakePendingScreenshots();
         Raylib.EndDrawing();
         Engine.EndFrame();

@@ -9,14 +9,19 @@ namespace ShapeQuest.Platform.Render;
 // pose and lens, its size, its clear, the light, or any mesh it sees (place, look, visibility).
 // Shadows and particles it sees make it redraw every frame, since they move on their own.
 // A multisampled window never keeps the stretched copy (a blit cannot restore samples).
+// Two textures are kept, so a view that switches between two sizes (a room drawn softer while
+// the device moves) makes neither again on each switch.
 internal sealed class ReducedView : IDisposable
 {
-    private readonly KeptTexture _texture = new();
+    private readonly KeptTexture[] _textures = [new(), new()];
+    private KeptTexture _texture;
     private int _key;
     private bool _holds;
     private readonly ScreenCache _copy = new();
     private readonly CopyShader _plain = new();
     private (int X, int Y, int W, int H, int ScreenW, int ScreenH, int Key, int Redraws) _shownAt, _copiedAt;
+
+    public ReducedView() => _texture = _textures[0];
 
     public Camera3D? Owner { get; private set; }
 
@@ -115,8 +120,16 @@ internal sealed class ReducedView : IDisposable
         return hash.ToHashCode();
     }
 
+    // The texture of that size when one is kept, or else the one not in use now, made again.
+    // The key holds the size, so a switch of textures always redraws.
     private bool Ensure(int w, int h)
     {
+        if (_texture.Width != w || _texture.Height != h)
+        {
+            // The one in use is kept for the way back; the other is of this size or made again.
+            if (_texture.Width > 0) _texture = _textures[0] == _texture ? _textures[1] : _textures[0];
+            _copy.Forget();
+        }
         if (!_texture.Ensure(w, h, smooth: true, out var made)) return false;
         if (made)
         {
@@ -128,7 +141,7 @@ internal sealed class ReducedView : IDisposable
 
     public void Dispose()
     {
-        _texture.Dispose();
+        foreach (var t in _textures) t.Dispose();
         _copy.Dispose();
         _plain.Dispose();
     }

@@ -18,7 +18,16 @@ public sealed class RecordingSound : IGameSound
 
     public void PlaySound(string name, bool oneshot, bool loop, float delay) => Calls.Add("sound " + name + (delay > 0 ? " @" + delay : ""));
     public void PlaySeqSound(string[] names, float delay) => Calls.Add("seq " + string.Join(",", names));
-    public void ChangeVolume(string name, float volume) => Calls.Add("volume " + name + " " + volume);
+    // A level sets some volumes every frame: a volume is recorded when it changes, so a long
+    // run neither fills the list with repeats nor makes garbage of its own.
+    private readonly Dictionary<string, float> _volumes = new();
+
+    public void ChangeVolume(string name, float volume)
+    {
+        if (_volumes.TryGetValue(name, out var was) && was.Equals(volume)) return;
+        _volumes[name] = volume;
+        Calls.Add("volume " + name + " " + volume);
+    }
     public void PlayVoiceOver(string name, float delay, bool dontOverride) => Calls.Add("voice " + name);
     public void PlayRandomVoiceOver(string[] names, float delay, bool dontOverride) =>
         Calls.Add("random " + string.Join(",", names) + " @" + delay + (dontOverride ? " protected" : ""));

@@ -5,7 +5,7 @@ namespace ShapeQuest.Platform.Tests.Render;
 
 public sealed class ReducedViewTests
 {
-    // The room picture is at most 360 rows high whatever the window, never larger than the window,
+    // The room picture is at most 640 rows high whatever the window, never larger than the window,
     // and never an empty texture.
     [Theory]
     [InlineData(1280, 720, 1138, 640)]
@@ -32,5 +32,36 @@ public sealed class ReducedViewTests
         var cam = engine.CreateObject("Cam").AddComponent<Camera3D>();
         cam.ResolutionScale = set;
         Assert.Equal(read, cam.ResolutionScale);
+    }
+}
+
+// The room is drawn softer while the device moves and sharp again once it has rested a moment:
+// a still room keeps its sharp picture, and a nudge of the device softens it at once.
+public sealed class RoomSharpnessTests
+{
+    [Fact]
+    public void The_room_softens_while_the_device_moves_and_sharpens_once_it_rests()
+    {
+        using var f = new ShapeQuest.Platform.Tests.Ar.ArFixture(activate: false);
+        f.Engine.Screen.SetSize(1280, 720);
+        var room = f.Engine.CreateObject("Lens").AddComponent<RoomCamera>();
+        room.Device = f.Device;
+        var sharp = RoomCamera.PictureScale(720);
+        var soft = RoomCamera.PictureScale(720, RoomCamera.MovingRows);
+        Assert.True(soft < sharp);
+
+        f.Test.Frames(3);
+        Assert.Equal(sharp, room.Camera.ResolutionScale);
+
+        for (var i = 0; i < 10; i++)
+        {
+            f.Place(0.01f * i, 1f, -2f, 0f, 40f);
+            f.Test.Frames(1);
+            Assert.Equal(soft, room.Camera.ResolutionScale);
+        }
+        f.Test.Frames(RoomCamera.SettleFrames - 1);
+        Assert.Equal(soft, room.Camera.ResolutionScale);
+        f.Test.Frames(1);
+        Assert.Equal(sharp, room.Camera.ResolutionScale);
     }
 }

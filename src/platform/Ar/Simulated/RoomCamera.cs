@@ -28,14 +28,33 @@ public sealed class RoomCamera : Component
     // device stands still. At 360 rows the printed sheet at a 720-row window read as blurred.
     public const int PictureRows = 640;
 
+    // While the device moves the picture is drawn anew every frame, so it is drawn this many
+    // rows high (a third of the pixels) and comes back sharp once the device has stood
+    // still for SettleFrames, as a camera's video softens while it swings and clears when it rests.
+    public const int MovingRows = 360;
+    public const int SettleFrames = 8;
+
+    private DevicePose? _lastPose;
+    private int _stillFrames = SettleFrames;
+
+    // True while the room is drawn at MovingRows.
+    public bool Soft => _stillFrames < SettleFrames;
+
     // After every Update: the pose the device reached this frame.
     protected override void LateUpdate()
     {
         Follow();
-        Camera.ResolutionScale = PictureScale(Engine.Screen.Height);
+        if (Device != null)
+        {
+            var pose = Device.Pose;
+            // The first pose is a start, not a move.
+            _stillFrames = _lastPose == null || pose.Equals(_lastPose.Value) ? Math.Min(_stillFrames + 1, SettleFrames) : 0;
+            _lastPose = pose;
+        }
+        Camera.ResolutionScale = PictureScale(Engine.Screen.Height, Soft ? MovingRows : PictureRows);
     }
 
-    public static float PictureScale(float windowHeight) => windowHeight > PictureRows ? PictureRows / windowHeight : 1f;
+    public static float PictureScale(float windowHeight, int rows = PictureRows) => windowHeight > rows ? rows / windowHeight : 1f;
 
     public void Follow()
     {
