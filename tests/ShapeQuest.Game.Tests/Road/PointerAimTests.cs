@@ -162,8 +162,9 @@ public sealed class PointerAimTests
         Assert.False(f.Ui.PointerRing!.GameObject.ActiveSelf);
     }
 
-    // The critter out at the gap: the pointer follows it until it lights, a press takes it, it
-    // follows the pointer over the trailer's free seat and a press lets it hop back in.
+    // The critter out at the gap: the pointer follows it until it lights, a press takes it, a
+    // press away from the trailer keeps it in the hand, and over the free seat a press lets it
+    // hop back in.
     [Fact]
     public void A_critter_is_caught_by_pointer_carried_over_its_seat_and_a_press_puts_it_back()
     {
@@ -181,10 +182,66 @@ public sealed class PointerAimTests
         p.Click();
         Assert.Same(critter, f.Level.Critters.CurrentCritter);
 
+        // A press away from the seat does not let it go: it hangs on and follows the pointer.
         var seat = f.Level.Ride.Bike!.GetNextEmptySpot()!;
+        var away = seat.Transform.Position + new Vector3(3f, 0f, -2.5f);
+        p.MoveTo(away);
+        Assert.False(f.Level.Critters.CritterWasSnapped);
+        f.Seconds(0.5f);
+        p.Click();
+        f.Seconds(0.5f);
+        Assert.Same(critter, f.Level.Critters.CurrentCritter);
+        Assert.True(critter.Hanging);
+        Assert.False(critter.ShouldWander);
+        Assert.True(f.Level.Pointer.Carrying);
+        var before = critter.Transform.Position;
+        p.MoveTo(away + new Vector3(-1f, 0f, 1f));
+        Assert.True(Vector3.Distance(before, critter.Transform.Position) > 0.3f, "the held critter stopped following the pointer");
+
         p.MoveTo(seat.Transform.Position);
         Assert.True(f.Level.Critters.CritterWasSnapped);
         p.Click();
+        f.Seconds(1.5f);
+        Assert.Null(f.Level.Critters.CurrentCritter);
+        Assert.Equal(1, f.Level.Ride.Bike.NumCritters);
+    }
+
+    // With the centre crosshair (Space) the same: let go away from the seat it keeps hanging
+    // before the camera; over the seat it hops back in.
+    [Fact]
+    public void A_critter_held_by_the_centre_aim_stays_in_the_hand_until_it_is_let_go_over_its_seat()
+    {
+        using var f = new LevelFixture("MTR_1-1", 0, 1);
+        f.Found();
+        f.Seconds(4f);
+        var critter = (PathCritter)f.Built.PathGaps[0].Critters[0];
+        for (var i = 0; i < 20 && f.Level.Critters.CurrentHighlightedCritter != critter; i++)
+        {
+            f.LookAt(BodyCentre(critter.GameObject), 6f);
+            f.Frames(1);
+        }
+        f.PressSpace();
+        Assert.Same(critter, f.Level.Critters.CurrentCritter);
+
+        var seat = f.Level.Ride.Bike!.GetNextEmptySpot()!;
+        var away = seat.Transform.Position + new Vector3(3f, 0f, -2.5f);
+        f.LookAt(away, 6f);
+        f.Seconds(LevelHud.GrabButtonBlockTime + 0.1f);
+        Assert.False(f.Level.Critters.CritterWasSnapped);
+        f.PressSpace();
+        f.Seconds(0.5f);
+        Assert.Same(critter, f.Level.Critters.CurrentCritter);
+        Assert.True(critter.Hanging);
+        Assert.False(f.Level.Pointer.Carrying);
+        var before = critter.Transform.Position;
+        f.LookAt(away + new Vector3(-1f, 0f, 1f), 6f);
+        f.Frames(1);
+        Assert.True(Vector3.Distance(before, critter.Transform.Position) > 0.3f, "the held critter stopped following the camera");
+
+        f.CarryTo(seat.Transform.Position, 6f);
+        f.Seconds(LevelHud.GrabButtonBlockTime + 0.1f);
+        Assert.True(f.Level.Critters.CritterWasSnapped);
+        f.PressSpace();
         f.Seconds(1.5f);
         Assert.Null(f.Level.Critters.CurrentCritter);
         Assert.Equal(1, f.Level.Ride.Bike.NumCritters);

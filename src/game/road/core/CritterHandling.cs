@@ -5,7 +5,7 @@ using ShapeQuest.Platform;
 namespace ShapeQuest.Game.Road.Core;
 
 // The critters that jumped out at a gap: aimed at, grabbed, carried over the trailer's next
-// free seat and dropped there to hop back in, or dropped on the ground to wander again.
+// free seat and dropped there to hop back in; let go anywhere else they stay in the hand.
 public sealed class CritterHandling
 {
     public float MaxCritterSnapDistance = 2f;
@@ -140,48 +140,27 @@ public sealed class CritterHandling
         return false;
     }
 
+    // A critter only leaves the hand over a free seat; let go anywhere else it keeps hanging
+    // in the hand (and goes on following the aim), so it never runs off from a child's slip.
     internal void DropCritter()
     {
         if (CurrentCritter is not { } critter) return;
         _level.GameUI?.TemporarilyDisableGrabButton();
-        var overSeat = CritterWasSnapped && _level.Ride.Bike?.GetNextEmptySpot() is not null;
-        if (overSeat)
+        var seat = CritterWasSnapped ? _level.Ride.Bike?.GetNextEmptySpot() : null;
+        if (seat == null)
         {
-            _level.Sound.PlaySound(critter.SoundsPrefix + "_drop", true, false, 0f);
-            if (_level.Ride.BikePath != null) _level.Ride.BikePath.AllowCritterRelease = false;
-            critter.OnCollectedCallback -= HandleCritterCollected;
-            critter.OnCollectedCallback += HandleCritterCollected;
-            critter.ReturnToCart(_level.Ride.Bike!.GetNextEmptySpot()!);
-            _level.Sparkles.SparkleObjects.Remove(critter.GameObject);
-            if (_level.Tutorial.TutorialIndex == 4) _level.Tutorial.ShowStepIndex(6, 0f);
+            _level.Log.Info("MTR_Level: " + critter.Name + " stays in the hand; it is not over a free seat.");
+            return;
         }
-        else
-        {
-            PutCritterOnGround(critter);
-        }
+        _level.Sound.PlaySound(critter.SoundsPrefix + "_drop", true, false, 0f);
+        if (_level.Ride.BikePath != null) _level.Ride.BikePath.AllowCritterRelease = false;
+        critter.OnCollectedCallback -= HandleCritterCollected;
+        critter.OnCollectedCallback += HandleCritterCollected;
+        critter.ReturnToCart(seat);
+        _level.Sparkles.SparkleObjects.Remove(critter.GameObject);
+        if (_level.Tutorial.TutorialIndex == 4) _level.Tutorial.ShowStepIndex(6, 0f);
         CurrentCritter = null;
         CritterWasSnapped = false;
-    }
-
-    // Dropped away from the trailer it lands below where it was held and wanders again; held
-    // over the marker's rim it lands just inside it; held farther off the ground, it goes back
-    // to where it first stood.
-    private void PutCritterOnGround(PathCritter critter)
-    {
-        var t = critter.Transform;
-        var ground = _level.Transform.Position.Y;
-        var p = t.Position with { Y = ground };
-        if (critter.OffGround(p) <= GroundPlane.WalkMargin) p = critter.NearestOnGround(p);
-        else
-        {
-            _level.Log.Info("MTR_Level: " + critter.Name + " dropped off the ground; it goes back to its place.");
-            p = critter.OriginalPosition;
-        }
-        t.Position = p;
-        critter.Hanging = false;
-        critter.ShouldWander = true;
-        critter.TimeUntilIdle = 0f;
-        critter.TimeUntilWalk = -1f;
     }
 
     public void HandleCritterCollected(PathCritter critter)

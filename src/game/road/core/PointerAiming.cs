@@ -101,7 +101,8 @@ public sealed class PointerAiming
         if (hand.Holds)
         {
             hand.DropItem();
-            Carrying = false;
+            // A critter let go away from a free seat is still held and still follows the pointer.
+            Carrying = hand.Holds;
             _pressGrabbed = false;
             return true;
         }
