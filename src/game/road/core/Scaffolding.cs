@@ -134,12 +134,19 @@ public sealed class Scaffolding
         _level.StartRoutine(RepeatTwoPieceGapRoutine, RepeatTwoPieceGapVO());
     }
 
+    // The gap the two-piece reminder is about: the first on the road that takes two or more
+    // pieces (in MTR_1-5 the third; the first two take one each).
+    internal PathGap? TwoPieceGap() => _level.PathGaps.FirstOrDefault(g => g.NumAreaBlocks >= 2);
+
     // 25 s of playing time after the intro's reminder; said once more unless a second piece
-    // went in meanwhile.
+    // went into the two-piece gap meanwhile.
     private IEnumerator<object?> RepeatTwoPieceGapVO()
     {
-        if (_level.PathGaps.Length == 0) yield break;
-        var gap = _level.PathGaps[0];
+        if (TwoPieceGap() is not { } gap)
+        {
+            _level.Log.Info("MTR_Level: no gap takes two pieces; the two-piece reminder is not repeated.");
+            yield break;
+        }
         var left = 25f;
         while (left > 0f)
         {
