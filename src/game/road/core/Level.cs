@@ -151,6 +151,7 @@ public sealed class Level : Component, IMarkerTrackingListener
         else
         {
             Tutorial.GrantTutorialPermissions();
+            if (GameUI != null) TutorialTipPanels.Build(Engine, GameUI);
         }
         Tutorial.AdjustTutorialTip();
         SetUpAiming();

@@ -27,7 +27,7 @@ public sealed partial class LevelHud : Component
     public MarkerFrame? MarkerFrame;
     public GameObject? MarkerFrameText;
     public GameObject? TipsHolder;
-    public GameObject[] TutorialTips = [];
+    public GameObject?[] TutorialTips = [];
     public GameObject? MarkerWizardA;
     public GameObject? MarkerWizardB;
     public UIItem? YesButton;
