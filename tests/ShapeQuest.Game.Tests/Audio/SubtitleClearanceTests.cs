@@ -37,6 +37,51 @@ public sealed class SubtitleClearanceTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    // The first level's tip panels, each as its step shows it: the strip never covers one, with
+    // the longest line at every size, and no tip runs off the screen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void NoTutorialTipIsUnderTheStripOrCut(int width, int height)
+    {
+        using var game = new GameHost(width: width, height: height, assetsDir: GameHost.PackagedAssets);
+        game.SettleOn("Title");
+        var text = LongestLine(game.Engine);
+        SceneWalk.Visit(game, "MTR_1-1", helpSeen: true);
+        var hud = game.Engine.FindComponents<ShapeQuest.Game.Road.World.LevelHud>().Single();
+        var cam = hud.GetComponent<Camera2D>()!;
+        Assert.True(hud.TutorialTips.Count(t => t != null) >= 15, "the first level has no tips");
+        var failures = new List<string>();
+        for (var i = 0; i < hud.TutorialTips.Length; i++)
+        {
+            if (hud.TutorialTips[i] is not { } tip) continue;
+            hud.ShowTip(i);
+            game.Step();
+            if (!tip.ActiveInHierarchy) failures.Add("tip " + i + " is not shown by its step");
+            failures.AddRange(Check(game.Engine, "MTR_1-1 tip " + i, text));
+            var size = tip.GetComponent<SubtitleKeepClear>()!.Size;
+            var at = tip.Transform.Position;
+            var seen = cam.WorldExtents;
+            if (at.X - size.X / 2 < seen.X || at.X + size.X / 2 > seen.XMax || at.Y - size.Y / 2 < seen.Y || at.Y + size.Y / 2 > seen.YMax)
+                failures.Add("tip " + i + " is cut at " + width + "x" + height);
+            // The bubble on screen, in the strip's units, against where the strip goes.
+            var bar = SubtitleBar.Install(game.Engine);
+            var s = bar.StripCamera.Scale;
+            var low = cam.WorldToScreen(at - new Vector3(size.X / 2, size.Y / 2, 0));
+            var high = cam.WorldToScreen(at + new Vector3(size.X / 2, size.Y / 2, 0));
+            var bubble = new Rect(low.X / s, (height - low.Y) / s, (high.X - low.X) / s, (low.Y - high.Y) / s);
+            var obstacles = new SubtitleObstacles();
+            obstacles.Refresh(game.Engine, bar.StripCamera);
+            var view = bar.StripCamera.ScreenExtents;
+            foreach (var scale in Sizes)
+            {
+                var spot = SubtitleLayout.Choose(new Vector2(view.Width, view.Height), text, scale, obstacles.Rects);
+                if (Overlap(spot.Covered, bubble)) failures.Add("tip " + i + " is under the strip at size " + scale);
+            }
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     // The panels that open over a screen: the title's notices, settings and grown-ups' page,
     // and a level's pause, help and end panels.
     [Theory]
