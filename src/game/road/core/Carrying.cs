@@ -182,11 +182,16 @@ public sealed class Carrying
         var hold = GrabPosition;
         // Aimed past the grab point, the piece would hang high over the gap a child looks at
         // from the Home pose; it slides out along the view to the pointer's carry height
-        // instead, so it comes down into the gap without raising the device.
+        // instead (kept over the play area, as the pointer keeps it), so it comes down into
+        // the gap without raising the device.
         if (cam.Forward.Y < -1e-4f)
         {
             var t = (_level.Transform.Position.Y + PointerAiming.CarryHeight - cam.Position.Y) / cam.Forward.Y;
-            if (t > hold.Z) hold = new Vector3(0f, 0f, t);
+            if (t > hold.Z)
+            {
+                item.Position = _level.Pointer.KeepOverArea(cam.TransformPoint(new Vector3(0f, 0f, t)));
+                return;
+            }
         }
         var denominator = Vector3.Dot(GroundPlane.Normal, cam.Forward);
         if (MathF.Abs(denominator) > 1e-6f)
