@@ -45,4 +45,28 @@ public sealed class LevelSolverTests(ITestOutputHelper output)
         var exact = results.Where((r, i) => tolerance[i] < MinToleranceDegrees).Select(r => r.Level.SceneName).ToList();
         Assert.True(exact.Count == 0, "No three-star throw that forgives " + MinToleranceDegrees + " degrees: " + string.Join(", ", exact) + "\n" + table);
     }
+
+    // A child who aims straight at the nest, up to 5 degrees off either way, with a full or a
+    // firm pull, wins every level within eight throws, whichever treat they start with. The
+    // table lists the aims that lose.
+    [Fact]
+    public void EveryLevelIsWonByAChildWhoAimsStraightAtTheNest()
+    {
+        var runs = new List<(LevelDesign Level, StraightAimer.Pick Pick, int Offset, float Pull)>();
+        foreach (var level in LevelCatalog.All)
+            foreach (var pick in Enum.GetValues<StraightAimer.Pick>())
+                for (var offset = -5; offset <= 5; offset++)
+                    foreach (var pull in new[] { 150f, 100f }) runs.Add((level, pick, offset, pull));
+        var won = new bool[runs.Count];
+        // A few threads: the machine is shared.
+        Parallel.For(0, runs.Count, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
+            won[i] = StraightAimer.Wins(runs[i].Level, runs[i].Pick, runs[i].Offset, runs[i].Pull));
+
+        var table = new StringBuilder("level   straight aims won (of " + runs.Count / LevelCatalog.All.Count + ")\n");
+        foreach (var g in runs.Select((r, i) => (r, i)).GroupBy(x => x.r.Level.SceneName))
+            table.AppendLine($"{g.Key,-8}{g.Count(x => won[x.i]),6}  " + string.Join(", ", g.Where(x => !won[x.i]).Select(x => $"{x.r.Pick} {x.r.Offset:+0;-0;0}° pull {x.r.Pull:0}")));
+        output.WriteLine(table.ToString());
+        var lost = runs.Where((r, i) => !won[i]).Select(r => r.Level.SceneName).Distinct().ToList();
+        Assert.True(lost.Count == 0, "Lost by a straight aim: " + string.Join(", ", lost) + "\n" + table);
+    }
 }

@@ -180,11 +180,24 @@ public sealed class Carrying
 
         var cam = _level.ArCamera.Transform;
         var hold = GrabPosition;
+        // Aimed past the grab point, the piece would hang high over the gap a child looks at
+        // from the Home pose; it slides out along the view to the pointer's carry height
+        // instead (kept over the play area, as the pointer keeps it), so it comes down into
+        // the gap without raising the device.
+        if (cam.Forward.Y < -1e-4f)
+        {
+            var t = (_level.Transform.Position.Y + PointerAiming.CarryHeight - cam.Position.Y) / cam.Forward.Y;
+            if (t > hold.Z)
+            {
+                item.Position = _level.Pointer.KeepOverArea(cam.TransformPoint(new Vector3(0f, 0f, t)));
+                return;
+            }
+        }
         var denominator = Vector3.Dot(GroundPlane.Normal, cam.Forward);
         if (MathF.Abs(denominator) > 1e-6f)
         {
             var t = -(Vector3.Dot(GroundPlane.Normal, cam.Position) + GroundPlane.D) / denominator;
-            if (t > 0f && t < GrabPosition.Length()) hold = new Vector3(0f, 0f, t);
+            if (t > 0f && t < hold.Z) hold = new Vector3(0f, 0f, t);
         }
         var p = cam.TransformPoint(hold);
         p.Y = Math.Clamp(p.Y, MinHoldHeight, MathF.Max(MinHoldHeight, MaxBlockY));

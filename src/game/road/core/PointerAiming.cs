@@ -208,7 +208,8 @@ public sealed class PointerAiming
         return Vector3.Transform(world, Quaternion.Inverse(item.Rotation));
     }
 
-    private Vector3 KeepOverArea(Vector3 p)
+    // Held pieces stay over the play area, whichever way they are carried.
+    internal Vector3 KeepOverArea(Vector3 p)
     {
         if (_ground is not { IsDestroyed: false }) _ground = _level.Engine.FindComponents<GroundPlane>().FirstOrDefault()?.GetComponent<Platform.Render.MeshRenderer>();
         if (_ground is not { } ground) return p;
