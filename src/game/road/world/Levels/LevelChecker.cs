@@ -49,8 +49,9 @@ public static partial class LevelChecker
             holder.SetActive(false);
             holder.Destroy();
         }
+        var pieces = CheckPieces(engine, record, defects);
         return new LevelCheckResult(record.SceneName, record.Gaps.Length, record.Base.Length + record.Missing.Length,
-            record.Fakes.Length, record.NumCritters, defects) { Crates = record.CrateZones.Length > 0 ? 1 : 0 };
+            record.Fakes.Length, record.NumCritters, defects) { Crates = record.CrateZones.Length > 0 ? 1 : 0, GapPieces = pieces };
     }
 
     public static List<LevelCheckResult> CheckAll(Engine engine, IEnumerable<LevelRecord> records) =>
@@ -67,6 +68,10 @@ public static partial class LevelChecker
         foreach (var r in results)
             foreach (var d in r.Defects)
                 sb.AppendLine(r.Scene + ": " + d);
+        // Indented, so readers of the rows above (which start with the scene) skip it.
+        sb.AppendLine("pieces proven to complete each gap:");
+        foreach (var r in results)
+            sb.AppendLine("  " + r.Scene + "  " + string.Join("  ", r.GapPieces.Select(g => g.Gap + ": " + string.Join(", ", g.Pieces))));
         return sb.ToString();
     }
 
