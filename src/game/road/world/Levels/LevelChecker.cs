@@ -13,7 +13,8 @@ namespace ShapeQuest.Game.Road.World.Levels;
 // the heading it lies at by whole quarter steps of the turn button, and snaps down into it
 // from the pointer's carry height; no fake snaps into any gap
 // in any of its four turns; and no two blocks overlap at rest (loose blocks on their drop zones,
-// placed blocks at their intended poses); and no prop stands on a corner code.
+// placed blocks at their intended poses); no prop stands on a corner code; and every loose
+// piece that fits a gap's named piece completes it in its place, while none it refuses would.
 public static partial class LevelChecker
 {
     // How far a correct block may end from its intended pose after the snap pulls it in.
