@@ -220,6 +220,9 @@ public sealed class LevelControlHints : Component
     private PathBlock? BlockToFetch()
     {
         if (WaitingGap() is not { } gap || gap.EndsAreConnected(false)) return null;
+        // A free piece first: one that fits may already mend another hole.
+        foreach (var b in gap.PossibleCorrectBlocks)
+            if (b.GameObject.ActiveInHierarchy && b.PathGap == null) return b;
         foreach (var b in gap.PossibleCorrectBlocks)
             if (b.GameObject.ActiveInHierarchy && b.PathGap != gap) return b;
         return null;

@@ -150,7 +150,9 @@ public static class LevelBuilder
             var gap = o.AddComponent<PathGap>();
             gap.CheckNumBlocks = r.CheckNumBlocks;
             gap.EndBlocks = Resolve(r, r.Ends, "end", built.BaseBlocks);
-            gap.PossibleCorrectBlocks = Resolve(r, r.Correct, "correct", built.MissingBlocks);
+            // Any loose piece that fits a named one is right here too; the named ones come first, so
+            // the hints still point at them while they are free.
+            gap.PossibleCorrectBlocks = Resolve(r, PieceFit.Accepted(built.Record, r).ToArray(), "correct", built.MissingBlocks);
             if (r.Correct.Length == 0) Problem("gap \"" + r.Name + "\" has no correct blocks");
             if (r.Ends.Length == 0) Problem("gap \"" + r.Name + "\" has no end blocks");
             built.PathGaps.Add(gap);

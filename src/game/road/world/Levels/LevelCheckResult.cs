@@ -5,6 +5,7 @@ namespace ShapeQuest.Game.Road.World.Levels;
 public sealed record LevelCheckResult(string Scene, int Gaps, int Blocks, int Fakes, int Critters, IReadOnlyList<string> Defects)
 {
     public int Crates { get; init; }
+    public IReadOnlyList<GapPieces> GapPieces { get; init; } = [];
 
     public bool Passed => Defects.Count == 0;
 }

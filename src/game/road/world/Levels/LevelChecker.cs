@@ -13,7 +13,8 @@ namespace ShapeQuest.Game.Road.World.Levels;
 // the heading it lies at by whole quarter steps of the turn button, and snaps down into it
 // from the pointer's carry height; no fake snaps into any gap
 // in any of its four turns; and no two blocks overlap at rest (loose blocks on their drop zones,
-// placed blocks at their intended poses); and no prop stands on a corner code.
+// placed blocks at their intended poses); no prop stands on a corner code; and every loose
+// piece that fits a gap's named piece completes it in its place, while none it refuses would.
 public static partial class LevelChecker
 {
     // How far a correct block may end from its intended pose after the snap pulls it in.
@@ -49,8 +50,9 @@ public static partial class LevelChecker
             holder.SetActive(false);
             holder.Destroy();
         }
+        var pieces = CheckPieces(engine, record, defects);
         return new LevelCheckResult(record.SceneName, record.Gaps.Length, record.Base.Length + record.Missing.Length,
-            record.Fakes.Length, record.NumCritters, defects) { Crates = record.CrateZones.Length > 0 ? 1 : 0 };
+            record.Fakes.Length, record.NumCritters, defects) { Crates = record.CrateZones.Length > 0 ? 1 : 0, GapPieces = pieces };
     }
 
     public static List<LevelCheckResult> CheckAll(Engine engine, IEnumerable<LevelRecord> records) =>
@@ -67,6 +69,10 @@ public static partial class LevelChecker
         foreach (var r in results)
             foreach (var d in r.Defects)
                 sb.AppendLine(r.Scene + ": " + d);
+        // Indented, so readers of the rows above (which start with the scene) skip it.
+        sb.AppendLine("pieces proven to complete each gap:");
+        foreach (var r in results)
+            sb.AppendLine("  " + r.Scene + "  " + string.Join("  ", r.GapPieces.Select(g => g.Gap + ": " + string.Join(", ", g.Pieces))));
         return sb.ToString();
     }
 
