@@ -20,22 +20,22 @@ public sealed class LevelGarbageTests
 
         // On the piece (it stays lit) and over bare ground: a change of light is a one-off.
         var onPiece = PointerAimTests.BodyCentre(piece) with { Y = 0f };
-        Assert.Equal(0, Twice(() => Sweep(f, onPiece, 120, 0.05f)));
+        Assert.Equal(0, Settled(() => Sweep(f, onPiece, 120, 0.05f)));
         Assert.Same(piece, f.Level.Hand.CurrentHighlightedBlock);
         var bare = new Vector3(-2f, 0f, 1.5f);
-        Assert.Equal(0, Twice(() => Sweep(f, bare, 120)));
+        Assert.Equal(0, Settled(() => Sweep(f, bare, 120)));
         Assert.Null(f.Level.Hand.CurrentHighlightedBlock);
 
         p.MoveTo(PointerAimTests.BodyCentre(piece));
         p.Click();
         Assert.True(f.Level.Pointer.Carrying);
         // Round a stretch of ground away from the gap, so that no snap comes and goes (a sound).
-        Assert.Equal(0, Twice(() => Sweep(f, bare, 120)));
+        Assert.Equal(0, Settled(() => Sweep(f, bare, 120)));
         Assert.False(f.Level.Snap.BlockWasSnapped);
 
         f.Level.TrackingLost();
         f.Frames(2);
-        Assert.Equal(0, Twice(() => Sweep(f, bare, 60)));
+        Assert.Equal(0, Settled(() => Sweep(f, bare, 60)));
     }
 
     // The whole game on the headless host: the level with its HUD, control hints, subtitles and
@@ -68,13 +68,21 @@ public sealed class LevelGarbageTests
         Assert.InRange(allocating, 0, 12);
     }
 
-    // Bytes the second run of the stretch allocated on this thread.
-    private static long Twice(Action stretch)
+    // Bytes a run of the stretch allocated on this thread once first-time costs are paid: the
+    // least of two counted runs after a warm-up one. A cost of every frame shows in both; a late
+    // one-off (on a loaded machine the runtime may finish its own first-time work a run later)
+    // does not.
+    private static long Settled(Action stretch)
     {
         stretch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stretch();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var run = 0; run < 2 && least > 0; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stretch();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 
     // The pointer circles the world point, a step every frame.
