@@ -28,21 +28,8 @@ public static class ScreenPoints
 
     // The middle of what is drawn of the object (a critter's body, not the feet it stands on),
     // where a child would click it; its origin when nothing of it is drawn.
-    private static Vector3 BodyCentre(GameObject o)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        var any = false;
-        foreach (var r in o.GetComponentsInChildren<MeshRenderer>())
-        {
-            if (!r.IsActiveAndEnabled || r.Mesh == null) continue;
-            var (lo, hi) = r.WorldBounds;
-            min = Vector3.Min(min, lo);
-            max = Vector3.Max(max, hi);
-            any = true;
-        }
-        return any ? (min + max) * 0.5f : o.Transform.Position;
-    }
+    private static Vector3 BodyCentre(GameObject o) =>
+        DrawnBounds.Of(o, new List<MeshRenderer>()) is { } b ? (b.Min + b.Max) * 0.5f : o.Transform.Position;
 
     // Below a 2D camera, or something the 2D layer draws or presses.
     private static bool Is2D(GameObject o) =>

@@ -3,6 +3,7 @@ using ShapeQuest.Game.Road.World;
 using ShapeQuest.Platform;
 using ShapeQuest.Platform.Ar;
 using ShapeQuest.Platform.Input;
+using ShapeQuest.Platform.Render;
 using ShapeQuest.Platform.UI;
 
 namespace ShapeQuest.Game.Road.Core;
@@ -36,7 +37,7 @@ public sealed class PointerAiming
     private bool _pressGrabbed;
     private Vector2 _pressAt;
     private Vector3 _centreOffset;
-    private Platform.Render.MeshRenderer? _ground;
+    private MeshRenderer? _ground;
     // Where the held item's middle is (at carry height), where it last sat at a gap and when,
     // and whether it waits for the pointer to come back for it.
     private Vector3 _lastCentre;
@@ -192,26 +193,15 @@ public sealed class PointerAiming
     // origin may lie on one of its edges).
     private static Vector3 CentreOffset(Transform? item)
     {
-        if (item == null) return Vector3.Zero;
-        var bodies = item.GameObject.GetComponentsInChildren<Platform.Render.MeshRenderer>();
-        var any = false;
-        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var body in bodies)
-        {
-            var (lo, hi) = body.WorldBounds;
-            min = Vector3.Min(min, lo);
-            max = Vector3.Max(max, hi);
-            any = true;
-        }
-        if (!any) return Vector3.Zero;
-        var world = (min + max) * 0.5f - item.Position;
+        if (item == null || DrawnBounds.Of(item.GameObject, new List<MeshRenderer>()) is not { } body) return Vector3.Zero;
+        var world = (body.Min + body.Max) * 0.5f - item.Position;
         return Vector3.Transform(world, Quaternion.Inverse(item.Rotation));
     }
 
     // Held pieces stay over the play area, whichever way they are carried.
     internal Vector3 KeepOverArea(Vector3 p)
     {
-        if (_ground is not { IsDestroyed: false }) _ground = _level.Engine.FindComponents<GroundPlane>().FirstOrDefault()?.GetComponent<Platform.Render.MeshRenderer>();
+        if (_ground is not { IsDestroyed: false }) _ground = _level.Engine.FindComponents<GroundPlane>().FirstOrDefault()?.GetComponent<MeshRenderer>();
         if (_ground is not { } ground) return p;
         var (min, max) = ground.WorldBounds;
         if (max.X - min.X < 2 * AreaMargin || max.Z - min.Z < 2 * AreaMargin) return p;

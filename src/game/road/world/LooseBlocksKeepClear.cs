@@ -40,19 +40,8 @@ public sealed class LooseBlocksKeepClear : SubtitleKeepClearArea
     private void AddCritter(PathCritter critter, Camera3D camera, List<Rect> into)
     {
         if (!critter.IsActiveAndEnabled) return;
-        _bodies.Clear();
-        critter.GameObject.CollectComponents(_bodies, includeInactive: false);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var body in _bodies)
-        {
-            if (!body.IsActiveAndEnabled || !body.Visible) continue;
-            var (lo, hi) = body.WorldBounds;
-            min = Vector3.Min(min, lo);
-            max = Vector3.Max(max, hi);
-        }
-        if (min.X > max.X) return;
-        if (ScreenBox((min, max), camera) is { } box) into.Add(box);
+        if (DrawnBounds.Of(critter.GameObject, _bodies) is not { } body) return;
+        if (ScreenBox(body, camera) is { } box) into.Add(box);
     }
 
     private static void AddLoose(PathBlock? b, Camera3D camera, List<Rect> into)
